@@ -1,0 +1,106 @@
+namespace Arcspire.Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. Override the callbacks you need; the engine calls them in
+/// this order: <see cref="Awake"/> (once, when the object is first active), <see cref="OnEnable"/>,
+/// <see cref="Start"/> (once, before the first update), then every frame <see cref="FixedUpdate"/> (per fixed step),
+/// <see cref="Update"/> and <see cref="LateUpdate"/>; <see cref="OnDisable"/> when the component or object is
+/// deactivated (also on pool despawn and scene unload); <see cref="OnDestroy"/> once at the end.
+/// Only overridden frame callbacks cost anything per frame.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    /// <summary>The object's transform.</summary>
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The world the object lives in.</summary>
+    public World World => SceneObject.World;
+
+    /// <summary>Whether the component receives callbacks (when its object is active too).</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (SceneObject is not null && SceneObject.ActiveInHierarchy && Awoken)
+            {
+                if (value)
+                {
+                    World.Runner.Enable(this);
+                }
+                else
+                {
+                    World.Runner.Disable(this);
+                }
+            }
+        }
+    }
+
+    /// <summary>True when enabled and the object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && SceneObject is not null && SceneObject.ActiveInHierarchy && !SceneObject.IsDestroyed;
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool Live { get; set; }
+
+    internal bool Destroyed { get; set; }
+
+    internal int UpdateSlot { get; set; } = -1;
+
+    internal int LateUpdateSlot { get; set; } = -1;
+
+    internal int FixedUpdateSlot { get; set; } = -1;
+
+    /// <summary>Called once when the object first becomes active after the component was added.</summary>
+    protected internal virtual void Awake()
+    {
+    }
+
+    /// <summary>Called each time the component becomes active and enabled.</summary>
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Called once before the component's first update.</summary>
+    protected internal virtual void Start()
+    {
+    }
+
+    /// <summary>Called every frame while active and enabled.</summary>
+    protected internal virtual void Update()
+    {
+    }
+
+    /// <summary>Called every frame after all updates.</summary>
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    /// <summary>Called once per fixed step on game time.</summary>
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    /// <summary>Called each time the component stops being active and enabled.</summary>
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Called once when the component or its object is destroyed.</summary>
+    protected internal virtual void OnDestroy()
+    {
+    }
+}

@@ -1,0 +1,257 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Arcspire.Engine.Scenes;
+
+/// <summary>Runs component callbacks: keeps dense lists of live components that override a frame callback.</summary>
+internal sealed class ComponentRunner
+{
+    private static readonly ConcurrentDictionary<Type, FrameCallbacks> Overrides = new();
+
+    private readonly CallbackList _update;
+    private readonly CallbackList _lateUpdate;
+    private readonly CallbackList _fixedUpdate;
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<Component> _startScratch = [];
+
+    public ComponentRunner()
+    {
+        _update = new CallbackList(this, c => c.UpdateSlot, (c, s) => c.UpdateSlot = s);
+        _lateUpdate = new CallbackList(this, c => c.LateUpdateSlot, (c, s) => c.LateUpdateSlot = s);
+        _fixedUpdate = new CallbackList(this, c => c.FixedUpdateSlot, (c, s) => c.FixedUpdateSlot = s);
+    }
+
+    [Flags]
+    private enum FrameCallbacks
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+        FixedUpdate = 4,
+    }
+
+    public int UpdateCount => _update.Count;
+
+    /// <summary>When set, an exception in a callback propagates instead of being logged (tests).</summary>
+    public bool Strict { get; set; }
+
+    public void Awaken(Component c)
+    {
+        if (c.Awoken || c.Destroyed)
+        {
+            return;
+        }
+
+        c.Awoken = true;
+        c.Awake();
+    }
+
+    public void Enable(Component c)
+    {
+        if (c.Live || c.Destroyed || !c.Awoken)
+        {
+            return;
+        }
+
+        c.Live = true;
+        var flags = Overrides.GetOrAdd(c.GetType(), Inspect);
+        if (!c.Started)
+        {
+            _pendingStart.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.Update) != 0)
+        {
+            _update.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.LateUpdate) != 0)
+        {
+            _lateUpdate.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.FixedUpdate) != 0)
+        {
+            _fixedUpdate.Add(c);
+        }
+
+        c.OnEnable();
+    }
+
+    public void Disable(Component c)
+    {
+        if (!c.Live)
+        {
+            return;
+        }
+
+        c.Live = false;
+        _update.Remove(c);
+        _lateUpdate.Remove(c);
+        _fixedUpdate.Remove(c);
+        c.OnDisable();
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c.Destroyed)
+        {
+            return;
+        }
+
+        Disable(c);
+        c.Destroyed = true;
+        if (c.Awoken)
+        {
+            c.OnDestroy();
+        }
+    }
+
+    public void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            _startScratch.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var c in _startScratch)
+            {
+                if (!c.Started && c.Live)
+                {
+                    c.Started = true;
+                    c.Start();
+                }
+            }
+
+            _startScratch.Clear();
+        }
+    }
+
+    public void RunUpdate()
+    {
+        RunStarts();
+        _update.Run(static c => c.Update());
+    }
+
+    public void RunLateUpdate() => _lateUpdate.Run(static c => c.LateUpdate());
+
+    public void RunFixedUpdate()
+    {
+        RunStarts();
+        _fixedUpdate.Run(static c => c.FixedUpdate());
+    }
+
+    private static FrameCallbacks Inspect(Type type)
+    {
+        var flags = FrameCallbacks.None;
+        if (IsOverridden(type, nameof(Component.Update)))
+        {
+            flags |= FrameCallbacks.Update;
+        }
+
+        if (IsOverridden(type, nameof(Component.LateUpdate)))
+        {
+            flags |= FrameCallbacks.LateUpdate;
+        }
+
+        if (IsOverridden(type, nameof(Component.FixedUpdate)))
+        {
+            flags |= FrameCallbacks.FixedUpdate;
+        }
+
+        return flags;
+    }
+
+    private static bool IsOverridden(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
+    }
+
+    /// <summary>A dense list with O(1) removal; removals during a run leave a hole that the run compacts.</summary>
+    private sealed class CallbackList(ComponentRunner owner, Func<Component, int> getSlot, Action<Component, int> setSlot)
+    {
+        private readonly List<Component?> _items = [];
+        private int _holes;
+        private bool _running;
+
+        public int Count => _items.Count - _holes;
+
+        public void Add(Component c)
+        {
+            setSlot(c, _items.Count);
+            _items.Add(c);
+        }
+
+        public void Remove(Component c)
+        {
+            var slot = getSlot(c);
+            if (slot < 0)
+            {
+                return;
+            }
+
+            _items[slot] = null;
+            setSlot(c, -1);
+            _holes++;
+            if (!_running)
+            {
+                Compact();
+            }
+        }
+
+        public void Run(Action<Component> call)
+        {
+            _running = true;
+            try
+            {
+                var count = _items.Count;
+                for (var i = 0; i < count; i++)
+                {
+                    var c = _items[i];
+                    if (c is null)
+                    {
+                        continue;
+                    }
+
+                    try
+                    {
+                        call(c);
+                    }
+                    catch (Exception e) when (!owner.Strict)
+                    {
+                        Diagnostics.Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
+                    }
+                }
+            }
+            finally
+            {
+                _running = false;
+                Compact();
+            }
+        }
+
+        private void Compact()
+        {
+            if (_holes == 0)
+            {
+                return;
+            }
+
+            var write = 0;
+            for (var read = 0; read < _items.Count; read++)
+            {
+                var c = _items[read];
+                if (c is null)
+                {
+                    continue;
+                }
+
+                setSlot(c, write);
+                _items[write++] = c;
+            }
+
+            _items.RemoveRange(write, _items.Count - write);
+            _holes = 0;
+        }
+    }
+}
