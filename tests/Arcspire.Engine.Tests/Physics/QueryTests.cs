@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Rendering;
 
 namespace Arcspire.Engine.Tests.Physics;
 
@@ -118,5 +119,20 @@ public sealed class QueryTests
         Assert.Equal(9.5f, hit.Distance, 4);
         Assert.Equal(1f, hit.Normal.Y, 4);
         Assert.False(s.Physics.Raycast(new Vector3(1.5f, 10f, 0f), -Vector3.UnitY, out _));
+    }
+
+    [Fact]
+    public void A_tap_at_the_screen_centre_hits_what_the_camera_looks_at()
+    {
+        var s = new PhysicsScene();
+        var camera = s.Object("camera", new Vector3(0f, 10f, -10f)).AddComponent<Camera>();
+        camera.Transform.LookAt(Vector3.Zero);
+        s.Sphere("gem", Vector3.Zero, layer: Layers.Pickups);
+        s.Sphere("decoy", new Vector3(3f, 0f, 0f), layer: Layers.Pickups);
+        var screen = camera.Screen;
+
+        Assert.True(s.Physics.Raycast(camera, new Vector2(screen.Width / 2f, screen.Height / 2f), out var hit, 100f, LayerMask.GetMask("Pickups")));
+        Assert.Equal("gem", hit.Collider.SceneObject.Name);
+        Assert.False(s.Physics.Raycast(camera, new Vector2(0f, 0f), out _, 100f, LayerMask.GetMask("Pickups")));
     }
 }
