@@ -59,20 +59,6 @@ public abstract class Collider : Component
 
     internal PhysicsWorld? Physics { get; private set; }
 
-    internal bool IsLarge { get; set; }
-
-    internal int CellMinX { get; set; }
-
-    internal int CellMinY { get; set; }
-
-    internal int CellMinZ { get; set; }
-
-    internal int CellMaxX { get; set; }
-
-    internal int CellMaxY { get; set; }
-
-    internal int CellMaxZ { get; set; }
-
     /// <summary>The world shape, rebuilt when the transform or a parameter changed since the last read.</summary>
     internal ref readonly WorldShape Shape
     {
