@@ -17,7 +17,6 @@ public abstract class Collider : Component
     private int _parameterVersion;
     private int _builtParameterVersion = -1;
     private int _builtTransformVersion = -1;
-    private Transform? _builtTransform;
 
     /// <summary>Reports overlaps (trigger enter/exit) instead of touching and pushing.</summary>
     public bool IsTrigger { get; set; }
@@ -65,13 +64,12 @@ public abstract class Collider : Component
         get
         {
             var transform = Transform;
-            if (_builtParameterVersion != _parameterVersion || _builtTransformVersion != transform.Version || _builtTransform != transform)
+            if (_builtParameterVersion != _parameterVersion || _builtTransformVersion != transform.Version)
             {
                 BuildShape(ref _shape, transform);
                 _shape.UpdateBounds();
                 _builtParameterVersion = _parameterVersion;
                 _builtTransformVersion = transform.Version;
-                _builtTransform = transform;
             }
 
             return ref _shape;
