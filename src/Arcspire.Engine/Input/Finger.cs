@@ -4,7 +4,7 @@ namespace Arcspire.Engine.Input;
 
 /// <summary>
 /// One finger on the screen (or the mouse standing in for one), as the gesture consumers see it. Positions are in
-/// screen pixels with the origin at the bottom-left and y up. The object is reused by <see cref="InputSystem"/>
+/// screen pixels with the origin at the top-left and y down (a finger moving up has a negative y delta). The object is reused by <see cref="InputSystem"/>
 /// for later touches: read it inside the event or the frame, do not keep it past its <see cref="Up"/> frame.
 /// </summary>
 public sealed class Finger

@@ -5,6 +5,6 @@ namespace Arcspire.Engine.Input;
 /// <summary>Answers whether a screen point lies over an interface element that takes pointer input.</summary>
 public interface IUiHitTester
 {
-    /// <summary>True when <paramref name="screenPosition"/> (pixels, origin bottom-left) hits a raycast target.</summary>
+    /// <summary>True when <paramref name="screenPosition"/> (pixels, origin top-left, y down) hits a raycast target.</summary>
     bool IsOverUi(Vector2 screenPosition);
 }

@@ -12,7 +12,7 @@ public static class InputAxis
     /// <summary>Horizontal mouse movement this frame × 0.1.</summary>
     public const string MouseX = "Mouse X";
 
-    /// <summary>Vertical mouse movement this frame × 0.1 (up is positive).</summary>
+    /// <summary>Vertical mouse movement this frame × 0.1 (up is positive, against the screen y).</summary>
     public const string MouseY = "Mouse Y";
 
     /// <summary>Vertical wheel movement this frame × 0.1.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 
 namespace Arcspire.Engine.Input;
@@ -7,7 +8,8 @@ namespace Arcspire.Engine.Input;
 /// The world's input: fingers, mouse buttons and wheel, keys, typed text and virtual axes, latched once at the
 /// start of each frame. Add it to the world before the systems that read it
 /// (<c>world.AddSystem(new InputSystem(world))</c>); the desktop sets <see cref="Source"/>, tests call the
-/// <c>Inject…</c> methods and step a frame. Positions are screen pixels, origin bottom-left, y up. Events raised in
+/// <c>Inject…</c> methods and step a frame. Positions are pixels of the world's <see cref="Screen"/> (origin
+/// top-left, y down, as the cameras use). Events raised in
 /// one frame come in order: every <see cref="FingerDown"/>, then a <see cref="FingerUpdate"/> for every finger on
 /// the screen (including the ones that went down or up this frame), then every <see cref="FingerUp"/>.
 /// </summary>
@@ -43,13 +45,19 @@ public sealed class InputSystem : IEngineSystem
     private Vector2 _lastMousePosition;
     private float _horizontal;
     private float _vertical;
-    private float _dpi = 96f;
 
     /// <summary>Creates the input of <paramref name="world"/> (its unscaled clock ages fingers and smooths axes).</summary>
     public InputSystem(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         _world = world;
+    }
+
+    /// <summary>The input of <paramref name="world"/>, added to it on first use.</summary>
+    public static InputSystem Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetSystem<InputSystem>() ?? world.AddSystem(new InputSystem(world));
     }
 
     /// <summary>A finger went down.</summary>
@@ -73,15 +81,15 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>Whether the left mouse button produces a finger (id 0) while no touch is down. Default on.</summary>
     public bool SimulateFingerWithMouse { get; set; } = true;
 
-    /// <summary>Screen density in dots per inch (the desktop sets it from the window's scale). Must be positive.</summary>
-    public float Dpi
+    /// <summary>Factor from pixel deltas to scaled deltas: <see cref="ReferenceDpi"/> / the screen's dpi (1 when unknown).</summary>
+    public float DeltaScale
     {
-        get => _dpi;
-        set => _dpi = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Dpi must be positive.");
+        get
+        {
+            var dpi = Screen.Of(_world).Dpi;
+            return dpi > 0f ? ReferenceDpi / dpi : 1f;
+        }
     }
-
-    /// <summary>Factor from pixel deltas to scaled deltas: <see cref="ReferenceDpi"/> / <see cref="Dpi"/>.</summary>
-    public float DeltaScale => ReferenceDpi / _dpi;
 
     /// <summary>Fingers on the screen this frame, including those that lifted this frame.</summary>
     public IReadOnlyList<Finger> Fingers => _fingers;
@@ -92,7 +100,7 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>Mouse movement this frame.</summary>
     public Vector2 MouseDelta { get; private set; }
 
-    /// <summary>Wheel movement this frame (y: away from the user is positive).</summary>
+    /// <summary>Wheel movement this frame (y: away from the user, scrolling up, is positive).</summary>
     public Vector2 MouseWheel { get; private set; }
 
     /// <summary>True when this frame's mouse state was produced by a touch (<see cref="SimulateMouseWithTouches"/>).</summary>
@@ -128,7 +136,7 @@ public sealed class InputSystem : IEngineSystem
         InputAxis.Horizontal => _horizontal,
         InputAxis.Vertical => _vertical,
         InputAxis.MouseX => MouseDelta.X * MouseAxisFactor,
-        InputAxis.MouseY => MouseDelta.Y * MouseAxisFactor,
+        InputAxis.MouseY => -MouseDelta.Y * MouseAxisFactor,
         InputAxis.MouseScrollWheel => MouseWheel.Y * MouseAxisFactor,
         _ => throw new ArgumentException($"Unknown input axis '{axisName}'.", nameof(axisName)),
     };
