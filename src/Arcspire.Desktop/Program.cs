@@ -1,3 +1,4 @@
+using Arcspire.Desktop.Demo;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
 
@@ -7,13 +8,13 @@ namespace Arcspire.Desktop;
 internal static class Program
 {
     /// <summary>Entry point. The world comes from <see cref="DemoScene.CreateWorld"/> until the game supplies its own.</summary>
-    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static () => []);
+    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static fonts => [new DemoOverlay(fonts)]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>
-    /// (given the data folder's full path) and runs the window with the layers from <paramref name="createLayers"/>.
+    /// (given the data folder's full path) and runs the window with the layers from <paramref name="createLayers"/>, which share the font cache.
     /// </summary>
-    public static int Run(string[] args, Func<string, World> createWorld, Func<IReadOnlyList<IDesktopLayer>> createLayers)
+    public static int Run(string[] args, Func<string, World> createWorld, Func<FontCache, IReadOnlyList<IDesktopLayer>> createLayers)
     {
         Log.EchoToConsole = true;
         if (!DesktopOptions.TryParse(args, out var options, out var error))
@@ -34,6 +35,7 @@ internal static class Program
         }
 
         var world = createWorld(dataDir);
-        return new RaylibHost(world, createLayers(), options).Run();
+        var fonts = new FontCache(FontCache.DefaultDirectory);
+        return new RaylibHost(world, createLayers(fonts), fonts, options).Run();
     }
 }

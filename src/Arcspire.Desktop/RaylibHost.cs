@@ -16,12 +16,14 @@ internal sealed class RaylibHost
 
     private readonly World _world;
     private readonly IReadOnlyList<IDesktopLayer> _layers;
+    private readonly FontCache _fonts;
     private readonly DesktopOptions _options;
 
-    public RaylibHost(World world, IReadOnlyList<IDesktopLayer> layers, DesktopOptions options)
+    public RaylibHost(World world, IReadOnlyList<IDesktopLayer> layers, FontCache fonts, DesktopOptions options)
     {
         _world = world;
         _layers = layers;
+        _fonts = fonts;
         _options = options;
     }
 
@@ -67,6 +69,7 @@ internal sealed class RaylibHost
                 _layers[i].Unload();
             }
 
+            _fonts.Unload();
             renderer.Unload();
             Raylib.CloseWindow();
         }
