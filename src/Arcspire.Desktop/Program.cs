@@ -1,6 +1,8 @@
+using Arcspire.Desktop.Audio;
 using Arcspire.Desktop.Demo;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Storage;
 
 namespace Arcspire.Desktop;
 
@@ -8,7 +10,7 @@ namespace Arcspire.Desktop;
 internal static class Program
 {
     /// <summary>Entry point. The world comes from <see cref="DemoScene.CreateWorld"/> until the game supplies its own.</summary>
-    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static fonts => [new DemoOverlay(fonts)]);
+    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static fonts => [new RaylibAudioLayer(), new DemoOverlay(fonts)]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>
@@ -26,7 +28,7 @@ internal static class Program
         string dataDir;
         try
         {
-            dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable(DesktopOptions.DataDirVariable));
+            dataDir = DataFolder.Resolve(args);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
