@@ -199,7 +199,8 @@ public sealed class TweenSystem : IEngineSystem
 
     /// <summary>
     /// Kills every running tween (not nested ones: they go with their sequence) whose target is
-    /// <paramref name="target"/>, completing each first when <paramref name="complete"/>. Returns how many.
+    /// <paramref name="target"/>, completing each first when <paramref name="complete"/>. Returns how many this call
+    /// stopped (not those that callbacks stopped meanwhile).
     /// </summary>
     public int KillTweensOf(object target, bool complete = false)
     {
