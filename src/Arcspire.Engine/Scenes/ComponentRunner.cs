@@ -208,7 +208,8 @@ internal sealed class ComponentRunner
                 for (var i = 0; i < count; i++)
                 {
                     var c = _items[i];
-                    if (c is null)
+                    // A component enabled during this frame waits for its Start before any frame callback.
+                    if (c is null || !c.Started)
                     {
                         continue;
                     }

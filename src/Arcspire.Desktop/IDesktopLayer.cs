@@ -1,0 +1,49 @@
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Desktop;
+
+/// <summary>
+/// A piece of the desktop that plugs into <see cref="RaylibHost"/> (UI drawing, input, audio). Each frame the host
+/// calls, in order: <see cref="BeginFrame"/> on every layer, <c>world.Step</c>, then for every enabled camera (by
+/// depth) the scene pass followed by <see cref="Draw3D"/> on every layer, then <see cref="Draw2D"/> on every
+/// layer, then presents the frame and calls <see cref="EndFrame"/>. Layers run in the order they were given to the
+/// host. Implement only the calls you need; all run on the main thread, with the window open between
+/// <see cref="Load"/> and <see cref="Unload"/>.
+/// </summary>
+public interface IDesktopLayer
+{
+    /// <summary>Once, after the window and the GL context exist and before the first frame (load fonts, sounds).</summary>
+    void Load(World world)
+    {
+    }
+
+    /// <summary>Start of a frame, before <c>world.Step</c>: poll Raylib input and feed the engine's input events here.</summary>
+    void BeginFrame(World world)
+    {
+    }
+
+    /// <summary>
+    /// Inside <paramref name="camera"/>'s 3D pass, after the scene's meshes, lines and particles. Raylib's matrices are
+    /// set so 3D drawing calls take engine world coordinates (Y up, +Z forward) as they are; depth testing is on and
+    /// back-face culling off.
+    /// </summary>
+    void Draw3D(World world, Camera camera)
+    {
+    }
+
+    /// <summary>After every camera's pass, in screen pixels (origin top-left): the UI canvas goes here.</summary>
+    void Draw2D(World world)
+    {
+    }
+
+    /// <summary>After the frame was presented (stream audio, release per-frame resources).</summary>
+    void EndFrame(World world)
+    {
+    }
+
+    /// <summary>Once, before the window closes (unload GPU and audio resources).</summary>
+    void Unload()
+    {
+    }
+}

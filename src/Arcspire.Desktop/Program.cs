@@ -1,0 +1,43 @@
+using Arcspire.Desktop.Audio;
+using Arcspire.Desktop.Demo;
+using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Storage;
+
+namespace Arcspire.Desktop;
+
+/// <summary>The desktop executable.</summary>
+internal static class Program
+{
+    /// <summary>Entry point. The world comes from <see cref="DemoScene.CreateWorld"/> until the game supplies its own.</summary>
+    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static fonts => [new RaylibAudioLayer(), new DemoOverlay(fonts)]);
+
+    /// <summary>
+    /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>
+    /// (given the data folder's full path) and runs the window with the layers from <paramref name="createLayers"/>, which share the font cache.
+    /// </summary>
+    public static int Run(string[] args, Func<string, World> createWorld, Func<FontCache, IReadOnlyList<IDesktopLayer>> createLayers)
+    {
+        Log.EchoToConsole = true;
+        if (!DesktopOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.Resolve(args);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The data folder could not be used: {e.Message}");
+            return 2;
+        }
+
+        var world = createWorld(dataDir);
+        var fonts = new FontCache(FontCache.DefaultDirectory);
+        return new RaylibHost(world, createLayers(fonts), fonts, options).Run();
+    }
+}

@@ -1,0 +1,147 @@
+using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+using Raylib_cs;
+
+namespace Arcspire.Desktop;
+
+/// <summary>
+/// Owns the window and the frame loop: feeds the layers, steps the world with the real frame time, draws the
+/// scene through <see cref="SceneRenderer"/> and the layers, and presents. In screenshot mode it steps a fixed
+/// 1/60 s per frame (so shots repeat), saves the last frame as a PNG and stops.
+/// </summary>
+internal sealed class RaylibHost
+{
+    private const float ScreenshotFrameDelta = 1f / 60f;
+
+    private readonly World _world;
+    private readonly IReadOnlyList<IDesktopLayer> _layers;
+    private readonly FontCache _fonts;
+    private readonly DesktopOptions _options;
+
+    public RaylibHost(World world, IReadOnlyList<IDesktopLayer> layers, FontCache fonts, DesktopOptions options)
+    {
+        _world = world;
+        _layers = layers;
+        _fonts = fonts;
+        _options = options;
+    }
+
+    /// <summary>Runs until the window closes (or the screenshot is taken); returns the process exit code.</summary>
+    public int Run()
+    {
+        var screenshot = _options.ScreenshotPath is null ? null : Path.GetFullPath(_options.ScreenshotPath);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (screenshot is null)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "Arcspire");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (no display or no OpenGL 3.3).");
+            return 1;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(screenshot is null ? (refresh > 0 ? refresh : 60) : 0);
+
+        var renderer = new SceneRenderer();
+        var exitCode = 0;
+        try
+        {
+            renderer.Load();
+            for (var i = 0; i < _layers.Count; i++)
+            {
+                _layers[i].Load(_world);
+            }
+
+            exitCode = Loop(renderer, screenshot);
+        }
+        finally
+        {
+            for (var i = _layers.Count - 1; i >= 0; i--)
+            {
+                _layers[i].Unload();
+            }
+
+            _fonts.Unload();
+            renderer.Unload();
+            Raylib.CloseWindow();
+        }
+
+        return exitCode;
+    }
+
+    private int Loop(SceneRenderer renderer, string? screenshot)
+    {
+        var screen = Screen.Of(_world);
+        var frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            frame++;
+            screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+            for (var i = 0; i < _layers.Count; i++)
+            {
+                _layers[i].BeginFrame(_world);
+            }
+
+            _world.Step(screenshot is null ? Raylib.GetFrameTime() : ScreenshotFrameDelta);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(_world, _layers);
+            for (var i = 0; i < _layers.Count; i++)
+            {
+                _layers[i].Draw2D(_world);
+            }
+
+            var shotDue = screenshot is not null && frame >= _options.Frames;
+            if (shotDue)
+            {
+                Rlgl.DrawRenderBatchActive();
+                var saved = SaveScreen(screenshot!);
+                Raylib.EndDrawing();
+                return saved ? 0 : 1;
+            }
+
+            Raylib.EndDrawing();
+            for (var i = 0; i < _layers.Count; i++)
+            {
+                _layers[i].EndFrame(_world);
+            }
+        }
+
+        return 0;
+    }
+
+    private static bool SaveScreen(string path)
+    {
+        var directory = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(directory))
+        {
+            Directory.CreateDirectory(directory);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, path))
+            {
+                Log.Error($"The screenshot could not be written to '{path}'.");
+                return false;
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        Log.Info($"Screenshot saved to '{path}'.");
+        return true;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Engine.Physics;
+
+/// <summary>
+/// A shape on a scene object that takes part in the physics of its world (<see cref="PhysicsWorld"/>, added to the
+/// world on first use). It follows its object's transform, position, rotation and scale; it belongs to the nearest
+/// enabled <see cref="Rigidbody"/> on its object or an ancestor, and is static without one. A trigger reports
+/// overlaps instead of pushing. Disabling the collider or deactivating its object drops its contacts silently.
+/// After moving a collider under a different rigid body, disable and enable it so that it finds its new body.
+/// </summary>
+public abstract class Collider : Component
+{
+    private WorldShape _shape;
+    private Vector3 _center;
+    private int _parameterVersion;
+    private int _builtParameterVersion = -1;
+    private int _builtTransformVersion = -1;
+    private Transform? _builtTransform;
+
+    /// <summary>Reports overlaps (trigger enter/exit) instead of touching and pushing.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Offset of the shape's centre in the object's local space (scaled with it).</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider. Set while enabled.</summary>
+    public Rigidbody? AttachedRigidbody { get; internal set; }
+
+    /// <summary>The object's physics layer.</summary>
+    public int Layer => SceneObject.Layer;
+
+    /// <summary>World axis-aligned bounds of the shape as it is now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            ref readonly var shape = ref Shape;
+            return Bounds.FromMinMax(shape.Min, shape.Max);
+        }
+    }
+
+    /// <summary>Stable id within its physics world (0 until first enabled); orders contacts and events.</summary>
+    internal int Id { get; set; }
+
+    /// <summary>Changes on every enable and disable; events and contacts remember it to spot a stale pair.</summary>
+    internal int Generation { get; set; }
+
+    internal int Slot { get; set; } = -1;
+
+    internal PhysicsWorld? Physics { get; private set; }
+
+    internal bool IsLarge { get; set; }
+
+    internal int CellMinX { get; set; }
+
+    internal int CellMinY { get; set; }
+
+    internal int CellMinZ { get; set; }
+
+    internal int CellMaxX { get; set; }
+
+    internal int CellMaxY { get; set; }
+
+    internal int CellMaxZ { get; set; }
+
+    /// <summary>The world shape, rebuilt when the transform or a parameter changed since the last read.</summary>
+    internal ref readonly WorldShape Shape
+    {
+        get
+        {
+            var transform = Transform;
+            if (_builtParameterVersion != _parameterVersion || _builtTransformVersion != transform.Version || _builtTransform != transform)
+            {
+                BuildShape(ref _shape, transform);
+                _shape.UpdateBounds();
+                _builtParameterVersion = _parameterVersion;
+                _builtTransformVersion = transform.Version;
+                _builtTransform = transform;
+            }
+
+            return ref _shape;
+        }
+    }
+
+    /// <summary>Fills the world shape from the transform (position, rotation, lossy scale) and the collider's parameters.</summary>
+    private protected abstract void BuildShape(ref WorldShape shape, Transform transform);
+
+    /// <summary>Call after changing a parameter of the shape.</summary>
+    private protected void ShapeChanged() => _parameterVersion++;
+
+    private protected static float NonNegative(float value, string name) =>
+        value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, "A collider dimension must be a finite non-negative number.");
+
+    /// <inheritdoc/>
+    protected internal override void OnEnable()
+    {
+        Physics = PhysicsWorld.For(World);
+        Physics.Register(this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDisable() => Physics?.Unregister(this);
+}

@@ -1,0 +1,604 @@
+using System.Numerics;
+using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Engine.Physics;
+
+/// <summary>
+/// The physics of one <see cref="World"/>: rigid bodies, colliders, contacts and queries. Add it with
+/// <c>world.AddSystem(new PhysicsWorld(world))</c>, or let the first collider or body add it (<see cref="For"/>).
+/// Each fixed step it moves the bodies (starting from their transforms as they are), pushes solid bodies apart,
+/// and then raises the step's contact events in a fixed order: trigger exits, trigger enters, collision enters, each
+/// by collider id. Events reach components implementing <see cref="ITriggerEnterHandler"/>,
+/// <see cref="ITriggerExitHandler"/> or <see cref="ICollisionEnterHandler"/> on the collider's object and on its
+/// rigid body's object. Handlers may deactivate, despawn or destroy objects; events still pending for a collider
+/// disabled meanwhile are skipped. Pairs are filtered by <see cref="Matrix"/>; a trigger pair needs a rigid body on
+/// one side and a solid pair a dynamic body. Queries see the colliders as they are at the call, not as of the last
+/// step, and fill caller-owned lists so they allocate nothing.
+/// </summary>
+public sealed class PhysicsWorld : IEngineSystem
+{
+    /// <summary>Mask value holding every layer.</summary>
+    public const int AllLayers = -1;
+
+    private const long LargeColliderCells = 64;
+    private const float CellLimit = 1_000_000f;
+
+    private readonly World _world;
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly List<Collider> _large = [];
+    private readonly List<Collider> _scratch = [];
+    private readonly List<ContactEvent> _events = [];
+    private readonly SpatialGrid _grid = new();
+    private Dictionary<long, Contact> _contacts = [];
+    private Dictionary<long, Contact> _nextContacts = [];
+    private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
+    private float _cellSize = 4f;
+    private float _contactOffset = 0.01f;
+    private int _nextColliderId = 1;
+    private bool _stepping;
+
+    /// <summary>Creates the physics of <paramref name="world"/>; add it to the world's systems to have it stepped.</summary>
+    public PhysicsWorld(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        _world = world;
+    }
+
+    /// <summary>Acceleration of dynamic bodies that use gravity (default 9.81 down).</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Which layers meet (default <see cref="CollisionMatrix.CreateDefault"/>).</summary>
+    public CollisionMatrix Matrix
+    {
+        get => _matrix;
+        set => _matrix = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Edge of the broadphase grid cells in world units (default 4): about twice a typical collider.</summary>
+    public float CellSize
+    {
+        get => _cellSize;
+        set => _cellSize = value > 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "The cell size must be positive.");
+    }
+
+    /// <summary>Gap under which two solid colliders that touched in the last step still count as touching (default 0.01).</summary>
+    public float ContactOffset
+    {
+        get => _contactOffset;
+        set => _contactOffset = value >= 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "The contact offset cannot be negative.");
+    }
+
+    /// <summary>Number of enabled colliders.</summary>
+    public int ColliderCount => _colliders.Count;
+
+    /// <summary>Number of enabled rigid bodies.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>Number of overlapping trigger pairs and touching solid pairs after the last step.</summary>
+    public int ContactCount => _contacts.Count;
+
+    /// <summary>The physics system of <paramref name="world"/>, added with defaults when it has none yet.</summary>
+    public static PhysicsWorld For(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetSystem<PhysicsWorld>() ?? world.AddSystem(new PhysicsWorld(world));
+    }
+
+    /// <inheritdoc/>
+    public void FixedStep() => Step(_world.Time.FixedDeltaTime);
+
+    /// <summary>
+    /// Runs one physics step of <paramref name="deltaTime"/> seconds. The frame loop calls it through
+    /// <see cref="FixedStep"/>; call it yourself only for a world that is not stepped by a frame loop.
+    /// </summary>
+    public void Step(float deltaTime)
+    {
+        if (_stepping)
+        {
+            throw new InvalidOperationException("A physics step cannot run from inside a contact handler.");
+        }
+
+        _stepping = true;
+        try
+        {
+            if (deltaTime > 0f)
+            {
+                for (var i = 0; i < _bodies.Count; i++)
+                {
+                    _bodies[i].Integrate(deltaTime, Gravity);
+                }
+            }
+
+            FillGrid();
+            FindContacts();
+            FindExits();
+            (_contacts, _nextContacts) = (_nextContacts, _contacts);
+            _events.Sort(ContactEventOrder.Instance);
+            Dispatch();
+        }
+        finally
+        {
+            _events.Clear();
+            _stepping = false;
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the colliders touching the sphere, in a stable order,
+    /// and returns how many there are.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var reach = new Vector3(radius);
+        var min = center - reach;
+        var max = center + reach;
+        var radiusSquared = radius * radius;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (!Accepts(collider, layerMask, includeTriggers))
+            {
+                continue;
+            }
+
+            ref readonly var shape = ref collider.Shape;
+            if (BoxesTouch(shape.Min, shape.Max, min, max, 0f)
+                && Vector3.DistanceSquared(shape.ClosestPoint(center), center) <= radiusSquared)
+            {
+                results.Add(collider);
+            }
+        }
+
+        return results.Count;
+    }
+
+    /// <summary>
+    /// Casts a ray and reports the nearest collider it enters within <paramref name="maxDistance"/>. Colliders the
+    /// ray starts inside are not hit; the direction need not be unit, and a zero direction hits nothing.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        hit = default;
+        var lengthSquared = direction.LengthSquared();
+        if (!(lengthSquared > 1e-20f) || !(maxDistance >= 0f))
+        {
+            return false;
+        }
+
+        direction /= MathF.Sqrt(lengthSquared);
+        Collider? nearest = null;
+        var nearestDistance = maxDistance;
+        var nearestNormal = Vector3.Zero;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (!Accepts(collider, layerMask, includeTriggers))
+            {
+                continue;
+            }
+
+            ref readonly var shape = ref collider.Shape;
+            if (RayTouchesBox(origin, direction, shape.Min, shape.Max, nearestDistance)
+                && shape.Raycast(origin, direction, nearestDistance, out var distance, out var normal)
+                && (nearest is null || distance < nearestDistance))
+            {
+                nearest = collider;
+                nearestDistance = distance;
+                nearestNormal = normal;
+            }
+        }
+
+        if (nearest is null)
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(nearest, origin + (direction * nearestDistance), nearestDistance, nearestNormal);
+        return true;
+    }
+
+    /// <summary>Casts <paramref name="ray"/> (see <see cref="Raycast(Vector3, Vector3, out RaycastHit, float, int, bool)"/>).</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true) =>
+        Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>
+    /// Casts the ray from <paramref name="camera"/> through <paramref name="screenPoint"/> (pixels, top-left origin):
+    /// what a tap at that point touches. The distance is measured from the camera's near plane.
+    /// </summary>
+    public bool Raycast(Camera camera, Vector2 screenPoint, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return Raycast(camera.ScreenPointToRay(screenPoint), out hit, maxDistance, layerMask, includeTriggers);
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.Slot >= 0)
+        {
+            return;
+        }
+
+        if (collider.Id == 0)
+        {
+            collider.Id = _nextColliderId++;
+        }
+
+        collider.Generation++;
+        collider.Slot = _colliders.Count;
+        _colliders.Add(collider);
+        collider.AttachedRigidbody = FindBody(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (collider.Slot < 0)
+        {
+            return;
+        }
+
+        collider.Generation++;
+        var last = _colliders[^1];
+        _colliders[collider.Slot] = last;
+        last.Slot = collider.Slot;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        collider.Slot = -1;
+        collider.AttachedRigidbody = null;
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (body.Slot >= 0)
+        {
+            return;
+        }
+
+        body.Slot = _bodies.Count;
+        _bodies.Add(body);
+        _scratch.Clear();
+        body.SceneObject.GetComponentsInChildren(_scratch);
+        foreach (var collider in _scratch)
+        {
+            if (collider.Slot >= 0)
+            {
+                collider.AttachedRigidbody = FindBody(collider);
+            }
+        }
+
+        _scratch.Clear();
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (body.Slot < 0)
+        {
+            return;
+        }
+
+        var last = _bodies[^1];
+        _bodies[body.Slot] = last;
+        last.Slot = body.Slot;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        body.Slot = -1;
+        _scratch.Clear();
+        body.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
+        foreach (var collider in _scratch)
+        {
+            if (collider.AttachedRigidbody == body)
+            {
+                collider.AttachedRigidbody = collider.Slot >= 0 ? FindBody(collider) : null;
+            }
+        }
+
+        _scratch.Clear();
+    }
+
+    private static Rigidbody? FindBody(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody { Slot: >= 0 } body)
+                {
+                    return body;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Accepts(Collider collider, int layerMask, bool includeTriggers)
+    {
+        var layer = collider.Layer;
+        return (uint)layer < Layers.Count && (layerMask & (1 << layer)) != 0 && (includeTriggers || !collider.IsTrigger);
+    }
+
+    private static bool BoxesTouch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax, float margin) =>
+        aMin.X <= bMax.X + margin && aMax.X + margin >= bMin.X
+        && aMin.Y <= bMax.Y + margin && aMax.Y + margin >= bMin.Y
+        && aMin.Z <= bMax.Z + margin && aMax.Z + margin >= bMin.Z;
+
+    private static bool RayTouchesBox(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float maxDistance)
+    {
+        var tMin = 0f;
+        var tMax = maxDistance;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = origin[axis];
+            var d = direction[axis];
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < min[axis] || o > max[axis])
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var t1 = (min[axis] - o) / d;
+            var t2 = (max[axis] - o) / d;
+            tMin = MathF.Max(tMin, MathF.Min(t1, t2));
+            tMax = MathF.Min(tMax, MathF.Max(t1, t2));
+            if (tMin > tMax)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static long PairKey(Collider a, Collider b) => ((long)a.Id << 32) | (uint)b.Id;
+
+    private int CellOf(float value)
+    {
+        var cell = MathF.Floor(value / _cellSize);
+        return cell is >= -CellLimit and <= CellLimit ? (int)cell : cell > 0f ? (int)CellLimit : -(int)CellLimit;
+    }
+
+    private void FillGrid()
+    {
+        _grid.Clear();
+        _large.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            ref readonly var shape = ref collider.Shape;
+            var minX = CellOf(shape.Min.X);
+            var minY = CellOf(shape.Min.Y);
+            var minZ = CellOf(shape.Min.Z);
+            var maxX = CellOf(shape.Max.X);
+            var maxY = CellOf(shape.Max.Y);
+            var maxZ = CellOf(shape.Max.Z);
+            collider.CellMinX = minX;
+            collider.CellMinY = minY;
+            collider.CellMinZ = minZ;
+            var cells = (maxX - (long)minX + 1) * (maxY - (long)minY + 1) * (maxZ - (long)minZ + 1);
+            collider.IsLarge = cells > LargeColliderCells;
+            if (collider.IsLarge)
+            {
+                _large.Add(collider);
+                continue;
+            }
+
+            for (var x = minX; x <= maxX; x++)
+            {
+                for (var y = minY; y <= maxY; y++)
+                {
+                    for (var z = minZ; z <= maxZ; z++)
+                    {
+                        _grid.Insert(i, x, y, z);
+                    }
+                }
+            }
+        }
+    }
+
+    private void FindContacts()
+    {
+        _nextContacts.Clear();
+        for (var cell = 0; cell < _grid.CellCount; cell++)
+        {
+            for (var first = _grid.Head(cell); first >= 0; first = _grid.Next(first))
+            {
+                var a = _colliders[_grid.Item(first)];
+                for (var second = _grid.Next(first); second >= 0; second = _grid.Next(second))
+                {
+                    var b = _colliders[_grid.Item(second)];
+
+                    // A pair sharing several cells is tested only in the first cell of their common range.
+                    if (_grid.IsCell(cell, Math.Max(a.CellMinX, b.CellMinX), Math.Max(a.CellMinY, b.CellMinY), Math.Max(a.CellMinZ, b.CellMinZ)))
+                    {
+                        TestPair(a, b);
+                    }
+                }
+            }
+        }
+
+        for (var i = 0; i < _large.Count; i++)
+        {
+            var large = _large[i];
+            for (var j = 0; j < _colliders.Count; j++)
+            {
+                var other = _colliders[j];
+                if (other != large && !(other.IsLarge && other.Id < large.Id))
+                {
+                    TestPair(large, other);
+                }
+            }
+        }
+    }
+
+    private void TestPair(Collider a, Collider b)
+    {
+        if (a.Id > b.Id)
+        {
+            (a, b) = (b, a);
+        }
+
+        var bodyA = a.AttachedRigidbody;
+        var bodyB = b.AttachedRigidbody;
+        if (bodyA == bodyB || !_matrix.Collides(a.Layer, b.Layer))
+        {
+            return;
+        }
+
+        var isTrigger = a.IsTrigger || b.IsTrigger;
+        if (!isTrigger && bodyA is not { IsDynamic: true } && bodyB is not { IsDynamic: true })
+        {
+            return;
+        }
+
+        var key = PairKey(a, b);
+        var existed = _contacts.TryGetValue(key, out var previous) && previous.IsCurrent && previous.IsTrigger == isTrigger;
+        var margin = !isTrigger && existed ? _contactOffset : 0f;
+        ref readonly var shapeA = ref a.Shape;
+        ref readonly var shapeB = ref b.Shape;
+        if (!BoxesTouch(shapeA.Min, shapeA.Max, shapeB.Min, shapeB.Max, margin) || !Narrowphase.Overlaps(shapeA, shapeB, margin))
+        {
+            return;
+        }
+
+        _nextContacts[key] = new Contact(a, b, a.Generation, b.Generation, isTrigger);
+        if (!existed)
+        {
+            var kind = isTrigger ? ContactEventKind.TriggerEnter : ContactEventKind.CollisionEnter;
+            _events.Add(new ContactEvent(kind, a, b, a.Generation, b.Generation));
+        }
+
+        if (!isTrigger)
+        {
+            Narrowphase.PushOut(shapeA, shapeB, out var normal, out var depth);
+            if (depth > 0f)
+            {
+                Separate(bodyA, bodyB, normal, depth);
+            }
+        }
+    }
+
+    /// <summary>Moves dynamic bodies apart along <paramref name="normal"/> (from a to b), shared by inverse mass along their free axes.</summary>
+    private static void Separate(Rigidbody? bodyA, Rigidbody? bodyB, Vector3 normal, float depth)
+    {
+        var weightA = bodyA is { IsDynamic: true } ? bodyA.FreezeLinear(normal).LengthSquared() / bodyA.Mass : 0f;
+        var weightB = bodyB is { IsDynamic: true } ? bodyB.FreezeLinear(normal).LengthSquared() / bodyB.Mass : 0f;
+        var total = weightA + weightB;
+        if (total <= 0f)
+        {
+            return;
+        }
+
+        if (weightA > 0f)
+        {
+            MoveApart(bodyA!, -normal, depth * weightA / total);
+        }
+
+        if (weightB > 0f)
+        {
+            MoveApart(bodyB!, normal, depth * weightB / total);
+        }
+    }
+
+    private static void MoveApart(Rigidbody body, Vector3 direction, float distance)
+    {
+        body.Transform.Position += body.FreezeLinear(direction * distance);
+        var into = Vector3.Dot(body.Velocity, direction);
+        if (into < 0f)
+        {
+            body.Velocity = body.FreezeLinear(body.Velocity - (direction * into));
+        }
+    }
+
+    private void FindExits()
+    {
+        foreach (var (key, contact) in _contacts)
+        {
+            if (!contact.IsTrigger || !contact.IsCurrent)
+            {
+                continue;
+            }
+
+            if (_nextContacts.TryGetValue(key, out var next) && next.IsTrigger)
+            {
+                continue;
+            }
+
+            _events.Add(new ContactEvent(ContactEventKind.TriggerExit, contact.A, contact.B, contact.GenerationA, contact.GenerationB));
+        }
+    }
+
+    private void Dispatch()
+    {
+        for (var i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            DeliverToSide(e, e.A, e.B);
+            DeliverToSide(e, e.B, e.A);
+        }
+    }
+
+    private void DeliverToSide(in ContactEvent e, Collider self, Collider other)
+    {
+        if (!e.IsCurrent)
+        {
+            return;
+        }
+
+        var owner = self.SceneObject;
+        var body = self.AttachedRigidbody;
+        DeliverTo(owner, e, other);
+        if (body is not null && body.SceneObject != owner)
+        {
+            DeliverTo(body.SceneObject, e, other);
+        }
+    }
+
+    private void DeliverTo(SceneObject target, in ContactEvent e, Collider other)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!e.IsCurrent)
+            {
+                return;
+            }
+
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (e.Kind)
+                {
+                    case ContactEventKind.TriggerEnter when component is ITriggerEnterHandler handler:
+                        handler.OnTriggerEnter(other);
+                        break;
+                    case ContactEventKind.TriggerExit when component is ITriggerExitHandler handler:
+                        handler.OnTriggerExit(other);
+                        break;
+                    case ContactEventKind.CollisionEnter when component is ICollisionEnterHandler handler:
+                        handler.OnCollisionEnter(other);
+                        break;
+                }
+            }
+            catch (Exception ex) when (!_world.StrictCallbacks)
+            {
+                Log.Error($"{component.GetType().Name} on '{target.Name}' failed in its {e.Kind} handler: {ex}");
+            }
+        }
+    }
+}

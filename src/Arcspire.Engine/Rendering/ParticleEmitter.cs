@@ -1,0 +1,328 @@
+using System.Numerics;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Engine.Rendering;
+
+/// <summary>
+/// A particle effect that simulates itself every frame, headless too, so game code can wait for it to finish
+/// (<see cref="Finished"/>, <see cref="IsAlive"/>). A play emits <see cref="BurstCount"/> particles at the start of
+/// each cycle plus <see cref="RatePerSecond"/> during it, for <see cref="Duration"/> seconds after
+/// <see cref="StartDelay"/>, repeating while <see cref="Looping"/>. Particles leave from a sphere of
+/// <see cref="Radius"/> around the object within <see cref="SpreadAngle"/> of its forward axis, fall with
+/// <see cref="Gravity"/> and fade from the start to the end colour and size over their life.
+/// Particle state lives in arrays of <see cref="MaxParticles"/> allocated up front: emitting beyond it drops
+/// particles rather than allocating. Randomness comes from the world's <see cref="CosmeticRandom"/>.
+/// </summary>
+public sealed class ParticleEmitter : Component, IRenderListItem
+{
+    private Vector3[] _positions = [];
+    private Vector3[] _velocities = [];
+    private float[] _ages = [];
+    private float[] _lifetimes = [];
+    private int _maxParticles = 64;
+    private int _count;
+    private bool _playing;
+    private bool _emitting;
+    private float _delayLeft;
+    private float _cycleTime;
+    private float _rateAccumulator;
+    private bool _burstPending;
+
+    /// <summary>Capacity of the particle arrays (at least 1); changing it clears the particles.</summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            if (value == _maxParticles && _positions.Length == value)
+            {
+                return;
+            }
+
+            _maxParticles = value;
+            Allocate();
+        }
+    }
+
+    /// <summary>Particles emitted at once at the start of each cycle.</summary>
+    public int BurstCount { get; set; }
+
+    /// <summary>Particles emitted per second during a cycle.</summary>
+    public float RatePerSecond { get; set; }
+
+    /// <summary>Seconds a particle lives.</summary>
+    public float Lifetime { get; set; } = 1f;
+
+    /// <summary>Fraction (0..1) by which a particle's lifetime may be randomly shorter.</summary>
+    public float LifetimeRandomness { get; set; }
+
+    /// <summary>Start speed in units per second.</summary>
+    public float Speed { get; set; } = 2f;
+
+    /// <summary>Fraction (0..1) by which a particle's start speed may be randomly lower.</summary>
+    public float SpeedRandomness { get; set; }
+
+    /// <summary>Half-angle in degrees of the cone around forward that particles leave in; 180 is every direction.</summary>
+    public float SpreadAngle { get; set; } = 30f;
+
+    /// <summary>Radius of the sphere particles start in.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>Size (world units) at birth.</summary>
+    public float StartSize { get; set; } = 0.2f;
+
+    /// <summary>Size at the end of life.</summary>
+    public float EndSize { get; set; } = 0.2f;
+
+    /// <summary>Colour at birth.</summary>
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>Colour at the end of life.</summary>
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+
+    /// <summary>Downward acceleration in units per second squared (negative pushes up).</summary>
+    public float Gravity { get; set; }
+
+    /// <summary>Length of one emission cycle in seconds.</summary>
+    public float Duration { get; set; } = 1f;
+
+    /// <summary>Whether cycles repeat until <see cref="Stop"/>.</summary>
+    public bool Looping { get; set; }
+
+    /// <summary>Seconds between <see cref="Play"/> and the first emission.</summary>
+    public float StartDelay { get; set; }
+
+    /// <summary>Whether enabling the component starts a play.</summary>
+    public bool PlayOnEnable { get; set; } = true;
+
+    /// <summary>
+    /// Particles move in world space (true, the default: they stay behind when the object moves) or in the
+    /// object's local space (they move with it).
+    /// </summary>
+    public bool UseWorldSpace { get; set; } = true;
+
+    /// <summary>Simulate on real time instead of game time (keeps running while the game is paused).</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Whether the particles are drawn (they are simulated either way).</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Live particles.</summary>
+    public int ParticleCount => _count;
+
+    /// <summary>True from <see cref="Play"/> until the play is over (emission ended and every particle gone).</summary>
+    public bool IsPlaying => _playing;
+
+    /// <summary>True while the play still emits (including its start delay).</summary>
+    public bool IsEmitting => _emitting;
+
+    /// <summary>True while emitting or while particles are alive.</summary>
+    public bool IsAlive => _emitting || _count > 0;
+
+    /// <summary>
+    /// Raised once when a play is over: emission ended and the last particle died. Not raised when the component
+    /// is disabled mid-play. Handlers may replay, despawn or destroy the object.
+    /// </summary>
+    public event Action<ParticleEmitter>? Finished;
+
+    int IRenderListItem.RenderSlot { get; set; } = -1;
+
+    /// <summary>Starts a play from the beginning (the start delay first). Particles still alive are kept.</summary>
+    public void Play()
+    {
+        EnsureAllocated();
+        _playing = true;
+        _emitting = true;
+        _delayLeft = StartDelay;
+        _cycleTime = 0f;
+        _rateAccumulator = 0f;
+        _burstPending = true;
+    }
+
+    /// <summary>Stops emitting; living particles play out and <see cref="Finished"/> follows when they are gone.</summary>
+    public void Stop() => _emitting = false;
+
+    /// <summary>Removes every particle at once (a play that was emitting goes on emitting).</summary>
+    public void Clear() => _count = 0;
+
+    /// <summary>Emits <paramref name="count"/> particles now, whether playing or not.</summary>
+    public void Emit(int count)
+    {
+        EnsureAllocated();
+        var random = CosmeticRandom.Of(World);
+        var origin = UseWorldSpace ? Transform.Position : Vector3.Zero;
+        var rotation = UseWorldSpace ? Transform.Rotation : Quaternion.Identity;
+        var cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathUtil.Deg2Rad);
+        for (var n = 0; n < count && _count < _maxParticles; n++)
+        {
+            var cosTheta = 1f - ((1f - cosSpread) * random.NextFloat());
+            var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - (cosTheta * cosTheta)));
+            var phi = random.NextFloat() * MathF.Tau;
+            var direction = Vector3.Transform(new Vector3(sinTheta * MathF.Cos(phi), sinTheta * MathF.Sin(phi), cosTheta), rotation);
+            var speed = Speed * (1f - (Math.Clamp(SpeedRandomness, 0f, 1f) * random.NextFloat()));
+            var life = Lifetime * (1f - (Math.Clamp(LifetimeRandomness, 0f, 1f) * random.NextFloat()));
+            var i = _count++;
+            _positions[i] = origin + (Radius > 0f ? direction * (Radius * random.NextFloat()) : Vector3.Zero);
+            _velocities[i] = direction * speed;
+            _ages[i] = 0f;
+            _lifetimes[i] = MathF.Max(1e-4f, life);
+        }
+    }
+
+    /// <summary>
+    /// Particle <paramref name="index"/> (below <see cref="ParticleCount"/>) for drawing: its world position, size
+    /// and colour at its current age.
+    /// </summary>
+    public void GetParticle(int index, out Vector3 position, out float size, out Color color)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, _count);
+        var t = _ages[index] / _lifetimes[index];
+        position = UseWorldSpace ? _positions[index] : Transform.TransformPoint(_positions[index]);
+        size = MathUtil.Lerp(StartSize, EndSize, t);
+        color = Color.Lerp(StartColor, EndColor, t);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnEnable()
+    {
+        RenderRegistry.Of(World).Add(this);
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDisable()
+    {
+        RenderRegistry.Of(World).Remove(this);
+        _playing = false;
+        _emitting = false;
+        _count = 0;
+    }
+
+    /// <inheritdoc/>
+    protected internal override void Update() => Simulate(UseUnscaledTime ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime);
+
+    private void Simulate(float dt)
+    {
+        if (dt <= 0f)
+        {
+            return;
+        }
+
+        Age(dt);
+        if (_emitting)
+        {
+            EmitFor(dt);
+        }
+
+        if (_playing && !_emitting && _count == 0)
+        {
+            _playing = false;
+            Finished?.Invoke(this);
+        }
+    }
+
+    private void Age(float dt)
+    {
+        var gravity = new Vector3(0f, -Gravity * dt, 0f);
+        if (!UseWorldSpace)
+        {
+            gravity = Vector3.Transform(gravity, Quaternion.Inverse(Transform.Rotation));
+        }
+
+        var i = 0;
+        while (i < _count)
+        {
+            var age = _ages[i] + dt;
+            if (age >= _lifetimes[i])
+            {
+                var last = --_count;
+                _positions[i] = _positions[last];
+                _velocities[i] = _velocities[last];
+                _ages[i] = _ages[last];
+                _lifetimes[i] = _lifetimes[last];
+                continue;
+            }
+
+            _ages[i] = age;
+            _velocities[i] += gravity;
+            _positions[i] += _velocities[i] * dt;
+            i++;
+        }
+    }
+
+    private void EmitFor(float dt)
+    {
+        if (_delayLeft > 0f)
+        {
+            _delayLeft -= dt;
+            if (_delayLeft > 0f)
+            {
+                return;
+            }
+
+            dt = -_delayLeft;
+            _delayLeft = 0f;
+        }
+
+        var duration = MathF.Max(1e-4f, Duration);
+        while (true)
+        {
+            if (_burstPending)
+            {
+                _burstPending = false;
+                Emit(BurstCount);
+            }
+
+            var step = MathF.Min(dt, duration - _cycleTime);
+            _rateAccumulator += RatePerSecond * step;
+            var whole = (int)(_rateAccumulator + 1e-4f);
+            if (whole > 0)
+            {
+                _rateAccumulator -= whole;
+                Emit(whole);
+            }
+
+            _cycleTime += step;
+            dt -= step;
+            if (_cycleTime < duration)
+            {
+                return;
+            }
+
+            if (!Looping)
+            {
+                _emitting = false;
+                return;
+            }
+
+            _cycleTime = 0f;
+            _burstPending = true;
+            if (dt <= 0f)
+            {
+                return;
+            }
+        }
+    }
+
+    private void EnsureAllocated()
+    {
+        if (_positions.Length != _maxParticles)
+        {
+            Allocate();
+        }
+    }
+
+    private void Allocate()
+    {
+        _positions = new Vector3[_maxParticles];
+        _velocities = new Vector3[_maxParticles];
+        _ages = new float[_maxParticles];
+        _lifetimes = new float[_maxParticles];
+        _count = 0;
+    }
+}

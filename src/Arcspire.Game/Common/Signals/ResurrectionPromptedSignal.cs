@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Common.Signals;
+
+/// <summary>The resurrection offer opened.</summary>
+public sealed class ResurrectionPromptedSignal
+{
+}

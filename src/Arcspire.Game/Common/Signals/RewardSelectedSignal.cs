@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Common.Signals;
+
+/// <summary>The player picked one of the offered probe rewards.</summary>
+public sealed class RewardSelectedSignal
+{
+}

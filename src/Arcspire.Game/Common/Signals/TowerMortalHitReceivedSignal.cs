@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Common.Signals;
+
+/// <summary>The tower received its killing hit.</summary>
+public sealed class TowerMortalHitReceivedSignal
+{
+}

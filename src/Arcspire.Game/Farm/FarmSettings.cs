@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Farm;
+
+/// <summary>The farm's settings.</summary>
+public sealed class FarmSettings
+{
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Arcspire.Engine.Hosting;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Engine.Tests.Scenes;
+
+public sealed class TransformTests
+{
+    private static Scene NewScene() => new GameHost().World.Scenes.CreateScene("test");
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Child_world_position_combines_parent_rotation_and_scale()
+    {
+        var scene = NewScene();
+        var parent = scene.CreateObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var child = parent.CreateChild("child");
+
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+
+        Near(new Vector3(12, 0, 0), child.Transform.Position);
+        Near(new Vector3(1, 0, 0), child.Transform.Forward);
+    }
+
+    [Fact]
+    public void SetParent_keeps_world_values_or_local_values_as_asked()
+    {
+        var scene = NewScene();
+        var parent = scene.CreateObject("parent");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        var kept = scene.CreateObject("kept");
+        kept.Transform.Position = new Vector3(1, 2, 3);
+        var local = scene.CreateObject("local");
+        local.Transform.Position = new Vector3(1, 2, 3);
+
+        kept.Transform.SetParent(parent.Transform, keepWorld: true);
+        local.Transform.SetParent(parent.Transform, keepWorld: false);
+
+        Near(new Vector3(1, 2, 3), kept.Transform.Position);
+        Near(new Vector3(6, 2, 3), local.Transform.Position);
+        Assert.DoesNotContain(kept, scene.RootObjects);
+    }
+
+    [Fact]
+    public void LookAt_points_forward_at_the_target()
+    {
+        var obj = NewScene().CreateObject("a");
+        obj.Transform.Position = new Vector3(1, 0, 1);
+
+        obj.Transform.LookAt(new Vector3(1, 0, -4));
+
+        Near(new Vector3(0, 0, -1), obj.Transform.Forward);
+        Near(Vector3.UnitY, obj.Transform.Up);
+    }
+
+    [Fact]
+    public void RotateAround_orbits_the_point_and_turns_the_object()
+    {
+        var obj = NewScene().CreateObject("a");
+        obj.Transform.Position = new Vector3(0, 0, 5);
+
+        obj.Transform.RotateAround(Vector3.Zero, Vector3.UnitY, 90);
+
+        Near(new Vector3(5, 0, 0), obj.Transform.Position);
+        Near(new Vector3(1, 0, 0), obj.Transform.Forward);
+    }
+
+    [Theory]
+    [InlineData(0f, 45f, 0f)]
+    [InlineData(30f, 0f, 0f)]
+    [InlineData(10f, 200f, 30f)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var obj = NewScene().CreateObject("a");
+
+        obj.Transform.LocalEulerAngles = new Vector3(x, y, z);
+
+        Near(new Vector3(x, y, z), obj.Transform.LocalEulerAngles);
+    }
+
+    [Fact]
+    public void Parenting_under_a_descendant_is_refused()
+    {
+        var scene = NewScene();
+        var root = scene.CreateObject("root");
+        var child = root.CreateChild("child");
+
+        Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(child.Transform));
+    }
+
+    [Fact]
+    public void Moving_under_an_inactive_parent_deactivates_in_hierarchy()
+    {
+        var scene = NewScene();
+        var inactive = scene.CreateObject("inactive");
+        inactive.SetActive(false);
+        var obj = scene.CreateObject("obj");
+
+        obj.Transform.SetParent(inactive.Transform);
+
+        Assert.True(obj.ActiveSelf);
+        Assert.False(obj.ActiveInHierarchy);
+    }
+}
