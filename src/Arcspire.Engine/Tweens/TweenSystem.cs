@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 
 namespace Arcspire.Engine.Tweens;
@@ -101,7 +102,7 @@ public sealed class TweenSystem : IEngineSystem
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Custom(TweenValueKind.Float, getter, setter, new Vector4(end, 0f, 0f, 0f), duration);
 
-    /// <summary>Tweens an int (rounded to the nearest whole number each write).</summary>
+    /// <summary>Tweens an int (rounded to the nearest whole number each write, halves away from zero).</summary>
     public Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
         Custom(TweenValueKind.Int, getter, setter, new Vector4(end, 0f, 0f, 0f), duration);
 
@@ -121,17 +122,17 @@ public sealed class TweenSystem : IEngineSystem
     public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         Custom(TweenValueKind.Quaternion, getter, setter, new Vector4(end.X, end.Y, end.Z, end.W), duration);
 
-    /// <summary>Tweens an RGBA colour (components 0..1, alpha in W).</summary>
-    public Tween ToColor(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
-        To(getter, setter, end, duration);
+    /// <summary>Tweens a colour channel by channel, alpha included.</summary>
+    public Tween ToColor(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Custom(TweenValueKind.Color, getter, setter, end.ToVector4(), duration);
 
     /// <summary>
-    /// Tweens only the alpha (W) of an RGBA colour; each write keeps the colour's current RGB, so something else may
-    /// change the colour meanwhile.
+    /// Tweens only the alpha of a colour; each write keeps the colour's current RGB, so something else may change the
+    /// colour meanwhile (a fade of a graphic whose tint changes).
     /// </summary>
-    public Tween ToAlpha(Func<Vector4> getter, Action<Vector4> setter, float end, float duration)
+    public Tween ToAlpha(Func<Color> getter, Action<Color> setter, float end, float duration)
     {
-        var tween = Custom(TweenValueKind.Vector4, getter, setter, new Vector4(0f, 0f, 0f, end), duration);
+        var tween = Custom(TweenValueKind.Color, getter, setter, new Vector4(0f, 0f, 0f, end), duration);
         ((Tweener)tween.Core!).AlphaOnly = true;
         return tween;
     }
