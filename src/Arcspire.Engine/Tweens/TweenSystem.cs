@@ -40,8 +40,7 @@ public sealed class TweenSystem : IEngineSystem
         Random = random ?? new Random();
     }
 
-    /// <summary>The random source of shakes.</summary>
-    public Random Random { get; }
+    internal Random Random { get; }
 
     /// <summary>Ease given to new value tweens (<see cref="Ease.OutQuad"/> unless changed).</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -153,7 +152,8 @@ public sealed class TweenSystem : IEngineSystem
     /// Shakes a value by random offsets within <paramref name="strength"/> per axis and returns it to the start
     /// value at the end. <paramref name="vibrato"/> is shakes per second; <paramref name="randomness"/> (0..180
     /// degrees) is how far each shake may turn away from the opposite of the last; <paramref name="fadeOut"/>
-    /// shrinks the shakes towards the end. Offsets come from <see cref="Random"/> when the tween is created.
+    /// shrinks the shakes towards the end. Offsets are drawn, when the tween is created, from the random source given
+    /// to the constructor.
     /// </summary>
     public Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
@@ -162,7 +162,10 @@ public sealed class TweenSystem : IEngineSystem
         return tween;
     }
 
-    /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of the given clock.</summary>
+    /// <summary>
+    /// Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of the given clock. The callback
+    /// is the tween's OnComplete: setting another OnComplete replaces it. Kill the tween to cancel the call.
+    /// </summary>
     public Tween DelayedCall(float delay, Action callback, TweenUpdate update = TweenUpdate.Scaled)
     {
         ArgumentNullException.ThrowIfNull(callback);
