@@ -42,7 +42,7 @@ public sealed class SettingsWindow : Component
             return false;
         }
 
-        var entries = new List<(string Key, string Value)>();
+        var entries = new List<(string Key, string Text, int Number)>();
         foreach (var entry in plain.Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
             var separator = entry.IndexOf('^', StringComparison.Ordinal);
@@ -52,36 +52,31 @@ public sealed class SettingsWindow : Component
                 return false;
             }
 
-            entries.Add((entry[..separator], entry[(separator + 1)..]));
-        }
-
-        foreach (var (key, value) in entries)
-        {
-            if (key is Constants.KeyFirstLaunch or Constants.KeyTermsAccepted || Constants.IntKeys.Contains(key) || Constants.BoolKeys.Contains(key))
+            var key = entry[..separator];
+            var text = entry[(separator + 1)..];
+            var number = 0;
+            if (IsNumberKey(key) && !TryParseNumber(text, out number))
             {
-                if (!TryParseNumber(value, out _))
-                {
-                    AnalyticsFactory.Instance.ProblemDetected($"Unable to read the debug settings dump: {key} is not a number.");
-                    return false;
-                }
+                AnalyticsFactory.Instance.ProblemDetected($"Unable to read the debug settings dump: {key} is not a number.");
+                return false;
             }
+
+            entries.Add((key, text, number));
         }
 
-        foreach (var (key, value) in entries)
+        foreach (var (key, text, number) in entries)
         {
             if (key is Constants.KeyFirstLaunch or Constants.KeyTermsAccepted)
             {
-                TryParseNumber(value, out var flag);
-                plainPrefs.SetInt(key, flag);
+                plainPrefs.SetInt(key, number);
             }
-            else if (Constants.IntKeys.Contains(key) || Constants.BoolKeys.Contains(key))
+            else if (IsNumberKey(key))
             {
-                TryParseNumber(value, out var number);
                 prefs.SetInt(key, number);
             }
             else
             {
-                prefs.SetString(key, value);
+                prefs.SetString(key, text);
             }
         }
 
@@ -89,6 +84,9 @@ public sealed class SettingsWindow : Component
         prefs.Save();
         return true;
     }
+
+    private static bool IsNumberKey(string key) =>
+        key is Constants.KeyFirstLaunch or Constants.KeyTermsAccepted || Constants.IntKeys.Contains(key) || Constants.BoolKeys.Contains(key);
 
     private static bool TryParseNumber(string value, out int number)
     {
