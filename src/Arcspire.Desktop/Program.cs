@@ -1,3 +1,4 @@
+using Arcspire.Desktop.Audio;
 using Arcspire.Desktop.Demo;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
@@ -8,7 +9,7 @@ namespace Arcspire.Desktop;
 internal static class Program
 {
     /// <summary>Entry point. The world comes from <see cref="DemoScene.CreateWorld"/> until the game supplies its own.</summary>
-    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static fonts => [new DemoOverlay(fonts)]);
+    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static fonts => [new RaylibAudioLayer(), new DemoOverlay(fonts)]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>

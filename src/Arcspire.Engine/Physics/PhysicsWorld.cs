@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 
 namespace Arcspire.Engine.Physics;
@@ -162,16 +163,18 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>
     /// Casts a ray and reports the nearest collider it enters within <paramref name="maxDistance"/>. Colliders the
-    /// ray starts inside are not hit.
+    /// ray starts inside are not hit; the direction need not be unit, and a zero direction hits nothing.
     /// </summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
     {
         hit = default;
-        if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f))
+        var lengthSquared = direction.LengthSquared();
+        if (!(lengthSquared > 1e-20f) || !(maxDistance >= 0f))
         {
             return false;
         }
 
+        direction /= MathF.Sqrt(lengthSquared);
         Collider? nearest = null;
         var nearestDistance = maxDistance;
         var nearestNormal = Vector3.Zero;
@@ -184,8 +187,8 @@ public sealed class PhysicsWorld : IEngineSystem
             }
 
             ref readonly var shape = ref collider.Shape;
-            if (RayTouchesBox(ray, shape.Min, shape.Max, nearestDistance)
-                && shape.Raycast(ray.Origin, ray.Direction, nearestDistance, out var distance, out var normal)
+            if (RayTouchesBox(origin, direction, shape.Min, shape.Max, nearestDistance)
+                && shape.Raycast(origin, direction, nearestDistance, out var distance, out var normal)
                 && (nearest is null || distance < nearestDistance))
             {
                 nearest = collider;
@@ -199,13 +202,23 @@ public sealed class PhysicsWorld : IEngineSystem
             return false;
         }
 
-        hit = new RaycastHit(nearest, ray.GetPoint(nearestDistance), nearestDistance, nearestNormal);
+        hit = new RaycastHit(nearest, origin + (direction * nearestDistance), nearestDistance, nearestNormal);
         return true;
     }
 
-    /// <summary>Casts a ray from <paramref name="origin"/> along <paramref name="direction"/> (see <see cref="Raycast(Ray, out RaycastHit, float, int, bool)"/>).</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true) =>
-        Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask, includeTriggers);
+    /// <summary>Casts <paramref name="ray"/> (see <see cref="Raycast(Vector3, Vector3, out RaycastHit, float, int, bool)"/>).</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true) =>
+        Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>
+    /// Casts the ray from <paramref name="camera"/> through <paramref name="screenPoint"/> (pixels, top-left origin):
+    /// what a tap at that point touches. The distance is measured from the camera's near plane.
+    /// </summary>
+    public bool Raycast(Camera camera, Vector2 screenPoint, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return Raycast(camera.ScreenPointToRay(screenPoint), out hit, maxDistance, layerMask, includeTriggers);
+    }
 
     internal void Register(Collider collider)
     {
@@ -316,14 +329,14 @@ public sealed class PhysicsWorld : IEngineSystem
         && aMin.Y <= bMax.Y + margin && aMax.Y + margin >= bMin.Y
         && aMin.Z <= bMax.Z + margin && aMax.Z + margin >= bMin.Z;
 
-    private static bool RayTouchesBox(Ray ray, Vector3 min, Vector3 max, float maxDistance)
+    private static bool RayTouchesBox(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float maxDistance)
     {
         var tMin = 0f;
         var tMax = maxDistance;
         for (var axis = 0; axis < 3; axis++)
         {
-            var o = ray.Origin[axis];
-            var d = ray.Direction[axis];
+            var o = origin[axis];
+            var d = direction[axis];
             if (MathF.Abs(d) < 1e-12f)
             {
                 if (o < min[axis] || o > max[axis])

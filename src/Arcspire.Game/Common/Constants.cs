@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Rendering;
 
 namespace Arcspire.Game.Common;
 
@@ -184,6 +185,9 @@ public static class Constants
 
     /// <summary>A vector used where zero must be avoided (a popup scaled away).</summary>
     public static readonly Vector3 AlmostZeroVector3 = new(0.001f, 0.001f, 0.001f);
+
+    /// <summary>Colour of error texts.</summary>
+    public static readonly Color ErrorTextColor = new(1f, 0f, 0f, 1f);
 
     /// <summary>The protected keys that the cloud import clears, the product-ownership keys not included.</summary>
     public static readonly IReadOnlyList<string> ProtectedKeys =

@@ -1,0 +1,15 @@
+namespace Arcspire.Engine.Input;
+
+/// <summary>The keyboard keys a desktop build reads. Platform layers map their own key codes onto these.</summary>
+public enum Key
+{
+    /// <summary>No key.</summary>
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Up, Down, Left, Right,
+    Space, Escape, Enter, Tab, Backspace, Delete, Home, End, PageUp, PageDown,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Minus, Equals, Comma, Period, Slash, Backquote,
+}

@@ -1,0 +1,11 @@
+namespace Arcspire.Engine.UI;
+
+/// <summary>
+/// Implement on a component of a UI element to hear that a mouse wheel turned over the element. The event goes to the first component
+/// implementing it on the hit object or above it.
+/// </summary>
+public interface IScrollHandler
+{
+    /// <summary>Called by the event system.</summary>
+    void OnScroll(PointerEventData eventData);
+}

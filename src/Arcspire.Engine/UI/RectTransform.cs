@@ -1,0 +1,297 @@
+using System.Numerics;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Engine.UI;
+
+/// <summary>
+/// The rectangle of a UI element, a companion of its object's <see cref="Scenes.Transform"/>: the transform gives the
+/// parent, the sibling order (later siblings draw on top), the local scale (x, y) and the rotation (about z, applied
+/// around the pivot); this component gives the anchors, pivot, anchored position and size delta. UI space is y
+/// down: anchor (0, 0) is the parent's top-left corner and (1, 1) its bottom-right. Every object between a
+/// <see cref="Canvas"/> and an element needs one. Create children with <see cref="CreateChild"/>.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100f, 100f);
+
+    /// <summary>Top-left anchor, in fractions of the parent's rectangle.</summary>
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
+
+    /// <summary>Bottom-right anchor, in fractions of the parent's rectangle.</summary>
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
+
+    /// <summary>The point the element is positioned, scaled and rotated about, in fractions of its own rectangle.</summary>
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
+
+    /// <summary>Offset of the pivot from the anchor reference point (the anchors' box at the pivot's fraction).</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Set(ref _anchoredPosition, value);
+    }
+
+    /// <summary>Size added to the anchors' box: the plain size when both anchors coincide.</summary>
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set
+        {
+            if (_sizeDelta == value)
+            {
+                return;
+            }
+
+            Set(ref _sizeDelta, value);
+            LayoutRebuilder.MarkParentLayoutDirty(this);
+        }
+    }
+
+    /// <summary>Distance of the rectangle's top-left corner from the anchor box's top-left corner.</summary>
+    public Vector2 OffsetMin
+    {
+        get => _anchoredPosition - (_sizeDelta * _pivot);
+        set
+        {
+            var offsetMax = OffsetMax;
+            SizeDelta = offsetMax - value;
+            AnchoredPosition = value + (_sizeDelta * _pivot);
+        }
+    }
+
+    /// <summary>Distance of the rectangle's bottom-right corner from the anchor box's bottom-right corner.</summary>
+    public Vector2 OffsetMax
+    {
+        get => _anchoredPosition + (_sizeDelta * (Vector2.One - _pivot));
+        set
+        {
+            var offsetMin = OffsetMin;
+            SizeDelta = value - offsetMin;
+            AnchoredPosition = offsetMin + (_sizeDelta * _pivot);
+        }
+    }
+
+    /// <summary>Incremented on every change of the rectangle's own values (not the parent's).</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The parent element's rectangle, or null at a canvas root or outside any canvas.</summary>
+    public RectTransform? Parent => IsCanvasRoot ? null : Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+
+    /// <summary>The canvas this element belongs to (its own or the nearest one above), or null.</summary>
+    public Canvas? Canvas
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                var c = t.SceneObject.GetComponent<Canvas>();
+                if (c is not null)
+                {
+                    return c;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>The rectangle in its own space: relative to the pivot, before scale and rotation.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            Compute(out var rect, out _);
+            return rect;
+        }
+    }
+
+    /// <summary>Width and height of <see cref="Rect"/>.</summary>
+    public Vector2 Size => Rect.Size;
+
+    /// <summary>Maps points of <see cref="Rect"/> into the canvas's space (its centre at the origin, y down).</summary>
+    public Matrix3x2 LocalToCanvas
+    {
+        get
+        {
+            Compute(out _, out var local);
+            var parent = Parent;
+            return parent is null ? local : local * parent.LocalToCanvas;
+        }
+    }
+
+    /// <summary>
+    /// Maps points of <see cref="Rect"/> to screen pixels (top-left origin, y down) for an overlay canvas. For a
+    /// world-space canvas the result is canvas space; project <see cref="GetWorldPoint"/> through a camera instead.
+    /// </summary>
+    public Matrix3x2 LocalToScreen
+    {
+        get
+        {
+            var m = LocalToCanvas;
+            var canvas = Canvas;
+            if (canvas is null || canvas.RenderMode == CanvasRenderMode.WorldSpace)
+            {
+                return m;
+            }
+
+            var screen = canvas.ScreenSize;
+            return m * Matrix3x2.CreateScale(canvas.ScaleFactor) * Matrix3x2.CreateTranslation(screen * 0.5f);
+        }
+    }
+
+    /// <summary>The screen-aligned box around the element on an overlay canvas, in pixels.</summary>
+    public Rect ScreenRect => Bounds(Rect, LocalToScreen);
+
+    /// <summary>The canvas-aligned box around the element, in canvas units.</summary>
+    public Rect CanvasRect => Bounds(Rect, LocalToCanvas);
+
+    /// <summary>Creates a child object holding a rectangle (centred, 100 × 100) under this element.</summary>
+    public RectTransform CreateChild(string name)
+    {
+        var child = SceneObject.CreateChild(name);
+        return child.AddComponent(new RectTransform());
+    }
+
+    /// <summary>Moves the element under <paramref name="parent"/>, keeping its anchors, position and size (local values).</summary>
+    public void SetParent(RectTransform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        LayoutRebuilder.MarkParentLayoutDirty(this);
+        Transform.SetParent(parent.Transform, keepWorld: false);
+        LayoutRebuilder.MarkParentLayoutDirty(this);
+    }
+
+    /// <summary>Stretches the element over its parent with the given edge insets (left, top, right, bottom).</summary>
+    public void Stretch(float left = 0f, float top = 0f, float right = 0f, float bottom = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        OffsetMin = new Vector2(left, top);
+        OffsetMax = new Vector2(-right, -bottom);
+    }
+
+    /// <summary>Anchors both corners at <paramref name="anchor"/> with the pivot there too, then places and sizes the element.</summary>
+    public void Place(Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        Pivot = anchor;
+        AnchoredPosition = position;
+        SizeDelta = size;
+    }
+
+    /// <summary>Sets the width (axis 0) or height (axis 1) of the rectangle, whatever the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(int axis, float size)
+    {
+        var parentSize = ParentRect().Size;
+        var anchorSpan = (axis == 0 ? _anchorMax.X - _anchorMin.X : _anchorMax.Y - _anchorMin.Y) * (axis == 0 ? parentSize.X : parentSize.Y);
+        var delta = _sizeDelta;
+        if (axis == 0)
+        {
+            delta.X = size - anchorSpan;
+        }
+        else
+        {
+            delta.Y = size - anchorSpan;
+        }
+
+        SizeDelta = delta;
+    }
+
+    /// <summary>The world position of a point of <see cref="Rect"/> (world-space canvases; overlay canvases give canvas units).</summary>
+    public Vector3 GetWorldPoint(Vector2 localPoint)
+    {
+        var p = Vector2.Transform(localPoint, LocalToCanvas);
+        var canvas = Canvas;
+        if (canvas is null || canvas.RenderMode != CanvasRenderMode.WorldSpace)
+        {
+            return new Vector3(p, 0f);
+        }
+
+        return canvas.Transform.TransformPoint(new Vector3(p.X, -p.Y, 0f));
+    }
+
+    /// <summary>Whether a screen point (pixels) lies inside the element on an overlay canvas, honouring scale and rotation.</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint)
+    {
+        if (!Matrix3x2.Invert(LocalToScreen, out var inverse))
+        {
+            return false;
+        }
+
+        return Rect.Contains(Vector2.Transform(screenPoint, inverse));
+    }
+
+    internal bool IsCanvasRoot => SceneObject.GetComponent<Canvas>() is not null;
+
+    internal Rect ParentRect()
+    {
+        var parent = Parent;
+        if (parent is not null)
+        {
+            return parent.Rect;
+        }
+
+        return default;
+    }
+
+    internal void Compute(out Rect rect, out Matrix3x2 toParent)
+    {
+        if (IsCanvasRoot)
+        {
+            var canvas = SceneObject.GetComponent<Canvas>()!;
+            var size = canvas.Size;
+            rect = new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
+            toParent = Matrix3x2.Identity;
+            return;
+        }
+
+        var parentRect = ParentRect();
+        var anchorMin = parentRect.PointAt(_anchorMin);
+        var anchorMax = parentRect.PointAt(_anchorMax);
+        var span = anchorMax - anchorMin;
+        var ownSize = span + _sizeDelta;
+        var pivotPosition = anchorMin + (span * _pivot) + _anchoredPosition;
+        rect = new Rect(-_pivot.X * ownSize.X, -_pivot.Y * ownSize.Y, ownSize.X, ownSize.Y);
+        var q = Transform.LocalRotation;
+        // A positive turn about z is counter-clockwise on screen, which is a negative angle in y-down space.
+        var angle = -2f * MathF.Atan2(q.Z, q.W);
+        var scale = Transform.LocalScale;
+        toParent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPosition);
+    }
+
+    private static Rect Bounds(Rect rect, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(rect.Min, m);
+        var b = Vector2.Transform(rect.Max, m);
+        var c = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y), m);
+        var d = Vector2.Transform(new Vector2(rect.X, rect.Y + rect.Height), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+        {
+            return;
+        }
+
+        field = value;
+        Version++;
+    }
+}

@@ -1,0 +1,93 @@
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Engine.UI;
+
+/// <summary>
+/// Base of the controls (<see cref="Button"/>, <see cref="Toggle"/>, <see cref="Slider"/>, <see cref="InputField"/>):
+/// tracks hover and press and tints <see cref="TargetGraphic"/> (the graphic on the same object unless set) by
+/// state with <see cref="Colors"/>, fading on real time. A control reacts only while <see cref="IsInteractable"/>:
+/// its own flag and every canvas group above it.
+/// </summary>
+public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    private Color _tint = Color.White;
+    private bool _tintStarted;
+
+    /// <summary>Whether the control reacts to the pointer.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by state (found on the same object when not set).</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    /// <summary>The state tints.</summary>
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    /// <summary>Whether the pointer is over the control.</summary>
+    public bool IsPointerInside { get; private set; }
+
+    /// <summary>Whether the control is held down.</summary>
+    public bool IsPointerDown { get; private set; }
+
+    /// <summary>The state shown now.</summary>
+    public SelectionState CurrentState =>
+        !IsInteractable() ? SelectionState.Disabled
+        : IsPointerDown ? SelectionState.Pressed
+        : IsPointerInside ? SelectionState.Highlighted
+        : SelectionState.Normal;
+
+    /// <summary>Whether the control reacts now: its own flag and its canvas groups.</summary>
+    public bool IsInteractable() => Interactable && UiHierarchy.GroupsInteractable(SceneObject);
+
+    /// <inheritdoc/>
+    public virtual void OnPointerEnter(PointerEventData eventData) => IsPointerInside = true;
+
+    /// <inheritdoc/>
+    public virtual void OnPointerExit(PointerEventData eventData) => IsPointerInside = false;
+
+    /// <inheritdoc/>
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (IsInteractable())
+        {
+            IsPointerDown = true;
+        }
+    }
+
+    /// <inheritdoc/>
+    public virtual void OnPointerUp(PointerEventData eventData) => IsPointerDown = false;
+
+    /// <inheritdoc/>
+    protected internal override void Awake() => TargetGraphic ??= SceneObject.GetComponent<Graphic>();
+
+    /// <inheritdoc/>
+    protected internal override void OnDisable()
+    {
+        IsPointerDown = false;
+        IsPointerInside = false;
+    }
+
+    /// <inheritdoc/>
+    protected internal override void LateUpdate()
+    {
+        var target = TargetGraphic;
+        if (target is null)
+        {
+            return;
+        }
+
+        var goal = Colors.For(CurrentState);
+        var fade = Colors.FadeDuration;
+        if (!_tintStarted || fade <= 0f)
+        {
+            _tint = goal;
+            _tintStarted = true;
+        }
+        else
+        {
+            _tint = Color.Lerp(_tint, goal, World.Time.UnscaledDeltaTime / fade * 3f);
+        }
+
+        target.TintColor = _tint;
+    }
+}
