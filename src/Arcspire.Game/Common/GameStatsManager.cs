@@ -20,4 +20,7 @@ public sealed class GameStatsManager
 
     /// <summary>Kind of the last boss spawned.</summary>
     public static EnemyType LastSpawnedBossType { get; set; } = EnemyType.BossTurtle;
+
+    /// <summary>Mean coin price of the workshop upgrades' next levels, set by the upgrades manager.</summary>
+    public static float EnergyMetaArithmeticMean { get; set; }
 }
