@@ -29,18 +29,9 @@ public sealed class CardsManager : IDisposable
         return null;
     }
 
-    public void Init()
-    {
-        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(CardsManager)))
-        {
-            return;
-        }
-    }
+    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(CardsManager));
 
-    public void Dispose()
-    {
-        ServiceLifecycle.Disposed(ref _isInitialized, nameof(CardsManager));
-    }
+    public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(CardsManager));
 
     public void ReactivateEquippedCards()
     {

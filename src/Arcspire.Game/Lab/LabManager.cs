@@ -32,16 +32,7 @@ public sealed class LabManager : IDisposable
         return null;
     }
 
-    public void Init()
-    {
-        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(LabManager)))
-        {
-            return;
-        }
-    }
+    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(LabManager));
 
-    public void Dispose()
-    {
-        ServiceLifecycle.Disposed(ref _isInitialized, nameof(LabManager));
-    }
+    public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(LabManager));
 }

@@ -27,18 +27,9 @@ public sealed class UltimatesManager : IDisposable
         return null;
     }
 
-    public void Init()
-    {
-        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(UltimatesManager)))
-        {
-            return;
-        }
-    }
+    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(UltimatesManager));
 
-    public void Dispose()
-    {
-        ServiceLifecycle.Disposed(ref _isInitialized, nameof(UltimatesManager));
-    }
+    public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(UltimatesManager));
 
     public void ActivateUltimates()
     {
