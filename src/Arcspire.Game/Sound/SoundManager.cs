@@ -48,6 +48,9 @@ public sealed class SoundManager : IDisposable
         CurrentMusicTrack = track;
     }
 
+    /// <summary>The button click (every button handler and the tab bars call it).</summary>
+    public void Click() => ServiceLifecycle.Trace(nameof(SoundManager), nameof(Click));
+
     /// <summary>Plays the tracks as a shuffled playlist.</summary>
     public void PlayMusicPlaylist(params SoundType[] tracks)
     {
