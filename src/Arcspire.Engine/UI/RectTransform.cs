@@ -135,26 +135,50 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>
-    /// Maps points of <see cref="Rect"/> to screen pixels (top-left origin, y down) for an overlay canvas. For a
-    /// world-space canvas the result is canvas space; project <see cref="GetWorldPoint"/> through a camera instead.
+    /// Maps points of <see cref="Rect"/> to screen pixels (top-left origin, y down). On a world-space canvas this is
+    /// the camera's projection linearised at the pivot (exact for orthographic views, close for small elements in
+    /// perspective); it is all zeros when the element is behind the camera or no camera is found.
     /// </summary>
-    public Matrix3x2 LocalToScreen
-    {
-        get
-        {
-            var m = LocalToCanvas;
-            var canvas = Canvas;
-            if (canvas is null || canvas.RenderMode == CanvasRenderMode.WorldSpace)
-            {
-                return m;
-            }
+    public Matrix3x2 LocalToScreen => TryGetLocalToScreen(out var m) ? m : default;
 
-            var screen = canvas.ScreenSize;
-            return m * Matrix3x2.CreateScale(canvas.ScaleFactor) * Matrix3x2.CreateTranslation(screen * 0.5f);
+    /// <summary>The mapping of <see cref="LocalToScreen"/>; false when the element cannot be on screen now.</summary>
+    public bool TryGetLocalToScreen(out Matrix3x2 matrix)
+    {
+        var m = LocalToCanvas;
+        var canvas = Canvas;
+        if (canvas is null)
+        {
+            matrix = m;
+            return true;
         }
+
+        if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+        {
+            var screen = canvas.ScreenSize;
+            matrix = m * Matrix3x2.CreateScale(canvas.ScaleFactor) * Matrix3x2.CreateTranslation(screen * 0.5f);
+            return true;
+        }
+
+        var camera = canvas.ResolveWorldCamera();
+        matrix = default;
+        if (camera is null)
+        {
+            return false;
+        }
+
+        var o = camera.WorldToScreenPoint(CanvasToWorld(canvas, Vector2.Transform(Vector2.Zero, m)));
+        var x = camera.WorldToScreenPoint(CanvasToWorld(canvas, Vector2.Transform(Vector2.UnitX, m)));
+        var y = camera.WorldToScreenPoint(CanvasToWorld(canvas, Vector2.Transform(Vector2.UnitY, m)));
+        if (o.Z <= camera.NearClip || x.Z <= camera.NearClip || y.Z <= camera.NearClip)
+        {
+            return false;
+        }
+
+        matrix = new Matrix3x2(x.X - o.X, x.Y - o.Y, y.X - o.X, y.Y - o.Y, o.X, o.Y);
+        return true;
     }
 
-    /// <summary>The screen-aligned box around the element on an overlay canvas, in pixels.</summary>
+    /// <summary>The screen-aligned box around the element, in pixels.</summary>
     public Rect ScreenRect => Bounds(Rect, LocalToScreen);
 
     /// <summary>The canvas-aligned box around the element, in canvas units.</summary>
@@ -218,24 +242,21 @@ public sealed class RectTransform : Component
     {
         var p = Vector2.Transform(localPoint, LocalToCanvas);
         var canvas = Canvas;
-        if (canvas is null || canvas.RenderMode != CanvasRenderMode.WorldSpace)
-        {
-            return new Vector3(p, 0f);
-        }
-
-        return canvas.Transform.TransformPoint(new Vector3(p.X, -p.Y, 0f));
+        return canvas is null || canvas.RenderMode != CanvasRenderMode.WorldSpace ? new Vector3(p, 0f) : CanvasToWorld(canvas, p);
     }
 
-    /// <summary>Whether a screen point (pixels) lies inside the element on an overlay canvas, honouring scale and rotation.</summary>
+    /// <summary>Whether a screen point (pixels) lies inside the element, honouring scale and rotation.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint)
     {
-        if (!Matrix3x2.Invert(LocalToScreen, out var inverse))
+        if (!TryGetLocalToScreen(out var m) || !Matrix3x2.Invert(m, out var inverse))
         {
             return false;
         }
 
         return Rect.Contains(Vector2.Transform(screenPoint, inverse));
     }
+
+    private static Vector3 CanvasToWorld(Canvas canvas, Vector2 p) => canvas.Transform.TransformPoint(new Vector3(p.X, -p.Y, 0f));
 
     internal bool IsCanvasRoot => SceneObject.GetComponent<Canvas>() is not null;
 

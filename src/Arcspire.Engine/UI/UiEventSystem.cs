@@ -133,7 +133,7 @@ public sealed class UiEventSystem : IEngineSystem, IUiHitTester
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
             var canvas = _canvases[i];
-            if (!canvas.Interactive || canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay)
+            if (!canvas.Interactive)
             {
                 continue;
             }
