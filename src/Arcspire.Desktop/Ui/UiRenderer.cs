@@ -34,11 +34,12 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         for (var i = 0; i < canvases.Count; i++)
         {
             _clips.Clear();
-            DrawNode(canvases[i].Transform);
+            var canvas = canvases[i];
+            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, canvas.RenderMode == CanvasRenderMode.WorldSpace);
         }
     }
 
-    private void DrawNode(Transform node)
+    private void DrawNode(Transform node, in Rect parentRect, in Matrix3x2 parentToScreen, bool worldSpace)
     {
         var obj = node.SceneObject;
         if (!obj.ActiveSelf)
@@ -47,12 +48,29 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
 
         var rt = obj.GetComponent<RectTransform>();
-        if (rt is null || !rt.TryGetLocalToScreen(out var m))
+        if (rt is null)
         {
             return;
         }
 
-        var rect = rt.Rect;
+        Rect rect;
+        Matrix3x2 m;
+        if (worldSpace)
+        {
+            // Each world-space element is linearised at its own pivot, which keeps perspective close.
+            if (!rt.TryGetLocalToScreen(out m))
+            {
+                return;
+            }
+
+            rect = rt.Rect;
+        }
+        else
+        {
+            rt.ComputeLocal(parentRect, out rect, out var local);
+            m = local * parentToScreen;
+        }
+
         var mask = obj.GetComponent<Mask>();
         var clipping = (mask is not null && mask.Enabled) || obj.GetComponent<RectMask>() is { Enabled: true };
         var graphic = obj.GetComponent<Graphic>();
@@ -65,12 +83,12 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
         if (clipping)
         {
-            PushClip(rt.ScreenRect);
+            PushClip(Bounds(rect, m));
         }
 
         for (var i = 0; i < node.ChildCount; i++)
         {
-            DrawNode(node.GetChild(i));
+            DrawNode(node.GetChild(i), rect, m, worldSpace);
         }
 
         if (clipping)
@@ -290,4 +308,13 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     }
 
     private static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static Rect Bounds(Rect r, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(r.Min, m);
+        var b = Vector2.Transform(r.Max, m);
+        var c = Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m);
+        var d = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
 }

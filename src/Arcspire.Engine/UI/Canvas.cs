@@ -98,6 +98,11 @@ public sealed class Canvas : Component
     /// <summary>Size of the canvas in canvas units.</summary>
     public Vector2 Size => _renderMode == CanvasRenderMode.WorldSpace ? RectTransform.SizeDelta : ScreenSize / ScaleFactor;
 
+    /// <summary>Maps canvas space to screen pixels (overlay canvases; identity for world-space ones).</summary>
+    public Matrix3x2 CanvasToScreen => _renderMode == CanvasRenderMode.WorldSpace
+        ? Matrix3x2.Identity
+        : Matrix3x2.CreateScale(ScaleFactor) * Matrix3x2.CreateTranslation(ScreenSize * 0.5f);
+
     internal UiEventSystem? System { get; private set; }
 
     internal int EnableOrder { get; set; }

@@ -115,7 +115,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Compute(out var rect, out _);
+            GetFrame(out var rect, out _);
             return rect;
         }
     }
@@ -128,9 +128,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Compute(out _, out var local);
-            var parent = Parent;
-            return parent is null ? local : local * parent.LocalToCanvas;
+            GetFrame(out _, out var toCanvas);
+            return toCanvas;
         }
     }
 
@@ -154,8 +153,7 @@ public sealed class RectTransform : Component
 
         if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
         {
-            var screen = canvas.ScreenSize;
-            matrix = m * Matrix3x2.CreateScale(canvas.ScaleFactor) * Matrix3x2.CreateTranslation(screen * 0.5f);
+            matrix = m * canvas.CanvasToScreen;
             return true;
         }
 
@@ -260,29 +258,24 @@ public sealed class RectTransform : Component
 
     internal bool IsCanvasRoot => SceneObject.GetComponent<Canvas>() is not null;
 
-    internal Rect ParentRect()
-    {
-        var parent = Parent;
-        if (parent is not null)
-        {
-            return parent.Rect;
-        }
+    internal Rect ParentRect() => Parent?.Rect ?? default;
 
-        return default;
-    }
-
-    internal void Compute(out Rect rect, out Matrix3x2 toParent)
+    /// <summary>
+    /// This element's rectangle and its mapping into the parent's space, given the parent's rectangle: the step
+    /// of <see cref="Rect"/> and <see cref="LocalToCanvas"/> for code that walks a tree top-down (renderers), so
+    /// each level is computed once. At a canvas root the parent rectangle is ignored and the mapping is identity.
+    /// </summary>
+    public void ComputeLocal(in Rect parentRect, out Rect rect, out Matrix3x2 toParent)
     {
-        if (IsCanvasRoot)
+        var canvas = SceneObject.GetComponent<Canvas>();
+        if (canvas is not null)
         {
-            var canvas = SceneObject.GetComponent<Canvas>()!;
             var size = canvas.Size;
             rect = new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
             toParent = Matrix3x2.Identity;
             return;
         }
 
-        var parentRect = ParentRect();
         var anchorMin = parentRect.PointAt(_anchorMin);
         var anchorMax = parentRect.PointAt(_anchorMax);
         var span = anchorMax - anchorMin;
@@ -290,10 +283,29 @@ public sealed class RectTransform : Component
         var pivotPosition = anchorMin + (span * _pivot) + _anchoredPosition;
         rect = new Rect(-_pivot.X * ownSize.X, -_pivot.Y * ownSize.Y, ownSize.X, ownSize.Y);
         var q = Transform.LocalRotation;
-        // A positive turn about z is counter-clockwise on screen, which is a negative angle in y-down space.
-        var angle = -2f * MathF.Atan2(q.Z, q.W);
         var scale = Transform.LocalScale;
-        toParent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPosition);
+        toParent = Matrix3x2.CreateScale(scale.X, scale.Y);
+        if (q.Z != 0f)
+        {
+            // A positive turn about z is counter-clockwise on screen, which is a negative angle in y-down space.
+            toParent *= Matrix3x2.CreateRotation(-2f * MathF.Atan2(q.Z, q.W));
+        }
+
+        toParent *= Matrix3x2.CreateTranslation(pivotPosition);
+    }
+
+    private void GetFrame(out Rect rect, out Matrix3x2 toCanvas)
+    {
+        var parent = Parent;
+        if (parent is null)
+        {
+            ComputeLocal(default, out rect, out toCanvas);
+            return;
+        }
+
+        parent.GetFrame(out var parentRect, out var parentToCanvas);
+        ComputeLocal(parentRect, out rect, out var local);
+        toCanvas = local * parentToCanvas;
     }
 
     private static Rect Bounds(Rect rect, Matrix3x2 m)
