@@ -1,7 +1,9 @@
+using Arcspire.Desktop.Audio;
 using Arcspire.Desktop.Demo;
 using Arcspire.Desktop.Ui;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Storage;
 
 namespace Arcspire.Desktop;
 
@@ -13,8 +15,8 @@ internal static class Program
     /// <c>--ui-demo</c> shows the UI kit's demo canvas over it instead of the title overlay.
     /// </summary>
     public static int Main(string[] args) => DesktopOptions.WantsUiDemo(args)
-        ? Run(args, UiDemo.CreateWorld, static fonts => [new RaylibInput(), new UiRenderer(fonts)])
-        : Run(args, DemoScene.CreateWorld, static fonts => [new RaylibInput(), new UiRenderer(fonts), new DemoOverlay(fonts)]);
+        ? Run(args, UiDemo.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)])
+        : Run(args, DemoScene.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts), new DemoOverlay(fonts)]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>
@@ -32,7 +34,7 @@ internal static class Program
         string dataDir;
         try
         {
-            dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable(DesktopOptions.DataDirVariable));
+            dataDir = DataFolder.Resolve(args);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

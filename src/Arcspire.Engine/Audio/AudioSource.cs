@@ -53,7 +53,7 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the main clip (0 when it is not playing).</summary>
     public float Time => _main?.Time ?? 0f;
 
-    /// <summary>Plays <see cref="Clip"/> from its start, restarting it when it plays already. Nothing happens without a clip.</summary>
+    /// <summary>Plays <see cref="Clip"/> from its start, restarting it when it plays already; with no clip it only stops the main clip.</summary>
     public void Play()
     {
         var system = RequireSystem();

@@ -27,8 +27,8 @@ public sealed class AudioSystem : IEngineSystem
     /// <summary>The world whose sources this system plays.</summary>
     public World World { get; }
 
-    /// <summary>Where the sound goes.</summary>
-    public IAudioBackend Backend { get; }
+    /// <summary>Where the sound goes (see <see cref="UseBackend"/>).</summary>
+    public IAudioBackend Backend { get; private set; }
 
     /// <summary>Groups, volumes and snapshots of this world.</summary>
     public AudioMixer Mixer { get; }
@@ -41,6 +41,30 @@ public sealed class AudioSystem : IEngineSystem
 
     /// <summary>Voices sounding now (paused and held ones included).</summary>
     public int ActiveVoiceCount => _active.Count;
+
+    /// <summary>
+    /// Moves playback to <paramref name="backend"/>: the old backend stops every voice and the new one starts them
+    /// again (from their clips' start, as a backend cannot seek; the engine's playback time goes on). The desktop
+    /// calls it once its device is open, and with a silent backend before closing it.
+    /// </summary>
+    public void UseBackend(IAudioBackend backend)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        foreach (var voice in _active)
+        {
+            Backend.Stop(voice.Id);
+        }
+
+        Backend = backend;
+        foreach (var voice in _active)
+        {
+            backend.Play(voice.Id, voice.Clip, voice.Loop, voice.SentVolume, voice.SentPitch);
+            if (voice.Paused)
+            {
+                backend.SetPaused(voice.Id, true);
+            }
+        }
+    }
 
     /// <summary>Stops every voice (a scene teardown or the end of the program).</summary>
     public void StopAll()

@@ -280,7 +280,7 @@ public sealed class ParticleEmitter : Component, IRenderListItem
 
             var step = MathF.Min(dt, duration - _cycleTime);
             _rateAccumulator += RatePerSecond * step;
-            var whole = (int)_rateAccumulator;
+            var whole = (int)(_rateAccumulator + 1e-4f);
             if (whole > 0)
             {
                 _rateAccumulator -= whole;

@@ -72,8 +72,7 @@ public static class SettingsFile
         const string unmapped = "could not be mapped";
         if (reason.Contains(unmapped, StringComparison.Ordinal) && UnmappedName(reason) is { } unknown)
         {
-            var parent = field is null ? string.Empty : field + ".";
-            return $"Settings file '{fileName}'{where}: field '{parent}{unknown}' is not a field of {typeName}.";
+            return $"Settings file '{fileName}'{where}: field '{field ?? unknown}' is not a field of {typeName}.";
         }
 
         return field is null

@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Challenges.List;
+
+/// <summary>One challenge kind of the board.</summary>
+public sealed class HauntHealerChallenge
+{
+}

@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Curses;
+
+/// <summary>One curse kind.</summary>
+public sealed class CurseOfAres
+{
+}

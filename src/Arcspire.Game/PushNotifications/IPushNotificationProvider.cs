@@ -1,0 +1,6 @@
+namespace Arcspire.Game.PushNotifications;
+
+/// <summary>Local notifications of the platform.</summary>
+public interface IPushNotificationProvider
+{
+}

@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Rating;
+
+/// <summary>The store-rating prompt platform.</summary>
+public interface IRatingProvider
+{
+}

@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Rating;
+
+/// <summary>RatingProvider of the desktop stand-in: no platform service behind it, so it answers as a signed-out, offline platform.</summary>
+public sealed class PlatformRatingProvider : IRatingProvider
+{
+}

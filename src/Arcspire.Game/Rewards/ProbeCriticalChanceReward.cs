@@ -1,0 +1,6 @@
+namespace Arcspire.Game.Rewards;
+
+/// <summary>One in-battle probe reward.</summary>
+public sealed class ProbeCriticalChanceReward
+{
+}

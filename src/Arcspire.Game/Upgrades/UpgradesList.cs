@@ -1,0 +1,8 @@
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Game.Upgrades;
+
+/// <summary>The in-battle upgrades list.</summary>
+public sealed class UpgradesList : Component
+{
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Arcspire.Desktop.Rendering;
+using Arcspire.Engine.Rendering;
+
+namespace Arcspire.Desktop.Tests.Rendering;
+
+public sealed class PrimitiveMeshesTests
+{
+    public static TheoryData<PrimitiveKind, Vector3, Vector3> Bounds => new()
+    {
+        { PrimitiveKind.Cube, new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f) },
+        { PrimitiveKind.Sphere, new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f) },
+        { PrimitiveKind.Cylinder, new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f) },
+        { PrimitiveKind.Cone, new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f) },
+        { PrimitiveKind.Capsule, new(-0.5f, -1f, -0.5f), new(0.5f, 1f, 0.5f) },
+        { PrimitiveKind.Plane, new(-0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f) },
+        { PrimitiveKind.Torus, new(-0.5f, -0.125f, -0.5f), new(0.5f, 0.125f, 0.5f) },
+        { PrimitiveKind.Ring, new(-0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bounds))]
+    public void Shapes_fill_their_documented_unit_bounds(PrimitiveKind kind, Vector3 min, Vector3 max)
+    {
+        var mesh = PrimitiveMeshes.Build(kind);
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        foreach (var p in mesh.Positions)
+        {
+            lo = Vector3.Min(lo, p);
+            hi = Vector3.Max(hi, p);
+        }
+
+        Assert.True(Vector3.Distance(min, lo) < 1e-3f, $"{kind} min {lo}");
+        Assert.True(Vector3.Distance(max, hi) < 1e-3f, $"{kind} max {hi}");
+    }
+
+    [Theory]
+    [InlineData(PrimitiveKind.Cube)]
+    [InlineData(PrimitiveKind.Sphere)]
+    [InlineData(PrimitiveKind.Cylinder)]
+    [InlineData(PrimitiveKind.Cone)]
+    [InlineData(PrimitiveKind.Capsule)]
+    [InlineData(PrimitiveKind.Torus)]
+    public void Closed_shapes_face_outwards_with_front_winding(PrimitiveKind kind)
+    {
+        var mesh = PrimitiveMeshes.Build(kind);
+        for (var i = 0; i < mesh.Positions.Count; i += 3)
+        {
+            var a = mesh.Positions[i];
+            var b = mesh.Positions[i + 1];
+            var c = mesh.Positions[i + 2];
+            var centroid = (a + b + c) / 3f;
+            var normal = mesh.Normals[i] + mesh.Normals[i + 1] + mesh.Normals[i + 2];
+            var inside = kind == PrimitiveKind.Torus ? Vector3.Normalize(centroid with { Y = 0f }) * 0.375f : Vector3.Zero;
+
+            Assert.True(Vector3.Dot(normal, centroid - inside) > 0f, $"{kind} triangle {i / 3} faces inwards");
+            // Engine space is left-handed: a front face winds counter-clockwise seen from outside.
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), normal) <= 0f, $"{kind} triangle {i / 3} is a back face");
+        }
+    }
+}

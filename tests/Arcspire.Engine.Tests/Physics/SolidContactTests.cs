@@ -1,0 +1,177 @@
+using System.Numerics;
+using Arcspire.Engine.Physics;
+
+namespace Arcspire.Engine.Tests.Physics;
+
+public sealed class SolidContactTests
+{
+    [Fact]
+    public void A_dynamic_body_stops_at_a_static_wall_and_collides_once()
+    {
+        var s = new PhysicsScene();
+        var wall = s.Object("wall", new Vector3(3f, 0f, 0f)).AddComponent(new BoxCollider { Size = new Vector3(2f, 4f, 4f) });
+        var wallLog = PhysicsScene.Record(wall);
+        var ball = s.Sphere("ball", Vector3.Zero, body: true);
+        var ballLog = PhysicsScene.Record(ball);
+
+        for (var i = 0; i < 60; i++)
+        {
+            ball.AttachedRigidbody!.AddForce(new Vector3(5f, 0f, 0f) - ball.AttachedRigidbody.Velocity, ForceMode.VelocityChange);
+            s.Step();
+        }
+
+        Assert.Equal(1.5f, ball.Transform.Position.X, 3);
+        Assert.Equal(["collide:ball"], wallLog.Events);
+        Assert.Equal(["collide:wall"], ballLog.Events);
+    }
+
+    [Fact]
+    public void Two_dynamic_bodies_of_equal_mass_share_the_push()
+    {
+        var s = new PhysicsScene();
+        var a = s.Sphere("a", new Vector3(-0.25f, 0f, 0f), body: true);
+        var b = s.Sphere("b", new Vector3(0.25f, 0f, 0f), body: true);
+
+        s.Step();
+
+        Assert.Equal(-0.5f, a.Transform.Position.X, 4);
+        Assert.Equal(0.5f, b.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_heavier_body_moves_less()
+    {
+        var s = new PhysicsScene();
+        var light = s.Sphere("light", new Vector3(-0.25f, 0f, 0f), body: true);
+        var heavy = s.Sphere("heavy", new Vector3(0.25f, 0f, 0f), body: true);
+        heavy.AttachedRigidbody!.Mass = 3f;
+
+        s.Step();
+
+        Assert.Equal(-0.625f, light.Transform.Position.X, 4);
+        Assert.Equal(0.375f, heavy.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_kinematic_body_pushes_a_dynamic_one_and_is_not_pushed()
+    {
+        var s = new PhysicsScene();
+        var ring = s.Object("ring", Vector3.Zero).AddComponent(new CylinderCollider { Radius = 1f, Height = 1f });
+        ring.SceneObject.AddComponent(new Rigidbody { IsKinematic = true });
+        var enemy = s.Object("enemy", new Vector3(1.8f, 0f, 0f)).AddComponent(new BoxCollider());
+        enemy.SceneObject.AddComponent<Rigidbody>();
+        var log = PhysicsScene.Record(enemy);
+
+        ring.Transform.LocalScale = new Vector3(2f, 1f, 2f);
+        s.Step();
+
+        Assert.Equal(Vector3.Zero, ring.Transform.Position);
+        Assert.Equal(2.5f, enemy.Transform.Position.X, 3);
+        Assert.Equal(["collide:ring"], log.Events);
+    }
+
+    [Fact]
+    public void Frozen_bodies_are_not_pushed_and_the_other_takes_the_whole_push()
+    {
+        var s = new PhysicsScene();
+        var frozen = s.Sphere("frozen", Vector3.Zero, body: true);
+        frozen.AttachedRigidbody!.Constraints = RigidbodyConstraints.FreezePosition;
+        var free = s.Sphere("free", new Vector3(0.6f, 0f, 0f), body: true);
+
+        s.Step();
+
+        Assert.Equal(Vector3.Zero, frozen.Transform.Position);
+        Assert.Equal(1f, free.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_body_falling_on_the_ground_comes_to_rest_on_it()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = new Vector3(0f, -9.81f, 0f);
+        s.Object("ground", new Vector3(0f, -0.5f, 0f), Layers.Ground).AddComponent(new BoxCollider { Size = new Vector3(20f, 1f, 20f) });
+        var gem = s.Sphere("gem", new Vector3(0f, 3f, 0f), radius: 0.25f, layer: Layers.Pickups, body: true);
+
+        s.Step(150);
+
+        Assert.Equal(0.25f, gem.Transform.Position.Y, 2);
+        Assert.True(gem.AttachedRigidbody!.Velocity.Y > -0.5f);
+    }
+
+    [Fact]
+    public void Solids_on_layers_that_do_not_meet_pass_through_each_other()
+    {
+        var s = new PhysicsScene();
+        s.Sphere("enemy", Vector3.Zero, layer: Layers.Enemy, body: true);
+        var pickup = s.Sphere("gem", new Vector3(0.2f, 0f, 0f), layer: Layers.Pickups, body: true);
+
+        s.Step();
+
+        Assert.Equal(0.2f, pickup.Transform.Position.X, 5);
+    }
+
+    [Fact]
+    public void Colliders_of_one_body_never_meet_each_other()
+    {
+        var s = new PhysicsScene();
+        var missile = s.Object("missile", Vector3.Zero);
+        missile.AddComponent<Rigidbody>();
+        var log = missile.AddComponent<ContactRecorder>();
+        missile.AddComponent(new SphereCollider { Radius = 2f, IsTrigger = true });
+        missile.CreateChild("hull").AddComponent(new CapsuleCollider());
+
+        s.Step(2);
+
+        Assert.Empty(log.Events);
+        Assert.Equal(Vector3.Zero, missile.Transform.Position);
+    }
+
+    [Fact]
+    public void The_same_crowd_run_twice_ends_in_the_same_place()
+    {
+        static List<Vector3> Run()
+        {
+            var s = new PhysicsScene();
+            var random = new Random(5);
+            var bodies = new List<Rigidbody>();
+            s.Sphere("range", Vector3.Zero, radius: 6f, layer: Layers.TowerRange, trigger: true);
+            s.Object("tower", Vector3.Zero, Layers.Tower).AddComponent(new CylinderCollider { Radius = 1.5f, Height = 4f });
+            for (var i = 0; i < 60; i++)
+            {
+                var enemy = s.Object("enemy", new Vector3((float)random.NextDouble() * 20f - 10f, 0f, (float)random.NextDouble() * 20f - 10f), Layers.Enemy);
+                enemy.AddComponent(new BoxCollider());
+                bodies.Add(enemy.AddComponent(new Rigidbody { Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation }));
+            }
+
+            for (var step = 0; step < 100; step++)
+            {
+                foreach (var body in bodies)
+                {
+                    body.AddForce((Vector3.Normalize(-body.Position) * 3f) - body.Velocity, ForceMode.VelocityChange);
+                }
+
+                s.Step();
+            }
+
+            return bodies.ConvertAll(b => b.Position);
+        }
+
+        var first = Run();
+
+        Assert.Equal(first, Run());
+        Assert.All(first, p => Assert.True(new Vector2(p.X, p.Z).Length() > 1.9f, $"{p} is inside the tower"));
+    }
+
+    [Fact]
+    public void A_pair_sharing_many_grid_cells_touches_once()
+    {
+        var s = new PhysicsScene();
+        var slab = s.Object("slab", Vector3.Zero).AddComponent(new BoxCollider { Size = new Vector3(12f, 1f, 12f), IsTrigger = true });
+        var log = PhysicsScene.Record(slab);
+        s.Object("raft", new Vector3(1f, 0f, 1f)).AddComponent(new BoxCollider { Size = new Vector3(12f, 1f, 12f) }).SceneObject.AddComponent<Rigidbody>();
+
+        s.Step(2);
+
+        Assert.Equal(["enter:raft"], log.Events);
+    }
+}

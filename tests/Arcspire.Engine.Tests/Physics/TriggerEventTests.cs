@@ -1,0 +1,232 @@
+using System.Numerics;
+using Arcspire.Engine.Physics;
+
+namespace Arcspire.Engine.Tests.Physics;
+
+public sealed class TriggerEventTests
+{
+    [Fact]
+    public void A_body_moving_through_a_trigger_enters_once_and_exits_once()
+    {
+        var s = new PhysicsScene();
+        var range = s.Sphere("range", Vector3.Zero, radius: 2f, trigger: true);
+        var enemy = s.Sphere("enemy", new Vector3(-5f, 0f, 0f), body: true);
+        enemy.AttachedRigidbody!.Velocity = new Vector3(10f, 0f, 0f);
+        var rangeLog = PhysicsScene.Record(range);
+        var enemyLog = PhysicsScene.Record(enemy);
+
+        s.Step(100);
+
+        Assert.Equal(["enter:enemy", "exit:enemy"], rangeLog.Events);
+        Assert.Equal(["enter:range", "exit:range"], enemyLog.Events);
+    }
+
+    [Fact]
+    public void Enter_is_raised_inside_the_fixed_step_never_on_spawn()
+    {
+        var s = new PhysicsScene();
+        var range = s.Sphere("range", Vector3.Zero, radius: 2f, trigger: true);
+        var log = PhysicsScene.Record(range);
+
+        s.Sphere("enemy", Vector3.Zero, body: true);
+        Assert.Empty(log.Events);
+
+        s.Step();
+        Assert.Equal(["enter:enemy"], log.Events);
+    }
+
+    [Fact]
+    public void Two_static_colliders_never_raise_trigger_events()
+    {
+        var s = new PhysicsScene();
+        var range = s.Sphere("range", Vector3.Zero, radius: 2f, trigger: true);
+        var log = PhysicsScene.Record(range);
+        s.Sphere("rock", Vector3.Zero);
+
+        s.Step(3);
+
+        Assert.Empty(log.Events);
+    }
+
+    [Fact]
+    public void A_kinematic_body_is_enough_for_a_trigger_pair()
+    {
+        var s = new PhysicsScene();
+        var orb = s.Sphere("orb", Vector3.Zero, trigger: true, kinematic: true);
+        var log = PhysicsScene.Record(orb);
+        s.Sphere("rock", Vector3.Zero);
+
+        s.Step();
+
+        Assert.Equal(["enter:rock"], log.Events);
+    }
+
+    [Fact]
+    public void Disabling_a_collider_drops_its_contacts_without_exit_and_re_enabling_enters_again()
+    {
+        var s = new PhysicsScene();
+        var tracker = s.Sphere("tracker", Vector3.Zero, radius: 3f, trigger: true);
+        var log = PhysicsScene.Record(tracker);
+        s.Sphere("enemy", Vector3.One, body: true);
+        s.Step();
+
+        tracker.Enabled = false;
+        s.Step(2);
+        Assert.Equal(["enter:enemy"], log.Events);
+
+        tracker.Enabled = true;
+        s.Step();
+        Assert.Equal(["enter:enemy", "enter:enemy"], log.Events);
+    }
+
+    [Fact]
+    public void Switching_a_trigger_off_and_on_between_two_steps_reports_enter_again()
+    {
+        var s = new PhysicsScene();
+        var tracker = s.Sphere("tracker", Vector3.Zero, radius: 3f, trigger: true);
+        var log = PhysicsScene.Record(tracker);
+        s.Sphere("enemy", Vector3.One, body: true);
+        s.Step();
+
+        tracker.Enabled = false;
+        tracker.Enabled = true;
+        s.Step();
+
+        Assert.Equal(["enter:enemy", "enter:enemy"], log.Events);
+    }
+
+    [Fact]
+    public void A_deactivated_object_leaves_silently_and_reports_enter_when_activated_inside()
+    {
+        var s = new PhysicsScene();
+        var range = s.Sphere("range", Vector3.Zero, radius: 3f, trigger: true);
+        var rangeLog = PhysicsScene.Record(range);
+        var enemy = s.Sphere("enemy", Vector3.One, body: true);
+        var enemyLog = PhysicsScene.Record(enemy);
+        s.Step();
+
+        enemy.SceneObject.SetActive(false);
+        s.Step(2);
+        enemy.SceneObject.SetActive(true);
+        s.Step();
+
+        Assert.Equal(["enter:enemy", "enter:enemy"], rangeLog.Events);
+        Assert.Equal(["enter:range", "enter:range"], enemyLog.Events);
+    }
+
+    [Fact]
+    public void A_handler_that_despawns_the_other_object_cancels_its_pending_events()
+    {
+        var s = new PhysicsScene();
+        var border = s.Sphere("border", Vector3.Zero, radius: 3f, trigger: true);
+        var target = s.Sphere("target", Vector3.Zero, radius: 3f, trigger: true);
+        var bullet = s.Sphere("bullet", Vector3.Zero, body: true);
+        var borderLog = PhysicsScene.Record(border);
+        var targetLog = PhysicsScene.Record(target);
+        var bulletLog = PhysicsScene.Record(bullet);
+        borderLog.OnEnter = other => other.SceneObject.SetActive(false);
+
+        s.Step();
+
+        // The border has the lowest id, so its pair is dispatched first; the bullet hears nothing after it is gone.
+        Assert.Equal(["enter:bullet"], borderLog.Events);
+        Assert.Empty(bulletLog.Events);
+        Assert.Empty(targetLog.Events);
+    }
+
+    [Fact]
+    public void A_handler_that_despawns_its_own_object_stops_its_other_handlers()
+    {
+        var s = new PhysicsScene();
+        s.Sphere("enemy", Vector3.Zero, body: true);
+        var shot = s.Sphere("shot", Vector3.Zero, trigger: true, body: true);
+        var first = PhysicsScene.Record(shot);
+        var second = PhysicsScene.Record(shot);
+        first.OnEnter = _ => shot.SceneObject.SetActive(false);
+
+        s.Step();
+
+        Assert.Equal(["enter:enemy"], first.Events);
+        Assert.Empty(second.Events);
+    }
+
+    [Fact]
+    public void A_shot_destroyed_during_dispatch_never_exits_and_a_fresh_one_enters()
+    {
+        var s = new PhysicsScene();
+        var range = s.Sphere("range", Vector3.Zero, radius: 3f, trigger: true);
+        var log = PhysicsScene.Record(range);
+        var shot = s.Sphere("shot", Vector3.Zero, body: true);
+        PhysicsScene.Record(shot).OnEnter = _ => shot.SceneObject.Destroy();
+
+        s.Step(3);
+        s.Sphere("shot", Vector3.Zero, body: true);
+        s.Step(3);
+
+        Assert.Equal(["enter:shot", "enter:shot"], log.Events);
+    }
+
+    [Fact]
+    public void Events_reach_the_rigid_body_object_of_a_child_collider()
+    {
+        var s = new PhysicsScene();
+        var enemy = s.Object("enemy", new Vector3(10f, 0f, 0f));
+        enemy.AddComponent(new Rigidbody { IsKinematic = true });
+        var enemyLog = enemy.AddComponent<ContactRecorder>();
+        var sensor = enemy.CreateChild("sensor");
+        var sensorLog = sensor.AddComponent<ContactRecorder>();
+        sensor.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
+        s.Sphere("rock", Vector3.Zero);
+
+        enemy.Transform.Position = Vector3.Zero;
+        s.Step();
+
+        Assert.Equal(["enter:rock"], sensorLog.Events);
+        Assert.Equal(["enter:rock"], enemyLog.Events);
+    }
+
+    [Fact]
+    public void Disabled_handler_components_hear_nothing()
+    {
+        var s = new PhysicsScene();
+        var range = s.Sphere("range", Vector3.Zero, radius: 2f, trigger: true);
+        var log = PhysicsScene.Record(range);
+        log.Enabled = false;
+        s.Sphere("enemy", Vector3.Zero, body: true);
+
+        s.Step();
+
+        Assert.Empty(log.Events);
+    }
+
+    [Fact]
+    public void Events_of_a_step_come_in_collider_id_order_whatever_the_positions()
+    {
+        var s = new PhysicsScene();
+        var range = s.Sphere("range", Vector3.Zero, radius: 20f, trigger: true);
+        var log = PhysicsScene.Record(range);
+        for (var i = 0; i < 6; i++)
+        {
+            s.Sphere($"e{i}", new Vector3(10f - (i * 4f), 0f, (i % 2) * 7f), body: true);
+        }
+
+        s.Step();
+
+        Assert.Equal(["enter:e0", "enter:e1", "enter:e2", "enter:e3", "enter:e4", "enter:e5"], log.Events);
+    }
+
+    [Fact]
+    public void A_handler_exception_is_logged_and_dispatch_goes_on_when_not_strict()
+    {
+        var s = new PhysicsScene();
+        s.Host.World.StrictCallbacks = false;
+        var range = s.Sphere("range", Vector3.Zero, radius: 2f, trigger: true);
+        PhysicsScene.Record(range).OnEnter = _ => throw new InvalidOperationException("boom");
+        var enemy = s.Sphere("enemy", Vector3.Zero, body: true);
+        var enemyLog = PhysicsScene.Record(enemy);
+
+        s.Step();
+
+        Assert.Equal(["enter:range"], enemyLog.Events);
+    }
+}

@@ -1,0 +1,89 @@
+using Arcspire.Game.Private;
+using R3;
+
+namespace Arcspire.Game.Tests.Private;
+
+public sealed class ProtectedValueTests
+{
+    [Fact]
+    public void Setting_the_current_value_notifies_again()
+    {
+        var value = new ProtectedIntReactiveProperty(5);
+        var notifications = 0;
+        using var subscription = value.Subscribe(_ => notifications++);
+
+        value.Value = 5;
+        value.Value = 5;
+
+        Assert.Equal(3, notifications);
+        Assert.Equal(5, value.Value);
+    }
+
+    [Fact]
+    public void Every_kind_notifies_on_every_set()
+    {
+        var f = new ProtectedFloatReactiveProperty(1.5f);
+        var b = new ProtectedBoolReactiveProperty(true);
+        var count = 0;
+        using var s1 = f.Skip(1).Subscribe(_ => count++);
+        using var s2 = b.Skip(1).Subscribe(_ => count++);
+
+        f.Value = 1.5f;
+        b.Value = true;
+
+        Assert.Equal(2, count);
+    }
+
+    [Theory]
+    [InlineData(12345678f, 12345680f)]
+    [InlineData(1.23456789f, 1.234568f)]
+    [InlineData(-0.5f, -0.5f)]
+    [InlineData(9999999f, 9999999f)]
+    public void A_float_keeps_seven_significant_digits(float set, float expected)
+    {
+        var value = new ProtectedFloatReactiveProperty { Value = set };
+
+        Assert.Equal(expected, value.Value);
+    }
+
+    [Fact]
+    public void A_float_is_held_as_the_scrambled_g7_text()
+    {
+        var value = new ProtectedFloatReactiveProperty(12345678f);
+
+        Assert.Equal("1.234568E+07", Base64XCryptor.Decode(value.CurrentValue));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    [InlineData(0)]
+    public void An_int_keeps_all_its_digits(int set) => Assert.Equal(set, new ProtectedIntReactiveProperty(set).Value);
+
+    [Fact]
+    public void A_bool_is_held_as_true_or_false_text()
+    {
+        var value = new ProtectedBoolReactiveProperty(true);
+
+        Assert.Equal("True", Base64XCryptor.Decode(value.CurrentValue));
+        value.Value = false;
+        Assert.False(value.Value);
+    }
+
+    [Fact]
+    public void The_held_text_does_not_show_the_number()
+    {
+        var value = new ProtectedIntReactiveProperty(424242);
+
+        Assert.DoesNotContain("424242", value.CurrentValue, StringComparison.Ordinal);
+        Assert.Equal("424242", Base64XCryptor.Decode(value.CurrentValue));
+    }
+
+    [Fact]
+    public void A_caller_key_round_trips()
+    {
+        var scrambled = Base64XCryptor.Encrypt("energy 100", "k3y");
+
+        Assert.Equal("energy 100", Base64XCryptor.Decrypt(scrambled, "k3y"));
+    }
+}
