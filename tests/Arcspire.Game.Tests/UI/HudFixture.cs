@@ -7,10 +7,13 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
+using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Lab;
+using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.Sound;
 using Arcspire.Game.TimeControl;
@@ -42,7 +45,7 @@ public sealed class HudFixture
         UpgradesManager = Upgrades.CreateManager();
         EntitiesTracker = new EntitiesTracker(Bus, UpgradesManager, new CardsManager(), new LabManager(), new UltimatesManager(), new ProductValidator());
         TimeManager = new TimeManager(Host.World, EntitiesTracker, new SoundSettings());
-        SoundManager = new SoundManager(new SoundSettings(), TimeManager);
+        SoundManager = new SoundManager(new SoundSettings(), Host.World, new UserSettings(Bus, new CommonSettings(), new CameraSettings(), Upgrades.Prefs), Bus, new GameRandom(3));
         Localization = TestLocalization.Create();
     }
 
