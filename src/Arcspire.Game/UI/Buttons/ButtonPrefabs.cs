@@ -69,7 +69,7 @@ public static class ButtonPrefabs
     }
 
     /// <summary>A tab bar of equal tabs side by side, each with a label.</summary>
-    public static ButtonsToggleGroup CreateToggleGroup(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, IReadOnlyList<string> labels, string? lockSprite = "lock")
+    public static ButtonsToggleGroup CreateToggleGroup(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, IReadOnlyList<string> labels, bool canBeCompletelyOff = false, string? lockSprite = "lock")
     {
         ArgumentNullException.ThrowIfNull(labels);
         var root = UiFactory.Element(parent, name, anchor, position, size);
@@ -97,6 +97,7 @@ public static class ButtonPrefabs
         {
             Buttons = toggles,
             LockSprite = lockSprite,
+            CanBeCompletelyOff = canBeCompletelyOff,
             InactiveButtonAlphas = alphas,
         });
     }
