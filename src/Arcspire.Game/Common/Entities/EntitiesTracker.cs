@@ -1,5 +1,7 @@
 using Arcspire.Engine.Signals;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Private;
+using Arcspire.Game.Upgrades;
 
 namespace Arcspire.Game.Common.Entities;
 
@@ -17,6 +19,18 @@ public sealed class EntitiesTracker : IDisposable
         ArgumentNullException.ThrowIfNull(signalBus);
         _signalBus = signalBus;
     }
+
+    /// <summary>The tower's maximum health (its level-1 value until the upgrades are followed).</summary>
+    public ProtectedFloatReactiveProperty UpgradeHealth { get; } = new(Calculator.NextUpgradeValue(1, UpgradeType.Health));
+
+    /// <summary>Health regained per second of game time.</summary>
+    public ProtectedFloatReactiveProperty UpgradeHealthRegen { get; } = new(Calculator.NextUpgradeValue(1, UpgradeType.HealthRegen));
+
+    /// <summary>Percent chance of a recovery package at a new wave.</summary>
+    public ProtectedFloatReactiveProperty UpgradePackageChance { get; } = new(0f);
+
+    /// <summary>The tower's attack range, in stat units (world units times the range divider).</summary>
+    public ProtectedFloatReactiveProperty UpgradeAttackRange { get; } = new(Calculator.NextUpgradeValue(1, UpgradeType.AttackRange));
 
     /// <summary>Whether the model follows the battle (true) or the home screens (false).</summary>
     public bool IsBattleMode { get; private set; }
