@@ -141,7 +141,7 @@ public sealed class GameStatsManager : IDisposable
             IncrementAttemptsCount(_prefs);
         }
 
-        _recoveryPackageChance = new BoolChanceResolver(_random, _entitiesTracker.UpgradePackageChance, _world.FrameProvider);
+        _recoveryPackageChance = new BoolChanceResolver(_random, _entitiesTracker.UpgradePackageChance.ReactiveValue, _world.FrameProvider);
         _waveDisposable = Observable.EveryValueChanged(CurrentWaveNumber, static w => w.Value, _world.FrameProvider)
             .Skip(1)
             .Subscribe(this, static (wave, self) => self.OnNewWave(wave));

@@ -11,7 +11,12 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Interactables;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Cards;
+using Arcspire.Game.Lab;
+using Arcspire.Game.Shop;
 using Arcspire.Game.Tests.Support;
+using Arcspire.Game.Upgrades;
+using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.Tests.Common;
 
@@ -31,7 +36,8 @@ public sealed class GameStatsManagerTests : IDisposable
         _prefs = new ProtectedSettingsStore(_file, "test-key"u8);
         _bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         _bus.DeclareSignal<ProductPurchasedSignal>();
-        _stats = new EntitiesTracker(_bus);
+        var upgrades = new UpgradesManager(new UpgradesList(), new UpgradeSettings(), _prefs, new GameRandom(1));
+        _stats = new EntitiesTracker(_bus, upgrades, new CardsManager(), new LabManager(), new UltimatesManager(), new NoProducts());
         _scene = _host.World.Scenes.CreateScene("Main");
         _packages = new RecoveryPackage.Pool(_scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube), 1);
     }
@@ -46,8 +52,8 @@ public sealed class GameStatsManagerTests : IDisposable
     [Fact]
     public void Health_regenerates_each_second_of_game_time_and_stops_while_paused()
     {
-        _stats.UpgradeHealth.Value = 10f;
-        _stats.UpgradeHealthRegen.Value = 1f;
+        _stats.UpgradeHealth.ReactiveValue.Value = 10f;
+        _stats.UpgradeHealthRegen.ReactiveValue.Value = 1f;
         var manager = Create();
         manager.Init();
         manager.HealthCurrent.Value = 4f;
@@ -68,8 +74,8 @@ public sealed class GameStatsManagerTests : IDisposable
     [Fact]
     public void A_negative_regeneration_never_takes_health_below_zero()
     {
-        _stats.UpgradeHealth.Value = 10f;
-        _stats.UpgradeHealthRegen.Value = -3f;
+        _stats.UpgradeHealth.ReactiveValue.Value = 10f;
+        _stats.UpgradeHealthRegen.ReactiveValue.Value = -3f;
         var manager = Create();
         manager.Init();
         manager.HealthCurrent.Value = 2f;
@@ -102,7 +108,7 @@ public sealed class GameStatsManagerTests : IDisposable
     [Fact]
     public void Only_wave_changes_after_init_can_drop_a_recovery_package_near_the_tower()
     {
-        _stats.UpgradePackageChance.Value = 100f;
+        _stats.UpgradePackageChance.ReactiveValue.Value = 100f;
         var manager = Create();
         manager.Init();
         _host.RunFrames(3);
@@ -203,7 +209,7 @@ public sealed class GameStatsManagerTests : IDisposable
     [Fact]
     public void Stopping_distances_lie_within_the_attack_range_and_repeat_with_the_seed()
     {
-        _stats.UpgradeAttackRange.Value = 60f;
+        _stats.UpgradeAttackRange.ReactiveValue.Value = 60f;
         var first = Create(seed: 9);
         var second = Create(seed: 9);
 
@@ -225,6 +231,19 @@ public sealed class GameStatsManagerTests : IDisposable
         new CameraController(CameraRig.Create(_scene)),
         _host.World,
         new GameRandom(seed));
+
+    private sealed class NoProducts : IProductValidator
+    {
+        public void Init()
+        {
+        }
+
+        public bool IsPurchased(ProductType type) => false;
+
+        public void Dispose()
+        {
+        }
+    }
 
     private static IEnumerable<SceneObject> Descendants(SceneObject root)
     {
