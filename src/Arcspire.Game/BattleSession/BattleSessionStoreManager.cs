@@ -59,7 +59,7 @@ public sealed class BattleSessionStoreManager
         if (Load() is { } snapshot)
         {
             Entity = snapshot;
-            _restoreSubscription = Observable.NextFrame(_world.FrameProvider).Subscribe(_ => _uiManager.StartBattle());
+            _restoreSubscription = NextFrame.Of(_world).Subscribe(_ => _uiManager.StartBattle());
         }
 
         _waveWatcher = GameStatsManager.CurrentWaveNumber
