@@ -85,6 +85,7 @@ internal sealed class RaylibHost
         {
             frame++;
             screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
             for (var i = 0; i < _layers.Count; i++)
             {
                 _layers[i].BeginFrame(_world);
