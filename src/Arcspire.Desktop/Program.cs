@@ -1,16 +1,16 @@
 using Arcspire.Desktop.Audio;
-using Arcspire.Desktop.Demo;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
+using Arcspire.Game;
 
 namespace Arcspire.Desktop;
 
 /// <summary>The desktop executable.</summary>
 internal static class Program
 {
-    /// <summary>Entry point. The world comes from <see cref="DemoScene.CreateWorld"/> until the game supplies its own.</summary>
-    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static fonts => [new RaylibAudioLayer(), new DemoOverlay(fonts)]);
+    /// <summary>Entry point: the game's world from <see cref="GameBootstrap.CreateWorld"/>.</summary>
+    public static int Main(string[] args) => Run(args, GameBootstrap.CreateWorld, static _ => [new RaylibAudioLayer()]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>

@@ -70,8 +70,9 @@ public static class MainSceneBuilder
         var mainLight = lightObject.AddComponent(new DirectionalLight());
 
         var floor = scene.CreateObject("Floor");
-        floor.Transform.LocalScale = new Vector3(40f, 1f, 40f);
-        floor.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Plane, Color = FloorColor, CastsShadow = false });
+        floor.Transform.Position = new Vector3(0f, -0.1f, 0f);
+        floor.Transform.LocalScale = new Vector3(30f, 0.2f, 30f);
+        floor.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cylinder, Color = FloorColor, CastsShadow = false });
 
         var rootCanvas = Canvas.Create(scene, "RootCanvas");
         var notificationsCanvas = Canvas.Create(scene, "NotificationsCanvas", sortOrder: 10);
