@@ -1,9 +1,9 @@
+using System.Numerics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Interactables;
-using System.Numerics;
 
 namespace Arcspire.Game.ToolTips;
 

@@ -1,11 +1,11 @@
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Hosting;
+using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Private;
 using Arcspire.Game.UI;
-using Arcspire.Engine.Signals;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Arcspire.Game.Tests.Support;
