@@ -1,4 +1,6 @@
 using Arcspire.Desktop.Audio;
+using Arcspire.Desktop.Demo;
+using Arcspire.Desktop.Ui;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
@@ -9,8 +11,13 @@ namespace Arcspire.Desktop;
 /// <summary>The desktop executable.</summary>
 internal static class Program
 {
-    /// <summary>Entry point: the game's world from <see cref="GameBootstrap.CreateWorld"/>.</summary>
-    public static int Main(string[] args) => Run(args, GameBootstrap.CreateWorld, static _ => [new RaylibAudioLayer()]);
+    /// <summary>
+    /// Entry point: the game's world from <see cref="GameBootstrap.CreateWorld"/>; <c>--ui-demo</c> shows the UI
+    /// kit's demo canvas instead.
+    /// </summary>
+    public static int Main(string[] args) => DesktopOptions.WantsUiDemo(args)
+        ? Run(args, UiDemo.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)])
+        : Run(args, GameBootstrap.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>

@@ -23,7 +23,7 @@ public sealed class GameBootstrap
     private readonly ServiceProvider _project;
     private ServiceProvider? _mainScene;
 
-    private GameBootstrap(World world, GameFolders folders, Func<string, string?>? environment)
+    private GameBootstrap(World world, GameFolders folders, Func<string, string?>? environment, int seed)
     {
         World = world;
         world.AddSystem(new TweenSystem(world));
@@ -41,6 +41,8 @@ public sealed class GameBootstrap
         _projectServices.AddSingleton(prefs);
         _projectServices.AddSingleton(cipherSettings);
         _projectServices.AddSingleton(new Cryptor(cipherSettings));
+        _projectServices.AddSingleton(new GameRandom(seed));
+        _projectServices.AddKeyedSingleton(GameRandom.CosmeticKey, new GameRandom(unchecked(seed * 31 + 7)));
         _projectServices.AddSingleton(new AnalyticsLogFile(Path.Combine(folders.Data, AnalyticsLogFile.FileName), world.WallClock));
         GlobalInstaller.InstallBindings(_projectServices, plainPrefs);
         settings.InstallBindings(_projectServices);
@@ -64,12 +66,15 @@ public sealed class GameBootstrap
     public static World CreateWorld(string dataFolder) =>
         Start(new World(), new GameFolders(SettingsFile.DefaultContentFolder, dataFolder)).World;
 
-    /// <summary>Starts the game in <paramref name="world"/> and loads the loading scene.</summary>
-    public static GameBootstrap Start(World world, GameFolders folders, Func<string, string?>? environment = null)
+    /// <summary>
+    /// Starts the game in <paramref name="world"/> and loads the loading scene. The game's random source starts from
+    /// <paramref name="seed"/> (a fresh one per run when null), so a run with a fixed seed and frame delta repeats.
+    /// </summary>
+    public static GameBootstrap Start(World world, GameFolders folders, Func<string, string?>? environment = null, int? seed = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(folders);
-        var game = new GameBootstrap(world, folders, environment);
+        var game = new GameBootstrap(world, folders, environment, seed ?? Environment.TickCount);
         world.Scenes.Load(ApplicationManager.LoadingSceneIndex);
         return game;
     }

@@ -56,14 +56,8 @@ public static class MainSceneBuilder
         ArgumentNullException.ThrowIfNull(project);
         ArgumentNullException.ThrowIfNull(projectServices);
 
-        var rig = scene.CreateObject(nameof(CameraController));
-        var pivot = rig.CreateChild("RotationPivot");
-        var cameraObject = pivot.CreateChild("Main Camera");
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 14f, -16f);
-        cameraObject.Transform.LookAt(Vector3.Zero);
-        var mainCamera = cameraObject.AddComponent(new Camera { FieldOfView = 50f });
-        var cameraController = rig.AddComponent(new CameraController());
-        cameraController.SetUp(pivot.Transform, mainCamera);
+        var rig = CameraRig.Create(scene);
+        var cameraController = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
 
         var lightObject = scene.CreateObject("Directional Light");
         lightObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 1f, 0f);
@@ -137,7 +131,14 @@ public static class MainSceneBuilder
         foreach (var descriptor in projectServices)
         {
             // Project services come in as instances, so the scene container never owns (or disposes) them.
-            services.AddSingleton(descriptor.ServiceType, project.GetRequiredService(descriptor.ServiceType));
+            if (descriptor.IsKeyedService)
+            {
+                services.AddKeyedSingleton(descriptor.ServiceType, descriptor.ServiceKey, project.GetRequiredKeyedService(descriptor.ServiceType, descriptor.ServiceKey));
+            }
+            else
+            {
+                services.AddSingleton(descriptor.ServiceType, project.GetRequiredService(descriptor.ServiceType));
+            }
         }
 
         mainInstaller.InstallBindings(services);
@@ -145,6 +146,11 @@ public static class MainSceneBuilder
         var container = services.BuildServiceProvider();
         MainInstaller.CreateEagerServices(container);
 
+        cameraController.Inject(
+            container.GetRequiredService<SignalBus>(),
+            mainLight,
+            container.GetRequiredService<CameraSettings>(),
+            container.GetRequiredService<Arcspire.Game.Settings.UserSettings>());
         mainInstaller.uiManager.Inject(container.GetRequiredService<SignalBus>(), container.GetRequiredService<IAdsProvider>());
         applicationManager.uiManager = mainInstaller.uiManager;
         Inject(applicationManager, container);

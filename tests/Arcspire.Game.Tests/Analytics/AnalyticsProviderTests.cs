@@ -33,9 +33,9 @@ public sealed class AnalyticsProviderTests : IDisposable
         _provider.CardDrop(CardType.DemonMode);
         _provider.Tutorial(_tag);
 
-        Assert.Contains((LogLevel.Info, "[Analytics] upgrade_purchase: {\"app_store_type\":\"GooglePlay\",\"is_soft_upgrade\":true,\"upgrade_category\":\"Defense\",\"upgrade_type\":\"Health\"}"), _lines);
-        Assert.Contains((LogLevel.Info, "[Analytics] card_drop: {\"app_store_type\":\"GooglePlay\",\"card_type\":\"DemonMode\"}"), _lines);
-        Assert.Contains((LogLevel.Info, "[Analytics] tutorial: {\"app_store_type\":\"GooglePlay\",\"step_name\":\"" + _tag + "\"}"), _lines);
+        Assert.Contains((LogLevel.Info, "[Analytics] upgrade_purchase: {\"app_store_type\":\"GooglePlay\",\"is_soft_upgrade\":true,\"upgrade_category\":\"Defense\",\"upgrade_type\":\"Health\"}"), Lines);
+        Assert.Contains((LogLevel.Info, "[Analytics] card_drop: {\"app_store_type\":\"GooglePlay\",\"card_type\":\"DemonMode\"}"), Lines);
+        Assert.Contains((LogLevel.Info, "[Analytics] tutorial: {\"app_store_type\":\"GooglePlay\",\"step_name\":\"" + _tag + "\"}"), Lines);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class AnalyticsProviderTests : IDisposable
     {
         _provider.ProblemDetected("Unable to find enemy descriptor of type " + _tag);
 
-        Assert.Contains((LogLevel.Error, "[Analytics] problem_detected: {\"app_store_type\":\"GooglePlay\",\"description_short\":\"Unable to find enemy descriptor of type " + _tag + "\"}"), _lines);
+        Assert.Contains((LogLevel.Error, "[Analytics] problem_detected: {\"app_store_type\":\"GooglePlay\",\"description_short\":\"Unable to find enemy descriptor of type " + _tag + "\"}"), Lines);
     }
 
     [Fact]
@@ -51,11 +51,11 @@ public sealed class AnalyticsProviderTests : IDisposable
     {
         _provider.PaymentRollback(_tag);
 
-        Assert.Contains(_lines, l => l.Line.Contains("GameAnalyticsProvider can not resolve purchase of type String", StringComparison.Ordinal));
-        Assert.DoesNotContain(_lines, l => l.Line.StartsWith("[Analytics] payment_rollback", StringComparison.Ordinal));
+        Assert.Contains(Lines, l => l.Line.Contains("GameAnalyticsProvider can not resolve purchase of type String", StringComparison.Ordinal));
+        Assert.DoesNotContain(Lines, l => l.Line.StartsWith("[Analytics] payment_rollback", StringComparison.Ordinal));
 
         _provider.PaymentRollback(new Purchase(_tag));
-        Assert.Contains((LogLevel.Info, "[Analytics] payment_rollback: {\"app_store_type\":\"GooglePlay\",\"inapp_id\":\"" + _tag + "\"}"), _lines);
+        Assert.Contains((LogLevel.Info, "[Analytics] payment_rollback: {\"app_store_type\":\"GooglePlay\",\"inapp_id\":\"" + _tag + "\"}"), Lines);
     }
 
     [Fact]
@@ -79,7 +79,18 @@ public sealed class AnalyticsProviderTests : IDisposable
     {
         _provider.CardEquip((CardType)17);
 
-        Assert.Contains(_lines, l => l.Line == "[Analytics] card_equip: {\"app_store_type\":\"GooglePlay\",\"card_type\":\"17\"}");
+        Assert.Contains(Lines, l => l.Line == "[Analytics] card_equip: {\"app_store_type\":\"GooglePlay\",\"card_type\":\"17\"}");
+    }
+
+    private List<(LogLevel Level, string Line)> Lines
+    {
+        get
+        {
+            lock (_lines)
+            {
+                return [.. _lines];
+            }
+        }
     }
 
     private void OnLog(LogLevel level, string message)

@@ -8,13 +8,13 @@ internal static class LifecycleOrders
         "ProductValidator.Init", "SoundManager.Init", "NetworkAdsProvider.Init", "PushNotificationsManager.Init",
         "CurrencyManager.Init", "CursesManager.Init", "UpgradesManager.Init", "UltimatesManager.Init", "CardsManager.Init",
         "LabManager.Init", "ChallengesManager.Init", "NotificationsManager.Init", "ProbesManager.Init", "TowerManager.Init",
-        "FarmManager.Init", "EntitiesTracker.InitializeForMeta",
+        "FarmManager.Init", "EntitiesTracker.Init",
     ];
 
     public static readonly string[] BattleStart =
     [
         "UIManager.StartBattle", "NetworkAdsProvider.UpdateInterstitialsCooldown", "FarmManager.Dispose", "EntitiesTracker.Dispose", "CardsManager.ReactivateEquippedCards",
-        "UltimatesManager.ActivateUltimates", "EntitiesTracker.InitializeForBattle", "BattleSessionStoreManager.Init",
+        "UltimatesManager.ActivateUltimates", "EntitiesTracker.Init", "BattleSessionStoreManager.Init",
         "TimeManager.Init", "UltimatesTracker.Init", "EnemyManager.Init", "BoostersManager.Init", "RewardsManager.Init",
         "CloudSaveManager.Save", "SoundManager.PlayMusicPlaylist(MusicTrack2, MusicTrack3, MusicTrack4)",
         "BattleAnimator.PlaySpawnTowerAnimation",
@@ -32,7 +32,7 @@ internal static class LifecycleOrders
         "BattleSessionStoreManager.Dispose", "TimeManager.Dispose", "UltimatesTracker.Dispose", "EnemyManager.Dispose",
         "WeaponsManager.Dispose", "GiftsManager.Dispose", "BoostersManager.Dispose", "RewardsManager.Dispose",
         "GameStatsManager.Dispose", "CloudSaveManager.Save", "CardsManager.ReactivateEquippedCards",
-        "UltimatesManager.DeactivateUltimates", "EntitiesTracker.InitializeForMeta", "SoundManager.PlayMusicTrack(MusicTrack1, fade)",
+        "UltimatesManager.DeactivateUltimates", "EntitiesTracker.Init", "SoundManager.PlayMusicTrack(MusicTrack1, fade)",
         "FarmManager.Init",
     ];
 

@@ -28,10 +28,9 @@ public sealed class PoolsInstallerTests
         var host = new GameHost();
         host.World.AddSystem(new TweenSystem(host.World));
         _scene = host.World.Scenes.CreateScene("Main");
-        var rig = _scene.CreateObject("Rig");
-        _camera = rig.CreateChild("Camera").AddComponent(new Camera());
-        var controller = rig.AddComponent(new CameraController());
-        controller.SetUp(rig.Transform, _camera);
+        var rig = CameraRig.Create(_scene);
+        _camera = rig.MainCamera;
+        var controller = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         _rootCanvas = Canvas.Create(_scene, "Root");
         var probes = _scene.CreateObject("Probes").AddComponent(new BoxCollider { Size = new Vector3(6f, 2f, 6f) });
         var missiles = _scene.CreateObject("Missiles").AddComponent(new BoxCollider { Size = new Vector3(30f, 8f, 30f) });
@@ -62,9 +61,9 @@ public sealed class PoolsInstallerTests
 
     [Theory]
     [InlineData(typeof(Basic.Pool), 20)]
-    [InlineData(typeof(Farm.Flowerbed.Pool), 121)]
+    [InlineData(typeof(Arcspire.Game.Farm.Flowerbed.Pool), 121)]
     [InlineData(typeof(DefaultTower.Pool), 0)]
-    [InlineData(typeof(Upgrades.UpgradeItem.Pool), 35)]
+    [InlineData(typeof(Arcspire.Game.Upgrades.UpgradeItem.Pool), 35)]
     [InlineData(typeof(LightningStrike.Pool), 0)]
     public void Each_pool_starts_with_its_initial_size(Type poolType, int size)
     {

@@ -33,7 +33,7 @@ internal sealed class GameHarness : IDisposable
 
         Log.Written += OnLog;
         Host = new GameHost();
-        Game = GameBootstrap.Start(Host.World, new GameFolders(SettingsFile.DefaultContentFolder, DataFolder), _ => null);
+        Game = GameBootstrap.Start(Host.World, new GameFolders(SettingsFile.DefaultContentFolder, DataFolder), _ => null, seed: 1234);
     }
 
     public GameHost Host { get; }
