@@ -30,8 +30,10 @@ public static class LoadingSceneBuilder
 
         var crystal = scene.CreateObject("Crystal");
         crystal.Transform.Position = new Vector3(0f, 1.6f, 0f);
-        crystal.Transform.LocalScale = new Vector3(1.2f, 2f, 1.2f);
-        crystal.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cone, Color = CrystalColor, Emissive = CrystalColor.Scaled(0.25f) });
+        var gem = crystal.CreateChild("Gem");
+        gem.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 4f, MathF.Atan(1f / MathF.Sqrt(2f)));
+        gem.Transform.LocalScale = new Vector3(1.3f);
+        gem.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cube, Color = CrystalColor, Emissive = CrystalColor.Scaled(0.25f) });
 
         var canvas = Canvas.Create(scene, "Canvas");
         var bar = canvas.RectTransform.CreateChild("ProgressBar");

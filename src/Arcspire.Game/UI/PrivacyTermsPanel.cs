@@ -36,6 +36,7 @@ public sealed class PrivacyTermsPanel : Component
             Text = "Privacy and terms\n\nBy playing you accept our privacy policy and terms of use:\n" + Constants.PrivacyPolicyUrl,
             FontSize = 44f,
             Alignment = Alignment.MiddleCenter,
+            Overflow = TextOverflow.Wrap,
         });
 
         var button = window.CreateChild("AcceptButton");
