@@ -24,7 +24,12 @@ public sealed class ApplicationLifecycleTests
         Assert.Equal("0%", loading.ProgressLabel);
         Assert.False(game.InMainScene);
 
-        loading.Panel.Accept();
+        var input = Arcspire.Engine.Input.InputSystem.Of(game.Host.World);
+        input.InjectMouseMove(loading.Panel.AcceptButton.SceneObject.GetComponent<Arcspire.Engine.UI.RectTransform>()!.ScreenRect.Center);
+        game.Host.Step();
+        input.InjectMouseButton(Arcspire.Engine.Input.MouseButton.Left, true);
+        game.Host.Step();
+        input.InjectMouseButton(Arcspire.Engine.Input.MouseButton.Left, false);
         game.RunUntil(() => game.InMainScene);
         Assert.Equal(1, game.Project<Arcspire.Engine.Storage.ISettingsStore>().GetInt(Constants.KeyTermsAccepted));
         Assert.Equal(1, game.Project<Arcspire.Engine.Storage.ISettingsStore>().GetInt(Constants.KeyFirstLaunch));
