@@ -1,3 +1,4 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
 using Arcspire.Engine.Tweens;
@@ -18,6 +19,9 @@ public sealed class GameBootstrap
 {
     /// <summary>File of the secrets (cipher and store key) inside the content folder.</summary>
     public const string SecretsFileName = "secrets.json";
+
+    /// <summary>Folder of the translation tables inside the content folder.</summary>
+    public const string LocalizationFolder = "i18n";
 
     private readonly ServiceCollection _projectServices = [];
     private readonly ServiceProvider _project;
@@ -41,6 +45,7 @@ public sealed class GameBootstrap
         _projectServices.AddSingleton(prefs);
         _projectServices.AddSingleton(cipherSettings);
         _projectServices.AddSingleton(new Cryptor(cipherSettings));
+        _projectServices.AddSingleton(Localization.Load(Path.Combine(folders.Content, LocalizationFolder)));
         _projectServices.AddSingleton(new GameRandom(seed));
         _projectServices.AddKeyedSingleton(GameRandom.CosmeticKey, new GameRandom(unchecked(seed * 31 + 7)));
         _projectServices.AddSingleton(new AnalyticsLogFile(Path.Combine(folders.Data, AnalyticsLogFile.FileName), world.WallClock));
