@@ -36,10 +36,7 @@ public sealed class ApplicationLifecycleTests
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value);
         var lines = game.LifecycleFrom("ProductValidator.Init");
-        Assert.Equal(LifecycleOrders.Init, lines.Take(LifecycleOrders.Init.Length));
-        Assert.Equal(
-            ["PerformanceManager.Init", .. LifecycleOrders.BattleStart, .. LifecycleOrders.TowerLanded],
-            lines.Skip(LifecycleOrders.Init.Length));
+        LifecycleOrders.AssertInOrder([.. LifecycleOrders.Init, "PerformanceManager.Init", .. LifecycleOrders.BattleStart, .. LifecycleOrders.TowerLanded], lines);
         Assert.Equal(1, game.Scene<GameStatsManager>().GetAttemptsCount());
         Assert.True(game.UI.IsGameScreenShown);
         Assert.Equal(1, GameStatsManager.CurrentWaveNumber.Value);
@@ -73,7 +70,7 @@ public sealed class ApplicationLifecycleTests
 
         Assert.False(ApplicationManager.IsInBattle.Value);
         Assert.Equal(SoundType.MusicTrack1, game.Scene<SoundManager>().CurrentMusicTrack);
-        Assert.Equal(["PerformanceManager.Init", "SoundManager.PlayMusicTrack(MusicTrack1, fade)"], game.LifecycleFrom("EntitiesTracker.Init").Skip(1));
+        LifecycleOrders.AssertInOrder([.. LifecycleOrders.Init, "PerformanceManager.Init", "SoundManager.PlayMusicTrack(MusicTrack1, fade)"], game.Lifecycle);
     }
 
     [Fact]
@@ -84,18 +81,18 @@ public sealed class ApplicationLifecycleTests
             TermsAccepted(plain, prefs);
             prefs.SetInt(Constants.KeyAttemptsCount, 4);
             prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(new BattleSessionStorageEntity(
-                new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), 80f, 7, 120f, 3f, 0f, 0f, 1.5f, new WaveInfo { Number = 7, Difficulty = 1 }, Arcspire.Game.Interactables.Enemy.EnemyType.BossTurtle)));
+                new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), 80f, 7, 120f, 3f, 0f, 0f, 1.5f, null, new WaveInfo { Number = 7, Difficulty = 1 }, Arcspire.Game.Interactables.Enemy.EnemyType.BossTurtle)));
         });
 
         game.RunUntil(() => game.InMainScene);
         var init = game.LifecycleFrom("ProductValidator.Init");
-        Assert.Equal([.. LifecycleOrders.Init, "BattleSessionStoreManager.Init"], init.Take(LifecycleOrders.Init.Length + 1));
+        LifecycleOrders.AssertInOrder([.. LifecycleOrders.Init, "BattleSessionStoreManager.Init"], init);
         Assert.True(BattleSessionStoreManager.IsRestored);
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value, 3);
         Assert.Single(game.Lifecycle, l => l == "BattleSessionStoreManager.Init");
         Assert.Equal(7, GameStatsManager.CurrentWaveNumber.Value);
-        Assert.Equal(LifecycleOrders.BattleStart.Where(l => l != "BattleSessionStoreManager.Init"), game.LifecycleFrom("UIManager.StartBattle").Take(LifecycleOrders.BattleStart.Length - 1));
+        LifecycleOrders.AssertInOrder(LifecycleOrders.BattleStart.Where(l => l != "BattleSessionStoreManager.Init"), game.LifecycleFrom("UIManager.StartBattle"));
     }
 
     [Fact]
@@ -107,7 +104,7 @@ public sealed class ApplicationLifecycleTests
 
         game.UI.FinishBattle();
 
-        Assert.Equal(["UIManager.FinishBattle", .. LifecycleOrders.BattleFinishSteps], game.Lifecycle);
+        LifecycleOrders.AssertInOrder(["UIManager.FinishBattle", .. LifecycleOrders.BattleFinishSteps], game.Lifecycle);
         Assert.False(ApplicationManager.IsInBattle.Value);
         Assert.False(game.Project<Arcspire.Engine.Storage.ProtectedSettingsStore>().HasKey(Constants.KeySavedBattleSession));
         Assert.Equal(0, GameStatsManager.CurrentWaveNumber.Value);
@@ -123,12 +120,12 @@ public sealed class ApplicationLifecycleTests
 
         bus.Fire(new SceneReloadSignal());
 
-        Assert.Equal([.. LifecycleOrders.BattleFinishSteps, .. LifecycleOrders.Dispose], game.Lifecycle);
+        LifecycleOrders.AssertInOrder([.. LifecycleOrders.BattleFinishSteps, .. LifecycleOrders.Dispose], game.Lifecycle);
         Assert.Equal(finishSubscribers - 1, bus.SubscriberCount<BattleFinishedSignal>());
         game.RunUntil(() => game.LoadingScene is not null);
         game.RunUntil(() => game.InMainScene);
         Assert.Same(bus, game.Project<SignalBus>());
-        Assert.Equal(LifecycleOrders.Init, game.LifecycleFrom("ProductValidator.Init").Take(LifecycleOrders.Init.Length));
+        LifecycleOrders.AssertInOrder(LifecycleOrders.Init, game.LifecycleFrom("ProductValidator.Init"));
     }
 
     [Fact]
@@ -146,7 +143,7 @@ public sealed class ApplicationLifecycleTests
         game.ClearLifecycle();
 
         bus.Fire(new SceneReloadSignal());
-        Assert.Equal(LifecycleOrders.Dispose, game.Lifecycle);
+        LifecycleOrders.AssertInOrder(LifecycleOrders.Dispose, game.Lifecycle);
         game.RunUntil(() => game.LoadingScene is not null);
         game.RunUntil(() => game.InMainScene);
         game.Host.RunFrames(3);

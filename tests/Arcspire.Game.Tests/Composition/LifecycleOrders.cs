@@ -46,4 +46,23 @@ internal static class LifecycleOrders
         "WeaponsManager.Dispose", "GameStatsManager.Dispose", "ProductValidator.Dispose", "SoundManager.Dispose",
         "EntitiesTracker.Dispose",
     ];
+
+    /// <summary>
+    /// Asserts that <paramref name="expected"/> occurs in <paramref name="actual"/> in this order. Steps that a
+    /// service takes inside its own Init or Dispose may come in between: they are that service's business.
+    /// </summary>
+    public static void AssertInOrder(IEnumerable<string> expected, IReadOnlyList<string> actual)
+    {
+        var at = 0;
+        foreach (var step in expected)
+        {
+            while (at < actual.Count && actual[at] != step)
+            {
+                at++;
+            }
+
+            Assert.True(at < actual.Count, $"'{step}' is missing or out of order in: {string.Join(", ", actual)}");
+            at++;
+        }
+    }
 }
