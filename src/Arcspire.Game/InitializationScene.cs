@@ -107,7 +107,6 @@ public sealed class InitializationScene : Component
         if (_panel is not null)
         {
             _panel.Accepted -= OnPrivacyAccepted;
-            _panel.SceneObject.Destroy();
             _panel = null;
         }
 

@@ -51,7 +51,7 @@ public static class LoadingSceneBuilder
         root.SetActive(false);
         var component = root.AddComponent(new InitializationScene
         {
-            privacyPanelPrefab = PrivacyTermsPanel.CreatePrefab(),
+            privacyPanelPrefab = PrivacyPanelPrefab(),
             canvas = canvas,
             crystal = crystal.Transform,
             progressBarFill = fill.Transform,
@@ -65,5 +65,43 @@ public static class LoadingSceneBuilder
             project.GetRequiredService<CipherSettings>(),
             project.GetRequiredService<GameFolders>());
         root.SetActive(true);
+    }
+
+    /// <summary>The privacy panel: a dimmed screen with the notice, the policy button and the accept button.</summary>
+    public static Template PrivacyPanelPrefab() => new(nameof(PrivacyTermsPanel), obj =>
+    {
+        var root = obj.AddComponent(new RectTransform());
+        root.Stretch();
+        obj.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.75f) });
+
+        var window = root.CreateChild("Window");
+        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 900f));
+        window.SceneObject.AddComponent(new Image { Color = new Color(0.13f, 0.16f, 0.26f), CornerRadius = 32f });
+
+        var text = window.CreateChild("Text");
+        text.Stretch(60f, 60f, 60f, 420f);
+        text.SceneObject.AddComponent(new Label
+        {
+            Text = "Privacy and terms\n\nBy playing you accept our privacy policy and terms of use.",
+            FontSize = 44f,
+            Alignment = Alignment.MiddleCenter,
+            Overflow = TextOverflow.Wrap,
+        });
+
+        var privacy = Button(window, "PrivacyButton", "Privacy policy", new Vector2(0f, -240f), new Color(0.25f, 0.3f, 0.45f));
+        var accept = Button(window, "AcceptButton", "Accept", new Vector2(0f, -60f), new Color(0.2f, 0.7f, 0.35f));
+        obj.AddComponent(new PrivacyTermsPanel { AcceptButton = accept, PrivacyButton = privacy, PrivacyLink = Constants.PrivacyPolicyUrl });
+    });
+
+    private static Button Button(RectTransform parent, string name, string caption, Vector2 position, Color color)
+    {
+        var rect = parent.CreateChild(name);
+        rect.Place(new Vector2(0.5f, 1f), position, new Vector2(560f, 150f));
+        var image = rect.SceneObject.AddComponent(new Image { Color = color, CornerRadius = 24f });
+        var button = rect.SceneObject.AddComponent(new Button { TargetGraphic = image });
+        var label = rect.CreateChild("Caption");
+        label.Stretch();
+        label.SceneObject.AddComponent(new Label { Text = caption, FontSize = 52f, Alignment = Alignment.MiddleCenter, RaycastTarget = false });
+        return button;
     }
 }

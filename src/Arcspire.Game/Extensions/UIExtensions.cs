@@ -8,50 +8,49 @@ using Arcspire.Game.Common;
 namespace Arcspire.Game.Extensions;
 
 /// <summary>
-/// The shared interface animations: popup pop-in and pop-out with input blocked, blinking, pulsing, punching, and
-/// alpha and particle colour setters. Every animation runs on unscaled time. The event system is the world's own.
+/// Interface tweens every screen shares: popup pop-in and pop-out with the interface's input blocked meanwhile,
+/// blinking and alpha setters. Everything here runs on unscaled time. The input lock is the world's UI event system
+/// (<see cref="UiEventSystem.Enabled"/>).
 /// </summary>
 public static class UIExtensions
 {
-    /// <summary>Seconds of a popup's show or hide.</summary>
     public const float PopupAnimationDuration = 0.35f;
 
     public static void SetAlpha(this Graphic graphic, float alpha)
     {
         ArgumentNullException.ThrowIfNull(graphic);
-        graphic.Color = graphic.Color.WithAlpha(alpha);
+        graphic.Alpha = alpha;
     }
 
     public static void SetOpaque(this Graphic graphic) => graphic.SetAlpha(1f);
 
     public static void SetTransparent(this Graphic graphic) => graphic.SetAlpha(0f);
 
-    /// <summary>Stops the graphic's tweens (not completed) and fades it to opaque over <paramref name="duration"/>.</summary>
+    /// <summary>Stops the graphic's tweens, then fades it to opaque over <paramref name="duration"/>.</summary>
     public static Tween SetOpaque(this Graphic graphic, float duration) => Fade(graphic, 1f, duration);
 
-    /// <summary>Stops the graphic's tweens (not completed) and fades it out over <paramref name="duration"/>.</summary>
+    /// <summary>Stops the graphic's tweens, then fades it to transparent over <paramref name="duration"/>.</summary>
     public static Tween SetTransparent(this Graphic graphic, float duration) => Fade(graphic, 0f, duration);
 
-    /// <summary>Blocks the interface's input, then scales the popup in (out-back); input comes back when it ends or is killed.</summary>
+    /// <summary>Pops the popup in (scale 1, out-back), blocking interface input until it ends; then runs <paramref name="onComplete"/>.</summary>
     public static Tween ShowPopup(this RectTransform rect, Action? onComplete) => Popup(rect, Vector3.One, Ease.OutBack, onComplete);
 
-    /// <summary>Blocks the interface's input, then scales the popup away (in-back); input comes back when it ends or is killed.</summary>
+    /// <summary>Pops the popup out (almost zero, in-back), blocking interface input until it ends; then runs <paramref name="onComplete"/>.</summary>
     public static Tween HidePopup(this RectTransform rect, Action? onComplete) => Popup(rect, Constants.AlmostZeroVector3, Ease.InBack, onComplete);
 
-    /// <summary>Endless fade between 0.15 and 1 (1 s each way); the graphic is opaque again when the blink ends.</summary>
+    /// <summary>Fades the graphic between 0.15 and 1 endlessly; it is left opaque when the blink is killed.</summary>
     public static Tween Blink(this Graphic graphic)
     {
         ArgumentNullException.ThrowIfNull(graphic);
         var tweens = graphic.World.Tweens();
         tweens.KillTweensOf(graphic);
-        graphic.SetAlpha(0.15f);
-        return tweens.To(() => graphic.Alpha, a => graphic.Alpha = a, 1f, 1f)
+        graphic.Alpha = 0.15f;
+        return tweens.ToAlpha(() => graphic.Color, c => graphic.Color = c, 1f, 1f)
             .SetEase(Ease.OutCubic)
             .SetLoops(-1, LoopType.Yoyo)
             .SetUpdate(TweenUpdate.Unscaled)
             .SetTarget(graphic)
-            .OnComplete(graphic.SetOpaque)
-            .OnKill(graphic.SetOpaque);
+            .OnKill(() => graphic.Alpha = 1f);
     }
 
     /// <summary>Completes the rectangle's tweens, then punches its scale by a quarter (0.15 s, 10 vibrations).</summary>
@@ -99,16 +98,6 @@ public static class UIExtensions
             });
     }
 
-    /// <summary>Switches the world's interface input on or off.</summary>
-    public static void SetEventSystemEnabled(World world, bool enabled)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        if (world.GetSystem<UiEventSystem>() is { } events)
-        {
-            events.Enabled = enabled;
-        }
-    }
-
     /// <summary>Sets the emitter's start colour, and with <paramref name="includeChildren"/> that of every emitter below it.</summary>
     public static void SetStartColor(this ParticleEmitter emitter, Color color, bool includeChildren)
     {
@@ -127,24 +116,34 @@ public static class UIExtensions
         }
     }
 
+    /// <summary>Switches the interface's pointer input of <paramref name="world"/> on or off.</summary>
+    public static void SetEventSystemEnabled(World world, bool enabled)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        UiEventSystem.Of(world).Enabled = enabled;
+    }
+
     private static Tween Fade(Graphic graphic, float alpha, float duration)
     {
         ArgumentNullException.ThrowIfNull(graphic);
         var tweens = graphic.World.Tweens();
         tweens.KillTweensOf(graphic);
-        return tweens.To(() => graphic.Alpha, a => graphic.Alpha = a, alpha, duration)
+        return tweens.ToAlpha(() => graphic.Color, c => graphic.Color = c, alpha, duration)
             .SetEase(Ease.Linear)
             .SetUpdate(TweenUpdate.Unscaled)
             .SetTarget(graphic);
     }
 
+    // Input goes off before the running tween is stopped: the stopped tween's kill switches it back on, so a
+    // popup interrupted by another keeps input on during the new tween.
     private static Tween Popup(RectTransform rect, Vector3 scale, Ease ease, Action? onComplete)
     {
         ArgumentNullException.ThrowIfNull(rect);
         var world = rect.World;
         SetEventSystemEnabled(world, false);
-        world.Tweens().KillTweensOf(rect.Transform);
-        return rect.Transform.TweenScale(scale, PopupAnimationDuration)
+        var transform = rect.Transform;
+        transform.KillTweens();
+        return transform.TweenScale(scale, PopupAnimationDuration)
             .SetEase(ease)
             .SetUpdate(TweenUpdate.Unscaled)
             .OnKill(() => SetEventSystemEnabled(world, true))

@@ -1,53 +1,78 @@
-using System.Numerics;
-using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 
 namespace Arcspire.Game.UI;
 
-/// <summary>The privacy-terms panel of the loading scene: raises <see cref="Accepted"/> when the player accepts.</summary>
-public sealed class PrivacyTermsPanel : Component
+/// <summary>
+/// The consent panel the loading scene puts over everything on a first start. Accepting raises
+/// <see cref="Accepted"/> and hides the panel; the privacy button opens <see cref="PrivacyLink"/> in the browser.
+/// </summary>
+public class PrivacyTermsPanel : Component
 {
-    /// <summary>Raised once per press of the accept button.</summary>
+    private readonly Action _onAccept;
+    private readonly Action _onPrivacy;
+    private IUrlOpener? _urlOpener;
+
+    public PrivacyTermsPanel()
+    {
+        _onAccept = OnAcceptClicked;
+        _onPrivacy = OnPrivacyClicked;
+    }
+
     public event Action? Accepted;
 
-    /// <summary>The accept button.</summary>
-    public Button AcceptButton { get; private set; } = null!;
+    public required Button AcceptButton { get; init; }
 
-    /// <summary>Accepts the terms, as the accept button does.</summary>
-    public void Accept() => Accepted?.Invoke();
+    public required Button PrivacyButton { get; init; }
 
-    /// <summary>The panel's template: a dimmed screen with the notice, the links' address and an accept button.</summary>
-    public static Template CreatePrefab() => new(nameof(PrivacyTermsPanel), obj =>
+    /// <summary>The privacy policy's address (an absolute https address); empty for none.</summary>
+    public string PrivacyLink { get; set; } = string.Empty;
+
+    public void Inject(IUrlOpener urlOpener)
     {
-        var root = obj.AddComponent(new RectTransform());
-        root.Stretch();
-        obj.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.75f) });
+        ArgumentNullException.ThrowIfNull(urlOpener);
+        _urlOpener = urlOpener;
+    }
 
-        var window = root.CreateChild("Window");
-        window.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 900f));
-        window.SceneObject.AddComponent(new Image { Color = new Color(0.13f, 0.16f, 0.26f), CornerRadius = 32f });
+    /// <summary>Removes the panel.</summary>
+    public virtual void Hide() => SceneObject.Destroy();
 
-        var text = window.CreateChild("Text");
-        text.Stretch(60f, 60f, 60f, 260f);
-        text.SceneObject.AddComponent(new Label
+    protected override void Start() => Transform.SetAsLastSibling();
+
+    protected override void OnEnable()
+    {
+        AcceptButton.OnClick.AddListener(_onAccept);
+        PrivacyButton.OnClick.AddListener(_onPrivacy);
+    }
+
+    protected override void OnDisable()
+    {
+        AcceptButton.OnClick.RemoveListener(_onAccept);
+        PrivacyButton.OnClick.RemoveListener(_onPrivacy);
+    }
+
+    private void OnAcceptClicked()
+    {
+        Accepted?.Invoke();
+        Hide();
+    }
+
+    // Only a well-formed https address reaches the browser, whatever the content file holds.
+    private void OnPrivacyClicked()
+    {
+        if (string.IsNullOrEmpty(PrivacyLink))
         {
-            Text = "Privacy and terms\n\nBy playing you accept our privacy policy and terms of use:\n" + Constants.PrivacyPolicyUrl,
-            FontSize = 44f,
-            Alignment = Alignment.MiddleCenter,
-            Overflow = TextOverflow.Wrap,
-        });
+            return;
+        }
 
-        var button = window.CreateChild("AcceptButton");
-        button.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 150f));
-        var buttonImage = button.SceneObject.AddComponent(new Image { Color = new Color(0.2f, 0.7f, 0.35f), CornerRadius = 24f });
-        var accept = button.SceneObject.AddComponent(new Button { TargetGraphic = buttonImage });
-        var caption = button.CreateChild("Caption");
-        caption.Stretch();
-        caption.SceneObject.AddComponent(new Label { Text = "Accept", FontSize = 56f, Alignment = Alignment.MiddleCenter, RaycastTarget = false });
+        if (!Uri.TryCreate(PrivacyLink, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttps)
+        {
+            AnalyticsFactory.Instance.ProblemDetected($"Unable to open privacy link {PrivacyLink}.");
+            return;
+        }
 
-        var panel = obj.AddComponent(new PrivacyTermsPanel { AcceptButton = accept });
-        accept.OnClick.AddListener(panel.Accept);
-    });
+        _urlOpener?.Open(address);
+    }
 }

@@ -116,7 +116,7 @@ public sealed class PoolsInstallerTests
     [Fact]
     public void The_creation_hooks_hand_out_the_camera_the_canvas_and_the_bounding_boxes()
     {
-        var tip = _pools.GetRequiredService<ToolTip.Pool>().Spawn(Vector3.Zero);
+        var tip = _pools.GetRequiredService<ToolTip.Pool>().Spawn(Vector3.Zero, "1", Color.White, null);
         var probe = _pools.GetRequiredService<ProbeRay.Pool>().Spawn(Vector3.Zero);
         var missile = _pools.GetRequiredService<SmartMissile.Pool>().Spawn(Vector3.Zero);
 
