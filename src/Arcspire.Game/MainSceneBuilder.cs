@@ -125,6 +125,7 @@ public static class MainSceneBuilder
             cameraController = cameraController,
             smartMissilesBoundingBox = smartMissilesBoundingBox,
             probesBoundingBox = probesBoundingBox,
+            signalBus = project.GetRequiredService<SignalBus>(),
         };
 
         var services = new ServiceCollection();
