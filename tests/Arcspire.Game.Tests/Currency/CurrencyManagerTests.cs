@@ -24,7 +24,7 @@ public sealed class CurrencyManagerTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arcspire-wallet-" + Guid.NewGuid().ToString("N"));
     private readonly CurrencyAddVisual.Pool _visuals;
     private readonly CameraController _camera;
-    private readonly HomeCurrencyBar _homeBar = new();
+    private readonly HomeCurrencyBar _homeBar;
     private readonly SoundManager _sound;
     private readonly Canvas _canvas;
     private readonly List<CurrencyAddVisual> _before = [];
@@ -40,8 +40,9 @@ public sealed class CurrencyManagerTests : IDisposable
         _canvas = Canvas.Create(scene, "Canvas");
         _visuals = new CurrencyAddVisual.Pool(scene, CurrencyAddVisual.CreatePrefab(), 2, _canvas);
         _camera = new CameraController(CameraRig.Create(scene));
-        _homeBar.CoinsValueRect = _canvas.RectTransform.CreateChild("Coins");
-        _homeBar.GemsValueRect = _canvas.RectTransform.CreateChild("Gems");
+        _homeBar = CurrencyBarPrefabs.CreateHomeBar(scene, 0);
+        _homeBar.CoinsValueRect.SetParent(_canvas.RectTransform);
+        _homeBar.GemsValueRect.SetParent(_canvas.RectTransform);
         _homeBar.CoinsValueRect.Place(Vector2.Zero, new Vector2(100f, 50f), new Vector2(80f, 40f));
         _homeBar.GemsValueRect.Place(Vector2.Zero, new Vector2(300f, 50f), new Vector2(80f, 40f));
         var bus = new SignalBus();
@@ -279,7 +280,7 @@ public sealed class CurrencyManagerTests : IDisposable
             settings ?? SettingsFile.Load<CurrencySettings>(SettingsFile.DefaultContentFolder, "currencySettings"),
             _camera,
             _homeBar,
-            new GameCurrencyBar(),
+            CurrencyBarPrefabs.CreateGameBar(_canvas.RectTransform, 0f),
             _prefs,
             _sound,
             _host.World,

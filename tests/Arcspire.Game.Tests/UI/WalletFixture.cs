@@ -24,7 +24,7 @@ public sealed class WalletFixture
         };
         var visuals = new CurrencyAddVisual.Pool(hud.Scene, CurrencyAddVisual.CreatePrefab(), 0, hud.Canvas("Flying icons"));
         var camera = new CameraController(CameraRig.Create(hud.Scene));
-        Currency = new CurrencyManager(visuals, Settings, camera, new HomeCurrencyBar(), new GameCurrencyBar(), hud.Upgrades.Prefs, hud.SoundManager, hud.World, new GameRandom(2));
+        Currency = new CurrencyManager(visuals, Settings, camera, CurrencyBarPrefabs.CreateHomeBar(hud.Scene, 0), CurrencyBarPrefabs.CreateGameBar(hud.Canvas("Bar").RectTransform, 0f), hud.Upgrades.Prefs, hud.SoundManager, hud.World, new GameRandom(2));
     }
 
     public CurrencySettings Settings { get; }
