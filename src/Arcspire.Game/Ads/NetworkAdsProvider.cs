@@ -27,18 +27,9 @@ public sealed class NetworkAdsProvider : IAdsProvider
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 
-    public void Init()
-    {
-        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(NetworkAdsProvider)))
-        {
-            return;
-        }
-    }
+    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(NetworkAdsProvider));
 
-    public void Dispose()
-    {
-        ServiceLifecycle.Disposed(ref _isInitialized, nameof(NetworkAdsProvider));
-    }
+    public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(NetworkAdsProvider));
 
     public void UpdateInterstitialsCooldown()
     {

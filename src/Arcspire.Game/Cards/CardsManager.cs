@@ -10,18 +10,9 @@ public sealed class CardsManager : IDisposable
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 
-    public void Init()
-    {
-        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(CardsManager)))
-        {
-            return;
-        }
-    }
+    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(CardsManager));
 
-    public void Dispose()
-    {
-        ServiceLifecycle.Disposed(ref _isInitialized, nameof(CardsManager));
-    }
+    public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(CardsManager));
 
     public void ReactivateEquippedCards()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Storage;
 
 namespace Arcspire.Game.Common;
 
@@ -189,7 +190,7 @@ public static class Constants
     /// <summary>Colour of error texts.</summary>
     public static readonly Color ErrorTextColor = new(1f, 0f, 0f, 1f);
 
-    /// <summary>The protected keys that the cloud import clears, the product-ownership keys not included.</summary>
+    /// <summary>The protected keys that <see cref="ClearPrefs"/> deletes, the product-ownership keys not included.</summary>
     public static readonly IReadOnlyList<string> ProtectedKeys =
     [
         KeySavedBattleSession,
@@ -241,4 +242,41 @@ public static class Constants
         KeyFarmEntities,
         KeyQuckWaveLaunch,
     ];
+
+    /// <summary>The protected keys that are members of the cloud record, the product-ownership keys not included.</summary>
+    public static readonly IReadOnlyList<string> CloudKeys =
+    [
+        KeyDifficultyLevel, KeyDifficultyLevelMax, KeyLoggedIn, KeyResearches, KeyTablesCount, KeyCardSlots, KeyCardInventory,
+        KeyUpgradesAttack, KeyUpgradesDefense, KeyUpgradesUtility, KeyAvailableUpgradeSubCategories, KeyUpgradeSubCategoryAdsStatistics,
+        KeyUltimates, KeyUltimatesUnlockQueue, KeyProbes, KeyCurrencyCoins, KeyCurrencyGems, KeyCurrencyFuel, KeyHighestWave,
+        KeyAttemptsCount, KeyTotalWavesCount, KeyTowersStats, KeyRateCompleted, KeyForcedAdsDisabled, KeyRewardedAdsDisabled,
+        KeyTutorialSteps, KeyChallengesData, KeyChallengesStartupQueue, KeyDiscoveredEnemies, KeyDailyGifts, KeyTrophyRoadItems,
+        KeyFarmEntities,
+    ];
+
+    /// <summary>Protected keys stored as ints; every other protected key but <see cref="BoolKeys"/> is a string.</summary>
+    public static readonly IReadOnlyList<string> IntKeys =
+        [KeyAttackPriority, KeyDifficultyLevel, KeyDifficultyLevelMax, KeyTablesCount, KeyAttemptsCount, KeyTotalWavesCount];
+
+    /// <summary>Protected keys stored as bools.</summary>
+    public static readonly IReadOnlyList<string> BoolKeys =
+        [KeyLoggedIn, KeyRateCompleted, KeyForcedAdsDisabled, KeyRewardedAdsDisabled, KeyPackCommercialsTrigger];
+
+    /// <summary>
+    /// Deletes every protected key of the catalogue and the product-ownership keys from <paramref name="prefs"/>;
+    /// the two plain flags stay. Saving is left to the caller.
+    /// </summary>
+    public static void ClearPrefs(ISettingsStore prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        foreach (var key in ProtectedKeys)
+        {
+            prefs.DeleteKey(key);
+        }
+
+        foreach (var key in Shop.ProductValidator.Keys)
+        {
+            prefs.DeleteKey(key);
+        }
+    }
 }

@@ -8,16 +8,7 @@ public sealed class PerformanceManager : IDisposable
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 
-    public void Init()
-    {
-        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(PerformanceManager)))
-        {
-            return;
-        }
-    }
+    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(PerformanceManager));
 
-    public void Dispose()
-    {
-        ServiceLifecycle.Disposed(ref _isInitialized, nameof(PerformanceManager));
-    }
+    public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(PerformanceManager));
 }

@@ -1,0 +1,135 @@
+using System.Text.Json;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
+using Arcspire.Engine.Storage;
+using Arcspire.Game.Analytics;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Signals;
+using Arcspire.Game.UI;
+using R3;
+
+namespace Arcspire.Game.BattleSession;
+
+/// <summary>
+/// Saves a snapshot of the running battle under "sbs" at every new wave and reward choice, and continues a stored
+/// one at start-up. An unreadable snapshot is reported and counts as none; the battle's end erases it.
+/// </summary>
+public sealed class BattleSessionStoreManager
+{
+    private readonly SignalBus _signalBus;
+    private readonly UIManager _uiManager;
+    private readonly ProtectedSettingsStore _prefs;
+    private readonly World _world;
+    private readonly TimeProvider _clock;
+    private IDisposable? _restoreSubscription;
+    private IDisposable? _waveWatcher;
+    private bool _isInitialized;
+
+    public BattleSessionStoreManager(SignalBus signalBus, UIManager uiManager, ProtectedSettingsStore prefs, World world)
+    {
+        ArgumentNullException.ThrowIfNull(signalBus);
+        ArgumentNullException.ThrowIfNull(uiManager);
+        ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentNullException.ThrowIfNull(world);
+        _signalBus = signalBus;
+        _uiManager = uiManager;
+        _prefs = prefs;
+        _world = world;
+        _clock = world.WallClock;
+    }
+
+    /// <summary>The snapshot being continued, or null.</summary>
+    public static BattleSessionStorageEntity? Entity { get; private set; }
+
+    /// <summary>Whether a restored snapshot is being continued.</summary>
+    public static bool IsRestored => Entity is not null;
+
+    public bool IsInitialized => _isInitialized;
+
+    /// <summary>Whether a readable snapshot is stored.</summary>
+    public bool CanBeRestored() => Load() is not null;
+
+    public void Init()
+    {
+        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(BattleSessionStoreManager)))
+        {
+            return;
+        }
+
+        if (Load() is { } snapshot)
+        {
+            Entity = snapshot;
+            _restoreSubscription = Observable.NextFrame(_world.FrameProvider).Subscribe(_ => _uiManager.StartBattle());
+        }
+
+        _waveWatcher = GameStatsManager.CurrentWaveNumber
+            .Select(_ => GameStatsManager.CurrentWaveNumber.Value)
+            .DistinctUntilChanged()
+            .Skip(1)
+            .Subscribe(_ => Save());
+        _signalBus.Subscribe<RewardSelectedSignal>(Save);
+    }
+
+    public void Dispose()
+    {
+        _restoreSubscription?.Dispose();
+        _restoreSubscription = null;
+        _waveWatcher?.Dispose();
+        _waveWatcher = null;
+        _signalBus.TryUnsubscribe<RewardSelectedSignal>(Save);
+        Erase();
+        Entity = null;
+        ServiceLifecycle.Disposed(ref _isInitialized, nameof(BattleSessionStoreManager));
+    }
+
+    /// <summary>Writes the running battle's snapshot.</summary>
+    public void Save()
+    {
+        var wave = GameStatsManager.CurrentWaveNumber.Value;
+        if (wave <= 0)
+        {
+            return;
+        }
+
+        var entity = new BattleSessionStorageEntity(
+            _clock.GetLocalNow().DateTime,
+            Entity?.HealthCurrent ?? 0f,
+            wave,
+            Entity?.Cash ?? 0f,
+            Entity?.Coins ?? 0f,
+            Entity?.Gems ?? 0f,
+            Entity?.Fuel ?? 0f,
+            Entity?.AdsFreeTimeScaleMax ?? 1.5f,
+            GameStatsManager.CurrentWaveInfo,
+            GameStatsManager.LastSpawnedBossType);
+        _prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(entity));
+        _prefs.Save();
+    }
+
+    private BattleSessionStorageEntity? Load()
+    {
+        if (!_prefs.HasKey(Constants.KeySavedBattleSession))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<BattleSessionStorageEntity>(_prefs.GetString(Constants.KeySavedBattleSession));
+        }
+        catch (JsonException e)
+        {
+            AnalyticsFactory.Instance.ProblemDetected($"Unable to restore battle session: {e.Message}");
+            return null;
+        }
+    }
+
+    private void Erase()
+    {
+        if (_prefs.HasKey(Constants.KeySavedBattleSession))
+        {
+            _prefs.DeleteKey(Constants.KeySavedBattleSession);
+            _prefs.Save();
+        }
+    }
+}
