@@ -1,0 +1,352 @@
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.UI;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Cards;
+using Arcspire.Game.Challenges;
+using Arcspire.Game.Common;
+using Arcspire.Game.Curses;
+using Arcspire.Game.Farm;
+using Arcspire.Game.Gifts;
+using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Particles;
+using Arcspire.Game.Interactables.Probes;
+using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Lab;
+using Arcspire.Game.SocialServices.Leaderboards;
+using Arcspire.Game.ToolTips;
+using Arcspire.Game.Tutorial;
+using Arcspire.Game.UI;
+using Arcspire.Game.UI.Notification;
+using Arcspire.Game.Upgrades;
+using Arcspire.Game.Upgrades.Ultimates;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Arcspire.Game;
+
+/// <summary>
+/// Declares the main scene's 85 memory pools in install order with their initial sizes; each pool is bound as its
+/// own <c>Pool</c> type. The templates default to the kinds' own prefabs; the scene builder sets the references.
+/// </summary>
+public sealed class PoolsInstaller
+{
+    public required Scene scene { get; init; }
+
+    public required Canvas rootCanvas { get; init; }
+
+    public required Canvas notificationsCanvas { get; init; }
+
+    public required CameraController cameraController { get; init; }
+
+    public required BoxCollider smartMissilesBoundingBox { get; init; }
+
+    public required BoxCollider probesBoundingBox { get; init; }
+
+    public Template pivotPrefab { get; init; } = PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere);
+
+    public Template gemPrefab { get; init; } = PlaceholderPrefab.Create<Gem>(nameof(Gem), PrimitiveKind.Sphere);
+
+    public Template gemFlyingPrefab { get; init; } = PlaceholderPrefab.Create<GemFlying>(nameof(GemFlying), PrimitiveKind.Sphere);
+
+    public Template matterPrefab { get; init; } = PlaceholderPrefab.Create<Matter>(nameof(Matter), PrimitiveKind.Sphere);
+
+    public Template recoveryPackagePrefab { get; init; } = PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube);
+
+    public Template giftPrefab { get; init; } = PlaceholderPrefab.Create<Gift>(nameof(Gift), PrimitiveKind.Cube);
+
+    public Template rayParabolaPrefab { get; init; } = PlaceholderPrefab.Create<RayParabola>(nameof(RayParabola), PrimitiveKind.Cylinder);
+
+    public Template sparkExplosionPrefab { get; init; } = PlaceholderPrefab.Create<SparkExplosion>(nameof(SparkExplosion), PrimitiveKind.Sphere);
+
+    public Template cubeExplosionPrefab { get; init; } = PlaceholderPrefab.Create<CubeExplosion>(nameof(CubeExplosion), PrimitiveKind.Cube);
+
+    public Template landMineExplosionPrefab { get; init; } = PlaceholderPrefab.Create<LandMineExplosion>(nameof(LandMineExplosion), PrimitiveKind.Sphere);
+
+    public Template plasmaExplosionPrefab { get; init; } = PlaceholderPrefab.Create<PlasmaExplosion>(nameof(PlasmaExplosion), PrimitiveKind.Sphere);
+
+    public Template stunExplosionPrefab { get; init; } = PlaceholderPrefab.Create<StunExplosion>(nameof(StunExplosion), PrimitiveKind.Sphere);
+
+    public Template demonWingsPrefab { get; init; } = PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings), PrimitiveKind.Plane);
+
+    public Template confettiExplosionPrefab { get; init; } = PlaceholderPrefab.Create<ConfettiExplosion>(nameof(ConfettiExplosion), PrimitiveKind.Sphere);
+
+    public Template smallExplosionPrefab { get; init; } = PlaceholderPrefab.Create<SmallExplosion>(nameof(SmallExplosion), PrimitiveKind.Sphere);
+
+    public Template bigExplosionPrefab { get; init; } = PlaceholderPrefab.Create<BigExplosion>(nameof(BigExplosion), PrimitiveKind.Sphere);
+
+    public Template curseIndicatorPrefab { get; init; } = PlaceholderPrefab.Create<CurseIndicator>(nameof(CurseIndicator), PrimitiveKind.Ring);
+
+    public Template chainLightningPrefab { get; init; } = PlaceholderPrefab.Create<ChainLightning>(nameof(ChainLightning), PrimitiveKind.Cylinder);
+
+    public Template toolTipPrefab { get; init; } = PlaceholderPrefab.Create<ToolTip>(nameof(ToolTip), PrimitiveKind.Plane);
+
+    public Template flowerbedPrefab { get; init; } = PlaceholderPrefab.Create<Flowerbed>(nameof(Flowerbed), PrimitiveKind.Cube);
+
+    public Template crystalPrefab { get; init; } = PlaceholderPrefab.Create<Crystal>(nameof(Crystal), PrimitiveKind.Cone);
+
+    public Template crystalLevelInfoItemPrefab { get; init; } = PlaceholderPrefab.Create<CrystalLevelInfoItem>(nameof(CrystalLevelInfoItem), PrimitiveKind.Plane);
+
+    public Template defaultTowerPrefab { get; init; } = PlaceholderPrefab.Create<DefaultTower>(nameof(DefaultTower), PrimitiveKind.Cylinder);
+
+    public Template rainbowTowerPrefab { get; init; } = PlaceholderPrefab.Create<RainbowTower>(nameof(RainbowTower), PrimitiveKind.Cylinder);
+
+    public Template fireTowerPrefab { get; init; } = PlaceholderPrefab.Create<FireTower>(nameof(FireTower), PrimitiveKind.Cylinder);
+
+    public Template iceTowerPrefab { get; init; } = PlaceholderPrefab.Create<IceTower>(nameof(IceTower), PrimitiveKind.Cylinder);
+
+    public Template lightningTowerPrefab { get; init; } = PlaceholderPrefab.Create<LightningTower>(nameof(LightningTower), PrimitiveKind.Cylinder);
+
+    public Template portalTowerPrefab { get; init; } = PlaceholderPrefab.Create<PortalTower>(nameof(PortalTower), PrimitiveKind.Cylinder);
+
+    public Template angelTowerPrefab { get; init; } = PlaceholderPrefab.Create<AngelTower>(nameof(AngelTower), PrimitiveKind.Cylinder);
+
+    public Template basicPrefab { get; init; } = PlaceholderPrefab.Create<Basic>(nameof(Basic), PrimitiveKind.Cube);
+
+    public Template basicHivePrefab { get; init; } = PlaceholderPrefab.Create<BasicHive>(nameof(BasicHive), PrimitiveKind.Cube);
+
+    public Template fastPrefab { get; init; } = PlaceholderPrefab.Create<Fast>(nameof(Fast), PrimitiveKind.Cone);
+
+    public Template fastHivePrefab { get; init; } = PlaceholderPrefab.Create<FastHive>(nameof(FastHive), PrimitiveKind.Cone);
+
+    public Template tankPrefab { get; init; } = PlaceholderPrefab.Create<Tank>(nameof(Tank), PrimitiveKind.Cube);
+
+    public Template shooterPrefab { get; init; } = PlaceholderPrefab.Create<Shooter>(nameof(Shooter), PrimitiveKind.Capsule);
+
+    public Template shooterHivePrefab { get; init; } = PlaceholderPrefab.Create<ShooterHive>(nameof(ShooterHive), PrimitiveKind.Capsule);
+
+    public Template healerPrefab { get; init; } = PlaceholderPrefab.Create<Healer>(nameof(Healer), PrimitiveKind.Sphere);
+
+    public Template amplifierPrefab { get; init; } = PlaceholderPrefab.Create<Amplifier>(nameof(Amplifier), PrimitiveKind.Sphere);
+
+    public Template bossTurtlePrefab { get; init; } = PlaceholderPrefab.Create<BossTurtle>(nameof(BossTurtle), PrimitiveKind.Cube);
+
+    public Template bossHivePrefab { get; init; } = PlaceholderPrefab.Create<BossHive>(nameof(BossHive), PrimitiveKind.Capsule);
+
+    public Template bossAmoebaPrefab { get; init; } = PlaceholderPrefab.Create<BossAmoeba>(nameof(BossAmoeba), PrimitiveKind.Sphere);
+
+    public Template bulletPrefab { get; init; } = PlaceholderPrefab.Create<Bullet>(nameof(Bullet), PrimitiveKind.Sphere);
+
+    public Template cannonballPrefab { get; init; } = PlaceholderPrefab.Create<Cannonball>(nameof(Cannonball), PrimitiveKind.Sphere);
+
+    public Template missilePrefab { get; init; } = PlaceholderPrefab.Create<Missile>(nameof(Missile), PrimitiveKind.Capsule);
+
+    public Template plasmaShotPrefab { get; init; } = PlaceholderPrefab.Create<PlasmaShot>(nameof(PlasmaShot), PrimitiveKind.Sphere);
+
+    public Template beamPrefab { get; init; } = PlaceholderPrefab.Create<Beam>(nameof(Beam), PrimitiveKind.Cylinder);
+
+    public Template shooterBulletPrefab { get; init; } = PlaceholderPrefab.Create<ShooterBullet>(nameof(ShooterBullet), PrimitiveKind.Sphere);
+
+    public Template orbPrefab { get; init; } = PlaceholderPrefab.Create<Orb>(nameof(Orb), PrimitiveKind.Sphere);
+
+    public Template shockWavePrefab { get; init; } = PlaceholderPrefab.Create<ShockWave>(nameof(ShockWave), PrimitiveKind.Ring);
+
+    public Template landMinePrefab { get; init; } = PlaceholderPrefab.Create<LandMine>(nameof(LandMine), PrimitiveKind.Cylinder);
+
+    public Template ballLightningPrefab { get; init; } = PlaceholderPrefab.Create<BallLightning>(nameof(BallLightning), PrimitiveKind.Sphere);
+
+    public Template plasmaChangePrefab { get; init; } = PlaceholderPrefab.Create<PlasmaChange>(nameof(PlasmaChange), PrimitiveKind.Sphere);
+
+    public Template deathRayPrefab { get; init; } = PlaceholderPrefab.Create<DeathRay>(nameof(DeathRay), PrimitiveKind.Cylinder);
+
+    public Template stunShotPrefab { get; init; } = PlaceholderPrefab.Create<StunShot>(nameof(StunShot), PrimitiveKind.Sphere);
+
+    public Template lightningStrikePrefab { get; init; } = PlaceholderPrefab.Create<LightningStrike>(nameof(LightningStrike), PrimitiveKind.Cylinder);
+
+    public Template smartMissilePrefab { get; init; } = PlaceholderPrefab.Create<SmartMissile>(nameof(SmartMissile), PrimitiveKind.Capsule);
+
+    public Template poisonSwampPrefab { get; init; } = PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp), PrimitiveKind.Plane);
+
+    public Template deathWavePrefab { get; init; } = PlaceholderPrefab.Create<DeathWave>(nameof(DeathWave), PrimitiveKind.Ring);
+
+    public Template probePlasmaPrefab { get; init; } = PlaceholderPrefab.Create<ProbePlasma>(nameof(ProbePlasma), PrimitiveKind.Sphere);
+
+    public Template probeCannonPrefab { get; init; } = PlaceholderPrefab.Create<ProbeCannon>(nameof(ProbeCannon), PrimitiveKind.Sphere);
+
+    public Template probeMortarPrefab { get; init; } = PlaceholderPrefab.Create<ProbeMortar>(nameof(ProbeMortar), PrimitiveKind.Sphere);
+
+    public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
+
+    public Template upgradeItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeItem>(nameof(UpgradeItem), PrimitiveKind.Plane);
+
+    public Template upgradeCategoryUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeCategoryUnlockItem>(nameof(UpgradeCategoryUnlockItem), PrimitiveKind.Plane);
+
+    public Template ultimateItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateItem>(nameof(UltimateItem), PrimitiveKind.Plane);
+
+    public Template ultimateUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateUnlockItem>(nameof(UltimateUnlockItem), PrimitiveKind.Plane);
+
+    public Template cardSlotUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<CardSlotUnlockItem>(nameof(CardSlotUnlockItem), PrimitiveKind.Plane);
+
+    public Template cardSlotEmptyItemPrefab { get; init; } = PlaceholderPrefab.Create<CardSlotEmptyItem>(nameof(CardSlotEmptyItem), PrimitiveKind.Plane);
+
+    public Template cardItemPrefab { get; init; } = PlaceholderPrefab.Create<CardItem>(nameof(CardItem), PrimitiveKind.Plane);
+
+    public Template cardLockedItemPrefab { get; init; } = PlaceholderPrefab.Create<CardLockedItem>(nameof(CardLockedItem), PrimitiveKind.Plane);
+
+    public Template cardUnlockButtonPrefab { get; init; } = PlaceholderPrefab.Create<CardUnlockButton>(nameof(CardUnlockButton), PrimitiveKind.Plane);
+
+    public Template labTableEmptyItemPrefab { get; init; } = PlaceholderPrefab.Create<LabTableEmptyItem>(nameof(LabTableEmptyItem), PrimitiveKind.Plane);
+
+    public Template labTableUnlockButtonPrefab { get; init; } = PlaceholderPrefab.Create<LabTableUnlockButton>(nameof(LabTableUnlockButton), PrimitiveKind.Plane);
+
+    public Template labResearchItemPrefab { get; init; } = PlaceholderPrefab.Create<LabResearchItem>(nameof(LabResearchItem), PrimitiveKind.Plane);
+
+    public Template labCompletedItemPrefab { get; init; } = PlaceholderPrefab.Create<LabCompletedItem>(nameof(LabCompletedItem), PrimitiveKind.Plane);
+
+    public Template labTableItemPrefab { get; init; } = PlaceholderPrefab.Create<LabTableItem>(nameof(LabTableItem), PrimitiveKind.Plane);
+
+    public Template researchGroupItemPrefab { get; init; } = PlaceholderPrefab.Create<ResearchGroupItem>(nameof(ResearchGroupItem), PrimitiveKind.Plane);
+
+    public Template tutorialPointerWithNotificationPrefab { get; init; } = PlaceholderPrefab.Create<TutorialPointerWithNotification>(nameof(TutorialPointerWithNotification), PrimitiveKind.Plane);
+
+    public Template challengeItemPrefab { get; init; } = PlaceholderPrefab.Create<ChallengeItem>(nameof(ChallengeItem), PrimitiveKind.Plane);
+
+    public Template leaderboardItemPrefab { get; init; } = PlaceholderPrefab.Create<LeaderboardItem>(nameof(LeaderboardItem), PrimitiveKind.Plane);
+
+    public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
+
+    public Template notificationBarPrefab { get; init; } = PlaceholderPrefab.Create<NotificationBar>(nameof(NotificationBar), PrimitiveKind.Plane);
+
+    public Template probePurchaseItemPrefab { get; init; } = PlaceholderPrefab.Create<ProbePurchaseItem>(nameof(ProbePurchaseItem), PrimitiveKind.Plane);
+
+    public Template probeItemPrefab { get; init; } = PlaceholderPrefab.Create<ProbeItem>(nameof(ProbeItem), PrimitiveKind.Plane);
+
+    public Template currencyAddVisualPrefab { get; init; } = PlaceholderPrefab.Create<CurrencyAddVisual>(nameof(CurrencyAddVisual), PrimitiveKind.Plane);
+
+    public void InstallBindings(IServiceCollection services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        InstallCommon(services);
+        InstallParticles(services);
+        InstallToolTips(services);
+        InstallFarm(services);
+        InstallTowers(services);
+        InstallEnemies(services);
+        InstallWeapons(services);
+        InstallProbes(services);
+        InstallUI(services);
+    }
+
+    private void InstallCommon(IServiceCollection services)
+    {
+        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3));
+        services.AddSingleton(new Gem.Pool(scene, gemPrefab, 1));
+        services.AddSingleton(new GemFlying.Pool(scene, gemFlyingPrefab, 1));
+        services.AddSingleton(new Matter.Pool(scene, matterPrefab, 1));
+        services.AddSingleton(new RecoveryPackage.Pool(scene, recoveryPackagePrefab, 1));
+        services.AddSingleton(new Gift.Pool(scene, giftPrefab, 1));
+        services.AddSingleton(new RayParabola.Pool(scene, rayParabolaPrefab, 25));
+    }
+
+    private void InstallParticles(IServiceCollection services)
+    {
+        services.AddSingleton(new SparkExplosion.Pool(scene, sparkExplosionPrefab, 10));
+        services.AddSingleton(new CubeExplosion.Pool(scene, cubeExplosionPrefab, 10));
+        services.AddSingleton(new LandMineExplosion.Pool(scene, landMineExplosionPrefab, 3));
+        services.AddSingleton(new PlasmaExplosion.Pool(scene, plasmaExplosionPrefab, 1));
+        services.AddSingleton(new StunExplosion.Pool(scene, stunExplosionPrefab, 5));
+        services.AddSingleton(new DemonWings.Pool(scene, demonWingsPrefab, 1));
+        services.AddSingleton(new ConfettiExplosion.Pool(scene, confettiExplosionPrefab, 1));
+        services.AddSingleton(new SmallExplosion.Pool(scene, smallExplosionPrefab, 10));
+        services.AddSingleton(new BigExplosion.Pool(scene, bigExplosionPrefab, 3));
+        services.AddSingleton(new CurseIndicator.Pool(scene, curseIndicatorPrefab, 5));
+        services.AddSingleton(new ChainLightning.Pool(scene, chainLightningPrefab, 0));
+    }
+
+    private void InstallToolTips(IServiceCollection services)
+    {
+        services.AddSingleton(new ToolTip.Pool(scene, toolTipPrefab, 15, cameraController.MainCamera, rootCanvas));
+    }
+
+    private void InstallFarm(IServiceCollection services)
+    {
+        services.AddSingleton(new Flowerbed.Pool(scene, flowerbedPrefab, 121));
+        services.AddSingleton(new Crystal.Pool(scene, crystalPrefab, 1));
+        services.AddSingleton(new CrystalLevelInfoItem.Pool(scene, crystalLevelInfoItemPrefab, 7));
+    }
+
+    private void InstallTowers(IServiceCollection services)
+    {
+        services.AddSingleton(new DefaultTower.Pool(scene, defaultTowerPrefab, 0));
+        services.AddSingleton(new RainbowTower.Pool(scene, rainbowTowerPrefab, 0));
+        services.AddSingleton(new FireTower.Pool(scene, fireTowerPrefab, 0));
+        services.AddSingleton(new IceTower.Pool(scene, iceTowerPrefab, 0));
+        services.AddSingleton(new LightningTower.Pool(scene, lightningTowerPrefab, 0));
+        services.AddSingleton(new PortalTower.Pool(scene, portalTowerPrefab, 0));
+        services.AddSingleton(new AngelTower.Pool(scene, angelTowerPrefab, 0));
+    }
+
+    private void InstallEnemies(IServiceCollection services)
+    {
+        services.AddSingleton(new Basic.Pool(scene, basicPrefab, 20));
+        services.AddSingleton(new BasicHive.Pool(scene, basicHivePrefab, 5));
+        services.AddSingleton(new Fast.Pool(scene, fastPrefab, 10));
+        services.AddSingleton(new FastHive.Pool(scene, fastHivePrefab, 2));
+        services.AddSingleton(new Tank.Pool(scene, tankPrefab, 5));
+        services.AddSingleton(new Shooter.Pool(scene, shooterPrefab, 10));
+        services.AddSingleton(new ShooterHive.Pool(scene, shooterHivePrefab, 5));
+        services.AddSingleton(new Healer.Pool(scene, healerPrefab, 5));
+        services.AddSingleton(new Amplifier.Pool(scene, amplifierPrefab, 5));
+        services.AddSingleton(new BossTurtle.Pool(scene, bossTurtlePrefab, 1));
+        services.AddSingleton(new BossHive.Pool(scene, bossHivePrefab, 1));
+        services.AddSingleton(new BossAmoeba.Pool(scene, bossAmoebaPrefab, 1));
+    }
+
+    private void InstallWeapons(IServiceCollection services)
+    {
+        services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
+        services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
+        services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));
+        services.AddSingleton(new PlasmaShot.Pool(scene, plasmaShotPrefab, 15));
+        services.AddSingleton(new Beam.Pool(scene, beamPrefab, 1));
+        services.AddSingleton(new ShooterBullet.Pool(scene, shooterBulletPrefab, 3));
+        services.AddSingleton(new Orb.Pool(scene, orbPrefab, 4));
+        services.AddSingleton(new ShockWave.Pool(scene, shockWavePrefab, 1));
+        services.AddSingleton(new LandMine.Pool(scene, landMinePrefab, 10));
+        services.AddSingleton(new BallLightning.Pool(scene, ballLightningPrefab, 1));
+        services.AddSingleton(new PlasmaChange.Pool(scene, plasmaChangePrefab, 1));
+        services.AddSingleton(new DeathRay.Pool(scene, deathRayPrefab, 1));
+        services.AddSingleton(new StunShot.Pool(scene, stunShotPrefab, 1));
+        services.AddSingleton(new LightningStrike.Pool(scene, lightningStrikePrefab, 0));
+        services.AddSingleton(new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds));
+        services.AddSingleton(new PoisonSwamp.Pool(scene, poisonSwampPrefab, 10));
+        services.AddSingleton(new DeathWave.Pool(scene, deathWavePrefab, 2));
+    }
+
+    private void InstallProbes(IServiceCollection services)
+    {
+        services.AddSingleton(new ProbePlasma.Pool(scene, probePlasmaPrefab, 1, probesBoundingBox.Bounds));
+        services.AddSingleton(new ProbeCannon.Pool(scene, probeCannonPrefab, 1, probesBoundingBox.Bounds));
+        services.AddSingleton(new ProbeMortar.Pool(scene, probeMortarPrefab, 1, probesBoundingBox.Bounds));
+        services.AddSingleton(new ProbeRay.Pool(scene, probeRayPrefab, 1, probesBoundingBox.Bounds));
+    }
+
+    private void InstallUI(IServiceCollection services)
+    {
+        services.AddSingleton(new UpgradeItem.Pool(scene, upgradeItemPrefab, 35));
+        services.AddSingleton(new UpgradeCategoryUnlockItem.Pool(scene, upgradeCategoryUnlockItemPrefab, 1));
+        services.AddSingleton(new UltimateItem.Pool(scene, ultimateItemPrefab, 7));
+        services.AddSingleton(new UltimateUnlockItem.Pool(scene, ultimateUnlockItemPrefab, 1));
+        services.AddSingleton(new CardSlotUnlockItem.Pool(scene, cardSlotUnlockItemPrefab, 1));
+        services.AddSingleton(new CardSlotEmptyItem.Pool(scene, cardSlotEmptyItemPrefab, 1));
+        services.AddSingleton(new CardItem.Pool(scene, cardItemPrefab, 21));
+        services.AddSingleton(new CardLockedItem.Pool(scene, cardLockedItemPrefab, 1));
+        services.AddSingleton(new CardUnlockButton.Pool(scene, cardUnlockButtonPrefab, 1));
+        services.AddSingleton(new LabTableEmptyItem.Pool(scene, labTableEmptyItemPrefab, 3));
+        services.AddSingleton(new LabTableUnlockButton.Pool(scene, labTableUnlockButtonPrefab, 1));
+        services.AddSingleton(new LabResearchItem.Pool(scene, labResearchItemPrefab, 15));
+        services.AddSingleton(new LabCompletedItem.Pool(scene, labCompletedItemPrefab, 5));
+        services.AddSingleton(new LabTableItem.Pool(scene, labTableItemPrefab, 3));
+        services.AddSingleton(new ResearchGroupItem.Pool(scene, researchGroupItemPrefab, 4));
+        services.AddSingleton(new TutorialPointerWithNotification.Pool(scene, tutorialPointerWithNotificationPrefab, 1));
+        services.AddSingleton(new ChallengeItem.Pool(scene, challengeItemPrefab, 6));
+        services.AddSingleton(new LeaderboardItem.Pool(scene, leaderboardItemPrefab, 25));
+        services.AddSingleton(new GuideItem.Pool(scene, guideItemPrefab, 15));
+        services.AddSingleton(new NotificationBar.Pool(scene, notificationBarPrefab, 1, notificationsCanvas));
+        services.AddSingleton(new ProbePurchaseItem.Pool(scene, probePurchaseItemPrefab, 1));
+        services.AddSingleton(new ProbeItem.Pool(scene, probeItemPrefab, 4));
+        services.AddSingleton(new CurrencyAddVisual.Pool(scene, currencyAddVisualPrefab, 10, notificationsCanvas));
+    }
+}
