@@ -5,9 +5,6 @@ namespace Arcspire.Desktop;
 /// <summary>The command line of the desktop executable.</summary>
 internal sealed record DesktopOptions
 {
-    /// <summary>Environment variable that names the data folder when <c>--data-dir</c> is absent.</summary>
-    public const string DataDirVariable = "ARCSPIRE_DATA_DIR";
-
     public const string Usage =
         "Usage: Arcspire.Desktop [--data-dir DIR] [--size WxH] [--screenshot FILE.png [--frames N]]";
 

@@ -2,6 +2,7 @@ using Arcspire.Desktop.Audio;
 using Arcspire.Desktop.Demo;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Storage;
 
 namespace Arcspire.Desktop;
 
@@ -27,7 +28,7 @@ internal static class Program
         string dataDir;
         try
         {
-            dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable(DesktopOptions.DataDirVariable));
+            dataDir = DataFolder.Resolve(args);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
