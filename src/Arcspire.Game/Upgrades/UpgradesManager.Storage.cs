@@ -110,7 +110,7 @@ public sealed partial class UpgradesManager
         }
         catch (JsonException e)
         {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read saved upgrades key \"{key}\": {e.Message}");
+            AnalyticsFactory.Instance.ProblemDetected($"Unable to read saved upgrades key {key}: {e.Message}");
             return null;
         }
     }
