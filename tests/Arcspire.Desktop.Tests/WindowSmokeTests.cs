@@ -60,7 +60,7 @@ public sealed class WindowSmokeTests
             start.Environment["DISPLAY"] = name;
         }
 
-        start.Environment.Remove(DesktopOptions.DataDirVariable);
+        start.Environment.Remove(Arcspire.Engine.Storage.DataFolder.EnvironmentVariable);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop did not start.");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

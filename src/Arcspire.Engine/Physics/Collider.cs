@@ -17,7 +17,6 @@ public abstract class Collider : Component
     private int _parameterVersion;
     private int _builtParameterVersion = -1;
     private int _builtTransformVersion = -1;
-    private Transform? _builtTransform;
 
     /// <summary>Reports overlaps (trigger enter/exit) instead of touching and pushing.</summary>
     public bool IsTrigger { get; set; }
@@ -59,33 +58,18 @@ public abstract class Collider : Component
 
     internal PhysicsWorld? Physics { get; private set; }
 
-    internal bool IsLarge { get; set; }
-
-    internal int CellMinX { get; set; }
-
-    internal int CellMinY { get; set; }
-
-    internal int CellMinZ { get; set; }
-
-    internal int CellMaxX { get; set; }
-
-    internal int CellMaxY { get; set; }
-
-    internal int CellMaxZ { get; set; }
-
     /// <summary>The world shape, rebuilt when the transform or a parameter changed since the last read.</summary>
     internal ref readonly WorldShape Shape
     {
         get
         {
             var transform = Transform;
-            if (_builtParameterVersion != _parameterVersion || _builtTransformVersion != transform.Version || _builtTransform != transform)
+            if (_builtParameterVersion != _parameterVersion || _builtTransformVersion != transform.Version)
             {
                 BuildShape(ref _shape, transform);
                 _shape.UpdateBounds();
                 _builtParameterVersion = _parameterVersion;
                 _builtTransformVersion = transform.Version;
-                _builtTransform = transform;
             }
 
             return ref _shape;

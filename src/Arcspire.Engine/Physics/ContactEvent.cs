@@ -7,4 +7,17 @@ namespace Arcspire.Engine.Physics;
 internal readonly record struct ContactEvent(ContactEventKind Kind, Collider A, Collider B, int GenerationA, int GenerationB)
 {
     public bool IsCurrent => A.Generation == GenerationA && B.Generation == GenerationB;
+
+    /// <summary>Orders a step's events by kind, then by the pair's collider ids, so dispatch never depends on discovery order.</summary>
+    public static int Compare(ContactEvent x, ContactEvent y)
+    {
+        var byKind = ((int)x.Kind).CompareTo((int)y.Kind);
+        if (byKind != 0)
+        {
+            return byKind;
+        }
+
+        var byA = x.A.Id.CompareTo(y.A.Id);
+        return byA != 0 ? byA : x.B.Id.CompareTo(y.B.Id);
+    }
 }

@@ -4,6 +4,7 @@ namespace Arcspire.Engine.Physics;
 /// A set of layers as bits (bit n = layer n), used to filter queries. Build masks once (on creation), not per frame:
 /// <c>LayerMask.GetMask("Enemy", "EnemyBoss")</c>.
 /// </summary>
+/// <param name="Value">The layer bits.</param>
 public readonly record struct LayerMask(int Value)
 {
     /// <summary>Every layer.</summary>

@@ -25,13 +25,17 @@ public sealed class PhysicsWorld : IEngineSystem
     private const long LargeColliderCells = 64;
     private const float CellLimit = 1_000_000f;
 
+    // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
+    private static readonly Comparison<ContactEvent> EventOrder = ContactEvent.Compare;
+
     private readonly World _world;
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _large = [];
+    private readonly List<int> _large = [];
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
     private readonly SpatialGrid _grid = new();
+    private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private Dictionary<long, Contact> _contacts = [];
     private Dictionary<long, Contact> _nextContacts = [];
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
@@ -57,7 +61,10 @@ public sealed class PhysicsWorld : IEngineSystem
         set => _matrix = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Edge of the broadphase grid cells in world units (default 4): about twice a typical collider.</summary>
+    /// <summary>
+    /// Edge of the broadphase grid's columns in world units (default 4, about twice a typical collider). The grid
+    /// covers the XZ plane; a collider spanning more than 64 columns is tested against every other one instead.
+    /// </summary>
     public float CellSize
     {
         get => _cellSize;
@@ -120,7 +127,7 @@ public sealed class PhysicsWorld : IEngineSystem
             FindContacts();
             FindExits();
             (_contacts, _nextContacts) = (_nextContacts, _contacts);
-            _events.Sort(ContactEventOrder.Instance);
+            _events.Sort(EventOrder);
             Dispatch();
         }
         finally
@@ -372,35 +379,44 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         _grid.Clear();
         _large.Clear();
+        if (_entries.Length < _colliders.Count)
+        {
+            Array.Resize(ref _entries, Math.Max(_colliders.Count, _entries.Length * 2));
+        }
+
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
             ref readonly var shape = ref collider.Shape;
+            ref var entry = ref _entries[i];
+            var layer = collider.Layer;
+            var body = collider.AttachedRigidbody;
+            entry.Min = shape.Min;
+            entry.Max = shape.Max;
+            entry.Body = body;
+            entry.Id = collider.Id;
+            entry.LayerBit = (uint)layer < Layers.Count ? 1 << layer : 0;
+            entry.Meets = _matrix.GetMask(layer).Value;
+            entry.IsTrigger = collider.IsTrigger;
+            entry.IsDynamic = body is { IsDynamic: true };
             var minX = CellOf(shape.Min.X);
-            var minY = CellOf(shape.Min.Y);
             var minZ = CellOf(shape.Min.Z);
             var maxX = CellOf(shape.Max.X);
-            var maxY = CellOf(shape.Max.Y);
             var maxZ = CellOf(shape.Max.Z);
-            collider.CellMinX = minX;
-            collider.CellMinY = minY;
-            collider.CellMinZ = minZ;
-            var cells = (maxX - (long)minX + 1) * (maxY - (long)minY + 1) * (maxZ - (long)minZ + 1);
-            collider.IsLarge = cells > LargeColliderCells;
-            if (collider.IsLarge)
+            entry.CellX = minX;
+            entry.CellZ = minZ;
+            entry.IsLarge = (maxX - (long)minX + 1) * (maxZ - (long)minZ + 1) > LargeColliderCells;
+            if (entry.IsLarge)
             {
-                _large.Add(collider);
+                _large.Add(i);
                 continue;
             }
 
             for (var x = minX; x <= maxX; x++)
             {
-                for (var y = minY; y <= maxY; y++)
+                for (var z = minZ; z <= maxZ; z++)
                 {
-                    for (var z = minZ; z <= maxZ; z++)
-                    {
-                        _grid.Insert(i, x, y, z);
-                    }
+                    _grid.Insert(i, x, z);
                 }
             }
         }
@@ -413,60 +429,67 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             for (var first = _grid.Head(cell); first >= 0; first = _grid.Next(first))
             {
-                var a = _colliders[_grid.Item(first)];
+                var i = _grid.Item(first);
                 for (var second = _grid.Next(first); second >= 0; second = _grid.Next(second))
                 {
-                    var b = _colliders[_grid.Item(second)];
+                    var j = _grid.Item(second);
 
                     // A pair sharing several cells is tested only in the first cell of their common range.
-                    if (_grid.IsCell(cell, Math.Max(a.CellMinX, b.CellMinX), Math.Max(a.CellMinY, b.CellMinY), Math.Max(a.CellMinZ, b.CellMinZ)))
+                    if (_grid.IsCell(cell, Math.Max(_entries[i].CellX, _entries[j].CellX), Math.Max(_entries[i].CellZ, _entries[j].CellZ)))
                     {
-                        TestPair(a, b);
+                        TestPair(i, j);
                     }
                 }
             }
         }
 
-        for (var i = 0; i < _large.Count; i++)
+        foreach (var i in _large)
         {
-            var large = _large[i];
+            var id = _entries[i].Id;
             for (var j = 0; j < _colliders.Count; j++)
             {
-                var other = _colliders[j];
-                if (other != large && !(other.IsLarge && other.Id < large.Id))
+                if (j != i && !(_entries[j].IsLarge && _entries[j].Id < id))
                 {
-                    TestPair(large, other);
+                    TestPair(i, j);
                 }
             }
         }
     }
 
-    private void TestPair(Collider a, Collider b)
+    private void TestPair(int i, int j)
     {
-        if (a.Id > b.Id)
-        {
-            (a, b) = (b, a);
-        }
-
-        var bodyA = a.AttachedRigidbody;
-        var bodyB = b.AttachedRigidbody;
-        if (bodyA == bodyB || !_matrix.Collides(a.Layer, b.Layer))
+        ref readonly var a = ref _entries[i];
+        ref readonly var b = ref _entries[j];
+        if (a.Body == b.Body || (a.Meets & b.LayerBit) == 0)
         {
             return;
         }
 
         var isTrigger = a.IsTrigger || b.IsTrigger;
-        if (!isTrigger && bodyA is not { IsDynamic: true } && bodyB is not { IsDynamic: true })
+        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Min, a.Max, b.Min, b.Max, isTrigger ? 0f : _contactOffset))
         {
             return;
         }
 
+        if (a.Id < b.Id)
+        {
+            TestCandidate(_colliders[i], _colliders[j], isTrigger);
+        }
+        else
+        {
+            TestCandidate(_colliders[j], _colliders[i], isTrigger);
+        }
+    }
+
+    /// <summary>Narrow phase of a pair that passed the filters and the bounds test; <paramref name="a"/> has the lower id.</summary>
+    private void TestCandidate(Collider a, Collider b, bool isTrigger)
+    {
+        ref readonly var shapeA = ref a.Shape;
+        ref readonly var shapeB = ref b.Shape;
         var key = PairKey(a, b);
         var existed = _contacts.TryGetValue(key, out var previous) && previous.IsCurrent && previous.IsTrigger == isTrigger;
         var margin = !isTrigger && existed ? _contactOffset : 0f;
-        ref readonly var shapeA = ref a.Shape;
-        ref readonly var shapeB = ref b.Shape;
-        if (!BoxesTouch(shapeA.Min, shapeA.Max, shapeB.Min, shapeB.Max, margin) || !Narrowphase.Overlaps(shapeA, shapeB, margin))
+        if (!Narrowphase.Overlaps(shapeA, shapeB, margin))
         {
             return;
         }
@@ -483,7 +506,7 @@ public sealed class PhysicsWorld : IEngineSystem
             Narrowphase.PushOut(shapeA, shapeB, out var normal, out var depth);
             if (depth > 0f)
             {
-                Separate(bodyA, bodyB, normal, depth);
+                Separate(a.AttachedRigidbody, b.AttachedRigidbody, normal, depth);
             }
         }
     }

@@ -78,8 +78,9 @@ internal sealed class TargetRegistry
                 list.Add(new TweenRef(t, t.Version));
             }
 
+            // Newest first in the chain; walked backwards so tweens go in the order they were made.
             var count = 0;
-            for (var i = 0; i < list.Count; i++)
+            for (var i = list.Count - 1; i >= 0; i--)
             {
                 var entry = list[i];
                 if (!entry.IsLive)

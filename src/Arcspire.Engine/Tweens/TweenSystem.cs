@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 
 namespace Arcspire.Engine.Tweens;
@@ -39,8 +40,7 @@ public sealed class TweenSystem : IEngineSystem
         Random = random ?? new Random();
     }
 
-    /// <summary>The random source of shakes.</summary>
-    public Random Random { get; }
+    internal Random Random { get; }
 
     /// <summary>Ease given to new value tweens (<see cref="Ease.OutQuad"/> unless changed).</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -101,7 +101,7 @@ public sealed class TweenSystem : IEngineSystem
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Custom(TweenValueKind.Float, getter, setter, new Vector4(end, 0f, 0f, 0f), duration);
 
-    /// <summary>Tweens an int (rounded to the nearest whole number each write).</summary>
+    /// <summary>Tweens an int (rounded to the nearest whole number each write, halves away from zero).</summary>
     public Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
         Custom(TweenValueKind.Int, getter, setter, new Vector4(end, 0f, 0f, 0f), duration);
 
@@ -121,17 +121,17 @@ public sealed class TweenSystem : IEngineSystem
     public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         Custom(TweenValueKind.Quaternion, getter, setter, new Vector4(end.X, end.Y, end.Z, end.W), duration);
 
-    /// <summary>Tweens an RGBA colour (components 0..1, alpha in W).</summary>
-    public Tween ToColor(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
-        To(getter, setter, end, duration);
+    /// <summary>Tweens a colour channel by channel, alpha included.</summary>
+    public Tween ToColor(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Custom(TweenValueKind.Color, getter, setter, end.ToVector4(), duration);
 
     /// <summary>
-    /// Tweens only the alpha (W) of an RGBA colour; each write keeps the colour's current RGB, so something else may
-    /// change the colour meanwhile.
+    /// Tweens only the alpha of a colour; each write keeps the colour's current RGB, so something else may change the
+    /// colour meanwhile (a fade of a graphic whose tint changes).
     /// </summary>
-    public Tween ToAlpha(Func<Vector4> getter, Action<Vector4> setter, float end, float duration)
+    public Tween ToAlpha(Func<Color> getter, Action<Color> setter, float end, float duration)
     {
-        var tween = Custom(TweenValueKind.Vector4, getter, setter, new Vector4(0f, 0f, 0f, end), duration);
+        var tween = Custom(TweenValueKind.Color, getter, setter, new Vector4(0f, 0f, 0f, end), duration);
         ((Tweener)tween.Core!).AlphaOnly = true;
         return tween;
     }
@@ -152,7 +152,8 @@ public sealed class TweenSystem : IEngineSystem
     /// Shakes a value by random offsets within <paramref name="strength"/> per axis and returns it to the start
     /// value at the end. <paramref name="vibrato"/> is shakes per second; <paramref name="randomness"/> (0..180
     /// degrees) is how far each shake may turn away from the opposite of the last; <paramref name="fadeOut"/>
-    /// shrinks the shakes towards the end. Offsets come from <see cref="Random"/> when the tween is created.
+    /// shrinks the shakes towards the end. Offsets are drawn, when the tween is created, from the random source given
+    /// to the constructor.
     /// </summary>
     public Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
@@ -161,7 +162,10 @@ public sealed class TweenSystem : IEngineSystem
         return tween;
     }
 
-    /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of the given clock.</summary>
+    /// <summary>
+    /// Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of the given clock. The callback
+    /// is the tween's OnComplete: setting another OnComplete replaces it. Kill the tween to cancel the call.
+    /// </summary>
     public Tween DelayedCall(float delay, Action callback, TweenUpdate update = TweenUpdate.Scaled)
     {
         ArgumentNullException.ThrowIfNull(callback);
@@ -199,7 +203,8 @@ public sealed class TweenSystem : IEngineSystem
 
     /// <summary>
     /// Kills every running tween (not nested ones: they go with their sequence) whose target is
-    /// <paramref name="target"/>, completing each first when <paramref name="complete"/>. Returns how many.
+    /// <paramref name="target"/>, completing each first when <paramref name="complete"/>. Returns how many this call
+    /// stopped (not those that callbacks stopped meanwhile).
     /// </summary>
     public int KillTweensOf(object target, bool complete = false)
     {

@@ -11,4 +11,5 @@ internal enum TweenValueKind
     Vector3,
     Vector4,
     Quaternion,
+    Color,
 }

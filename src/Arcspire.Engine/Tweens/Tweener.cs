@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 
 namespace Arcspire.Engine.Tweens;
@@ -267,6 +268,7 @@ internal sealed class Tweener : TweenCore
             case TweenValueKind.Vector3:
                 return new Vector3(_change.X, _change.Y, _change.Z).Length();
             case TweenValueKind.Vector4:
+            case TweenValueKind.Color:
                 return AlphaOnly ? MathF.Abs(_change.W) : _change.Length();
             case TweenValueKind.Quaternion:
                 var dot = MathF.Min(MathF.Abs(Quaternion.Dot(ToQuaternion(_start), ToQuaternion(_end))), 1f);
@@ -299,6 +301,7 @@ internal sealed class Tweener : TweenCore
         TweenValueKind.Vector3 => new Vector4(((Func<Vector3>)_getter!)(), 0f),
         TweenValueKind.Vector4 => ((Func<Vector4>)_getter!)(),
         TweenValueKind.Quaternion => FromQuaternion(((Func<Quaternion>)_getter!)()),
+        TweenValueKind.Color => ((Func<Color>)_getter!)().ToVector4(),
         _ => Vector4.Zero,
     };
 
@@ -340,7 +343,7 @@ internal sealed class Tweener : TweenCore
                 ((Action<float>)_setter!)(v.X);
                 break;
             case TweenValueKind.Int:
-                ((Action<int>)_setter!)((int)Math.Round(v.X));
+                ((Action<int>)_setter!)((int)MathF.Round(v.X, MidpointRounding.AwayFromZero));
                 break;
             case TweenValueKind.Vector2:
                 ((Action<Vector2>)_setter!)(new Vector2(v.X, v.Y));
@@ -349,14 +352,11 @@ internal sealed class Tweener : TweenCore
                 ((Action<Vector3>)_setter!)(new Vector3(v.X, v.Y, v.Z));
                 break;
             case TweenValueKind.Vector4:
-                if (AlphaOnly)
-                {
-                    var colour = ((Func<Vector4>)_getter!)();
-                    colour.W = v.W;
-                    v = colour;
-                }
-
                 ((Action<Vector4>)_setter!)(v);
+                break;
+            case TweenValueKind.Color:
+                var colour = AlphaOnly ? ((Func<Color>)_getter!)().WithAlpha(v.W) : new Color(v.X, v.Y, v.Z, v.W);
+                ((Action<Color>)_setter!)(colour);
                 break;
             case TweenValueKind.Quaternion:
                 ((Action<Quaternion>)_setter!)(ToQuaternion(v));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Tweens;
 
 namespace Arcspire.Game.Cameras;
 
@@ -15,7 +16,10 @@ public sealed class CameraSettings
 
     public float Camera3dFocalLengthPortrait { get; init; } = 28f;
 
+    /// <summary>Seconds of a zoom move.</summary>
     public float CloseFarAnimationSpeed { get; init; } = 0.5f;
+
+    public Ease CloseFarAnimationEase { get; init; } = Ease.OutCubic;
 
     public float AutoRotationSpeedMax { get; init; } = 20f;
 
@@ -31,7 +35,12 @@ public sealed class CameraSettings
 
     public float Camera2dOrthographicSize { get; init; } = 14f;
 
+    /// <summary>Seconds of the hand-over to a probe; the way back takes half.</summary>
     public float CameraProbeActivateDuration { get; init; } = 0.6f;
+
+    public Ease CameraProbeActivateEase { get; init; } = Ease.InOutCubic;
+
+    public Ease CameraProbeDeactivateEase { get; init; } = Ease.OutCubic;
 
     public float CameraProbeFocalLengthLandscape { get; init; } = 30f;
 
@@ -64,6 +73,8 @@ public sealed class CameraSettings
     public float CameraFarmMenuFocalLengthPortrait { get; init; } = 28f;
 
     public float CameraFarmMenuSwitchDuration { get; init; } = 0.75f;
+
+    public Ease CameraFarmMenuSwitchEase { get; init; } = Ease.InOutCubic;
 
     public float ShakeDuration { get; init; } = 0.3f;
 

@@ -125,4 +125,53 @@ public sealed class SolidContactTests
         Assert.Empty(log.Events);
         Assert.Equal(Vector3.Zero, missile.Transform.Position);
     }
+
+    [Fact]
+    public void The_same_crowd_run_twice_ends_in_the_same_place()
+    {
+        static List<Vector3> Run()
+        {
+            var s = new PhysicsScene();
+            var random = new Random(5);
+            var bodies = new List<Rigidbody>();
+            s.Sphere("range", Vector3.Zero, radius: 6f, layer: Layers.TowerRange, trigger: true);
+            s.Object("tower", Vector3.Zero, Layers.Tower).AddComponent(new CylinderCollider { Radius = 1.5f, Height = 4f });
+            for (var i = 0; i < 60; i++)
+            {
+                var enemy = s.Object("enemy", new Vector3((float)random.NextDouble() * 20f - 10f, 0f, (float)random.NextDouble() * 20f - 10f), Layers.Enemy);
+                enemy.AddComponent(new BoxCollider());
+                bodies.Add(enemy.AddComponent(new Rigidbody { Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation }));
+            }
+
+            for (var step = 0; step < 100; step++)
+            {
+                foreach (var body in bodies)
+                {
+                    body.AddForce((Vector3.Normalize(-body.Position) * 3f) - body.Velocity, ForceMode.VelocityChange);
+                }
+
+                s.Step();
+            }
+
+            return bodies.ConvertAll(b => b.Position);
+        }
+
+        var first = Run();
+
+        Assert.Equal(first, Run());
+        Assert.All(first, p => Assert.True(new Vector2(p.X, p.Z).Length() > 1.9f, $"{p} is inside the tower"));
+    }
+
+    [Fact]
+    public void A_pair_sharing_many_grid_cells_touches_once()
+    {
+        var s = new PhysicsScene();
+        var slab = s.Object("slab", Vector3.Zero).AddComponent(new BoxCollider { Size = new Vector3(12f, 1f, 12f), IsTrigger = true });
+        var log = PhysicsScene.Record(slab);
+        s.Object("raft", new Vector3(1f, 0f, 1f)).AddComponent(new BoxCollider { Size = new Vector3(12f, 1f, 12f) }).SceneObject.AddComponent<Rigidbody>();
+
+        s.Step(2);
+
+        Assert.Equal(["enter:raft"], log.Events);
+    }
 }
