@@ -1,11 +1,14 @@
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Challenges;
 using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Currency;
 using Arcspire.Game.Curses;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
@@ -16,6 +19,7 @@ using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
+using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
@@ -59,9 +63,9 @@ public sealed class PoolsInstaller
 
     public Template rayParabolaPrefab { get; init; } = PlaceholderPrefab.Create<RayParabola>(nameof(RayParabola), PrimitiveKind.Cylinder);
 
-    public Template sparkExplosionPrefab { get; init; } = PlaceholderPrefab.Create<SparkExplosion>(nameof(SparkExplosion), PrimitiveKind.Sphere);
+    public Template sparkExplosionPrefab { get; init; } = ParticlePrefabs.SparkExplosion();
 
-    public Template cubeExplosionPrefab { get; init; } = PlaceholderPrefab.Create<CubeExplosion>(nameof(CubeExplosion), PrimitiveKind.Cube);
+    public Template cubeExplosionPrefab { get; init; } = ParticlePrefabs.CubeExplosion();
 
     public Template landMineExplosionPrefab { get; init; } = PlaceholderPrefab.Create<LandMineExplosion>(nameof(LandMineExplosion), PrimitiveKind.Sphere);
 
@@ -103,29 +107,29 @@ public sealed class PoolsInstaller
 
     public Template angelTowerPrefab { get; init; } = PlaceholderPrefab.Create<AngelTower>(nameof(AngelTower), PrimitiveKind.Cylinder);
 
-    public Template basicPrefab { get; init; } = PlaceholderPrefab.Create<Basic>(nameof(Basic), PrimitiveKind.Cube);
+    public Template basicPrefab { get; init; } = EnemyPrefabs.Basic();
 
-    public Template basicHivePrefab { get; init; } = PlaceholderPrefab.Create<BasicHive>(nameof(BasicHive), PrimitiveKind.Cube);
+    public Template basicHivePrefab { get; init; } = EnemyPrefabs.BasicHive();
 
-    public Template fastPrefab { get; init; } = PlaceholderPrefab.Create<Fast>(nameof(Fast), PrimitiveKind.Cone);
+    public Template fastPrefab { get; init; } = EnemyPrefabs.Fast();
 
-    public Template fastHivePrefab { get; init; } = PlaceholderPrefab.Create<FastHive>(nameof(FastHive), PrimitiveKind.Cone);
+    public Template fastHivePrefab { get; init; } = EnemyPrefabs.FastHive();
 
-    public Template tankPrefab { get; init; } = PlaceholderPrefab.Create<Tank>(nameof(Tank), PrimitiveKind.Cube);
+    public Template tankPrefab { get; init; } = EnemyPrefabs.Tank();
 
-    public Template shooterPrefab { get; init; } = PlaceholderPrefab.Create<Shooter>(nameof(Shooter), PrimitiveKind.Capsule);
+    public Template shooterPrefab { get; init; } = EnemyPrefabs.Shooter();
 
-    public Template shooterHivePrefab { get; init; } = PlaceholderPrefab.Create<ShooterHive>(nameof(ShooterHive), PrimitiveKind.Capsule);
+    public Template shooterHivePrefab { get; init; } = EnemyPrefabs.ShooterHive();
 
-    public Template healerPrefab { get; init; } = PlaceholderPrefab.Create<Healer>(nameof(Healer), PrimitiveKind.Sphere);
+    public Template healerPrefab { get; init; } = EnemyPrefabs.Healer();
 
-    public Template amplifierPrefab { get; init; } = PlaceholderPrefab.Create<Amplifier>(nameof(Amplifier), PrimitiveKind.Sphere);
+    public Template amplifierPrefab { get; init; } = EnemyPrefabs.Amplifier();
 
-    public Template bossTurtlePrefab { get; init; } = PlaceholderPrefab.Create<BossTurtle>(nameof(BossTurtle), PrimitiveKind.Cube);
+    public Template bossTurtlePrefab { get; init; } = EnemyPrefabs.BossTurtle();
 
-    public Template bossHivePrefab { get; init; } = PlaceholderPrefab.Create<BossHive>(nameof(BossHive), PrimitiveKind.Capsule);
+    public Template bossHivePrefab { get; init; } = EnemyPrefabs.BossHive();
 
-    public Template bossAmoebaPrefab { get; init; } = PlaceholderPrefab.Create<BossAmoeba>(nameof(BossAmoeba), PrimitiveKind.Sphere);
+    public Template bossAmoebaPrefab { get; init; } = EnemyPrefabs.BossAmoeba();
 
     public Template bulletPrefab { get; init; } = PlaceholderPrefab.Create<Bullet>(nameof(Bullet), PrimitiveKind.Sphere);
 
@@ -280,18 +284,32 @@ public sealed class PoolsInstaller
 
     private void InstallEnemies(IServiceCollection services)
     {
-        services.AddSingleton(new Basic.Pool(scene, basicPrefab, 20));
-        services.AddSingleton(new BasicHive.Pool(scene, basicHivePrefab, 5));
-        services.AddSingleton(new Fast.Pool(scene, fastPrefab, 10));
-        services.AddSingleton(new FastHive.Pool(scene, fastHivePrefab, 2));
-        services.AddSingleton(new Tank.Pool(scene, tankPrefab, 5));
-        services.AddSingleton(new Shooter.Pool(scene, shooterPrefab, 10));
-        services.AddSingleton(new ShooterHive.Pool(scene, shooterHivePrefab, 5));
-        services.AddSingleton(new Healer.Pool(scene, healerPrefab, 5));
-        services.AddSingleton(new Amplifier.Pool(scene, amplifierPrefab, 5));
-        services.AddSingleton(new BossTurtle.Pool(scene, bossTurtlePrefab, 1));
-        services.AddSingleton(new BossHive.Pool(scene, bossHivePrefab, 1));
-        services.AddSingleton(new BossAmoeba.Pool(scene, bossAmoebaPrefab, 1));
+        services.AddSingleton(sp => new EnemyDependencies(
+            sp.GetRequiredService<SignalBus>(),
+            sp.GetRequiredService<GameRandom>(),
+            sp.GetRequiredService<CursesManager>(),
+            sp.GetRequiredService<CurrencyManager>(),
+            sp.GetRequiredService<EntitiesTracker>(),
+            sp.GetRequiredService<UserSettings>(),
+            sp.GetRequiredService<GameStatsManager>(),
+            sp.GetRequiredService<EnemySettings>(),
+            sp.GetRequiredService<WeaponSettings>(),
+            cameraController,
+            sp.GetRequiredService<SparkExplosion.Pool>(),
+            new Lazy<WeaponsManager>(sp.GetRequiredService<WeaponsManager>)));
+        services.AddSingleton(sp => new Basic.Pool(scene, basicPrefab, 20, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new BasicHive.Pool(scene, basicHivePrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Fast.Pool(scene, fastPrefab, 10, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new FastHive.Pool(scene, fastHivePrefab, 2, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Tank.Pool(scene, tankPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Shooter.Pool(scene, shooterPrefab, 10, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new ShooterHive.Pool(scene, shooterHivePrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Healer.Pool(scene, healerPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Amplifier.Pool(scene, amplifierPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new BossTurtle.Pool(scene, bossTurtlePrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new BossHive.Pool(scene, bossHivePrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new BossAmoeba.Pool(scene, bossAmoebaPrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton<EnemyPools>();
     }
 
     private void InstallWeapons(IServiceCollection services)

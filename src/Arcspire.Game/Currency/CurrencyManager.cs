@@ -36,6 +36,9 @@ public sealed class CurrencyManager : IDisposable
 
     public ProtectedFloatReactiveProperty Fuel { get; } = new();
 
+    /// <summary>Coins the running battle has earned; credited to <see cref="Coins"/> when it ends.</summary>
+    public ProtectedFloatReactiveProperty PerGameEarnedCoins { get; } = new();
+
     public HomeCurrencyBar HomeCurrencyBar => _homeCurrencyBar;
 
     public GameCurrencyBar GameCurrencyBar => _gameCurrencyBar;
@@ -60,6 +63,7 @@ public sealed class CurrencyManager : IDisposable
         Coins.Value = 0f;
         Gems.Value = 0f;
         Fuel.Value = 0f;
+        PerGameEarnedCoins.Value = 0f;
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(CurrencyManager));
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arcspire.Game.Common;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -13,4 +14,18 @@ public sealed class WeaponsManager : IDisposable
     public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(WeaponsManager));
 
     public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(WeaponsManager));
+
+    /// <summary>A dying enemy's poison swamp roll at <paramref name="position"/>; true when a swamp was spawned.</summary>
+    public bool SpawnPoisonSwamp(Vector3 position)
+    {
+        _ = position;
+        return false;
+    }
+
+    /// <summary>A dying enemy's land-mine roll at <paramref name="position"/>; true when a mine was spawned.</summary>
+    public bool SpawnLandMine(Vector3 position)
+    {
+        _ = position;
+        return false;
+    }
 }
