@@ -46,6 +46,9 @@ public sealed class GameStatsManager : IDisposable
     /// <summary>Whether a probe is possessed in first person.</summary>
     public static ProtectedBoolReactiveProperty IsProbePossessed { get; } = new(false);
 
+    /// <summary>Whether the tower is between its mortal hit and the answer to the resurrection offer (it does not fire).</summary>
+    public static ProtectedBoolReactiveProperty IsResurrecting { get; } = new(false);
+
     /// <summary>The current wave's record, kept up to date by the wave director.</summary>
     public static WaveInfo CurrentWaveInfo { get; } = new();
 
