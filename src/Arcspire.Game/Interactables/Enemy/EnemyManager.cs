@@ -300,7 +300,7 @@ public sealed partial class EnemyManager : IDisposable
             return;
         }
 
-        pool.SafeDespawn(enemy);
+        pool.Return(enemy);
         SpawnedEnemies.Remove(enemy);
         EnemiesInTowerRange.Remove(enemy);
     }

@@ -19,7 +19,7 @@ public abstract class EnemyPool<TEnemy>(Scene scene, Template template, int init
         Spawn(position, waveNumber, hasCoinsDrop, enemyManager);
 
     /// <inheritdoc/>
-    public void SafeDespawn(EnemyBase enemy) => SafeDespawn((TEnemy)enemy);
+    public void Return(EnemyBase enemy) => PoolExtensions.SafeDespawn(this, (TEnemy)enemy);
 
     protected override void OnCreated(TEnemy item)
     {

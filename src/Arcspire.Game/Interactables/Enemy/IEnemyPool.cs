@@ -9,5 +9,5 @@ public interface IEnemyPool
     EnemyBase Spawn(Vector3 position, int waveNumber, bool hasCoinsDrop, EnemyManager enemyManager);
 
     /// <summary>Returns <paramref name="enemy"/> unless it is already back or gone.</summary>
-    void SafeDespawn(EnemyBase enemy);
+    void Return(EnemyBase enemy);
 }
