@@ -186,6 +186,7 @@ public abstract partial class TowerBase
     {
         if (SceneObject.ActiveInHierarchy)
         {
+            Dependencies.CameraController.Shake();
             EnemyManager.KillAll();
         }
     }

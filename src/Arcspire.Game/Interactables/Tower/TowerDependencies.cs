@@ -1,4 +1,3 @@
-using System.Numerics;
 using Arcspire.Engine.Signals;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
@@ -37,7 +36,7 @@ public sealed class TowerDependencies
         ArgumentNullException.ThrowIfNull(demonWingsPool);
         SignalBus = signalBus;
         Random = random;
-        TowerPosition = cameraController.RotationPivot;
+        CameraController = cameraController;
         WeaponsManager = weaponsManager;
         UpgradesManager = upgradesManager;
         GameStatsManager = gameStatsManager;
@@ -51,8 +50,8 @@ public sealed class TowerDependencies
 
     public GameRandom Random { get; }
 
-    /// <summary>The camera rig's rotation pivot when the dependencies were made: where the tower stands.</summary>
-    public Vector3 TowerPosition { get; }
+    /// <summary>The camera rig: the tower's explosion shakes it.</summary>
+    public CameraController CameraController { get; }
 
     public WeaponsManager WeaponsManager { get; }
 
