@@ -47,7 +47,7 @@ public sealed class EnemyFixture : IDisposable
         Bus.DeclareSignal<ProductPurchasedSignal>();
         Random = new GameRandom(seed);
         Prefs = new ProtectedSettingsStore(new MemorySettingsStore(), "enemy-tests"u8);
-        Upgrades = new UpgradesManager(new UpgradesList(), new UpgradeSettings(), Prefs, Random);
+        Upgrades = new UpgradesManager(new UpgradesList(), SettingsFile.Load<UpgradeSettings>(SettingsFile.DefaultContentFolder, "upgradeSettings"), Prefs, Random);
         Tracker = new EntitiesTracker(
             Bus,
             Upgrades,
