@@ -1,13 +1,13 @@
 namespace Arcspire.Game.Common;
 
-/// <summary>This battle's statistics (saved in the battle snapshot under these member names).</summary>
+/// <summary>The running battle's statistics: who dealt the killing hit, the highest waves per difficulty level and the kills by kind.</summary>
 public sealed class BattleStats
 {
-    /// <summary>Name of the enemy that dealt the killing hit ("-" until then).</summary>
+    /// <summary>Name of the enemy that dealt the killing hit; "-" until then.</summary>
     public string KilledBy { get; set; } = "-";
 
     /// <summary>Highest wave reached per difficulty level.</summary>
-    public Dictionary<int, int>? HighestWave { get; set; }
+    public Dictionary<int, int> HighestWave { get; set; } = [];
 
     public int BasicKills { get; set; }
 
@@ -33,6 +33,7 @@ public sealed class BattleStats
 
     public int BossAmoebaKills { get; set; }
 
+    /// <summary>Back to a fresh battle: no killer, no highest waves, no kills.</summary>
     public void Reset()
     {
         KilledBy = "-";
