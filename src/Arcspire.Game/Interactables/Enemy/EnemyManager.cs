@@ -261,7 +261,7 @@ public sealed partial class EnemyManager : IDisposable
     {
         if (!isForced)
         {
-            GameStatsManager.UpdateKillCount(enemy);
+            GameStatsManager.UpdateKillCount(enemy.Type);
             if (enemy.IsBoss)
             {
                 DropBossReward(enemy.Transform.Position);

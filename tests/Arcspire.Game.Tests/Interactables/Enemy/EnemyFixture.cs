@@ -6,6 +6,7 @@ using Arcspire.Engine.Storage;
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
+using Arcspire.Game.Challenges;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
@@ -53,14 +54,16 @@ public sealed class EnemyFixture : IDisposable
             new LabManager(),
             new UltimatesManager(),
             new ProductValidator());
-        Stats = new GameStatsManager(Bus, Tracker, Prefs);
+        var rig = CameraRig.Create(Scene);
+        Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
+        Stats = new GameStatsManager(
+            Prefs, Bus, new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage)), 0),
+            new ChallengesManager(), Tracker, new CommonSettings(), Camera, World, Random);
         var bars = Scene.CreateObject("Bars");
         Currency = new CurrencyManager(bars.AddComponent<HomeCurrencyBar>(), bars.AddComponent<GameCurrencyBar>(), new CurrencySettings(), Prefs);
         UserSettings = new UserSettings(Bus, new CommonSettings(), new CameraSettings(), Prefs);
         EnemySettings = enemySettings ?? SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
         TutorialSettings = SettingsFile.Load<TutorialSettings>(SettingsFile.DefaultContentFolder, "tutorialSettings");
-        var rig = CameraRig.Create(Scene);
-        Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         var curses = new CursesManager(new CurseOfAres(), new CurseOfHades(), new CurseOfHercules(), new CurseOfHermes());
         var weapons = new WeaponsManager();
         Dependencies = new EnemyDependencies(
