@@ -67,19 +67,19 @@ public sealed class PoolsInstaller
 
     public Template cubeExplosionPrefab { get; init; } = ParticlePrefabs.CubeExplosion();
 
-    public Template landMineExplosionPrefab { get; init; } = PlaceholderPrefab.Create<LandMineExplosion>(nameof(LandMineExplosion), PrimitiveKind.Sphere);
+    public Template landMineExplosionPrefab { get; init; } = WeaponEffectPrefabs.LandMineExplosion();
 
     public Template plasmaExplosionPrefab { get; init; } = PlaceholderPrefab.Create<PlasmaExplosion>(nameof(PlasmaExplosion), PrimitiveKind.Sphere);
 
-    public Template stunExplosionPrefab { get; init; } = PlaceholderPrefab.Create<StunExplosion>(nameof(StunExplosion), PrimitiveKind.Sphere);
+    public Template stunExplosionPrefab { get; init; } = WeaponEffectPrefabs.StunExplosion();
 
     public Template demonWingsPrefab { get; init; } = PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings), PrimitiveKind.Plane);
 
     public Template confettiExplosionPrefab { get; init; } = PlaceholderPrefab.Create<ConfettiExplosion>(nameof(ConfettiExplosion), PrimitiveKind.Sphere);
 
-    public Template smallExplosionPrefab { get; init; } = PlaceholderPrefab.Create<SmallExplosion>(nameof(SmallExplosion), PrimitiveKind.Sphere);
+    public Template smallExplosionPrefab { get; init; } = WeaponEffectPrefabs.SmallExplosion();
 
-    public Template bigExplosionPrefab { get; init; } = PlaceholderPrefab.Create<BigExplosion>(nameof(BigExplosion), PrimitiveKind.Sphere);
+    public Template bigExplosionPrefab { get; init; } = WeaponEffectPrefabs.BigExplosion();
 
     public Template curseIndicatorPrefab { get; init; } = PlaceholderPrefab.Create<CurseIndicator>(nameof(CurseIndicator), PrimitiveKind.Ring);
 
@@ -93,19 +93,19 @@ public sealed class PoolsInstaller
 
     public Template crystalLevelInfoItemPrefab { get; init; } = PlaceholderPrefab.Create<CrystalLevelInfoItem>(nameof(CrystalLevelInfoItem), PrimitiveKind.Plane);
 
-    public Template defaultTowerPrefab { get; init; } = PlaceholderPrefab.Create<DefaultTower>(nameof(DefaultTower), PrimitiveKind.Cylinder);
+    public Template defaultTowerPrefab { get; init; } = TowerPrefabs.Default();
 
-    public Template rainbowTowerPrefab { get; init; } = PlaceholderPrefab.Create<RainbowTower>(nameof(RainbowTower), PrimitiveKind.Cylinder);
+    public Template rainbowTowerPrefab { get; init; } = TowerPrefabs.Rainbow();
 
-    public Template fireTowerPrefab { get; init; } = PlaceholderPrefab.Create<FireTower>(nameof(FireTower), PrimitiveKind.Cylinder);
+    public Template fireTowerPrefab { get; init; } = TowerPrefabs.Fire();
 
-    public Template iceTowerPrefab { get; init; } = PlaceholderPrefab.Create<IceTower>(nameof(IceTower), PrimitiveKind.Cylinder);
+    public Template iceTowerPrefab { get; init; } = TowerPrefabs.Ice();
 
-    public Template lightningTowerPrefab { get; init; } = PlaceholderPrefab.Create<LightningTower>(nameof(LightningTower), PrimitiveKind.Cylinder);
+    public Template lightningTowerPrefab { get; init; } = TowerPrefabs.Lightning();
 
-    public Template portalTowerPrefab { get; init; } = PlaceholderPrefab.Create<PortalTower>(nameof(PortalTower), PrimitiveKind.Cylinder);
+    public Template portalTowerPrefab { get; init; } = TowerPrefabs.Portal();
 
-    public Template angelTowerPrefab { get; init; } = PlaceholderPrefab.Create<AngelTower>(nameof(AngelTower), PrimitiveKind.Cylinder);
+    public Template angelTowerPrefab { get; init; } = TowerPrefabs.Angel();
 
     public Template basicPrefab { get; init; } = EnemyPrefabs.Basic();
 
@@ -131,17 +131,17 @@ public sealed class PoolsInstaller
 
     public Template bossAmoebaPrefab { get; init; } = EnemyPrefabs.BossAmoeba();
 
-    public Template bulletPrefab { get; init; } = PlaceholderPrefab.Create<Bullet>(nameof(Bullet), PrimitiveKind.Sphere);
+    public Template bulletPrefab { get; init; } = WeaponPrefabs.Bullet();
 
-    public Template cannonballPrefab { get; init; } = PlaceholderPrefab.Create<Cannonball>(nameof(Cannonball), PrimitiveKind.Sphere);
+    public Template cannonballPrefab { get; init; } = WeaponPrefabs.Cannonball();
 
-    public Template missilePrefab { get; init; } = PlaceholderPrefab.Create<Missile>(nameof(Missile), PrimitiveKind.Capsule);
+    public Template missilePrefab { get; init; } = WeaponPrefabs.Missile();
 
-    public Template plasmaShotPrefab { get; init; } = PlaceholderPrefab.Create<PlasmaShot>(nameof(PlasmaShot), PrimitiveKind.Sphere);
+    public Template plasmaShotPrefab { get; init; } = WeaponPrefabs.PlasmaShot();
 
     public Template beamPrefab { get; init; } = PlaceholderPrefab.Create<Beam>(nameof(Beam), PrimitiveKind.Cylinder);
 
-    public Template shooterBulletPrefab { get; init; } = PlaceholderPrefab.Create<ShooterBullet>(nameof(ShooterBullet), PrimitiveKind.Sphere);
+    public Template shooterBulletPrefab { get; init; } = WeaponPrefabs.ShooterBullet();
 
     public Template orbPrefab { get; init; } = PlaceholderPrefab.Create<Orb>(nameof(Orb), PrimitiveKind.Sphere);
 
@@ -155,11 +155,11 @@ public sealed class PoolsInstaller
 
     public Template deathRayPrefab { get; init; } = PlaceholderPrefab.Create<DeathRay>(nameof(DeathRay), PrimitiveKind.Cylinder);
 
-    public Template stunShotPrefab { get; init; } = PlaceholderPrefab.Create<StunShot>(nameof(StunShot), PrimitiveKind.Sphere);
+    public Template stunShotPrefab { get; init; } = WeaponPrefabs.StunShot();
 
-    public Template lightningStrikePrefab { get; init; } = PlaceholderPrefab.Create<LightningStrike>(nameof(LightningStrike), PrimitiveKind.Cylinder);
+    public Template lightningStrikePrefab { get; init; } = WeaponPrefabs.LightningStrike();
 
-    public Template smartMissilePrefab { get; init; } = PlaceholderPrefab.Create<SmartMissile>(nameof(SmartMissile), PrimitiveKind.Capsule);
+    public Template smartMissilePrefab { get; init; } = WeaponPrefabs.SmartMissile();
 
     public Template poisonSwampPrefab { get; init; } = PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp), PrimitiveKind.Plane);
 
@@ -273,13 +273,24 @@ public sealed class PoolsInstaller
 
     private void InstallTowers(IServiceCollection services)
     {
-        services.AddSingleton(new DefaultTower.Pool(scene, defaultTowerPrefab, 0));
-        services.AddSingleton(new RainbowTower.Pool(scene, rainbowTowerPrefab, 0));
-        services.AddSingleton(new FireTower.Pool(scene, fireTowerPrefab, 0));
-        services.AddSingleton(new IceTower.Pool(scene, iceTowerPrefab, 0));
-        services.AddSingleton(new LightningTower.Pool(scene, lightningTowerPrefab, 0));
-        services.AddSingleton(new PortalTower.Pool(scene, portalTowerPrefab, 0));
-        services.AddSingleton(new AngelTower.Pool(scene, angelTowerPrefab, 0));
+        services.AddSingleton(sp => new TowerDependencies(
+            sp.GetRequiredService<SignalBus>(),
+            sp.GetRequiredService<GameRandom>(),
+            cameraController,
+            sp.GetRequiredService<WeaponsManager>(),
+            sp.GetRequiredService<UpgradesManager>(),
+            sp.GetRequiredService<GameStatsManager>(),
+            sp.GetRequiredService<EntitiesTracker>(),
+            sp.GetRequiredService<UserSettings>(),
+            sp.GetRequiredService<CommonSettings>(),
+            sp.GetRequiredService<DemonWings.Pool>()));
+        services.AddSingleton(sp => new DefaultTower.Pool(scene, defaultTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new RainbowTower.Pool(scene, rainbowTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new FireTower.Pool(scene, fireTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new IceTower.Pool(scene, iceTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new LightningTower.Pool(scene, lightningTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new PortalTower.Pool(scene, portalTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new AngelTower.Pool(scene, angelTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
     }
 
     private void InstallEnemies(IServiceCollection services)
@@ -314,12 +325,20 @@ public sealed class PoolsInstaller
 
     private void InstallWeapons(IServiceCollection services)
     {
-        services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
-        services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
-        services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));
-        services.AddSingleton(new PlasmaShot.Pool(scene, plasmaShotPrefab, 15));
+        services.AddSingleton(sp => new WeaponDependencies(
+            sp.GetRequiredService<GameRandom>(),
+            sp.GetRequiredService<EnemyManager>(),
+            sp.GetRequiredService<EntitiesTracker>(),
+            cameraController,
+            sp.GetRequiredService<SmallExplosion.Pool>(),
+            sp.GetRequiredService<BigExplosion.Pool>(),
+            sp.GetRequiredService<LandMineExplosion.Pool>()));
+        services.AddSingleton(sp => new Bullet.Pool(scene, bulletPrefab, 20, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new Cannonball.Pool(scene, cannonballPrefab, 5, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new Missile.Pool(scene, missilePrefab, 2, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new PlasmaShot.Pool(scene, plasmaShotPrefab, 15, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new Beam.Pool(scene, beamPrefab, 1));
-        services.AddSingleton(new ShooterBullet.Pool(scene, shooterBulletPrefab, 3));
+        services.AddSingleton(sp => new ShooterBullet.Pool(scene, shooterBulletPrefab, 3, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new Orb.Pool(scene, orbPrefab, 4));
         services.AddSingleton(new ShockWave.Pool(scene, shockWavePrefab, 1));
         services.AddSingleton(new LandMine.Pool(scene, landMinePrefab, 10));
@@ -327,8 +346,8 @@ public sealed class PoolsInstaller
         services.AddSingleton(new PlasmaChange.Pool(scene, plasmaChangePrefab, 1));
         services.AddSingleton(new DeathRay.Pool(scene, deathRayPrefab, 1));
         services.AddSingleton(new StunShot.Pool(scene, stunShotPrefab, 1));
-        services.AddSingleton(new LightningStrike.Pool(scene, lightningStrikePrefab, 0));
-        services.AddSingleton(new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds));
+        services.AddSingleton(sp => new LightningStrike.Pool(scene, lightningStrikePrefab, 0, sp.GetRequiredService<EntitiesTracker>(), sp.GetRequiredService<UltimateSettings>()));
+        services.AddSingleton(sp => new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new PoisonSwamp.Pool(scene, poisonSwampPrefab, 10));
         services.AddSingleton(new DeathWave.Pool(scene, deathWavePrefab, 2));
     }

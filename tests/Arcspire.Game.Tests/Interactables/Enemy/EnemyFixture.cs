@@ -19,6 +19,7 @@ using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
+using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
 using Arcspire.Game.Upgrades;
@@ -47,9 +48,10 @@ public sealed class EnemyFixture : IDisposable
         Bus.DeclareSignal<ProductPurchasedSignal>();
         Random = new GameRandom(seed);
         Prefs = new ProtectedSettingsStore(new MemorySettingsStore(), "enemy-tests"u8);
+        Upgrades = new UpgradesManager(new UpgradesList(), new UpgradeSettings(), Prefs, Random);
         Tracker = new EntitiesTracker(
             Bus,
-            new UpgradesManager(new UpgradesList(), new UpgradeSettings(), Prefs, Random),
+            Upgrades,
             new CardsManager(),
             new LabManager(),
             new UltimatesManager(),
@@ -65,10 +67,9 @@ public sealed class EnemyFixture : IDisposable
         EnemySettings = enemySettings ?? SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
         TutorialSettings = SettingsFile.Load<TutorialSettings>(SettingsFile.DefaultContentFolder, "tutorialSettings");
         var curses = new CursesManager(new CurseOfAres(), new CurseOfHades(), new CurseOfHercules(), new CurseOfHermes());
-        var weapons = new WeaponsManager();
         Dependencies = new EnemyDependencies(
             Bus, Random, curses, Currency, Tracker, UserSettings, Stats, EnemySettings, new WeaponSettings(), Camera,
-            new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(weapons));
+            new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!));
         Pools = new EnemyPools(
             new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4, Dependencies),
             new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0, Dependencies),
@@ -89,6 +90,7 @@ public sealed class EnemyFixture : IDisposable
             new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4),
             EnemySettings, TutorialSettings, Camera);
         Clock = new WaveClock(World, Bus, Stats, EnemySettings);
+        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, UltimatesTracker);
     }
 
     public GameHost Host { get; }
@@ -102,6 +104,8 @@ public sealed class EnemyFixture : IDisposable
     public GameRandom Random { get; }
 
     public ProtectedSettingsStore Prefs { get; }
+
+    public UpgradesManager Upgrades { get; }
 
     public EntitiesTracker Tracker { get; }
 
@@ -124,6 +128,11 @@ public sealed class EnemyFixture : IDisposable
     public EnemyManager Manager { get; }
 
     public WaveClock Clock { get; }
+
+    public UltimatesTracker UltimatesTracker { get; } = new();
+
+    /// <summary>The real weapons manager; the enemies' death hooks call it.</summary>
+    public WeaponsManager Weapons { get; }
 
     /// <summary>The battle-start order of the director, the battle state (wave 1) and the wave clock.</summary>
     public void StartBattle()
