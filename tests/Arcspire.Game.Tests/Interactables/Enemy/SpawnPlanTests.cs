@@ -27,7 +27,7 @@ public sealed class SpawnPlanTests
     [InlineData(100, 200, EnemyType.ShooterHive, 26)]
     public void The_spawn_plan_spreads_each_kind_over_the_wave_ticks(int wave, int ticks, EnemyType kind, int count)
     {
-        using var fixture = new EnemyFixture();
+        using var fixture = new EnemyFixture(enemySettings: EnemyFixture.ShippedSettings(30));
 
         fixture.Manager.CalculateEnemySpawnChances(wave);
 
@@ -39,7 +39,7 @@ public sealed class SpawnPlanTests
     [Fact]
     public void A_wave_spawns_its_plan_and_then_nothing_more()
     {
-        using var fixture = new EnemyFixture();
+        using var fixture = new EnemyFixture(enemySettings: EnemyFixture.ShippedSettings(30));
         fixture.Manager.Init();
         GameStatsManager.CurrentWaveNumber.Value = 4;
 
@@ -55,7 +55,7 @@ public sealed class SpawnPlanTests
     [Fact]
     public void Spawns_come_on_the_circle_around_the_tower()
     {
-        using var fixture = new EnemyFixture();
+        using var fixture = new EnemyFixture(enemySettings: EnemyFixture.ShippedSettings(30));
         fixture.Manager.Init();
         GameStatsManager.CurrentWaveNumber.Value = 1;
 

@@ -12,7 +12,7 @@ public sealed class WaveClockTests
     [InlineData(2f, 15f)]
     public void The_clock_marks_the_wave_exhausted_after_the_wave_duration_of_game_time(float timeScale, float realSeconds)
     {
-        using var fixture = new EnemyFixture();
+        using var fixture = new EnemyFixture(enemySettings: EnemyFixture.ShippedSettings(30));
         var exhausted = new List<int>();
         fixture.Stats.WaveExhausted += exhausted.Add;
         fixture.World.Time.TimeScale = timeScale;
@@ -31,7 +31,7 @@ public sealed class WaveClockTests
     [Fact]
     public void A_stopped_clock_never_marks_its_wave()
     {
-        using var fixture = new EnemyFixture();
+        using var fixture = new EnemyFixture(enemySettings: EnemyFixture.ShippedSettings(30));
         var exhausted = new List<int>();
         fixture.Stats.WaveExhausted += exhausted.Add;
         GameStatsManager.CurrentWaveNumber.Value = 3;
@@ -51,7 +51,7 @@ public sealed class WaveClockTests
     [InlineData(150, 1, 0)]
     public void A_jump_of_the_wave_number_announces_the_skipped_wave(int from, int to, int skipped)
     {
-        using var fixture = new EnemyFixture();
+        using var fixture = new EnemyFixture(enemySettings: EnemyFixture.ShippedSettings(30));
         var announced = new List<int>();
         fixture.Clock.WaveSkipped += announced.Add;
         GameStatsManager.CurrentWaveNumber.Value = from;
