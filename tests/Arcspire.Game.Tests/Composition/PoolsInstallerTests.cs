@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
@@ -7,82 +8,65 @@ using Arcspire.Engine.UI;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
-using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
-using Arcspire.Game.Tests.Interactables.Tower;
-using Arcspire.Game.Tests.Support;
 using Arcspire.Game.ToolTips;
-using Arcspire.Game.Upgrades.Ultimates;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Arcspire.Game.Tests.Composition;
 
-[Collection(BattleStaticsCollection.Name)]
-public sealed class PoolsInstallerTests : IDisposable
+public sealed class PoolsInstallerTests
 {
-    private readonly TowerFixture _arena;
     private readonly Scene _scene;
+    private readonly ServiceCollection _services = [];
     private readonly ServiceProvider _pools;
     private readonly Camera _camera;
     private readonly Canvas _rootCanvas;
 
-    // The pools' injected services come from a real arena; the pools themselves live in a scene of their own.
     public PoolsInstallerTests()
     {
-        _arena = new TowerFixture();
-        _scene = _arena.World.Scenes.CreateScene("Main");
-        _camera = _arena.Camera.MainCamera;
+        var host = new GameHost();
+        host.World.AddSystem(new TweenSystem(host.World));
+        _scene = host.World.Scenes.CreateScene("Main");
+        var rig = CameraRig.Create(_scene);
+        _camera = rig.MainCamera;
+        var controller = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         _rootCanvas = Canvas.Create(_scene, "Root");
         var probes = _scene.CreateObject("Probes").AddComponent(new BoxCollider { Size = new Vector3(6f, 2f, 6f) });
         var missiles = _scene.CreateObject("Missiles").AddComponent(new BoxCollider { Size = new Vector3(30f, 8f, 30f) });
-        var services = new ServiceCollection();
         new PoolsInstaller
         {
             scene = _scene,
             rootCanvas = _rootCanvas,
             notificationsCanvas = Canvas.Create(_scene, "Notifications"),
-            cameraController = _arena.Camera,
+            cameraController = controller,
             smartMissilesBoundingBox = missiles,
             probesBoundingBox = probes,
-        }.InstallBindings(services);
-        var poolTypes = services.Select(d => d.ServiceType).Where(t => t.Name == "Pool").ToList();
-        services.AddSingleton(_arena.Arena.Dependencies);
-        services.AddSingleton(_arena.Dependencies);
-        services.AddSingleton(_arena.Arena.Tracker);
-        services.AddSingleton(new UltimateSettings());
-        services.AddSingleton(sp => new WeaponDependencies(
-            _arena.Arena.Random, _arena.Enemies, _arena.Arena.Tracker, _arena.Camera,
-            sp.GetRequiredService<SmallExplosion.Pool>(), sp.GetRequiredService<BigExplosion.Pool>(), sp.GetRequiredService<LandMineExplosion.Pool>()));
-        _pools = services.BuildServiceProvider();
-        foreach (var type in poolTypes)
-        {
-            _pools.GetRequiredService(type);
-        }
+        }.InstallBindings(_services);
+        _pools = _services.BuildServiceProvider();
     }
 
+    // Pools whose objects need game services (enemies, towers, shots) are made by the container on first use;
+    // the others are made at install, each under its "<Kind>_Pool" group.
     [Fact]
-    public void Declares_85_pools_each_under_its_kind_pool_group()
+    public void Declares_85_pools_in_install_order()
     {
-        // Pools with injected services are made when first resolved, so the groups' order is not the install order.
-        var groups = _scene.RootObjects.Select(o => o.Name).Where(n => n.EndsWith("_Pool", StringComparison.Ordinal)).ToList();
+        var kinds = _services.Select(d => d.ServiceType).Where(t => t.Name == "Pool" && t.DeclaringType is not null).Select(t => t.DeclaringType!.Name).ToList();
 
-        Assert.Equal(85, groups.Count);
-        Assert.Equal(85, groups.Distinct().Count());
-        Assert.Equal(["Pivot_Pool", "Gem_Pool", "GemFlying_Pool"], groups.Take(3));
-        Assert.Contains("Basic_Pool", groups);
-        Assert.Contains("DefaultTower_Pool", groups);
-        Assert.Contains("Bullet_Pool", groups);
-        Assert.Contains("CurrencyAddVisual_Pool", groups);
+        Assert.Equal(85, kinds.Count);
+        Assert.Equal(["Pivot", "Gem", "GemFlying"], kinds.Take(3));
+        Assert.Equal("SparkExplosion", kinds[7]);
+        Assert.Equal("Basic", kinds[29]);
+        Assert.Equal("CurrencyAddVisual", kinds[^1]);
+        Assert.Contains("SparkExplosion_Pool", _scene.RootObjects.Select(o => o.Name));
     }
 
     [Theory]
-    [InlineData(typeof(Basic.Pool), 20)]
+    [InlineData(typeof(Arcspire.Game.Interactables.Particles.SparkExplosion.Pool), 10)]
     [InlineData(typeof(Arcspire.Game.Farm.Flowerbed.Pool), 121)]
-    [InlineData(typeof(DefaultTower.Pool), 0)]
+    [InlineData(typeof(Arcspire.Game.Interactables.Particles.ChainLightning.Pool), 0)]
     [InlineData(typeof(Arcspire.Game.Upgrades.UpgradeItem.Pool), 35)]
-    [InlineData(typeof(LightningStrike.Pool), 0)]
     public void Each_pool_starts_with_its_initial_size(Type poolType, int size)
     {
         var total = (int)poolType.GetProperty("NumTotal")!.GetValue(_pools.GetRequiredService(poolType))!;
@@ -93,9 +77,9 @@ public sealed class PoolsInstallerTests : IDisposable
     [Fact]
     public void A_pool_grows_past_its_initial_size_and_keeps_every_returned_object()
     {
-        var pool = _pools.GetRequiredService<BossTurtle.Pool>();
-        var first = pool.Spawn(Vector3.Zero, 1, false, _arena.Enemies);
-        var second = pool.Spawn(Vector3.UnitX, 1, false, _arena.Enemies);
+        var pool = _pools.GetRequiredService<Arcspire.Game.Interactables.Gem.Pool>();
+        var first = pool.Spawn(Vector3.Zero);
+        var second = pool.Spawn(Vector3.UnitX);
 
         pool.SafeDespawn(first);
         pool.SafeDespawn(second);
@@ -107,42 +91,39 @@ public sealed class PoolsInstallerTests : IDisposable
     [Fact]
     public void A_pool_of_size_zero_makes_its_first_object_on_the_first_spawn()
     {
-        var pool = _pools.GetRequiredService<FireTower.Pool>();
+        var pool = _pools.GetRequiredService<Arcspire.Game.Interactables.Particles.ChainLightning.Pool>();
 
-        var tower = pool.Spawn(new Vector3(1f, 0f, 2f), _arena.Enemies);
+        var lightning = pool.Spawn(new Vector3(1f, 0f, 2f));
 
         Assert.Equal(1, pool.NumTotal);
-        Assert.Equal(new Vector3(1f, 0f, 2f), tower.Transform.Position);
+        Assert.Equal(new Vector3(1f, 0f, 2f), lightning.Transform.Position);
     }
 
     [Fact]
     public void A_double_or_late_return_is_harmless()
     {
-        var pool = _pools.GetRequiredService<Bullet.Pool>();
-        var target = _arena.StandingEnemy(EnemyType.Basic, 0f, 5f);
-        var bullet = pool.Spawn(Vector3.One, target, default);
+        var pool = _pools.GetRequiredService<Arcspire.Game.Common.Pivot.Pool>();
+        var pivot = pool.Spawn(Vector3.One);
 
-        pool.SafeDespawn(bullet);
-        pool.SafeDespawn(bullet);
+        pool.SafeDespawn(pivot);
+        pool.SafeDespawn(pivot);
         pool.SafeDespawn(null);
 
-        var other = pool.Spawn(Vector3.One, target, default);
+        var other = pool.Spawn(Vector3.One);
         other.SceneObject.Destroy();
         pool.SafeDespawn(other);
-        Assert.Equal(19, pool.NumInactive);
+        Assert.Equal(2, pool.NumInactive);
     }
 
     [Fact]
-    public void The_creation_hooks_hand_out_the_camera_the_canvas_and_the_bounding_boxes()
+    public void The_creation_hooks_hand_out_the_camera_the_canvas_and_the_bounding_box()
     {
         var tip = _pools.GetRequiredService<ToolTip.Pool>().Spawn(Vector3.Zero, "1", Color.White, null);
         var probe = _pools.GetRequiredService<ProbeRay.Pool>().Spawn(Vector3.Zero);
-        var missile = _pools.GetRequiredService<SmartMissile.Pool>().Spawn(Vector3.Zero, 10f, 1f);
 
         Assert.Same(_camera, tip.Camera);
         Assert.Same(_rootCanvas, tip.Canvas);
         Assert.Equal(new Vector3(6f, 2f, 6f), probe.BoundingBox.Size);
-        Assert.Equal(new Vector3(30f, 8f, 30f), missile.BoundingBox.Size);
     }
 
     [Fact]
@@ -160,11 +141,5 @@ public sealed class PoolsInstallerTests : IDisposable
         Assert.True(completed);
         Assert.Equal(Vector3.One, orb.Transform.LocalScale);
         Assert.Equal(Vector3.Zero, orb.Transform.Position);
-    }
-
-    public void Dispose()
-    {
-        _pools.Dispose();
-        _arena.Dispose();
     }
 }

@@ -47,6 +47,7 @@ public sealed class EnemyFixture : IDisposable
         Bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         Bus.DeclareSignal<ProductPurchasedSignal>();
         Random = new GameRandom(seed);
+        CommonSettings = SettingsFile.Load<CommonSettings>(SettingsFile.DefaultContentFolder, "commonSettings");
         Prefs = new ProtectedSettingsStore(new MemorySettingsStore(), "enemy-tests"u8);
         Upgrades = new UpgradesManager(new UpgradesList(), SettingsFile.Load<UpgradeSettings>(SettingsFile.DefaultContentFolder, "upgradeSettings"), Prefs, Random);
         Tracker = new EntitiesTracker(
@@ -60,10 +61,10 @@ public sealed class EnemyFixture : IDisposable
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         Stats = new GameStatsManager(
             Prefs, Bus, new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage)), 0),
-            new ChallengesManager(), Tracker, new CommonSettings(), Camera, World, Random);
+            new ChallengesManager(), Tracker, CommonSettings, Camera, World, Random);
         var bars = Scene.CreateObject("Bars");
         Currency = new CurrencyManager(bars.AddComponent<HomeCurrencyBar>(), bars.AddComponent<GameCurrencyBar>(), new CurrencySettings(), Prefs);
-        UserSettings = new UserSettings(Bus, new CommonSettings(), new CameraSettings(), Prefs);
+        UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
         EnemySettings = enemySettings ?? SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
         TutorialSettings = SettingsFile.Load<TutorialSettings>(SettingsFile.DefaultContentFolder, "tutorialSettings");
         var curses = new CursesManager(new CurseOfAres(), new CurseOfHades(), new CurseOfHercules(), new CurseOfHermes());
@@ -107,6 +108,9 @@ public sealed class EnemyFixture : IDisposable
 
     public UpgradesManager Upgrades { get; }
 
+    /// <summary>The shipped common settings (the range divider among them).</summary>
+    public CommonSettings CommonSettings { get; }
+
     public EntitiesTracker Tracker { get; }
 
     public GameStatsManager Stats { get; }
@@ -133,6 +137,21 @@ public sealed class EnemyFixture : IDisposable
 
     /// <summary>The real weapons manager; the enemies' death hooks call it.</summary>
     public WeaponsManager Weapons { get; }
+
+    /// <summary>The shipped enemy settings with a wave of <paramref name="waveDuration"/> seconds.</summary>
+    public static EnemySettings ShippedSettings(int waveDuration)
+    {
+        var shipped = SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
+        return new EnemySettings
+        {
+            ShowShadowsInTopMode = shipped.ShowShadowsInTopMode,
+            EnemiesSpawnRadius = shipped.EnemiesSpawnRadius,
+            WaveDuration = waveDuration,
+            DefaultMovementSpeed = shipped.DefaultMovementSpeed,
+            DefaultAttackRate = shipped.DefaultAttackRate,
+            Descriptors = shipped.Descriptors,
+        };
+    }
 
     /// <summary>The battle-start order of the director, the battle state (wave 1) and the wave clock.</summary>
     public void StartBattle()
