@@ -53,8 +53,9 @@ public sealed class BattleAnimatorTests
         stage.Fixture.Arena.Host.RunUntil(() => landed > 0, 600);
         Assert.Equal(1, landed);
         Assert.True(tower.AreSkillsActive);
-        Assert.Equal(179f, stage.Animator.LightAngle, 1);
         Assert.False(stage.Animator.IsPlaying);
+        stage.Fixture.Run(1f);
+        Assert.Equal(179f, stage.Animator.LightAngle, 1);
     }
 
     [Fact]
