@@ -54,6 +54,9 @@ public static class MainSceneBuilder
 
     private const float FloorTileSize = 2f;
 
+    private const int HomeCurrencyBarSortOrder = 5;
+    private const float GameCurrencyBarTop = 24f;
+
     /// <summary>Builds the scene into <paramref name="scene"/>; returns the scene's container.</summary>
     public static ServiceProvider Build(Scene scene, IServiceProvider project, IServiceCollection projectServices)
     {
@@ -126,8 +129,8 @@ public static class MainSceneBuilder
             softUpgradesList = Add<UpgradesList>(rootCanvas),
             towerSelectionController = Add<TowerSelectionController>(rootCanvas),
             rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
-            homeCurrencyBar = Add<HomeCurrencyBar>(rootCanvas),
-            gameCurrencyBar = Add<GameCurrencyBar>(rootCanvas),
+            homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder),
+            gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(rootCanvas.RectTransform, GameCurrencyBarTop),
             flowerbedsContainer = flowerbeds.Transform,
             flowerbedsPath = flowerbedsPath.Transform,
             farmAnimator = flowerbeds.AddComponent(new FarmAnimator()),
@@ -145,6 +148,7 @@ public static class MainSceneBuilder
             cameraController = cameraController,
             smartMissilesBoundingBox = smartMissilesBoundingBox,
             probesBoundingBox = probesBoundingBox,
+            signalBus = project.GetRequiredService<SignalBus>(),
         };
 
         var services = new ServiceCollection();
@@ -172,6 +176,11 @@ public static class MainSceneBuilder
             container.GetRequiredService<CameraSettings>(),
             container.GetRequiredService<Arcspire.Game.Settings.UserSettings>());
         InjectArena(container, floorAnimator, skyboxAnimator, battleAnimator, mainLight, cameraController);
+        mainInstaller.gameCurrencyBar.Inject(
+            container.GetRequiredService<SignalBus>(),
+            container.GetRequiredService<EntitiesTracker>(),
+            container.GetRequiredService<CurrencyManager>());
+        mainInstaller.homeCurrencyBar.Inject(container.GetRequiredService<CurrencyManager>());
         mainInstaller.uiManager.Inject(container.GetRequiredService<SignalBus>(), container.GetRequiredService<IAdsProvider>());
         applicationManager.uiManager = mainInstaller.uiManager;
         Inject(applicationManager, container);

@@ -24,12 +24,31 @@ public sealed class NetworkAdsProvider : IAdsProvider
         _adsSettings = adsSettings;
     }
 
+    /// <summary>Nothing is ever loaded here, so the availability never changes.</summary>
+    public event Action<bool>? AdsAvailabilityChanged
+    {
+        add { }
+        remove { }
+    }
+
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 
     public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(NetworkAdsProvider));
 
     public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(NetworkAdsProvider));
+
+    // Without an advert network, rewarded adverts count as switched off: every reward is granted at once.
+    public void ShowRewarded(string placement, Action onFinished, Action? onCancelled)
+    {
+        ArgumentNullException.ThrowIfNull(onFinished);
+        ServiceLifecycle.Trace(nameof(NetworkAdsProvider), $"{nameof(ShowRewarded)}({placement})");
+        onFinished();
+    }
+
+    public bool AreRewardedDisabled() => true;
+
+    public bool AreAnyAdsReady() => false;
 
     public void UpdateInterstitialsCooldown()
     {
