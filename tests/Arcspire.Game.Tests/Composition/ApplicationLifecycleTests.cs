@@ -169,7 +169,8 @@ public sealed class ApplicationLifecycleTests
         Assert.Equal(["GiftsManager.Dispose", "GiftsManager.Dispose", "GiftsManager.Init"], game.Lifecycle);
 
         bus.Fire(new TowerMortalHitReceivedSignal());
-        Assert.Equal("ProbesManager.Kill", game.Lifecycle[^1]);
+        Assert.Contains("ProbesManager.Kill", game.Lifecycle);
+        Assert.Contains("WeaponsManager.Dispose", game.Lifecycle);
     }
 
     [Fact]

@@ -120,6 +120,7 @@ public abstract partial class TowerBase
     {
         _isALive = false;
         MassDispose();
+        Dependencies.GameStatsManager.StopHealthRegenProcess();
         GameStatsManager.CurrentWaveInfo.Result = WaveResult.Lose;
         AnalyticsFactory.Instance.WaveFinished();
         Dependencies.SignalBus.Fire(new TowerMortalHitReceivedSignal());

@@ -49,7 +49,7 @@ public sealed class EnemyFixture : IDisposable
         Random = new GameRandom(seed);
         CommonSettings = SettingsFile.Load<CommonSettings>(SettingsFile.DefaultContentFolder, "commonSettings");
         Prefs = new ProtectedSettingsStore(new MemorySettingsStore(), "enemy-tests"u8);
-        Upgrades = new UpgradesManager(new UpgradesList(), new UpgradeSettings(), Prefs, Random);
+        Upgrades = new UpgradesManager(new UpgradesList(), SettingsFile.Load<UpgradeSettings>(SettingsFile.DefaultContentFolder, "upgradeSettings"), Prefs, Random);
         Tracker = new EntitiesTracker(
             Bus,
             Upgrades,
