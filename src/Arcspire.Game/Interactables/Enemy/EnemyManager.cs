@@ -47,6 +47,7 @@ public sealed partial class EnemyManager : IDisposable
     private readonly CubeExplosion.Pool _cubeExplosionPool;
     private readonly EnemySettings _enemySettings;
     private readonly TutorialSettings _tutorialSettings;
+    private readonly WaveClock _waveClock;
     private readonly Vector3 _towerPosition;
     private readonly List<EnemyBase> _enemiesInRange = new(100);
     private readonly Action<EnemyBase, bool> _onDespawnRequest;
@@ -71,7 +72,8 @@ public sealed partial class EnemyManager : IDisposable
         CubeExplosion.Pool cubeExplosionPool,
         EnemySettings enemySettings,
         TutorialSettings tutorialSettings,
-        CameraController cameraController)
+        CameraController cameraController,
+        WaveClock waveClock)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(random);
@@ -89,6 +91,7 @@ public sealed partial class EnemyManager : IDisposable
         ArgumentNullException.ThrowIfNull(enemySettings);
         ArgumentNullException.ThrowIfNull(tutorialSettings);
         ArgumentNullException.ThrowIfNull(cameraController);
+        ArgumentNullException.ThrowIfNull(waveClock);
         _world = world;
         _random = random;
         _prefs = prefs;
@@ -105,6 +108,7 @@ public sealed partial class EnemyManager : IDisposable
         _enemySettings = enemySettings;
         _tutorialSettings = tutorialSettings;
         _towerPosition = cameraController.RotationPivot;
+        _waveClock = waveClock;
         _onDespawnRequest = OnDespawnRequest;
         _onWaveExhausted = OnWaveExhausted;
         _onTowerMortalHitReceived = OnTowerMortalHitReceived;
@@ -162,7 +166,10 @@ public sealed partial class EnemyManager : IDisposable
         };
     }
 
-    /// <summary>Battle start: the boss rotation, the card pools, the wave watch and the tower's signals.</summary>
+    /// <summary>The wave clock, started and stopped with the battle.</summary>
+    public WaveClock WaveClock => _waveClock;
+
+    /// <summary>Battle start: the boss rotation, the card pools, the wave watch, the tower's signals and the wave clock.</summary>
     public void Init()
     {
         if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(EnemyManager)))
@@ -178,12 +185,14 @@ public sealed partial class EnemyManager : IDisposable
         _signalBus.Subscribe(_onTowerMortalHitReceived);
         _gameStatsManager.WaveExhausted += _onWaveExhausted;
         _isQuickWaveLaunchActive = IsQuickWaveLaunchActive(_prefs);
+        _waveClock.Init();
     }
 
     public void Dispose()
     {
         CriticalCoinsChance?.Dispose();
         _waveSkipChance?.Dispose();
+        _waveClock.Dispose();
         DisposeWaveHandles();
         _waveStartTrackerDisposable?.Dispose();
         _waveStartTrackerDisposable = null;

@@ -11,8 +11,9 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// The wave clock: each time the wave number changes it runs for <see cref="EnemySettings.WaveDuration"/> seconds of
 /// game time (game speed and pause act on it) and then marks that wave exhausted, which tells the wave director to
 /// stop spawning and move on once the field is clear. It keeps the wave record's time and progress. The battle HUD's
-/// wave panel only shows <see cref="Progress"/>; a headless battle runs the same clock. <see cref="Init"/> when the
-/// tower has landed, <see cref="Dispose"/> when the HUD closes; the tower's mortal hit stops it.
+/// wave panel only shows <see cref="Progress"/>, so a headless battle runs the same clock. The wave director starts
+/// it with the battle (it waits for the first wave, set when the tower has landed) and stops it at the battle's end;
+/// the tower's mortal hit stops it too.
 /// </summary>
 public sealed class WaveClock : IDisposable
 {

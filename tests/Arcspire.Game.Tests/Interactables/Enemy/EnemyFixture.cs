@@ -96,13 +96,13 @@ public sealed class EnemyFixture : IDisposable
             new Tank.Pool(Scene, EnemyPrefabs.Tank(), 0, Dependencies),
             new Healer.Pool(Scene, EnemyPrefabs.Healer(), 0, Dependencies),
             new Amplifier.Pool(Scene, EnemyPrefabs.Amplifier(), 0, Dependencies));
+        Clock = new WaveClock(World, Bus, Stats, EnemySettings);
         Manager = new EnemyManager(
             World, Random, Prefs, Bus, Tracker, Stats, Currency, curses, UserSettings, Pools,
             new Gem.Pool(Scene, PlaceholderPrefab.Create<Gem>(nameof(Gem)), 0),
             new Matter.Pool(Scene, PlaceholderPrefab.Create<Matter>(nameof(Matter)), 0),
             new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4),
-            EnemySettings, TutorialSettings, Camera);
-        Clock = new WaveClock(World, Bus, Stats, EnemySettings);
+            EnemySettings, TutorialSettings, Camera, Clock);
         Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, UltimatesTracker);
     }
 
@@ -165,13 +165,12 @@ public sealed class EnemyFixture : IDisposable
         };
     }
 
-    /// <summary>The battle-start order of the director, the battle state (wave 1) and the wave clock.</summary>
+    /// <summary>The battle-start order of the director (with its wave clock), then at the landing the battle state (wave 1).</summary>
     public void StartBattle()
     {
         Manager.Init();
         Currency.Init();
         Stats.Init();
-        Clock.Init();
     }
 
     /// <summary>Spawns one enemy of <paramref name="kind"/> for <paramref name="wave"/> at (x, 0, z).</summary>
