@@ -6,7 +6,7 @@ namespace Arcspire.Desktop;
 internal sealed record DesktopOptions
 {
     public const string Usage =
-        "Usage: Arcspire.Desktop [--data-dir DIR] [--size WxH] [--screenshot FILE.png [--frames N]]";
+        "Usage: Arcspire.Desktop [--data-dir DIR] [--size WxH] [--screenshot FILE.png [--frames N]] [--ui-demo]";
 
     public string? DataDir { get; init; }
 
@@ -17,6 +17,12 @@ internal sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public int Frames { get; init; } = 60;
+
+    /// <summary>Shows the UI kit's demo canvas over the demo scene.</summary>
+    public bool UiDemo { get; init; }
+
+    /// <summary>Whether <paramref name="args"/> ask for the UI demo (read before the world is built).</summary>
+    public static bool WantsUiDemo(IReadOnlyList<string> args) => args.Contains("--ui-demo");
 
     /// <summary>Parses the arguments; returns false with a message for the user when they are not understood.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -30,6 +36,12 @@ internal sealed record DesktopOptions
             {
                 error = Usage;
                 return false;
+            }
+
+            if (arg == "--ui-demo")
+            {
+                options = options with { UiDemo = true };
+                continue;
             }
 
             if (i + 1 >= args.Count)

@@ -1,5 +1,6 @@
 using Arcspire.Desktop.Audio;
 using Arcspire.Desktop.Demo;
+using Arcspire.Desktop.Ui;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
@@ -9,8 +10,13 @@ namespace Arcspire.Desktop;
 /// <summary>The desktop executable.</summary>
 internal static class Program
 {
-    /// <summary>Entry point. The world comes from <see cref="DemoScene.CreateWorld"/> until the game supplies its own.</summary>
-    public static int Main(string[] args) => Run(args, DemoScene.CreateWorld, static fonts => [new RaylibAudioLayer(), new DemoOverlay(fonts)]);
+    /// <summary>
+    /// Entry point. The world comes from <see cref="DemoScene.CreateWorld"/> until the game supplies its own;
+    /// <c>--ui-demo</c> shows the UI kit's demo canvas over it instead of the title overlay.
+    /// </summary>
+    public static int Main(string[] args) => DesktopOptions.WantsUiDemo(args)
+        ? Run(args, UiDemo.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)])
+        : Run(args, DemoScene.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts), new DemoOverlay(fonts)]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>

@@ -57,8 +57,14 @@ public sealed class Canvas : Component
     /// <summary>The scale factor in <see cref="CanvasScaleMode.ConstantPixelSize"/> mode.</summary>
     public float ConstantScaleFactor { get; set; } = 1f;
 
-    /// <summary>Whether this canvas takes pointer input at all (world-space canvases for labels usually do not).</summary>
+    /// <summary>Whether this canvas takes pointer input at all (<see cref="Create"/> turns it off for world-space canvases).</summary>
     public bool Interactive { get; set; } = true;
+
+    /// <summary>
+    /// The camera a world-space canvas is seen through, for drawing and pointers; when null, the enabled camera with
+    /// the lowest depth (the scene's main view).
+    /// </summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>The canvas's own rectangle (added with the canvas when missing).</summary>
     public RectTransform RectTransform { get; private set; } = null!;
@@ -92,6 +98,11 @@ public sealed class Canvas : Component
     /// <summary>Size of the canvas in canvas units.</summary>
     public Vector2 Size => _renderMode == CanvasRenderMode.WorldSpace ? RectTransform.SizeDelta : ScreenSize / ScaleFactor;
 
+    /// <summary>Maps canvas space to screen pixels (overlay canvases; identity for world-space ones).</summary>
+    public Matrix3x2 CanvasToScreen => _renderMode == CanvasRenderMode.WorldSpace
+        ? Matrix3x2.Identity
+        : Matrix3x2.CreateScale(ScaleFactor) * Matrix3x2.CreateTranslation(ScreenSize * 0.5f);
+
     internal UiEventSystem? System { get; private set; }
 
     internal int EnableOrder { get; set; }
@@ -118,7 +129,29 @@ public sealed class Canvas : Component
         ArgumentNullException.ThrowIfNull(scene);
         var obj = scene.CreateObject(name);
         obj.AddComponent(new RectTransform());
-        return obj.AddComponent(new Canvas { RenderMode = mode, SortOrder = sortOrder });
+        return obj.AddComponent(new Canvas { RenderMode = mode, SortOrder = sortOrder, Interactive = mode == CanvasRenderMode.ScreenSpaceOverlay });
+    }
+
+    /// <summary>The camera of a world-space canvas: <see cref="WorldCamera"/>, else the enabled camera with the lowest depth, else null.</summary>
+    public Camera? ResolveWorldCamera()
+    {
+        if (WorldCamera is { IsActiveAndEnabled: true } own)
+        {
+            return own;
+        }
+
+        Camera? best = null;
+        var cameras = RenderRegistry.Of(World).Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (c.IsActiveAndEnabled && (best is null || c.Depth < best.Depth))
+            {
+                best = c;
+            }
+        }
+
+        return best;
     }
 
     /// <inheritdoc/>

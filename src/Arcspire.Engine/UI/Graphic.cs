@@ -1,4 +1,3 @@
-using System.Numerics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 
@@ -43,7 +42,4 @@ public abstract class Graphic : Component
             return c.WithAlpha(c.A * UiHierarchy.GroupAlpha(SceneObject));
         }
     }
-
-    /// <summary>Whether a screen point hits this graphic's shape (its rectangle unless a subclass narrows it).</summary>
-    public virtual bool ContainsScreenPoint(Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint);
 }

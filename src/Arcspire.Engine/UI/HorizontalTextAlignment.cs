@@ -9,6 +9,6 @@ public enum HorizontalTextAlignment
     Center,
     /// <summary>Flush right.</summary>
     Right,
-    /// <summary>Flush left with the spaces widened to fill the line (the last line of a paragraph stays flush left).</summary>
+    /// <summary>Accepted for the tag; laid out flush left (spaces are not widened).</summary>
     Justified,
 }

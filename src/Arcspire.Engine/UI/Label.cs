@@ -30,6 +30,10 @@ public sealed class Label : Graphic
     private float _layoutWidth;
     private float _layoutHeight;
     private int _layoutMeasurer = -1;
+    private int _measureVersion = -1;
+    private int _measureMeasurer = -1;
+    private float _measureWidth = float.NaN;
+    private TextOverflow _measureOverflow;
 
     /// <summary>Creates a label that ignores pointers.</summary>
     public Label()
@@ -108,21 +112,11 @@ public sealed class Label : Graphic
     }
 
     /// <summary>Width of the text on one line per line break (no wrapping), at <see cref="FontSize"/>.</summary>
-    public float PreferredWidth
-    {
-        get
-        {
-            BuildInto(_measureLayout, float.PositiveInfinity, float.PositiveInfinity, TextOverflow.Overflow, _fontSize);
-            return _measureLayout.ContentWidth;
-        }
-    }
+    public float PreferredWidth => Measure(float.PositiveInfinity, TextOverflow.Overflow).ContentWidth;
 
     /// <summary>Height of the text laid out at <paramref name="width"/> (wrapping only in <see cref="TextOverflow.Wrap"/> mode).</summary>
-    public float GetPreferredHeight(float width)
-    {
-        BuildInto(_measureLayout, width, float.PositiveInfinity, _overflow == TextOverflow.Wrap ? TextOverflow.Wrap : TextOverflow.Overflow, _fontSize);
-        return _measureLayout.ContentHeight;
-    }
+    public float GetPreferredHeight(float width) =>
+        Measure(width, _overflow == TextOverflow.Wrap ? TextOverflow.Wrap : TextOverflow.Overflow).ContentHeight;
 
     /// <summary>The layout for the current rectangle; positions are relative to the rectangle's top-left corner.</summary>
     public TextLayout GetLayout()
@@ -174,10 +168,28 @@ public sealed class Label : Graphic
         return c.WithAlpha(c.A * UiHierarchy.GroupAlpha(SceneObject));
     }
 
+    /// <summary>The measuring layout at the base size, rebuilt only when the text, a setting, the width or the measurer changed.</summary>
+    private TextLayout Measure(float width, TextOverflow overflow)
+    {
+        var measurer = MeasurerVersion();
+        var sameWidth = width == _measureWidth || (float.IsPositiveInfinity(width) && float.IsPositiveInfinity(_measureWidth));
+        if (_measureVersion != _version || _measureMeasurer != measurer || !sameWidth || _measureOverflow != overflow)
+        {
+            BuildInto(_measureLayout, width, float.PositiveInfinity, overflow, _fontSize);
+            _measureVersion = _version;
+            _measureMeasurer = measurer;
+            _measureWidth = width;
+            _measureOverflow = overflow;
+        }
+
+        return _measureLayout;
+    }
+
     private bool Fits(float width, float height, float size)
     {
         var overflow = _overflow == TextOverflow.Wrap ? TextOverflow.Wrap : TextOverflow.Overflow;
         BuildInto(_measureLayout, width, float.PositiveInfinity, overflow, size);
+        _measureVersion = -1;
         return _measureLayout.ContentWidth <= width + 0.01f && _measureLayout.ContentHeight <= height + 0.01f;
     }
 
@@ -200,7 +212,7 @@ public sealed class Label : Graphic
 
     private ITextMeasurer Measurer() => SceneObject is null ? MonospaceTextMeasurer.Default : UiEventSystem.Of(World).TextMeasurer;
 
-    private int MeasurerVersion() => UiEventSystem.Of(World).MeasurerVersion;
+    private int MeasurerVersion() => SceneObject is null ? 0 : UiEventSystem.Of(World).MeasurerVersion;
 
     private void Set<T>(ref T field, T value)
     {

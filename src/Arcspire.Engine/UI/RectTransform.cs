@@ -115,7 +115,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Compute(out var rect, out _);
+            GetFrame(out var rect, out _);
             return rect;
         }
     }
@@ -128,33 +128,55 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Compute(out _, out var local);
-            var parent = Parent;
-            return parent is null ? local : local * parent.LocalToCanvas;
+            GetFrame(out _, out var toCanvas);
+            return toCanvas;
         }
     }
 
     /// <summary>
-    /// Maps points of <see cref="Rect"/> to screen pixels (top-left origin, y down) for an overlay canvas. For a
-    /// world-space canvas the result is canvas space; project <see cref="GetWorldPoint"/> through a camera instead.
+    /// Maps points of <see cref="Rect"/> to screen pixels (top-left origin, y down). On a world-space canvas this is
+    /// the camera's projection linearised at the pivot (exact for orthographic views, close for small elements in
+    /// perspective); it is all zeros when the element is behind the camera or no camera is found.
     /// </summary>
-    public Matrix3x2 LocalToScreen
-    {
-        get
-        {
-            var m = LocalToCanvas;
-            var canvas = Canvas;
-            if (canvas is null || canvas.RenderMode == CanvasRenderMode.WorldSpace)
-            {
-                return m;
-            }
+    public Matrix3x2 LocalToScreen => TryGetLocalToScreen(out var m) ? m : default;
 
-            var screen = canvas.ScreenSize;
-            return m * Matrix3x2.CreateScale(canvas.ScaleFactor) * Matrix3x2.CreateTranslation(screen * 0.5f);
+    /// <summary>The mapping of <see cref="LocalToScreen"/>; false when the element cannot be on screen now.</summary>
+    public bool TryGetLocalToScreen(out Matrix3x2 matrix)
+    {
+        var m = LocalToCanvas;
+        var canvas = Canvas;
+        if (canvas is null)
+        {
+            matrix = m;
+            return true;
         }
+
+        if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+        {
+            matrix = m * canvas.CanvasToScreen;
+            return true;
+        }
+
+        var camera = canvas.ResolveWorldCamera();
+        matrix = default;
+        if (camera is null)
+        {
+            return false;
+        }
+
+        var o = camera.WorldToScreenPoint(CanvasToWorld(canvas, Vector2.Transform(Vector2.Zero, m)));
+        var x = camera.WorldToScreenPoint(CanvasToWorld(canvas, Vector2.Transform(Vector2.UnitX, m)));
+        var y = camera.WorldToScreenPoint(CanvasToWorld(canvas, Vector2.Transform(Vector2.UnitY, m)));
+        if (o.Z <= camera.NearClip || x.Z <= camera.NearClip || y.Z <= camera.NearClip)
+        {
+            return false;
+        }
+
+        matrix = new Matrix3x2(x.X - o.X, x.Y - o.Y, y.X - o.X, y.Y - o.Y, o.X, o.Y);
+        return true;
     }
 
-    /// <summary>The screen-aligned box around the element on an overlay canvas, in pixels.</summary>
+    /// <summary>The screen-aligned box around the element, in pixels.</summary>
     public Rect ScreenRect => Bounds(Rect, LocalToScreen);
 
     /// <summary>The canvas-aligned box around the element, in canvas units.</summary>
@@ -218,18 +240,13 @@ public sealed class RectTransform : Component
     {
         var p = Vector2.Transform(localPoint, LocalToCanvas);
         var canvas = Canvas;
-        if (canvas is null || canvas.RenderMode != CanvasRenderMode.WorldSpace)
-        {
-            return new Vector3(p, 0f);
-        }
-
-        return canvas.Transform.TransformPoint(new Vector3(p.X, -p.Y, 0f));
+        return canvas is null || canvas.RenderMode != CanvasRenderMode.WorldSpace ? new Vector3(p, 0f) : CanvasToWorld(canvas, p);
     }
 
-    /// <summary>Whether a screen point (pixels) lies inside the element on an overlay canvas, honouring scale and rotation.</summary>
+    /// <summary>Whether a screen point (pixels) lies inside the element, honouring scale and rotation.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint)
     {
-        if (!Matrix3x2.Invert(LocalToScreen, out var inverse))
+        if (!TryGetLocalToScreen(out var m) || !Matrix3x2.Invert(m, out var inverse))
         {
             return false;
         }
@@ -237,31 +254,28 @@ public sealed class RectTransform : Component
         return Rect.Contains(Vector2.Transform(screenPoint, inverse));
     }
 
+    private static Vector3 CanvasToWorld(Canvas canvas, Vector2 p) => canvas.Transform.TransformPoint(new Vector3(p.X, -p.Y, 0f));
+
     internal bool IsCanvasRoot => SceneObject.GetComponent<Canvas>() is not null;
 
-    internal Rect ParentRect()
-    {
-        var parent = Parent;
-        if (parent is not null)
-        {
-            return parent.Rect;
-        }
+    internal Rect ParentRect() => Parent?.Rect ?? default;
 
-        return default;
-    }
-
-    internal void Compute(out Rect rect, out Matrix3x2 toParent)
+    /// <summary>
+    /// This element's rectangle and its mapping into the parent's space, given the parent's rectangle: the step
+    /// of <see cref="Rect"/> and <see cref="LocalToCanvas"/> for code that walks a tree top-down (renderers), so
+    /// each level is computed once. At a canvas root the parent rectangle is ignored and the mapping is identity.
+    /// </summary>
+    public void ComputeLocal(in Rect parentRect, out Rect rect, out Matrix3x2 toParent)
     {
-        if (IsCanvasRoot)
+        var canvas = SceneObject.GetComponent<Canvas>();
+        if (canvas is not null)
         {
-            var canvas = SceneObject.GetComponent<Canvas>()!;
             var size = canvas.Size;
             rect = new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
             toParent = Matrix3x2.Identity;
             return;
         }
 
-        var parentRect = ParentRect();
         var anchorMin = parentRect.PointAt(_anchorMin);
         var anchorMax = parentRect.PointAt(_anchorMax);
         var span = anchorMax - anchorMin;
@@ -269,10 +283,29 @@ public sealed class RectTransform : Component
         var pivotPosition = anchorMin + (span * _pivot) + _anchoredPosition;
         rect = new Rect(-_pivot.X * ownSize.X, -_pivot.Y * ownSize.Y, ownSize.X, ownSize.Y);
         var q = Transform.LocalRotation;
-        // A positive turn about z is counter-clockwise on screen, which is a negative angle in y-down space.
-        var angle = -2f * MathF.Atan2(q.Z, q.W);
         var scale = Transform.LocalScale;
-        toParent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPosition);
+        toParent = Matrix3x2.CreateScale(scale.X, scale.Y);
+        if (q.Z != 0f)
+        {
+            // A positive turn about z is counter-clockwise on screen, which is a negative angle in y-down space.
+            toParent *= Matrix3x2.CreateRotation(-2f * MathF.Atan2(q.Z, q.W));
+        }
+
+        toParent *= Matrix3x2.CreateTranslation(pivotPosition);
+    }
+
+    private void GetFrame(out Rect rect, out Matrix3x2 toCanvas)
+    {
+        var parent = Parent;
+        if (parent is null)
+        {
+            ComputeLocal(default, out rect, out toCanvas);
+            return;
+        }
+
+        parent.GetFrame(out var parentRect, out var parentToCanvas);
+        ComputeLocal(parentRect, out rect, out var local);
+        toCanvas = local * parentToCanvas;
     }
 
     private static Rect Bounds(Rect rect, Matrix3x2 m)

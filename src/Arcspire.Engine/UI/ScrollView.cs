@@ -72,7 +72,8 @@ public sealed class ScrollView : Scenes.Component, IBeginDragHandler, IDragHandl
     /// <inheritdoc/>
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || !TryToViewLocal(eventData.Position, out _pointerStart))
+        // From the press, not from where the threshold was crossed, so the content stays under the finger.
+        if (Content is null || !TryToViewLocal(eventData.PressPosition, out _pointerStart))
         {
             return;
         }

@@ -133,12 +133,12 @@ public sealed class UiEventSystem : IEngineSystem, IUiHitTester
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
             var canvas = _canvases[i];
-            if (!canvas.Interactive || canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay)
+            if (!canvas.Interactive)
             {
                 continue;
             }
 
-            var hit = RaycastNode(canvas.Transform, screenPosition);
+            var hit = RaycastNode(canvas.Transform, screenPosition, default, canvas.CanvasToScreen, canvas.RenderMode == CanvasRenderMode.WorldSpace);
             if (hit is not null)
             {
                 return hit;
@@ -255,7 +255,7 @@ public sealed class UiEventSystem : IEngineSystem, IUiHitTester
         return byOrder != 0 ? byOrder : a.EnableOrder.CompareTo(b.EnableOrder);
     }
 
-    private static Graphic? RaycastNode(Transform node, Vector2 point)
+    private static Graphic? RaycastNode(Transform node, Vector2 point, in Rect parentRect, in Matrix3x2 parentToScreen, bool worldSpace)
     {
         var obj = node.SceneObject;
         if (!obj.ActiveSelf)
@@ -275,14 +275,33 @@ public sealed class UiEventSystem : IEngineSystem, IUiHitTester
             return null;
         }
 
-        if (IsClipping(obj) && !rt.ContainsScreenPoint(point))
+        Rect rect;
+        Matrix3x2 toScreen;
+        if (worldSpace)
+        {
+            // World-space elements are linearised at their own pivot, as the renderer draws them.
+            if (!rt.TryGetLocalToScreen(out toScreen))
+            {
+                return null;
+            }
+
+            rect = rt.Rect;
+        }
+        else
+        {
+            rt.ComputeLocal(parentRect, out rect, out var local);
+            toScreen = local * parentToScreen;
+        }
+
+        var inside = Matrix3x2.Invert(toScreen, out var inverse) && rect.Contains(Vector2.Transform(point, inverse));
+        if (!inside && IsClipping(obj))
         {
             return null;
         }
 
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
-            var hit = RaycastNode(node.GetChild(i), point);
+            var hit = RaycastNode(node.GetChild(i), point, rect, toScreen, worldSpace);
             if (hit is not null)
             {
                 return hit;
@@ -290,12 +309,7 @@ public sealed class UiEventSystem : IEngineSystem, IUiHitTester
         }
 
         var graphic = obj.GetComponent<Graphic>();
-        if (graphic is not null && graphic.Enabled && graphic.RaycastTarget && graphic.ContainsScreenPoint(point))
-        {
-            return graphic;
-        }
-
-        return null;
+        return inside && graphic is not null && graphic.Enabled && graphic.RaycastTarget ? graphic : null;
     }
 
     private static bool IsClipping(SceneObject obj)

@@ -20,6 +20,12 @@ public sealed class BoostersManager : IDisposable
         _boosterWeaponWindowController = boosterWeaponWindowController;
     }
 
+    /// <summary>Doubles the attack speed while active.</summary>
+    public static Booster AttackSpeed { get; } = new(BoosterType.AttackSpeed, 2f, 1f);
+
+    /// <summary>Doubles the cash bonus and the coins kill bonus while active.</summary>
+    public static Booster Income { get; } = new(BoosterType.Income, 2f, 1f);
+
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 

@@ -1,3 +1,4 @@
+using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 
 namespace Arcspire.Game.Cards;
@@ -9,6 +10,24 @@ public sealed class CardsManager : IDisposable
 
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
+
+    /// <summary>One card per card kind; empty until the inventory is loaded.</summary>
+    public List<Card> Inventory { get; } = [];
+
+    /// <summary>The inventory card of <paramref name="type"/>; reported and null when the inventory has none.</summary>
+    public Card? GetCard(CardType type)
+    {
+        foreach (var card in Inventory)
+        {
+            if (card.Type == type)
+            {
+                return card;
+            }
+        }
+
+        AnalyticsFactory.Instance.ProblemDetected($"Unable to get card of type {type}.");
+        return null;
+    }
 
     public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(CardsManager));
 

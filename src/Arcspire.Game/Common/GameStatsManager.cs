@@ -36,6 +36,9 @@ public sealed class GameStatsManager : IDisposable
     /// <summary>Kind of the last boss spawned.</summary>
     public static EnemyType LastSpawnedBossType { get; set; } = EnemyType.BossTurtle;
 
+    /// <summary>Mean coin price of the workshop upgrades' next levels, set by the upgrades manager.</summary>
+    public static float EnergyMetaArithmeticMean { get; set; }
+
     /// <summary>Wave at which this battle started (1 or the restored wave); 0 outside a battle.</summary>
     public static int BattleStartWave { get; private set; }
 

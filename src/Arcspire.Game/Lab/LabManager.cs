@@ -1,3 +1,4 @@
+using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 
 namespace Arcspire.Game.Lab;
@@ -9,6 +10,27 @@ public sealed class LabManager : IDisposable
 
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
+
+    /// <summary>One research per kind; empty until the researches are loaded.</summary>
+    public List<Research> Researches { get; } = [];
+
+    /// <summary>
+    /// The first research of <paramref name="type"/>. None is reported and gives null: another kind's value would
+    /// scale a stat by the wrong research.
+    /// </summary>
+    public Research? GetResearch(ResearchType type)
+    {
+        foreach (var research in Researches)
+        {
+            if (research.Type == type)
+            {
+                return research;
+            }
+        }
+
+        AnalyticsFactory.Instance.ProblemDetected($"Unable to find research of type {type}.");
+        return null;
+    }
 
     public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(LabManager));
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Arcspire.Game.Common;
 using Arcspire.Game.Private;
 
 namespace Arcspire.Game.Lab;
@@ -11,6 +12,7 @@ public sealed class Research
         Type = type;
         Level = new ProtectedIntReactiveProperty(level);
         CompletionTime = completionTime;
+        Value = new ProtectedFloatReactiveProperty(Calculator.NextResearchValue(level, type));
     }
 
     [JsonPropertyName("t")]
@@ -21,4 +23,8 @@ public sealed class Research
 
     [JsonPropertyName("c")]
     public long CompletionTime { get; set; }
+
+    /// <summary>The effect value of the research's level.</summary>
+    [JsonIgnore]
+    public ProtectedFloatReactiveProperty Value { get; }
 }

@@ -1,12 +1,16 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
+using Arcspire.Game.Common.Serialization;
 using R3;
 
 namespace Arcspire.Game.Private;
 
 /// <summary>
 /// An observable int held only as scrambled text. Every set notifies, even with an unchanged value; the change
-/// stream carries the scrambled text, so subscribers treat it as a trigger and read <see cref="Value"/>.
+/// stream carries the scrambled text, so subscribers treat it as a trigger and read <see cref="Value"/>. Saved as
+/// {"Value": n}.
 /// </summary>
+[JsonConverter(typeof(ProtectedIntJsonConverter))]
 public sealed class ProtectedIntReactiveProperty : ReactiveProperty<string>
 {
     public ProtectedIntReactiveProperty()

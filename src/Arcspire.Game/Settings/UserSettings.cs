@@ -63,7 +63,7 @@ public sealed partial class UserSettings
         }
         catch (JsonException e)
         {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read user settings: {e.Message}");
+            AnalyticsFactory.Instance.ProblemDetected($"Unable to read user settings \"{Constants.KeySettings}\", using the defaults: {e.Message}");
             return _defaultSettings;
         }
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Arcspire.Engine.Diagnostics;
 
 namespace Arcspire.Game.Tests.Support;
@@ -32,11 +33,22 @@ public sealed class ProblemLog : IDisposable
 
     private void OnWritten(LogLevel level, string line)
     {
-        if (line.Contains("problem_detected", StringComparison.Ordinal))
+        var json = line.IndexOf('{', StringComparison.Ordinal);
+        if (!line.Contains("problem_detected", StringComparison.Ordinal) || json < 0)
         {
-            lock (_lines)
+            return;
+        }
+
+        // The report's parameters are logged as JSON, so quotes in a message arrive escaped.
+        using var document = JsonDocument.Parse(line[json..]);
+        lock (_lines)
+        {
+            foreach (var member in document.RootElement.EnumerateObject())
             {
-                _lines.Add(line);
+                if (member.Value.ValueKind == JsonValueKind.String)
+                {
+                    _lines.Add(member.Value.GetString()!);
+                }
             }
         }
     }

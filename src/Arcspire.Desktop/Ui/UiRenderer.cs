@@ -1,0 +1,320 @@
+using System.Numerics;
+using Arcspire.Desktop.Rendering;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.UI;
+using Raylib_cs;
+using Image = Arcspire.Engine.UI.Image;
+using Rect = Arcspire.Engine.UI.Rect;
+using Transform = Arcspire.Engine.Scenes.Transform;
+
+namespace Arcspire.Desktop.Ui;
+
+/// <summary>
+/// Draws every enabled canvas of the world's UI after the 3D scene, bottom canvas first: world-space canvases
+/// through their camera, then the overlays. Each element is drawn in its own rectangle's coordinates under its
+/// screen transform (so scale and rotation tweens show), masks clip with the scissor (axis-aligned on screen).
+/// On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
+/// </summary>
+internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
+{
+    private const int MaxCodepoints = 512;
+
+    // Raylib reads the matrix transposed, so the x-by-y shear sits in M12.
+    private static readonly Matrix4x4 Italic = new(1f, -0.2f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
+
+    private readonly IconRegistry _icons = new();
+    private readonly int[] _codepoints = new int[MaxCodepoints];
+    private readonly List<Rect> _clips = [];
+
+    public void Load(World world) => UiEventSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
+
+    public void Draw2D(World world)
+    {
+        var canvases = UiEventSystem.Of(world).Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            _clips.Clear();
+            var canvas = canvases[i];
+            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, canvas.RenderMode == CanvasRenderMode.WorldSpace);
+        }
+    }
+
+    private void DrawNode(Transform node, in Rect parentRect, in Matrix3x2 parentToScreen, bool worldSpace)
+    {
+        var obj = node.SceneObject;
+        if (!obj.ActiveSelf)
+        {
+            return;
+        }
+
+        var rt = obj.GetComponent<RectTransform>();
+        if (rt is null)
+        {
+            return;
+        }
+
+        Rect rect;
+        Matrix3x2 m;
+        if (worldSpace)
+        {
+            // Each world-space element is linearised at its own pivot, which keeps perspective close.
+            if (!rt.TryGetLocalToScreen(out m))
+            {
+                return;
+            }
+
+            rect = rt.Rect;
+        }
+        else
+        {
+            rt.ComputeLocal(parentRect, out rect, out var local);
+            m = local * parentToScreen;
+        }
+
+        var mask = obj.GetComponent<Mask>();
+        var clipping = (mask is not null && mask.Enabled) || obj.GetComponent<RectMask>() is { Enabled: true };
+        var graphic = obj.GetComponent<Graphic>();
+        if (graphic is not null && graphic.Enabled && (mask is null || !mask.Enabled || mask.ShowMaskGraphic))
+        {
+            Push(m);
+            DrawGraphic(graphic, rect);
+            Rlgl.PopMatrix();
+        }
+
+        if (clipping)
+        {
+            PushClip(Bounds(rect, m));
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            DrawNode(node.GetChild(i), rect, m, worldSpace);
+        }
+
+        if (clipping)
+        {
+            PopClip();
+        }
+    }
+
+    private void DrawGraphic(Graphic graphic, Rect rect)
+    {
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, rect);
+                break;
+            case Label label:
+                DrawLabel(label, rect);
+                break;
+        }
+    }
+
+    private void DrawImage(Image image, Rect rect)
+    {
+        var color = image.DrawColor.ToRaylib();
+        if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        if (image.Sprite is { } sprite)
+        {
+            var box = ToRectangle(rect);
+            if (image.PreserveAspect)
+            {
+                var side = MathF.Min(rect.Width, rect.Height);
+                box = new Rectangle(rect.Center.X - (side * 0.5f), rect.Center.Y - (side * 0.5f), side, side);
+            }
+
+            _icons.Draw(sprite, box, color);
+            return;
+        }
+
+        var radius = image.Shape == ImageShape.Ellipse ? float.MaxValue : image.CornerRadius;
+        switch (image.FillMethod)
+        {
+            case ImageFillMethod.Radial:
+                DrawRadial(image, rect, color);
+                return;
+            case ImageFillMethod.Horizontal:
+                var w = rect.Width * image.FillAmount;
+                var x = image.FillOrigin == ImageFillOrigin.Right ? rect.X + rect.Width - w : rect.X;
+                DrawRounded(new Rect(x, rect.Y, w, rect.Height), radius, color);
+                return;
+            case ImageFillMethod.Vertical:
+                var h = rect.Height * image.FillAmount;
+                var y = image.FillOrigin == ImageFillOrigin.Bottom ? rect.Y + rect.Height - h : rect.Y;
+                DrawRounded(new Rect(rect.X, y, rect.Width, h), radius, color);
+                return;
+            default:
+                DrawRounded(rect, radius, color);
+                return;
+        }
+    }
+
+    private static void DrawRadial(Image image, Rect rect, Color color)
+    {
+        if (image.FillAmount <= 0f)
+        {
+            return;
+        }
+
+        var start = image.FillOrigin switch
+        {
+            ImageFillOrigin.Right => 0f,
+            ImageFillOrigin.Bottom => 90f,
+            ImageFillOrigin.Left => 180f,
+            _ => -90f,
+        };
+        var sweep = 360f * image.FillAmount;
+        var (from, to) = image.FillClockwise ? (start, start + sweep) : (start - sweep, start);
+        var c = rect.Center;
+        var scale = new Vector2(rect.Width, rect.Height) * 0.5f;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(c.X, c.Y, 0f);
+        Rlgl.Scalef(scale.X, scale.Y, 1f);
+        Raylib.DrawCircleSector(Vector2.Zero, 1f, from, to, 64, color);
+        Rlgl.PopMatrix();
+    }
+
+    private static void DrawRounded(Rect rect, float radius, Color color)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        var shortest = MathF.Min(rect.Width, rect.Height);
+        if (radius <= 0f)
+        {
+            Raylib.DrawRectangleRec(ToRectangle(rect), color);
+            return;
+        }
+
+        var roundness = MathF.Min(1f, 2f * radius / shortest);
+        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, 12, color);
+    }
+
+    private unsafe void DrawLabel(Label label, Rect rect)
+    {
+        var layout = label.GetLayout();
+        var origin = rect.Min;
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var color = label.GetRunColor(run).ToRaylib();
+            if (color.A == 0)
+            {
+                continue;
+            }
+
+            var font = fonts.Get((run.Style.FontStyle & Engine.UI.FontStyle.Bold) != 0 ? FontStyle.Bold : FontStyle.Regular);
+            var chars = run.Chars;
+            var count = Math.Min(chars.Length, MaxCodepoints);
+            for (var c = 0; c < count; c++)
+            {
+                _codepoints[c] = chars[c];
+            }
+
+            var at = origin + run.Position;
+            fixed (int* codepoints = _codepoints)
+            {
+                if ((run.Style.FontStyle & Engine.UI.FontStyle.Italic) == 0)
+                {
+                    Raylib.DrawTextCodepoints(font, codepoints, count, at, run.Style.Size, 0f, color);
+                    continue;
+                }
+
+                // The font has no italic face: slant the upright one about the baseline.
+                var baseline = run.Style.Size * 0.8f;
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(at.X, at.Y + baseline, 0f);
+                Rlgl.MultMatrixf(Italic);
+                Raylib.DrawTextCodepoints(font, codepoints, count, new Vector2(0f, -baseline), run.Style.Size, 0f, color);
+                Rlgl.PopMatrix();
+            }
+        }
+
+        DrawCaret(label, rect, layout);
+    }
+
+    private static void DrawCaret(Label label, Rect rect, TextLayout layout)
+    {
+        var field = label.SceneObject.GetComponentInParent<InputField>();
+        if (field is null || field.TextComponent != label || !field.CaretVisible)
+        {
+            return;
+        }
+
+        var size = label.FontSize;
+        var x = rect.X;
+        var y = rect.Y + ((rect.Height - (size * TextLayout.LineHeightFactor)) * label.Alignment.Vertical());
+        if (layout.Runs.Count > 0)
+        {
+            var first = layout.Runs[0];
+            var measurer = UiEventSystem.Of(label.World).TextMeasurer;
+            var upTo = Math.Clamp(field.CaretPosition - first.Start, 0, first.Length);
+            x += first.Position.X + measurer.MeasureWidth(first.Chars[..upTo], first.Style.Size, first.Style.FontStyle);
+            y = rect.Y + first.Position.Y - (size * 0.1f);
+        }
+
+        Raylib.DrawRectangleRec(new Rectangle(x, y, MathF.Max(2f, size * 0.08f), size * TextLayout.LineHeightFactor), label.DrawColor.ToRaylib());
+    }
+
+    private static void Push(Matrix3x2 m)
+    {
+        var angle = MathF.Atan2(m.M12, m.M11);
+        var sx = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
+        var sy = sx <= 1e-6f ? 0f : ((m.M11 * m.M22) - (m.M12 * m.M21)) / sx;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(m.M31, m.M32, 0f);
+        if (MathF.Abs(angle) > 1e-4f)
+        {
+            Rlgl.Rotatef(angle * 180f / MathF.PI, 0f, 0f, 1f);
+        }
+
+        Rlgl.Scalef(sx, sy, 1f);
+    }
+
+    private void PushClip(Rect screen)
+    {
+        var clip = _clips.Count > 0 ? _clips[^1].Intersect(screen) : screen;
+        _clips.Add(clip);
+        ApplyClip(clip);
+    }
+
+    private void PopClip()
+    {
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count > 0)
+        {
+            ApplyClip(_clips[^1]);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private static void ApplyClip(Rect clip)
+    {
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        var w = Math.Max(0, (int)MathF.Ceiling(clip.X + clip.Width) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(clip.Y + clip.Height) - y);
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static Rect Bounds(Rect r, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(r.Min, m);
+        var b = Vector2.Transform(r.Max, m);
+        var c = Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m);
+        var d = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+}
