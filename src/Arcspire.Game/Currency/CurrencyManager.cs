@@ -63,6 +63,45 @@ public sealed class CurrencyManager : IDisposable
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(CurrencyManager));
     }
 
+    /// <summary>The wallet of <paramref name="type"/>, for price widgets to watch; an unknown type is reported and gives <see cref="Cash"/>.</summary>
+    public ProtectedFloatReactiveProperty GetCurrencyProperty(CurrencyType type)
+    {
+        switch (type)
+        {
+            case CurrencyType.Cash:
+                return Cash;
+            case CurrencyType.Coins:
+                return Coins;
+            case CurrencyType.Gems:
+                return Gems;
+            case CurrencyType.Fuel:
+                return Fuel;
+            default:
+                AnalyticsFactory.Instance.ProblemDetected($"Error finding currency property for currency type {type}.");
+                return Cash;
+        }
+    }
+
+    /// <summary>Whether the wallet of <paramref name="type"/> holds at least <paramref name="amount"/>.</summary>
+    public bool IsEnough(float amount, CurrencyType type)
+    {
+        switch (type)
+        {
+            case CurrencyType.Cash:
+            case CurrencyType.Coins:
+            case CurrencyType.Gems:
+            case CurrencyType.Fuel:
+                return amount <= GetCurrencyProperty(type).Value;
+            default:
+                AnalyticsFactory.Instance.ProblemDetected($"Unable to check if it is enough currency type {type}.");
+                return false;
+        }
+    }
+
+    /// <summary>The settings' descriptor of <paramref name="type"/>, or the first one when there is none.</summary>
+    public CurrencyDescriptor GetDescriptor(CurrencyType type) =>
+        _currencySettings.TryGetDescriptor(type, out var descriptor) ? descriptor : _currencySettings.Currency[0];
+
     private float Load(string key, CurrencyType type)
     {
         var initial = 0f;
