@@ -8,8 +8,9 @@ namespace Arcspire.Desktop;
 
 /// <summary>
 /// Feeds the world's <see cref="InputSystem"/> from Raylib once per frame: the mouse (position, the three buttons,
-/// the wheel), the keys of <see cref="Key"/>, typed characters, and the screen density. Touch comes through the
-/// mouse on desktop (Raylib reports the mouse as touch point 0 there), so no separate touches are fed.
+/// the wheel), the keys of <see cref="Key"/> with their auto-repeats, typed characters, and the screen density.
+/// Touch comes through the mouse on desktop (Raylib reports the mouse as touch point 0 there), so no separate
+/// touches are fed. Raylib polls mouse buttons once per frame, so a click shorter than a frame is not seen.
 /// </summary>
 internal sealed class RaylibInput : IDesktopLayer, IInputSource
 {
@@ -57,13 +58,33 @@ internal sealed class RaylibInput : IDesktopLayer, IInputSource
             input.InjectMouseWheel(wheel);
         }
 
+        // Presses come from Raylib's queue, so a key pressed and released within one frame still counts.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var i = IndexOf((KeyboardKey)k);
+            if (i >= 0 && !_keyDown[i])
+            {
+                _keyDown[i] = true;
+                input.InjectKey(Keys[i].Key, true);
+            }
+        }
+
         for (var i = 0; i < Keys.Length; i++)
         {
             var down = Raylib.IsKeyDown(Keys[i].Raylib);
-            if (down != _keyDown[i])
+            if (down && !_keyDown[i])
             {
-                _keyDown[i] = down;
-                input.InjectKey(Keys[i].Key, down);
+                _keyDown[i] = true;
+                input.InjectKey(Keys[i].Key, true);
+            }
+            else if (!down && _keyDown[i])
+            {
+                _keyDown[i] = false;
+                input.InjectKey(Keys[i].Key, false);
+            }
+            else if (down && Raylib.IsKeyPressedRepeat(Keys[i].Raylib))
+            {
+                input.InjectKeyRepeat(Keys[i].Key);
             }
         }
 
@@ -74,6 +95,19 @@ internal sealed class RaylibInput : IDesktopLayer, IInputSource
                 input.InjectText((char)c);
             }
         }
+    }
+
+    private static int IndexOf(KeyboardKey key)
+    {
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            if (Keys[i].Raylib == key)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

@@ -81,7 +81,7 @@ public sealed class PoolsInstaller
 
     public Template chainLightningPrefab { get; init; } = PlaceholderPrefab.Create<ChainLightning>(nameof(ChainLightning), PrimitiveKind.Cylinder);
 
-    public Template toolTipPrefab { get; init; } = PlaceholderPrefab.Create<ToolTip>(nameof(ToolTip), PrimitiveKind.Plane);
+    public Template toolTipPrefab { get; init; } = ToolTip.CreatePrefab();
 
     public Template flowerbedPrefab { get; init; } = PlaceholderPrefab.Create<Flowerbed>(nameof(Flowerbed), PrimitiveKind.Cube);
 
@@ -207,7 +207,7 @@ public sealed class PoolsInstaller
 
     public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
 
-    public Template notificationBarPrefab { get; init; } = PlaceholderPrefab.Create<NotificationBar>(nameof(NotificationBar), PrimitiveKind.Plane);
+    public Template notificationBarPrefab { get; init; } = NotificationBar.CreatePrefab();
 
     public Template probePurchaseItemPrefab { get; init; } = PlaceholderPrefab.Create<ProbePurchaseItem>(nameof(ProbePurchaseItem), PrimitiveKind.Plane);
 

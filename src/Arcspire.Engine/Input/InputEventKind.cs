@@ -7,6 +7,7 @@ internal enum InputEventKind
     MouseButton,
     MouseWheel,
     Key,
+    KeyRepeat,
     Text,
     Touch,
 }

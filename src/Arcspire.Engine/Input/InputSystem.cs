@@ -31,6 +31,7 @@ public sealed class InputSystem : IEngineSystem
     private readonly bool[] _keysHeld = new bool[KeyCount];
     private readonly bool[] _keysDown = new bool[KeyCount];
     private readonly bool[] _keysUp = new bool[KeyCount];
+    private readonly bool[] _keysRepeated = new bool[KeyCount];
     private readonly bool[] _buttonsHeld = new bool[3];
     private readonly bool[] _buttonsDown = new bool[3];
     private readonly bool[] _buttonsUp = new bool[3];
@@ -115,6 +116,9 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>Whether the key went down this frame.</summary>
     public bool GetKeyDown(Key key) => _keysDown[(int)key];
 
+    /// <summary>Whether the key went down or the platform repeated it this frame (text editing keys).</summary>
+    public bool GetKeyRepeated(Key key) => _keysDown[(int)key] || _keysRepeated[(int)key];
+
     /// <summary>Whether the key went up this frame.</summary>
     public bool GetKeyUp(Key key) => _keysUp[(int)key];
 
@@ -162,6 +166,9 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>Queues a key press or release.</summary>
     public void InjectKey(Key key, bool pressed) => _pending.Add(new InputEvent(InputEventKind.Key, (int)key, pressed, Vector2.Zero));
 
+    /// <summary>Queues an auto-repeat of a held key (seen by <see cref="GetKeyRepeated"/> only).</summary>
+    public void InjectKeyRepeat(Key key) => _pending.Add(new InputEvent(InputEventKind.KeyRepeat, (int)key, true, Vector2.Zero));
+
     /// <summary>Queues a typed character (text entry, after the platform's keyboard layout).</summary>
     public void InjectText(char character) => _pending.Add(new InputEvent(InputEventKind.Text, character, false, Vector2.Zero));
 
@@ -189,6 +196,7 @@ public sealed class InputSystem : IEngineSystem
         var dt = _world.Time.UnscaledDeltaTime;
         Array.Clear(_keysDown);
         Array.Clear(_keysUp);
+        Array.Clear(_keysRepeated);
         Array.Clear(_buttonsDown);
         Array.Clear(_buttonsUp);
         _typed.Clear();
@@ -240,6 +248,9 @@ public sealed class InputSystem : IEngineSystem
                 break;
             case InputEventKind.Key:
                 SetKey(e.Code, e.Pressed);
+                break;
+            case InputEventKind.KeyRepeat:
+                _keysRepeated[e.Code] = _keysHeld[e.Code];
                 break;
             case InputEventKind.Text:
                 _typed.Add((char)e.Code);

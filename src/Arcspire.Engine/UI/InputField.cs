@@ -121,23 +121,23 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
             Insert(typed[i]);
         }
 
-        if (input.GetKeyDown(Key.Backspace) && _caret > 0)
+        if (input.GetKeyRepeated(Key.Backspace) && _caret > 0)
         {
             _caret--;
             SetText(_text.Remove(_caret, 1), notify: true);
         }
 
-        if (input.GetKeyDown(Key.Delete) && _caret < _text.Length)
+        if (input.GetKeyRepeated(Key.Delete) && _caret < _text.Length)
         {
             SetText(_text.Remove(_caret, 1), notify: true);
         }
 
-        if (input.GetKeyDown(Key.Left))
+        if (input.GetKeyRepeated(Key.Left))
         {
             CaretPosition = _caret - 1;
         }
 
-        if (input.GetKeyDown(Key.Right))
+        if (input.GetKeyRepeated(Key.Right))
         {
             CaretPosition = _caret + 1;
         }

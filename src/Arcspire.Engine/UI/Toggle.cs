@@ -61,6 +61,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <inheritdoc/>
+    protected internal override void OnDestroy() => _group?.Unregister(this);
+
     internal void SetFromGroup(bool value, bool notify) => Apply(value, notify);
 
     private void Set(bool value, bool notify)

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Upgrades;
 
 namespace Arcspire.Game.BattleSession;
 
@@ -17,6 +18,7 @@ public sealed class BattleSessionStorageEntity
         float gems,
         float fuel,
         float adsFreeTimeScaleMax,
+        IReadOnlyDictionary<UpgradeCategory, List<Upgrade>>? softUpgrades,
         WaveInfo? waveInfo,
         EnemyType lastSpawnedBossType)
     {
@@ -28,6 +30,7 @@ public sealed class BattleSessionStorageEntity
         Gems = gems;
         Fuel = fuel;
         AdsFreeTimeScaleMax = adsFreeTimeScaleMax;
+        SoftUpgrades = softUpgrades ?? new Dictionary<UpgradeCategory, List<Upgrade>>();
         WaveInfo = waveInfo ?? new WaveInfo();
         LastSpawnedBossType = lastSpawnedBossType;
     }
@@ -55,6 +58,11 @@ public sealed class BattleSessionStorageEntity
 
     [JsonPropertyName("ft")]
     public float AdsFreeTimeScaleMax { get; }
+
+    /// <summary>The in-battle upgrades by category.</summary>
+    [JsonPropertyName("su")]
+    [JsonConverter(typeof(UpgradeMapJsonConverter))]
+    public IReadOnlyDictionary<UpgradeCategory, List<Upgrade>> SoftUpgrades { get; }
 
     [JsonPropertyName("wi")]
     public WaveInfo WaveInfo { get; }

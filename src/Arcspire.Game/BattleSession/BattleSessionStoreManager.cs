@@ -6,6 +6,7 @@ using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.UI;
+using Arcspire.Game.Upgrades;
 using R3;
 
 namespace Arcspire.Game.BattleSession;
@@ -19,21 +20,24 @@ public sealed class BattleSessionStoreManager
     private readonly SignalBus _signalBus;
     private readonly UIManager _uiManager;
     private readonly ProtectedSettingsStore _prefs;
+    private readonly UpgradesManager _upgradesManager;
     private readonly World _world;
     private readonly TimeProvider _clock;
     private IDisposable? _restoreSubscription;
     private IDisposable? _waveWatcher;
     private bool _isInitialized;
 
-    public BattleSessionStoreManager(SignalBus signalBus, UIManager uiManager, ProtectedSettingsStore prefs, World world)
+    public BattleSessionStoreManager(SignalBus signalBus, UIManager uiManager, ProtectedSettingsStore prefs, UpgradesManager upgradesManager, World world)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(uiManager);
         ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentNullException.ThrowIfNull(upgradesManager);
         ArgumentNullException.ThrowIfNull(world);
         _signalBus = signalBus;
         _uiManager = uiManager;
         _prefs = prefs;
+        _upgradesManager = upgradesManager;
         _world = world;
         _clock = world.WallClock;
     }
@@ -59,6 +63,7 @@ public sealed class BattleSessionStoreManager
         if (Load() is { } snapshot)
         {
             Entity = snapshot;
+            _upgradesManager.RestoredSoftUpgrades = snapshot.SoftUpgrades;
             _restoreSubscription = Observable.NextFrame(_world.FrameProvider).Subscribe(_ => _uiManager.StartBattle());
         }
 
@@ -79,6 +84,7 @@ public sealed class BattleSessionStoreManager
         _signalBus.TryUnsubscribe<RewardSelectedSignal>(Save);
         Erase();
         Entity = null;
+        _upgradesManager.RestoredSoftUpgrades = null;
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(BattleSessionStoreManager));
     }
 
@@ -100,6 +106,7 @@ public sealed class BattleSessionStoreManager
             Entity?.Gems ?? 0f,
             Entity?.Fuel ?? 0f,
             Entity?.AdsFreeTimeScaleMax ?? 1.5f,
+            _upgradesManager.SoftUpgrades,
             GameStatsManager.CurrentWaveInfo,
             GameStatsManager.LastSpawnedBossType);
         _prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(entity));

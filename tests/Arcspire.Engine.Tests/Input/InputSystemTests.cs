@@ -112,5 +112,12 @@ public sealed class InputSystemTests
         Assert.True(ui.Input.GetKeyUp(Key.D));
         Assert.Equal(-3f / 60f, ui.Input.GetAxis(InputAxis.Horizontal), 4);
         Assert.Throws<ArgumentException>(() => ui.Input.GetAxis("Jump"));
+
+        ui.Input.InjectKeyRepeat(Key.Left);
+        ui.Input.InjectKeyRepeat(Key.Right);
+        ui.Host.Step();
+        Assert.True(ui.Input.GetKeyRepeated(Key.Left));
+        Assert.False(ui.Input.GetKeyDown(Key.Left));
+        Assert.False(ui.Input.GetKeyRepeated(Key.Right));
     }
 }

@@ -324,18 +324,24 @@ public sealed class UpgradesManagerTests
         Assert.Equal([UpgradeType.Damage], Types(manager.SoftUpgrades[UpgradeCategory.Attack]));
     }
 
-    [Fact]
-    public void An_unreadable_key_is_reported_and_falls_back_to_its_default()
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("""[{"t":100,"l":{"Value":"ten"}}]""")]
+    [InlineData("""[{"t":100,"l":{"Value":1.5}}]""")]
+    [InlineData("""[{"t":100,"l":{}}]""")]
+    [InlineData("""[{"t":100,"l":7}]""")]
+    public void An_unreadable_key_is_reported_and_falls_back_to_its_default(string stored)
     {
         using var problems = new ProblemLog();
         var fixture = new UpgradeFixture();
-        fixture.Prefs.SetString(Constants.KeyUpgradesDefense, "{not json");
+        fixture.Prefs.SetString(Constants.KeyUpgradesDefense, stored);
 
         var manager = fixture.CreateInitializedManager();
 
         Assert.True(problems.Contains("Unable to read saved upgrades key df"));
         Assert.Equal([UpgradeType.Health, UpgradeType.HealthRegen], Types(manager.HardUpgrades[UpgradeCategory.Defense]));
-        Assert.Equal("{not json", fixture.Prefs.GetString(Constants.KeyUpgradesDefense));
+        Assert.All(manager.HardUpgrades[UpgradeCategory.Defense], u => Assert.Equal(1, u.Level.Value));
+        Assert.Equal(stored, fixture.Prefs.GetString(Constants.KeyUpgradesDefense));
     }
 
     [Fact]

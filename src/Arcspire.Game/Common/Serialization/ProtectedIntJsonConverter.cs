@@ -31,7 +31,9 @@ public sealed class ProtectedIntJsonConverter : JsonConverter<ProtectedIntReacti
             reader.Read();
             if (isValue)
             {
-                value = reader.GetInt32();
+                value = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var read)
+                    ? read
+                    : throw new JsonException("A protected number's \"Value\" must be a whole number.");
             }
             else
             {

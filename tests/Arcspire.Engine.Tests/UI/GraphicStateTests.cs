@@ -1,0 +1,67 @@
+using System.Numerics;
+using Arcspire.Engine.Input;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.UI;
+
+namespace Arcspire.Engine.Tests.UI;
+
+public sealed class GraphicStateTests
+{
+    [Fact]
+    public void Canvas_group_alphas_multiply_down_the_tree_unless_ignored()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        canvas.SceneObject.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        var panel = UiFixture.Box(canvas.RectTransform, "Panel", Vector2.Zero, new Vector2(100, 100));
+        var group = panel.SceneObject.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        var image = UiFixture.Box(panel, "Image", Vector2.Zero, new Vector2(10, 10)).SceneObject.AddComponent(new Image { Color = new Color(1, 0, 0, 0.8f) });
+
+        Assert.Equal(0.2f, image.DrawColor.A, 4);
+        group.IgnoreParentGroups = true;
+        Assert.Equal(0.4f, image.DrawColor.A, 4);
+        group.Enabled = false;
+        Assert.Equal(0.4f, image.DrawColor.A, 4);
+    }
+
+    [Fact]
+    public void Button_tints_its_graphic_by_hover_press_and_interactable()
+    {
+        var ui = new UiFixture();
+        var rt = UiFixture.Box(ui.Canvas().RectTransform, "Button", Vector2.Zero, new Vector2(200, 200));
+        var image = rt.SceneObject.AddComponent(new Image());
+        var colors = new ColorBlock(Color.White, Color.Yellow, Color.Red, Color.Gray, FadeDuration: 0f);
+        var button = rt.SceneObject.AddComponent(new Button { Colors = colors });
+
+        ui.Input.InjectMouseMove(new Vector2(10, 10));
+        ui.Host.Step();
+        Assert.Equal(Color.White, image.TintColor);
+        ui.Input.InjectMouseMove(new Vector2(540, 960));
+        ui.Host.Step();
+        Assert.Equal(SelectionState.Highlighted, button.CurrentState);
+        Assert.Equal(Color.Yellow, image.TintColor);
+        ui.Input.InjectMouseButton(MouseButton.Left, true);
+        ui.Host.Step();
+        Assert.Equal(Color.Red, image.TintColor);
+        ui.Input.InjectMouseButton(MouseButton.Left, false);
+        button.Interactable = false;
+        ui.Host.Step();
+        Assert.Equal(Color.Gray, image.TintColor);
+        Assert.Equal(Color.Gray * Color.White, image.DrawColor);
+    }
+
+    [Fact]
+    public void Masked_children_are_not_hit_outside_the_mask()
+    {
+        var ui = new UiFixture();
+        var viewport = UiFixture.Box(ui.Canvas().RectTransform, "Viewport", Vector2.Zero, new Vector2(100, 100));
+        viewport.SceneObject.AddComponent(new RectMask());
+        var child = UiFixture.Box(viewport, "Wide", Vector2.Zero, new Vector2(600, 50));
+        child.SceneObject.AddComponent(new Image());
+
+        Assert.True(ui.Ui.IsOverUi(new Vector2(540, 960)));
+        Assert.False(ui.Ui.IsOverUi(new Vector2(540 + 200, 960)));
+        viewport.SceneObject.GetComponent<RectMask>()!.Enabled = false;
+        Assert.True(ui.Ui.IsOverUi(new Vector2(540 + 200, 960)));
+    }
+}
