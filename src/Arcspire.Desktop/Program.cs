@@ -4,6 +4,7 @@ using Arcspire.Desktop.Ui;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
+using Arcspire.Game;
 
 namespace Arcspire.Desktop;
 
@@ -11,12 +12,12 @@ namespace Arcspire.Desktop;
 internal static class Program
 {
     /// <summary>
-    /// Entry point. The world comes from <see cref="DemoScene.CreateWorld"/> until the game supplies its own;
-    /// <c>--ui-demo</c> shows the UI kit's demo canvas over it instead of the title overlay.
+    /// Entry point: the game's world from <see cref="GameBootstrap.CreateWorld"/>; <c>--ui-demo</c> shows the UI
+    /// kit's demo canvas instead.
     /// </summary>
     public static int Main(string[] args) => DesktopOptions.WantsUiDemo(args)
         ? Run(args, UiDemo.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)])
-        : Run(args, DemoScene.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts), new DemoOverlay(fonts)]);
+        : Run(args, GameBootstrap.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>

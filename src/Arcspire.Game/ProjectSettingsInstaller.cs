@@ -20,6 +20,8 @@ using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 
 namespace Arcspire.Game;
 
@@ -72,6 +74,34 @@ public sealed class ProjectSettingsInstaller
     public required CursesSettings cursesSettings { get; init; }
 
     public required TrophyRoadSettings trophyRoadSettings { get; init; }
+
+    /// <summary>Binds each settings object as an instance of its own type, unless that type is bound already.</summary>
+    public void InstallBindings(IServiceCollection services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        services.TryAddSingleton(commonSettings);
+        services.TryAddSingleton(adsSettings);
+        services.TryAddSingleton(shopSettings);
+        services.TryAddSingleton(farmSettings);
+        services.TryAddSingleton(weaponSettings);
+        services.TryAddSingleton(uiSettings);
+        services.TryAddSingleton(cameraSettings);
+        services.TryAddSingleton(upgradeSettings);
+        services.TryAddSingleton(ultimateSettings);
+        services.TryAddSingleton(cardsSettings);
+        services.TryAddSingleton(labSettings);
+        services.TryAddSingleton(currencySettings);
+        services.TryAddSingleton(enemySettings);
+        services.TryAddSingleton(tutorialSettings);
+        services.TryAddSingleton(soundSettings);
+        services.TryAddSingleton(towerSettings);
+        services.TryAddSingleton(boosterSettings);
+        services.TryAddSingleton(challengesSettings);
+        services.TryAddSingleton(probeSettings);
+        services.TryAddSingleton(rewardSettings);
+        services.TryAddSingleton(cursesSettings);
+        services.TryAddSingleton(trophyRoadSettings);
+    }
 
     /// <summary>Reads all 22 files of <paramref name="contentFolder"/>; throws <see cref="InvalidDataException"/> naming the first bad file and field.</summary>
     public static ProjectSettingsInstaller FromContent(string contentFolder) => new()

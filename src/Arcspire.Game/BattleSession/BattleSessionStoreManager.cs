@@ -64,7 +64,7 @@ public sealed class BattleSessionStoreManager
         {
             Entity = snapshot;
             _upgradesManager.RestoredSoftUpgrades = snapshot.SoftUpgrades;
-            _restoreSubscription = Observable.NextFrame(_world.FrameProvider).Subscribe(_ => _uiManager.StartBattle());
+            _restoreSubscription = NextFrame.Of(_world).Subscribe(_ => _uiManager.StartBattle());
         }
 
         _waveWatcher = GameStatsManager.CurrentWaveNumber

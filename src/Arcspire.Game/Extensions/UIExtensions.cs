@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
@@ -50,6 +51,69 @@ public static class UIExtensions
             .SetUpdate(TweenUpdate.Unscaled)
             .SetTarget(graphic)
             .OnKill(() => graphic.Alpha = 1f);
+    }
+
+    /// <summary>Completes the rectangle's tweens, then punches its scale by a quarter (0.15 s, 10 vibrations).</summary>
+    public static Tween PunchScale(this RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var tweens = rect.World.Tweens();
+        tweens.CompleteTweensOf(rect.Transform);
+        return rect.Transform.PunchScale(rect.Transform.LocalScale * 0.25f, 0.15f, 10, 1f)
+            .SetEase(Ease.Linear)
+            .SetUpdate(TweenUpdate.Unscaled);
+    }
+
+    /// <summary>
+    /// Keeps one endless attention pulse (wait 1.75 s, wait 0.35 s, two punches of 0.35 s) in <paramref name="slot"/>;
+    /// without <paramref name="forceRestart"/> a running pulse is left alone. When the pulse is killed the scale
+    /// goes back to <paramref name="defaultScale"/>.
+    /// </summary>
+    public static void PulseScale(this Transform transform, ref Tween slot, float defaultScale, bool forceRestart)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        if (!forceRestart && slot.IsActive)
+        {
+            return;
+        }
+
+        slot.Kill(complete: true);
+        var punch = new Vector3(0.15f * defaultScale);
+        var tweens = transform.SceneObject.World.Tweens();
+        slot = tweens.Sequence()
+            .AppendInterval(1.75f)
+            .AppendInterval(0.35f)
+            .Append(transform.PunchScale(punch, 0.35f, 0, 1f))
+            .Append(transform.PunchScale(punch, 0.35f, 0, 1f))
+            .SetLoops(-1, LoopType.Restart)
+            .SetUpdate(TweenUpdate.Unscaled)
+            .SetTarget(transform)
+            .AsTween()
+            .OnKill(() =>
+            {
+                if (!ObjectExtensions.IsNullOrDestroyed(transform))
+                {
+                    transform.LocalScale = new Vector3(defaultScale);
+                }
+            });
+    }
+
+    /// <summary>Sets the emitter's start colour, and with <paramref name="includeChildren"/> that of every emitter below it.</summary>
+    public static void SetStartColor(this ParticleEmitter emitter, Color color, bool includeChildren)
+    {
+        ArgumentNullException.ThrowIfNull(emitter);
+        emitter.StartColor = color;
+        if (!includeChildren)
+        {
+            return;
+        }
+
+        var below = new List<ParticleEmitter>();
+        emitter.SceneObject.GetComponentsInChildren(below, includeInactive: true);
+        foreach (var child in below)
+        {
+            child.StartColor = color;
+        }
     }
 
     /// <summary>Switches the interface's pointer input of <paramref name="world"/> on or off.</summary>

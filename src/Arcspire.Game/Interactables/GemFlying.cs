@@ -1,6 +1,6 @@
+using System.Numerics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using System.Numerics;
 
 namespace Arcspire.Game.Interactables;
 

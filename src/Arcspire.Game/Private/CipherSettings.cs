@@ -57,7 +57,7 @@ public sealed class CipherSettings
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException($"Cipher settings file '{fileName}' cannot be read: {e.Message}", e);
+            throw new InvalidDataException($"Secrets file '{fileName}' cannot be read: {e.Message}", e);
         }
 
         string Read(string member, string variable)
@@ -73,7 +73,7 @@ public sealed class CipherSettings
                 return value.GetString()!;
             }
 
-            throw new InvalidDataException($"Cipher settings file '{fileName}': field '{member}' is missing or not a text.");
+            throw new InvalidDataException($"Secrets file '{fileName}': field '{member}' is missing or not a text.");
         }
 
         try
@@ -82,7 +82,7 @@ public sealed class CipherSettings
         }
         catch (ArgumentException e)
         {
-            throw new InvalidDataException($"Cipher settings file '{fileName}': {e.Message}", e);
+            throw new InvalidDataException($"Secrets file '{fileName}': {e.Message}", e);
         }
     }
 

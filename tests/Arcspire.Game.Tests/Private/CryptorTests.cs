@@ -84,7 +84,7 @@ public sealed class CryptorTests
     [Fact]
     public void The_shipped_cipher_settings_load()
     {
-        var settings = CipherSettings.Load(Path.Combine(AppContext.BaseDirectory, "Content", "cipher.json"), _ => null);
+        var settings = CipherSettings.Load(Path.Combine(AppContext.BaseDirectory, "Content", GameBootstrap.SecretsFileName), _ => null);
 
         Assert.Equal(CipherSettings.PassPhraseLength, settings.PassPhrase.Length);
     }

@@ -1,3 +1,4 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Game.Upgrades;
 
 namespace Arcspire.Game.Common.Signals;
@@ -30,14 +31,14 @@ public sealed partial class InfoPopupRequestedSignal
     }
 
     /// <summary>One page per upgrade descriptor, titled and described by the translations of its keys.</summary>
-    public InfoPopupRequestedSignal(IReadOnlyCollection<UpgradeDescriptor> descriptors, Func<string, string> translate)
+    public InfoPopupRequestedSignal(IReadOnlyCollection<UpgradeDescriptor> descriptors, Localization localization)
     {
         ArgumentNullException.ThrowIfNull(descriptors);
-        ArgumentNullException.ThrowIfNull(translate);
+        ArgumentNullException.ThrowIfNull(localization);
         InfoQueue = new Queue<PopupInfo>(descriptors.Count);
         foreach (var d in descriptors)
         {
-            InfoQueue.Enqueue(new PopupInfo(translate(d.Name), translate(d.Description), d.Icon, null));
+            InfoQueue.Enqueue(new PopupInfo(localization.Get(d.Name), localization.Get(d.Description), d.Icon, null));
         }
 
         ShowIconFrame = true;

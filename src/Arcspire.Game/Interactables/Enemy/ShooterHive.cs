@@ -1,7 +1,7 @@
+using System.Numerics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
-using System.Numerics;
 
 namespace Arcspire.Game.Interactables.Enemy;
 

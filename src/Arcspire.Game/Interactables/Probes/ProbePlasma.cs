@@ -1,8 +1,8 @@
+using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
-using System.Numerics;
 
 namespace Arcspire.Game.Interactables.Probes;
 

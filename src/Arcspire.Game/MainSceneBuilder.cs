@@ -1,0 +1,197 @@
+using System.Numerics;
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
+using Arcspire.Engine.UI;
+using Arcspire.Game.Ads;
+using Arcspire.Game.Animation;
+using Arcspire.Game.BattleSession;
+using Arcspire.Game.Boosters;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Cards;
+using Arcspire.Game.Challenges;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Currency;
+using Arcspire.Game.Curses;
+using Arcspire.Game.Farm;
+using Arcspire.Game.Gifts;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Probes;
+using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Lab;
+using Arcspire.Game.PushNotifications;
+using Arcspire.Game.Rewards;
+using Arcspire.Game.Shop;
+using Arcspire.Game.Shop.RewardedResources;
+using Arcspire.Game.SocialServices.CloudSave;
+using Arcspire.Game.SocialServices.Leaderboards;
+using Arcspire.Game.Sound;
+using Arcspire.Game.TimeControl;
+using Arcspire.Game.Tutorial;
+using Arcspire.Game.UI;
+using Arcspire.Game.UI.Notification;
+using Arcspire.Game.UI.Popups;
+using Arcspire.Game.Upgrades;
+using Arcspire.Game.Upgrades.Ultimates;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Arcspire.Game;
+
+/// <summary>
+/// Builds scene 1, the main scene, as the editor would: the camera rig, the light, the arena, the canvases and the
+/// scene components; then builds the scene's container with <see cref="MainInstaller"/> and <see cref="PoolsInstaller"/>
+/// (handing them their editor references), injects <see cref="ApplicationManager"/> and activates it last.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public static readonly Color FloorColor = new(0.2f, 0.25f, 0.38f);
+
+    /// <summary>Builds the scene into <paramref name="scene"/>; returns the scene's container.</summary>
+    public static ServiceProvider Build(Scene scene, IServiceProvider project, IServiceCollection projectServices)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(project);
+        ArgumentNullException.ThrowIfNull(projectServices);
+
+        var rig = CameraRig.Create(scene);
+        var cameraController = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
+
+        var lightObject = scene.CreateObject("Directional Light");
+        lightObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 1f, 0f);
+        var mainLight = lightObject.AddComponent(new DirectionalLight());
+
+        var floor = scene.CreateObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.1f, 0f);
+        floor.Transform.LocalScale = new Vector3(30f, 0.2f, 30f);
+        floor.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cylinder, Color = FloorColor, CastsShadow = false });
+
+        var rootCanvas = Canvas.Create(scene, "RootCanvas");
+        var notificationsCanvas = Canvas.Create(scene, "NotificationsCanvas", sortOrder: 10);
+
+        var probesBoundingBox = scene.CreateObject("ProbesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(6f, 3f, 6f), IsTrigger = true });
+        probesBoundingBox.Transform.Position = new Vector3(0f, 3f, 0f);
+        var smartMissilesBoundingBox = scene.CreateObject("SmartMissilesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(40f, 12f, 40f), IsTrigger = true });
+        var flowerbeds = scene.CreateObject("Flowerbeds");
+        var flowerbedsPath = scene.CreateObject("FlowerbedsPath");
+
+        var applicationObject = scene.CreateObject(nameof(ApplicationManager));
+        applicationObject.SetActive(false);
+        var applicationManager = applicationObject.AddComponent(new ApplicationManager());
+
+        var mainInstaller = new MainInstaller
+        {
+            rootCanvas = rootCanvas,
+            applicationManager = applicationManager,
+            cameraController = cameraController,
+            resurrectionWindowController = Add<ResurrectionWindowController>(rootCanvas),
+            tutorialController = Add<TutorialController>(rootCanvas),
+            probeHudController = Add<ProbeHudController>(rootCanvas),
+            probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas),
+            uiManager = Add<UIManager>(rootCanvas),
+            floorAnimator = floor.AddComponent(new FloorAnimator()),
+            battleAnimator = scene.CreateObject(nameof(BattleAnimator)).AddComponent(new BattleAnimator()),
+            bannerController = Add<BannerController>(rootCanvas),
+            superUserPanel = Add<SuperUserPanel>(rootCanvas),
+            giftCashWindowController = Add<GiftCashWindowController>(rootCanvas),
+            giftIncomeWindowController = Add<GiftIncomeWindowController>(rootCanvas),
+            giftUpgradesWindowController = Add<GiftUpgradesWindowController>(rootCanvas),
+            giftWeaponWindowController = Add<GiftWeaponWindowController>(rootCanvas),
+            boosterCashWindowController = Add<BoosterCashWindowController>(rootCanvas),
+            boosterIncomeWindowController = Add<BoosterIncomeWindowController>(rootCanvas),
+            boosterWeaponWindowController = Add<BoosterWeaponWindowController>(rootCanvas),
+            rewardSelectWindow = Add<RewardSelectWindow>(rootCanvas),
+            softUpgradesList = Add<UpgradesList>(rootCanvas),
+            towerSelectionController = Add<TowerSelectionController>(rootCanvas),
+            rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
+            homeCurrencyBar = Add<HomeCurrencyBar>(rootCanvas),
+            gameCurrencyBar = Add<GameCurrencyBar>(rootCanvas),
+            flowerbedsContainer = flowerbeds.Transform,
+            flowerbedsPath = flowerbedsPath.Transform,
+            farmAnimator = flowerbeds.AddComponent(new FarmAnimator()),
+            farmPurchaseWindow = Add<FarmPurchaseWindow>(rootCanvas),
+            farmUpgradeWindow = Add<FarmUpgradeWindow>(rootCanvas),
+            farmSellWindow = Add<FarmSellWindow>(rootCanvas),
+            probesBoundingBox = probesBoundingBox,
+            mainLight = mainLight,
+        };
+        var poolsInstaller = new PoolsInstaller
+        {
+            scene = scene,
+            rootCanvas = rootCanvas,
+            notificationsCanvas = notificationsCanvas,
+            cameraController = cameraController,
+            smartMissilesBoundingBox = smartMissilesBoundingBox,
+            probesBoundingBox = probesBoundingBox,
+        };
+
+        var services = new ServiceCollection();
+        foreach (var descriptor in projectServices)
+        {
+            // Project services come in as instances, so the scene container never owns (or disposes) them.
+            if (descriptor.IsKeyedService)
+            {
+                services.AddKeyedSingleton(descriptor.ServiceType, descriptor.ServiceKey, project.GetRequiredKeyedService(descriptor.ServiceType, descriptor.ServiceKey));
+            }
+            else
+            {
+                services.AddSingleton(descriptor.ServiceType, project.GetRequiredService(descriptor.ServiceType));
+            }
+        }
+
+        mainInstaller.InstallBindings(services);
+        poolsInstaller.InstallBindings(services);
+        var container = services.BuildServiceProvider();
+        MainInstaller.CreateEagerServices(container);
+
+        cameraController.Inject(
+            container.GetRequiredService<SignalBus>(),
+            mainLight,
+            container.GetRequiredService<CameraSettings>(),
+            container.GetRequiredService<Arcspire.Game.Settings.UserSettings>());
+        mainInstaller.uiManager.Inject(container.GetRequiredService<SignalBus>(), container.GetRequiredService<IAdsProvider>());
+        applicationManager.uiManager = mainInstaller.uiManager;
+        Inject(applicationManager, container);
+        applicationObject.SetActive(true);
+        return container;
+    }
+
+    private static T Add<T>(Canvas canvas)
+        where T : Component, new() =>
+        canvas.RectTransform.CreateChild(typeof(T).Name).SceneObject.AddComponent(new T());
+
+    private static void Inject(ApplicationManager manager, ServiceProvider c) => manager.Inject(
+        c.GetRequiredService<SignalBus>(),
+        c.GetRequiredService<PerformanceManager>(),
+        c.GetRequiredService<CursesManager>(),
+        c.GetRequiredService<CloudSaveManager>(),
+        c.GetRequiredService<BattleSessionStoreManager>(),
+        c.GetRequiredService<LeaderboardManager>(),
+        c.GetRequiredService<IProductValidator>(),
+        c.GetRequiredService<IAdsProvider>(),
+        c.GetRequiredService<ChallengesManager>(),
+        c.GetRequiredService<CurrencyManager>(),
+        c.GetRequiredService<UpgradesManager>(),
+        c.GetRequiredService<UltimatesTracker>(),
+        c.GetRequiredService<UltimatesManager>(),
+        c.GetRequiredService<TowerManager>(),
+        c.GetRequiredService<EnemyManager>(),
+        c.GetRequiredService<WeaponsManager>(),
+        c.GetRequiredService<ProbesManager>(),
+        c.GetRequiredService<GameStatsManager>(),
+        c.GetRequiredService<TimeManager>(),
+        c.GetRequiredService<CardsManager>(),
+        c.GetRequiredService<LabManager>(),
+        c.GetRequiredService<SoundManager>(),
+        c.GetRequiredService<GiftsManager>(),
+        c.GetRequiredService<BoostersManager>(),
+        c.GetRequiredService<RewardsManager>(),
+        c.GetRequiredService<FarmManager>(),
+        c.GetRequiredService<PushNotificationsManager>(),
+        c.GetRequiredService<NotificationsManager>(),
+        c.GetRequiredService<EntitiesTracker>(),
+        c.GetRequiredService<BattleAnimator>(),
+        c.GetRequiredService<TutorialController>());
+}

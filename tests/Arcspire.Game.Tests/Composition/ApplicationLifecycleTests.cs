@@ -1,0 +1,198 @@
+using System.Text.Json;
+using Arcspire.Engine.Signals;
+using Arcspire.Game.BattleSession;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Sound;
+using Arcspire.Game.Tests.Support;
+using Arcspire.Game.UI;
+
+namespace Arcspire.Game.Tests.Composition;
+
+[Collection(GameScenarioCollection.Name)]
+public sealed class ApplicationLifecycleTests
+{
+    [Fact]
+    public void A_first_run_waits_for_the_terms_then_loads_the_main_scene_and_goes_straight_into_a_battle()
+    {
+        using var game = new GameHarness();
+
+        game.Host.RunFrames(30);
+        var loading = game.LoadingScene;
+        Assert.NotNull(loading);
+        Assert.NotNull(loading.Panel);
+        Assert.Equal("0%", loading.ProgressLabel);
+        Assert.False(game.InMainScene);
+
+        var input = Arcspire.Engine.Input.InputSystem.Of(game.Host.World);
+        input.InjectMouseMove(loading.Panel.AcceptButton.SceneObject.GetComponent<Arcspire.Engine.UI.RectTransform>()!.ScreenRect.Center);
+        game.Host.Step();
+        input.InjectMouseButton(Arcspire.Engine.Input.MouseButton.Left, true);
+        game.Host.Step();
+        input.InjectMouseButton(Arcspire.Engine.Input.MouseButton.Left, false);
+        game.RunUntil(() => game.InMainScene);
+        Assert.Equal(1, game.Project<Arcspire.Engine.Storage.ISettingsStore>().GetInt(Constants.KeyTermsAccepted));
+        Assert.Equal(1, game.Project<Arcspire.Engine.Storage.ISettingsStore>().GetInt(Constants.KeyFirstLaunch));
+
+        game.RunUntil(() => ApplicationManager.IsInBattle.Value);
+        var lines = game.LifecycleFrom("ProductValidator.Init");
+        LifecycleOrders.AssertInOrder([.. LifecycleOrders.Init, "PerformanceManager.Init", .. LifecycleOrders.BattleStart, .. LifecycleOrders.TowerLanded], lines);
+        Assert.Equal(1, game.Scene<GameStatsManager>().GetAttemptsCount());
+        Assert.True(game.UI.IsGameScreenShown);
+        Assert.Equal(1, GameStatsManager.CurrentWaveNumber.Value);
+        Assert.DoesNotContain(game.Lifecycle, l => l.StartsWith("SoundManager.PlayMusicTrack", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Problems, p => p.Contains("already initialized", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_battle_starts_one_frame_after_the_first_frame_of_the_main_scene()
+    {
+        using var game = new GameHarness(TermsAccepted);
+
+        // The frame that builds the main scene is its first frame: its components start in it.
+        game.RunUntil(() => game.InMainScene);
+        Assert.False(ApplicationManager.IsInBattle.Value);
+        game.Host.Step();
+        Assert.True(ApplicationManager.IsInBattle.Value);
+    }
+
+    [Fact]
+    public void A_returning_player_starts_at_home_with_the_home_music()
+    {
+        using var game = new GameHarness((plain, prefs) =>
+        {
+            TermsAccepted(plain, prefs);
+            prefs.SetInt(Constants.KeyAttemptsCount, 3);
+        });
+
+        game.RunUntil(() => game.InMainScene);
+        game.Host.RunFrames(5);
+
+        Assert.False(ApplicationManager.IsInBattle.Value);
+        Assert.Equal(SoundType.MusicTrack1, game.Scene<SoundManager>().CurrentMusicTrack);
+        LifecycleOrders.AssertInOrder([.. LifecycleOrders.Init, "PerformanceManager.Init", "SoundManager.PlayMusicTrack(MusicTrack1, fade)"], game.Lifecycle);
+    }
+
+    [Fact]
+    public void A_stored_snapshot_restores_its_battle_one_frame_later_without_starting_the_store_twice()
+    {
+        using var game = new GameHarness((plain, prefs) =>
+        {
+            TermsAccepted(plain, prefs);
+            prefs.SetInt(Constants.KeyAttemptsCount, 4);
+            prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(new BattleSessionStorageEntity(
+                new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), 80f, 7, 120f, 3f, 0f, 0f, 1.5f, null, new WaveInfo { Number = 7, Difficulty = 1 }, Arcspire.Game.Interactables.Enemy.EnemyType.BossTurtle)));
+        });
+
+        game.RunUntil(() => game.InMainScene);
+        var init = game.LifecycleFrom("ProductValidator.Init");
+        LifecycleOrders.AssertInOrder([.. LifecycleOrders.Init, "BattleSessionStoreManager.Init"], init);
+        Assert.True(BattleSessionStoreManager.IsRestored);
+
+        game.RunUntil(() => ApplicationManager.IsInBattle.Value, 3);
+        Assert.Single(game.Lifecycle, l => l == "BattleSessionStoreManager.Init");
+        Assert.Equal(7, GameStatsManager.CurrentWaveNumber.Value);
+        LifecycleOrders.AssertInOrder(LifecycleOrders.BattleStart.Where(l => l != "BattleSessionStoreManager.Init"), game.LifecycleFrom("UIManager.StartBattle"));
+    }
+
+    [Fact]
+    public void Finishing_a_battle_tears_it_down_in_order_and_erases_the_snapshot()
+    {
+        using var game = InBattle();
+        Assert.True(game.Project<Arcspire.Engine.Storage.ProtectedSettingsStore>().HasKey(Constants.KeySavedBattleSession) || GameStatsManager.CurrentWaveNumber.Value == 1);
+        game.ClearLifecycle();
+
+        game.UI.FinishBattle();
+
+        LifecycleOrders.AssertInOrder(["UIManager.FinishBattle", .. LifecycleOrders.BattleFinishSteps], game.Lifecycle);
+        Assert.False(ApplicationManager.IsInBattle.Value);
+        Assert.False(game.Project<Arcspire.Engine.Storage.ProtectedSettingsStore>().HasKey(Constants.KeySavedBattleSession));
+        Assert.Equal(0, GameStatsManager.CurrentWaveNumber.Value);
+    }
+
+    [Fact]
+    public void A_reload_in_battle_finishes_the_battle_then_disposes_everything_and_comes_back_through_the_loading_scene()
+    {
+        using var game = InBattle();
+        var bus = game.Project<SignalBus>();
+        var finishSubscribers = bus.SubscriberCount<BattleFinishedSignal>();
+        game.ClearLifecycle();
+
+        bus.Fire(new SceneReloadSignal());
+
+        LifecycleOrders.AssertInOrder([.. LifecycleOrders.BattleFinishSteps, .. LifecycleOrders.Dispose], game.Lifecycle);
+        Assert.Equal(finishSubscribers - 1, bus.SubscriberCount<BattleFinishedSignal>());
+        game.RunUntil(() => game.LoadingScene is not null);
+        game.RunUntil(() => game.InMainScene);
+        Assert.Same(bus, game.Project<SignalBus>());
+        LifecycleOrders.AssertInOrder(LifecycleOrders.Init, game.LifecycleFrom("ProductValidator.Init"));
+    }
+
+    [Fact]
+    public void A_reload_at_home_leaves_as_many_project_bus_subscribers_as_before_and_disposes_each_service_once()
+    {
+        using var game = new GameHarness((plain, prefs) =>
+        {
+            TermsAccepted(plain, prefs);
+            prefs.SetInt(Constants.KeyAttemptsCount, 2);
+        });
+        game.RunUntil(() => game.InMainScene);
+        game.Host.RunFrames(3);
+        var bus = game.Project<SignalBus>();
+        var before = bus.TotalSubscriberCount;
+        game.ClearLifecycle();
+
+        bus.Fire(new SceneReloadSignal());
+        LifecycleOrders.AssertInOrder(LifecycleOrders.Dispose, game.Lifecycle);
+        game.RunUntil(() => game.LoadingScene is not null);
+        game.RunUntil(() => game.InMainScene);
+        game.Host.RunFrames(3);
+
+        Assert.Equal(before, bus.TotalSubscriberCount);
+        Assert.Single(game.Lifecycle, l => l == "CurrencyManager.Dispose");
+        Assert.Single(game.Lifecycle, l => l == "EntitiesTracker.Dispose");
+    }
+
+    [Fact]
+    public void A_declined_resurrection_does_not_restart_the_gifts_and_an_accepted_one_does()
+    {
+        using var game = InBattle();
+        var bus = game.Project<SignalBus>();
+        game.ClearLifecycle();
+
+        bus.Fire(new ResurrectionPromptedSignal());
+        bus.Fire(new ResurrectionCancelledSignal());
+        Assert.Equal(["GiftsManager.Dispose"], game.Lifecycle);
+
+        bus.Fire(new ResurrectionPromptedSignal());
+        bus.Fire(new ResurrectionAcceptedSignal());
+        Assert.Equal(["GiftsManager.Dispose", "GiftsManager.Dispose", "GiftsManager.Init"], game.Lifecycle);
+
+        bus.Fire(new TowerMortalHitReceivedSignal());
+        Assert.Equal("ProbesManager.Kill", game.Lifecycle[^1]);
+    }
+
+    [Fact]
+    public void A_second_init_is_reported_and_changes_nothing()
+    {
+        using var game = InBattle();
+
+        game.Scene<Arcspire.Game.Currency.CurrencyManager>().Init();
+
+        Assert.Contains(game.Problems, p => p.Contains("CurrencyManager is already initialized. Dispose it first.", StringComparison.Ordinal));
+    }
+
+    private static GameHarness InBattle()
+    {
+        var game = new GameHarness(TermsAccepted);
+        game.RunUntil(() => game.InMainScene);
+        game.RunUntil(() => ApplicationManager.IsInBattle.Value);
+        return game;
+    }
+
+    private static void TermsAccepted(Arcspire.Engine.Storage.ISettingsStore plain, Arcspire.Engine.Storage.ProtectedSettingsStore prefs)
+    {
+        plain.SetInt(Constants.KeyTermsAccepted, 1);
+        plain.SetInt(Constants.KeyFirstLaunch, 1);
+    }
+}
