@@ -49,6 +49,9 @@ public static class MainSceneBuilder
 {
     public static readonly Color FloorColor = new(0.2f, 0.25f, 0.38f);
 
+    private const int HomeCurrencyBarSortOrder = 5;
+    private const float GameCurrencyBarTop = 24f;
+
     /// <summary>Builds the scene into <paramref name="scene"/>; returns the scene's container.</summary>
     public static ServiceProvider Build(Scene scene, IServiceProvider project, IServiceCollection projectServices)
     {
@@ -106,8 +109,8 @@ public static class MainSceneBuilder
             softUpgradesList = Add<UpgradesList>(rootCanvas),
             towerSelectionController = Add<TowerSelectionController>(rootCanvas),
             rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
-            homeCurrencyBar = Add<HomeCurrencyBar>(rootCanvas),
-            gameCurrencyBar = Add<GameCurrencyBar>(rootCanvas),
+            homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder),
+            gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(rootCanvas.RectTransform, GameCurrencyBarTop),
             flowerbedsContainer = flowerbeds.Transform,
             flowerbedsPath = flowerbedsPath.Transform,
             farmAnimator = flowerbeds.AddComponent(new FarmAnimator()),
@@ -125,6 +128,7 @@ public static class MainSceneBuilder
             cameraController = cameraController,
             smartMissilesBoundingBox = smartMissilesBoundingBox,
             probesBoundingBox = probesBoundingBox,
+            signalBus = project.GetRequiredService<SignalBus>(),
         };
 
         var services = new ServiceCollection();
@@ -151,6 +155,11 @@ public static class MainSceneBuilder
             mainLight,
             container.GetRequiredService<CameraSettings>(),
             container.GetRequiredService<Arcspire.Game.Settings.UserSettings>());
+        mainInstaller.gameCurrencyBar.Inject(
+            container.GetRequiredService<SignalBus>(),
+            container.GetRequiredService<EntitiesTracker>(),
+            container.GetRequiredService<CurrencyManager>());
+        mainInstaller.homeCurrencyBar.Inject(container.GetRequiredService<CurrencyManager>());
         mainInstaller.uiManager.Inject(container.GetRequiredService<SignalBus>(), container.GetRequiredService<IAdsProvider>());
         applicationManager.uiManager = mainInstaller.uiManager;
         Inject(applicationManager, container);

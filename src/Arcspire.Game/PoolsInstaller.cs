@@ -1,6 +1,7 @@
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
@@ -44,6 +45,9 @@ public sealed class PoolsInstaller
     public required BoxCollider smartMissilesBoundingBox { get; init; }
 
     public required BoxCollider probesBoundingBox { get; init; }
+
+    /// <summary>The project's signal bus, for pooled objects that follow the battle's end.</summary>
+    public required SignalBus signalBus { get; init; }
 
     public Template pivotPrefab { get; init; } = PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere);
 
@@ -213,7 +217,7 @@ public sealed class PoolsInstaller
 
     public Template probeItemPrefab { get; init; } = PlaceholderPrefab.Create<ProbeItem>(nameof(ProbeItem), PrimitiveKind.Plane);
 
-    public Template currencyAddVisualPrefab { get; init; } = PlaceholderPrefab.Create<CurrencyAddVisual>(nameof(CurrencyAddVisual), PrimitiveKind.Plane);
+    public Template currencyAddVisualPrefab { get; init; } = CurrencyAddVisual.CreatePrefab();
 
     public void InstallBindings(IServiceCollection services)
     {
@@ -231,7 +235,7 @@ public sealed class PoolsInstaller
 
     private void InstallCommon(IServiceCollection services)
     {
-        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3));
+        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3, signalBus));
         services.AddSingleton(new Gem.Pool(scene, gemPrefab, 1));
         services.AddSingleton(new GemFlying.Pool(scene, gemFlyingPrefab, 1));
         services.AddSingleton(new Matter.Pool(scene, matterPrefab, 1));

@@ -45,6 +45,33 @@ public sealed class ApplicationLifecycleTests
     }
 
     [Fact]
+    public void The_privacy_button_opens_the_policy_through_the_desktop_url_opener()
+    {
+        var opener = new RecordingUrlOpener();
+        using var game = new GameHarness(urlOpener: opener);
+        game.Host.RunFrames(30);
+        var button = game.LoadingScene!.Panel!.PrivacyButton;
+
+        var input = Arcspire.Engine.Input.InputSystem.Of(game.Host.World);
+        input.InjectMouseMove(button.SceneObject.GetComponent<Arcspire.Engine.UI.RectTransform>()!.ScreenRect.Center);
+        game.Host.Step();
+        input.InjectMouseButton(Arcspire.Engine.Input.MouseButton.Left, true);
+        game.Host.Step();
+        input.InjectMouseButton(Arcspire.Engine.Input.MouseButton.Left, false);
+        game.Host.Step();
+
+        Assert.Equal([new Uri(Constants.PrivacyPolicyUrl)], opener.Opened);
+        Assert.False(game.InMainScene);
+    }
+
+    private sealed class RecordingUrlOpener : IUrlOpener
+    {
+        public List<Uri> Opened { get; } = [];
+
+        public void Open(Uri address) => Opened.Add(address);
+    }
+
+    [Fact]
     public void The_first_battle_starts_one_frame_after_the_first_frame_of_the_main_scene()
     {
         using var game = new GameHarness(TermsAccepted);

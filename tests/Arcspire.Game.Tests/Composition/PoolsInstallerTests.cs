@@ -43,6 +43,7 @@ public sealed class PoolsInstallerTests
             cameraController = controller,
             smartMissilesBoundingBox = missiles,
             probesBoundingBox = probes,
+            signalBus = new Arcspire.Engine.Signals.SignalBus(),
         }.InstallBindings(services);
         _pools = services.BuildServiceProvider();
     }
