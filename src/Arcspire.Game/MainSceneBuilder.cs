@@ -50,7 +50,7 @@ public static class MainSceneBuilder
     public static readonly Color FloorColor = new(0.2f, 0.25f, 0.38f);
 
     /// <summary>Radius of the arena floor.</summary>
-    public const float ArenaRadius = 15f;
+    public const float ArenaRadius = 20f;
 
     private const float FloorTileSize = 2f;
 
