@@ -184,6 +184,7 @@ public sealed class MainInstaller
         services.AddSingleton<NotificationsManager>();
         services.AddSingleton<LocalDataProvider>();
         services.AddSingleton<EntitiesTracker>();
+        services.AddSingleton<MaxHealthFollower>();
         services.AddSingleton<ChallengesManager>();
 
         services.AddSingleton<HauntBasicChallenge>();

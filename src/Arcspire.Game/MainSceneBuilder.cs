@@ -32,6 +32,7 @@ using Arcspire.Game.Sound;
 using Arcspire.Game.TimeControl;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
+using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
@@ -104,6 +105,9 @@ public static class MainSceneBuilder
         applicationObject.SetActive(false);
         var applicationManager = applicationObject.AddComponent(new ApplicationManager());
 
+        var probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas);
+        var battleHud = BattleHudPrefab.Create(rootCanvas.RectTransform, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons);
+
         var mainInstaller = new MainInstaller
         {
             rootCanvas = rootCanvas,
@@ -112,7 +116,7 @@ public static class MainSceneBuilder
             resurrectionWindowController = Add<ResurrectionWindowController>(rootCanvas),
             tutorialController = Add<TutorialController>(rootCanvas),
             probeHudController = Add<ProbeHudController>(rootCanvas),
-            probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas),
+            probesMoveInButtons = probesMoveInButtons,
             uiManager = Add<UIManager>(rootCanvas),
             floorAnimator = floorAnimator,
             battleAnimator = battleAnimator,
@@ -126,7 +130,7 @@ public static class MainSceneBuilder
             boosterIncomeWindowController = Add<BoosterIncomeWindowController>(rootCanvas),
             boosterWeaponWindowController = Add<BoosterWeaponWindowController>(rootCanvas),
             rewardSelectWindow = Add<RewardSelectWindow>(rootCanvas),
-            softUpgradesList = Add<UpgradesList>(rootCanvas),
+            softUpgradesList = battleHud.UpgradesList,
             towerSelectionController = Add<TowerSelectionController>(rootCanvas),
             rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
             homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder),
@@ -181,6 +185,9 @@ public static class MainSceneBuilder
             container.GetRequiredService<EntitiesTracker>(),
             container.GetRequiredService<CurrencyManager>());
         mainInstaller.homeCurrencyBar.Inject(container.GetRequiredService<CurrencyManager>());
+        battleHud.Inject(container);
+        battleHud.GameCurrencyBar = mainInstaller.gameCurrencyBar;
+        mainInstaller.uiManager.BattleHud = battleHud;
         mainInstaller.uiManager.Inject(container.GetRequiredService<SignalBus>(), container.GetRequiredService<IAdsProvider>());
         applicationManager.uiManager = mainInstaller.uiManager;
         Inject(applicationManager, container);
@@ -233,5 +240,6 @@ public static class MainSceneBuilder
         c.GetRequiredService<NotificationsManager>(),
         c.GetRequiredService<EntitiesTracker>(),
         c.GetRequiredService<BattleAnimator>(),
-        c.GetRequiredService<TutorialController>());
+        c.GetRequiredService<TutorialController>(),
+        c.GetRequiredService<MaxHealthFollower>());
 }

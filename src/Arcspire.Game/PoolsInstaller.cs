@@ -176,7 +176,7 @@ public sealed class PoolsInstaller
 
     public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
 
-    public Template upgradeItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeItem>(nameof(UpgradeItem), PrimitiveKind.Plane);
+    public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
     public Template upgradeCategoryUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeCategoryUnlockItem>(nameof(UpgradeCategoryUnlockItem), PrimitiveKind.Plane);
 
