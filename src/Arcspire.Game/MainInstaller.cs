@@ -175,6 +175,7 @@ public sealed class MainInstaller
         services.AddSingleton<UltimatesManager>();
         services.AddSingleton<TowerManager>();
         services.AddSingleton<EnemyManager>();
+        services.AddSingleton<WaveClock>();
         services.AddSingleton<WeaponsManager>();
         services.AddSingleton<UltimatesTracker>();
         services.AddSingleton<CardsManager>();
@@ -183,6 +184,7 @@ public sealed class MainInstaller
         services.AddSingleton<NotificationsManager>();
         services.AddSingleton<LocalDataProvider>();
         services.AddSingleton<EntitiesTracker>();
+        services.AddSingleton<MaxHealthFollower>();
         services.AddSingleton<ChallengesManager>();
 
         services.AddSingleton<HauntBasicChallenge>();

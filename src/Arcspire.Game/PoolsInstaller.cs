@@ -7,6 +7,8 @@ using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Challenges;
 using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Currency;
 using Arcspire.Game.Curses;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
@@ -17,6 +19,7 @@ using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
+using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
@@ -63,23 +66,23 @@ public sealed class PoolsInstaller
 
     public Template rayParabolaPrefab { get; init; } = PlaceholderPrefab.Create<RayParabola>(nameof(RayParabola), PrimitiveKind.Cylinder);
 
-    public Template sparkExplosionPrefab { get; init; } = PlaceholderPrefab.Create<SparkExplosion>(nameof(SparkExplosion), PrimitiveKind.Sphere);
+    public Template sparkExplosionPrefab { get; init; } = ParticlePrefabs.SparkExplosion();
 
-    public Template cubeExplosionPrefab { get; init; } = PlaceholderPrefab.Create<CubeExplosion>(nameof(CubeExplosion), PrimitiveKind.Cube);
+    public Template cubeExplosionPrefab { get; init; } = ParticlePrefabs.CubeExplosion();
 
-    public Template landMineExplosionPrefab { get; init; } = PlaceholderPrefab.Create<LandMineExplosion>(nameof(LandMineExplosion), PrimitiveKind.Sphere);
+    public Template landMineExplosionPrefab { get; init; } = WeaponEffectPrefabs.LandMineExplosion();
 
     public Template plasmaExplosionPrefab { get; init; } = PlaceholderPrefab.Create<PlasmaExplosion>(nameof(PlasmaExplosion), PrimitiveKind.Sphere);
 
-    public Template stunExplosionPrefab { get; init; } = PlaceholderPrefab.Create<StunExplosion>(nameof(StunExplosion), PrimitiveKind.Sphere);
+    public Template stunExplosionPrefab { get; init; } = WeaponEffectPrefabs.StunExplosion();
 
     public Template demonWingsPrefab { get; init; } = PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings), PrimitiveKind.Plane);
 
     public Template confettiExplosionPrefab { get; init; } = PlaceholderPrefab.Create<ConfettiExplosion>(nameof(ConfettiExplosion), PrimitiveKind.Sphere);
 
-    public Template smallExplosionPrefab { get; init; } = PlaceholderPrefab.Create<SmallExplosion>(nameof(SmallExplosion), PrimitiveKind.Sphere);
+    public Template smallExplosionPrefab { get; init; } = WeaponEffectPrefabs.SmallExplosion();
 
-    public Template bigExplosionPrefab { get; init; } = PlaceholderPrefab.Create<BigExplosion>(nameof(BigExplosion), PrimitiveKind.Sphere);
+    public Template bigExplosionPrefab { get; init; } = WeaponEffectPrefabs.BigExplosion();
 
     public Template curseIndicatorPrefab { get; init; } = PlaceholderPrefab.Create<CurseIndicator>(nameof(CurseIndicator), PrimitiveKind.Ring);
 
@@ -93,55 +96,55 @@ public sealed class PoolsInstaller
 
     public Template crystalLevelInfoItemPrefab { get; init; } = PlaceholderPrefab.Create<CrystalLevelInfoItem>(nameof(CrystalLevelInfoItem), PrimitiveKind.Plane);
 
-    public Template defaultTowerPrefab { get; init; } = PlaceholderPrefab.Create<DefaultTower>(nameof(DefaultTower), PrimitiveKind.Cylinder);
+    public Template defaultTowerPrefab { get; init; } = TowerPrefabs.Default();
 
-    public Template rainbowTowerPrefab { get; init; } = PlaceholderPrefab.Create<RainbowTower>(nameof(RainbowTower), PrimitiveKind.Cylinder);
+    public Template rainbowTowerPrefab { get; init; } = TowerPrefabs.Rainbow();
 
-    public Template fireTowerPrefab { get; init; } = PlaceholderPrefab.Create<FireTower>(nameof(FireTower), PrimitiveKind.Cylinder);
+    public Template fireTowerPrefab { get; init; } = TowerPrefabs.Fire();
 
-    public Template iceTowerPrefab { get; init; } = PlaceholderPrefab.Create<IceTower>(nameof(IceTower), PrimitiveKind.Cylinder);
+    public Template iceTowerPrefab { get; init; } = TowerPrefabs.Ice();
 
-    public Template lightningTowerPrefab { get; init; } = PlaceholderPrefab.Create<LightningTower>(nameof(LightningTower), PrimitiveKind.Cylinder);
+    public Template lightningTowerPrefab { get; init; } = TowerPrefabs.Lightning();
 
-    public Template portalTowerPrefab { get; init; } = PlaceholderPrefab.Create<PortalTower>(nameof(PortalTower), PrimitiveKind.Cylinder);
+    public Template portalTowerPrefab { get; init; } = TowerPrefabs.Portal();
 
-    public Template angelTowerPrefab { get; init; } = PlaceholderPrefab.Create<AngelTower>(nameof(AngelTower), PrimitiveKind.Cylinder);
+    public Template angelTowerPrefab { get; init; } = TowerPrefabs.Angel();
 
-    public Template basicPrefab { get; init; } = PlaceholderPrefab.Create<Basic>(nameof(Basic), PrimitiveKind.Cube);
+    public Template basicPrefab { get; init; } = EnemyPrefabs.Basic();
 
-    public Template basicHivePrefab { get; init; } = PlaceholderPrefab.Create<BasicHive>(nameof(BasicHive), PrimitiveKind.Cube);
+    public Template basicHivePrefab { get; init; } = EnemyPrefabs.BasicHive();
 
-    public Template fastPrefab { get; init; } = PlaceholderPrefab.Create<Fast>(nameof(Fast), PrimitiveKind.Cone);
+    public Template fastPrefab { get; init; } = EnemyPrefabs.Fast();
 
-    public Template fastHivePrefab { get; init; } = PlaceholderPrefab.Create<FastHive>(nameof(FastHive), PrimitiveKind.Cone);
+    public Template fastHivePrefab { get; init; } = EnemyPrefabs.FastHive();
 
-    public Template tankPrefab { get; init; } = PlaceholderPrefab.Create<Tank>(nameof(Tank), PrimitiveKind.Cube);
+    public Template tankPrefab { get; init; } = EnemyPrefabs.Tank();
 
-    public Template shooterPrefab { get; init; } = PlaceholderPrefab.Create<Shooter>(nameof(Shooter), PrimitiveKind.Capsule);
+    public Template shooterPrefab { get; init; } = EnemyPrefabs.Shooter();
 
-    public Template shooterHivePrefab { get; init; } = PlaceholderPrefab.Create<ShooterHive>(nameof(ShooterHive), PrimitiveKind.Capsule);
+    public Template shooterHivePrefab { get; init; } = EnemyPrefabs.ShooterHive();
 
-    public Template healerPrefab { get; init; } = PlaceholderPrefab.Create<Healer>(nameof(Healer), PrimitiveKind.Sphere);
+    public Template healerPrefab { get; init; } = EnemyPrefabs.Healer();
 
-    public Template amplifierPrefab { get; init; } = PlaceholderPrefab.Create<Amplifier>(nameof(Amplifier), PrimitiveKind.Sphere);
+    public Template amplifierPrefab { get; init; } = EnemyPrefabs.Amplifier();
 
-    public Template bossTurtlePrefab { get; init; } = PlaceholderPrefab.Create<BossTurtle>(nameof(BossTurtle), PrimitiveKind.Cube);
+    public Template bossTurtlePrefab { get; init; } = EnemyPrefabs.BossTurtle();
 
-    public Template bossHivePrefab { get; init; } = PlaceholderPrefab.Create<BossHive>(nameof(BossHive), PrimitiveKind.Capsule);
+    public Template bossHivePrefab { get; init; } = EnemyPrefabs.BossHive();
 
-    public Template bossAmoebaPrefab { get; init; } = PlaceholderPrefab.Create<BossAmoeba>(nameof(BossAmoeba), PrimitiveKind.Sphere);
+    public Template bossAmoebaPrefab { get; init; } = EnemyPrefabs.BossAmoeba();
 
-    public Template bulletPrefab { get; init; } = PlaceholderPrefab.Create<Bullet>(nameof(Bullet), PrimitiveKind.Sphere);
+    public Template bulletPrefab { get; init; } = WeaponPrefabs.Bullet();
 
-    public Template cannonballPrefab { get; init; } = PlaceholderPrefab.Create<Cannonball>(nameof(Cannonball), PrimitiveKind.Sphere);
+    public Template cannonballPrefab { get; init; } = WeaponPrefabs.Cannonball();
 
-    public Template missilePrefab { get; init; } = PlaceholderPrefab.Create<Missile>(nameof(Missile), PrimitiveKind.Capsule);
+    public Template missilePrefab { get; init; } = WeaponPrefabs.Missile();
 
-    public Template plasmaShotPrefab { get; init; } = PlaceholderPrefab.Create<PlasmaShot>(nameof(PlasmaShot), PrimitiveKind.Sphere);
+    public Template plasmaShotPrefab { get; init; } = WeaponPrefabs.PlasmaShot();
 
     public Template beamPrefab { get; init; } = PlaceholderPrefab.Create<Beam>(nameof(Beam), PrimitiveKind.Cylinder);
 
-    public Template shooterBulletPrefab { get; init; } = PlaceholderPrefab.Create<ShooterBullet>(nameof(ShooterBullet), PrimitiveKind.Sphere);
+    public Template shooterBulletPrefab { get; init; } = WeaponPrefabs.ShooterBullet();
 
     public Template orbPrefab { get; init; } = PlaceholderPrefab.Create<Orb>(nameof(Orb), PrimitiveKind.Sphere);
 
@@ -155,11 +158,11 @@ public sealed class PoolsInstaller
 
     public Template deathRayPrefab { get; init; } = PlaceholderPrefab.Create<DeathRay>(nameof(DeathRay), PrimitiveKind.Cylinder);
 
-    public Template stunShotPrefab { get; init; } = PlaceholderPrefab.Create<StunShot>(nameof(StunShot), PrimitiveKind.Sphere);
+    public Template stunShotPrefab { get; init; } = WeaponPrefabs.StunShot();
 
-    public Template lightningStrikePrefab { get; init; } = PlaceholderPrefab.Create<LightningStrike>(nameof(LightningStrike), PrimitiveKind.Cylinder);
+    public Template lightningStrikePrefab { get; init; } = WeaponPrefabs.LightningStrike();
 
-    public Template smartMissilePrefab { get; init; } = PlaceholderPrefab.Create<SmartMissile>(nameof(SmartMissile), PrimitiveKind.Capsule);
+    public Template smartMissilePrefab { get; init; } = WeaponPrefabs.SmartMissile();
 
     public Template poisonSwampPrefab { get; init; } = PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp), PrimitiveKind.Plane);
 
@@ -173,7 +176,7 @@ public sealed class PoolsInstaller
 
     public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
 
-    public Template upgradeItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeItem>(nameof(UpgradeItem), PrimitiveKind.Plane);
+    public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
     public Template upgradeCategoryUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeCategoryUnlockItem>(nameof(UpgradeCategoryUnlockItem), PrimitiveKind.Plane);
 
@@ -273,39 +276,72 @@ public sealed class PoolsInstaller
 
     private void InstallTowers(IServiceCollection services)
     {
-        services.AddSingleton(new DefaultTower.Pool(scene, defaultTowerPrefab, 0));
-        services.AddSingleton(new RainbowTower.Pool(scene, rainbowTowerPrefab, 0));
-        services.AddSingleton(new FireTower.Pool(scene, fireTowerPrefab, 0));
-        services.AddSingleton(new IceTower.Pool(scene, iceTowerPrefab, 0));
-        services.AddSingleton(new LightningTower.Pool(scene, lightningTowerPrefab, 0));
-        services.AddSingleton(new PortalTower.Pool(scene, portalTowerPrefab, 0));
-        services.AddSingleton(new AngelTower.Pool(scene, angelTowerPrefab, 0));
+        services.AddSingleton(sp => new TowerDependencies(
+            sp.GetRequiredService<SignalBus>(),
+            sp.GetRequiredService<GameRandom>(),
+            cameraController,
+            sp.GetRequiredService<WeaponsManager>(),
+            sp.GetRequiredService<UpgradesManager>(),
+            sp.GetRequiredService<GameStatsManager>(),
+            sp.GetRequiredService<EntitiesTracker>(),
+            sp.GetRequiredService<UserSettings>(),
+            sp.GetRequiredService<CommonSettings>(),
+            sp.GetRequiredService<DemonWings.Pool>()));
+        services.AddSingleton(sp => new DefaultTower.Pool(scene, defaultTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new RainbowTower.Pool(scene, rainbowTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new FireTower.Pool(scene, fireTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new IceTower.Pool(scene, iceTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new LightningTower.Pool(scene, lightningTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new PortalTower.Pool(scene, portalTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(sp => new AngelTower.Pool(scene, angelTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
     }
 
     private void InstallEnemies(IServiceCollection services)
     {
-        services.AddSingleton(new Basic.Pool(scene, basicPrefab, 20));
-        services.AddSingleton(new BasicHive.Pool(scene, basicHivePrefab, 5));
-        services.AddSingleton(new Fast.Pool(scene, fastPrefab, 10));
-        services.AddSingleton(new FastHive.Pool(scene, fastHivePrefab, 2));
-        services.AddSingleton(new Tank.Pool(scene, tankPrefab, 5));
-        services.AddSingleton(new Shooter.Pool(scene, shooterPrefab, 10));
-        services.AddSingleton(new ShooterHive.Pool(scene, shooterHivePrefab, 5));
-        services.AddSingleton(new Healer.Pool(scene, healerPrefab, 5));
-        services.AddSingleton(new Amplifier.Pool(scene, amplifierPrefab, 5));
-        services.AddSingleton(new BossTurtle.Pool(scene, bossTurtlePrefab, 1));
-        services.AddSingleton(new BossHive.Pool(scene, bossHivePrefab, 1));
-        services.AddSingleton(new BossAmoeba.Pool(scene, bossAmoebaPrefab, 1));
+        services.AddSingleton(sp => new EnemyDependencies(
+            sp.GetRequiredService<SignalBus>(),
+            sp.GetRequiredService<GameRandom>(),
+            sp.GetRequiredService<CursesManager>(),
+            sp.GetRequiredService<CurrencyManager>(),
+            sp.GetRequiredService<EntitiesTracker>(),
+            sp.GetRequiredService<UserSettings>(),
+            sp.GetRequiredService<GameStatsManager>(),
+            sp.GetRequiredService<EnemySettings>(),
+            sp.GetRequiredService<WeaponSettings>(),
+            cameraController,
+            sp.GetRequiredService<SparkExplosion.Pool>(),
+            new Lazy<WeaponsManager>(sp.GetRequiredService<WeaponsManager>)));
+        services.AddSingleton(sp => new Basic.Pool(scene, basicPrefab, 20, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new BasicHive.Pool(scene, basicHivePrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Fast.Pool(scene, fastPrefab, 10, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new FastHive.Pool(scene, fastHivePrefab, 2, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Tank.Pool(scene, tankPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Shooter.Pool(scene, shooterPrefab, 10, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new ShooterHive.Pool(scene, shooterHivePrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Healer.Pool(scene, healerPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new Amplifier.Pool(scene, amplifierPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new BossTurtle.Pool(scene, bossTurtlePrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new BossHive.Pool(scene, bossHivePrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(sp => new BossAmoeba.Pool(scene, bossAmoebaPrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton<EnemyPools>();
     }
 
     private void InstallWeapons(IServiceCollection services)
     {
-        services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
-        services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
-        services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));
-        services.AddSingleton(new PlasmaShot.Pool(scene, plasmaShotPrefab, 15));
+        services.AddSingleton(sp => new WeaponDependencies(
+            sp.GetRequiredService<GameRandom>(),
+            sp.GetRequiredService<EnemyManager>(),
+            sp.GetRequiredService<EntitiesTracker>(),
+            cameraController,
+            sp.GetRequiredService<SmallExplosion.Pool>(),
+            sp.GetRequiredService<BigExplosion.Pool>(),
+            sp.GetRequiredService<LandMineExplosion.Pool>()));
+        services.AddSingleton(sp => new Bullet.Pool(scene, bulletPrefab, 20, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new Cannonball.Pool(scene, cannonballPrefab, 5, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new Missile.Pool(scene, missilePrefab, 2, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new PlasmaShot.Pool(scene, plasmaShotPrefab, 15, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new Beam.Pool(scene, beamPrefab, 1));
-        services.AddSingleton(new ShooterBullet.Pool(scene, shooterBulletPrefab, 3));
+        services.AddSingleton(sp => new ShooterBullet.Pool(scene, shooterBulletPrefab, 3, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new Orb.Pool(scene, orbPrefab, 4));
         services.AddSingleton(new ShockWave.Pool(scene, shockWavePrefab, 1));
         services.AddSingleton(new LandMine.Pool(scene, landMinePrefab, 10));
@@ -313,8 +349,8 @@ public sealed class PoolsInstaller
         services.AddSingleton(new PlasmaChange.Pool(scene, plasmaChangePrefab, 1));
         services.AddSingleton(new DeathRay.Pool(scene, deathRayPrefab, 1));
         services.AddSingleton(new StunShot.Pool(scene, stunShotPrefab, 1));
-        services.AddSingleton(new LightningStrike.Pool(scene, lightningStrikePrefab, 0));
-        services.AddSingleton(new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds));
+        services.AddSingleton(sp => new LightningStrike.Pool(scene, lightningStrikePrefab, 0, sp.GetRequiredService<EntitiesTracker>(), sp.GetRequiredService<UltimateSettings>()));
+        services.AddSingleton(sp => new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new PoisonSwamp.Pool(scene, poisonSwampPrefab, 10));
         services.AddSingleton(new DeathWave.Pool(scene, deathWavePrefab, 2));
     }

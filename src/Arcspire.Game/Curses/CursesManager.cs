@@ -29,4 +29,34 @@ public sealed class CursesManager : IDisposable
     public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(CursesManager));
 
     public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(CursesManager));
+
+    // The rolls answer no curse until the curses are built: a new enemy keeps its values and a boss wave one boss.
+
+    /// <summary>Roll of the health curse for a new enemy: on a hit <paramref name="value"/> grows.</summary>
+    public bool BoostHealth(ref float value)
+    {
+        _ = value;
+        return false;
+    }
+
+    /// <summary>Roll of the damage curse for a new enemy.</summary>
+    public bool BoostDamage(ref float value)
+    {
+        _ = value;
+        return false;
+    }
+
+    /// <summary>Roll of the speed curse for a new enemy.</summary>
+    public bool BoostSpeed(ref float value)
+    {
+        _ = value;
+        return false;
+    }
+
+    /// <summary>Roll of the multi-boss curse for a boss wave: on a hit <paramref name="count"/> grows.</summary>
+    public bool IsMultiBoss(ref int count)
+    {
+        _ = count;
+        return false;
+    }
 }

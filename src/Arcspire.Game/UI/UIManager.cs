@@ -3,6 +3,7 @@ using Arcspire.Engine.Signals;
 using Arcspire.Game.Ads;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.UI.Hud;
 
 namespace Arcspire.Game.UI;
 
@@ -14,6 +15,9 @@ public sealed class UIManager : Component
 {
     private SignalBus? _signalBus;
     private IAdsProvider? _adsProvider;
+
+    /// <summary>The battle HUD's panels, opened with the HUD and closed with it.</summary>
+    public BattleHud? BattleHud { get; set; }
 
     /// <summary>Whether the battle HUD is open.</summary>
     public bool IsGameScreenShown { get; private set; }
@@ -38,6 +42,11 @@ public sealed class UIManager : Component
     public void FinishBattle()
     {
         ServiceLifecycle.Trace(nameof(UIManager), nameof(FinishBattle));
+        if (IsGameScreenShown)
+        {
+            BattleHud?.Dispose();
+        }
+
         IsGameScreenShown = false;
         Bus.Fire(new BattleFinishedSignal());
     }
@@ -47,6 +56,7 @@ public sealed class UIManager : Component
     {
         ServiceLifecycle.Trace(nameof(UIManager), nameof(ShowGameScreen));
         IsGameScreenShown = true;
+        BattleHud?.Init();
     }
 
     private SignalBus Bus => _signalBus ?? throw new InvalidOperationException("UIManager was not injected.");

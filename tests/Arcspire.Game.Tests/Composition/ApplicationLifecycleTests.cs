@@ -35,6 +35,7 @@ public sealed class ApplicationLifecycleTests
         Assert.Equal(1, game.Project<Arcspire.Engine.Storage.ISettingsStore>().GetInt(Constants.KeyFirstLaunch));
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value);
+        RunUntilLanded(game);
         var lines = game.LifecycleFrom("ProductValidator.Init");
         LifecycleOrders.AssertInOrder([.. LifecycleOrders.Init, "PerformanceManager.Init", .. LifecycleOrders.BattleStart, .. LifecycleOrders.TowerLanded], lines);
         Assert.Equal(1, game.Scene<GameStatsManager>().GetAttemptsCount());
@@ -117,6 +118,7 @@ public sealed class ApplicationLifecycleTests
         Assert.True(BattleSessionStoreManager.IsRestored);
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value, 3);
+        RunUntilLanded(game);
         Assert.Single(game.Lifecycle, l => l == "BattleSessionStoreManager.Init");
         Assert.Equal(7, GameStatsManager.CurrentWaveNumber.Value);
         LifecycleOrders.AssertInOrder(LifecycleOrders.BattleStart.Where(l => l != "BattleSessionStoreManager.Init"), game.LifecycleFrom("UIManager.StartBattle"));
@@ -196,7 +198,8 @@ public sealed class ApplicationLifecycleTests
         Assert.Equal(["GiftsManager.Dispose", "GiftsManager.Dispose", "GiftsManager.Init"], game.Lifecycle);
 
         bus.Fire(new TowerMortalHitReceivedSignal());
-        Assert.Equal("ProbesManager.Kill", game.Lifecycle[^1]);
+        Assert.Contains("ProbesManager.Kill", game.Lifecycle);
+        Assert.Contains("WeaponsManager.Dispose", game.Lifecycle);
     }
 
     [Fact]
@@ -214,8 +217,13 @@ public sealed class ApplicationLifecycleTests
         var game = new GameHarness(TermsAccepted);
         game.RunUntil(() => game.InMainScene);
         game.RunUntil(() => ApplicationManager.IsInBattle.Value);
+        RunUntilLanded(game);
         return game;
     }
+
+    // The tower drops for about two seconds before the battle's landing steps run.
+    private static void RunUntilLanded(GameHarness game) =>
+        game.RunUntil(() => game.Scene<Arcspire.Game.Interactables.Weapon.WeaponsManager>().IsInitialized);
 
     private static void TermsAccepted(Arcspire.Engine.Storage.ISettingsStore plain, Arcspire.Engine.Storage.ProtectedSettingsStore prefs)
     {

@@ -19,6 +19,7 @@ namespace Arcspire.Game.Tests.Composition;
 public sealed class PoolsInstallerTests
 {
     private readonly Scene _scene;
+    private readonly ServiceCollection _services = [];
     private readonly ServiceProvider _pools;
     private readonly Camera _camera;
     private readonly Canvas _rootCanvas;
@@ -34,7 +35,8 @@ public sealed class PoolsInstallerTests
         _rootCanvas = Canvas.Create(_scene, "Root");
         var probes = _scene.CreateObject("Probes").AddComponent(new BoxCollider { Size = new Vector3(6f, 2f, 6f) });
         var missiles = _scene.CreateObject("Missiles").AddComponent(new BoxCollider { Size = new Vector3(30f, 8f, 30f) });
-        var services = new ServiceCollection();
+        var bus = new Arcspire.Engine.Signals.SignalBus();
+        bus.DeclareSignal<Arcspire.Game.Common.Signals.BattleFinishedSignal>();
         new PoolsInstaller
         {
             scene = _scene,
@@ -43,29 +45,31 @@ public sealed class PoolsInstallerTests
             cameraController = controller,
             smartMissilesBoundingBox = missiles,
             probesBoundingBox = probes,
-            signalBus = new Arcspire.Engine.Signals.SignalBus(),
-        }.InstallBindings(services);
-        _pools = services.BuildServiceProvider();
+            signalBus = bus,
+        }.InstallBindings(_services);
+        _pools = _services.BuildServiceProvider();
     }
 
+    // Pools whose objects need game services (enemies, towers, shots) are made by the container on first use;
+    // the others are made at install, each under its "<Kind>_Pool" group.
     [Fact]
-    public void Declares_85_pools_in_install_order_each_under_its_kind_pool_group()
+    public void Declares_85_pools_in_install_order()
     {
-        var groups = _scene.RootObjects.Select(o => o.Name).Where(n => n.EndsWith("_Pool", StringComparison.Ordinal)).ToList();
+        var kinds = _services.Select(d => d.ServiceType).Where(t => t.Name == "Pool" && t.DeclaringType is not null).Select(t => t.DeclaringType!.Name).ToList();
 
-        Assert.Equal(85, groups.Count);
-        Assert.Equal(["Pivot_Pool", "Gem_Pool", "GemFlying_Pool"], groups.Take(3));
-        Assert.Equal("SparkExplosion_Pool", groups[7]);
-        Assert.Equal("Basic_Pool", groups[29]);
-        Assert.Equal("CurrencyAddVisual_Pool", groups[^1]);
+        Assert.Equal(85, kinds.Count);
+        Assert.Equal(["Pivot", "Gem", "GemFlying"], kinds.Take(3));
+        Assert.Equal("SparkExplosion", kinds[7]);
+        Assert.Equal("Basic", kinds[29]);
+        Assert.Equal("CurrencyAddVisual", kinds[^1]);
+        Assert.Contains("SparkExplosion_Pool", _scene.RootObjects.Select(o => o.Name));
     }
 
     [Theory]
-    [InlineData(typeof(Basic.Pool), 20)]
+    [InlineData(typeof(Arcspire.Game.Interactables.Particles.SparkExplosion.Pool), 10)]
     [InlineData(typeof(Arcspire.Game.Farm.Flowerbed.Pool), 121)]
-    [InlineData(typeof(DefaultTower.Pool), 0)]
+    [InlineData(typeof(Arcspire.Game.Interactables.Particles.ChainLightning.Pool), 0)]
     [InlineData(typeof(Arcspire.Game.Upgrades.UpgradeItem.Pool), 35)]
-    [InlineData(typeof(LightningStrike.Pool), 0)]
     public void Each_pool_starts_with_its_initial_size(Type poolType, int size)
     {
         var total = (int)poolType.GetProperty("NumTotal")!.GetValue(_pools.GetRequiredService(poolType))!;
@@ -76,7 +80,7 @@ public sealed class PoolsInstallerTests
     [Fact]
     public void A_pool_grows_past_its_initial_size_and_keeps_every_returned_object()
     {
-        var pool = _pools.GetRequiredService<BossTurtle.Pool>();
+        var pool = _pools.GetRequiredService<Arcspire.Game.Interactables.Gem.Pool>();
         var first = pool.Spawn(Vector3.Zero);
         var second = pool.Spawn(Vector3.UnitX);
 
@@ -90,41 +94,39 @@ public sealed class PoolsInstallerTests
     [Fact]
     public void A_pool_of_size_zero_makes_its_first_object_on_the_first_spawn()
     {
-        var pool = _pools.GetRequiredService<FireTower.Pool>();
+        var pool = _pools.GetRequiredService<Arcspire.Game.Interactables.Particles.ChainLightning.Pool>();
 
-        var tower = pool.Spawn(new Vector3(1f, 0f, 2f));
+        var lightning = pool.Spawn(new Vector3(1f, 0f, 2f));
 
         Assert.Equal(1, pool.NumTotal);
-        Assert.Equal(new Vector3(1f, 0f, 2f), tower.Transform.Position);
+        Assert.Equal(new Vector3(1f, 0f, 2f), lightning.Transform.Position);
     }
 
     [Fact]
     public void A_double_or_late_return_is_harmless()
     {
-        var pool = _pools.GetRequiredService<Bullet.Pool>();
-        var bullet = pool.Spawn(Vector3.One);
+        var pool = _pools.GetRequiredService<Arcspire.Game.Common.Pivot.Pool>();
+        var pivot = pool.Spawn(Vector3.One);
 
-        pool.SafeDespawn(bullet);
-        pool.SafeDespawn(bullet);
+        pool.SafeDespawn(pivot);
+        pool.SafeDespawn(pivot);
         pool.SafeDespawn(null);
 
         var other = pool.Spawn(Vector3.One);
         other.SceneObject.Destroy();
         pool.SafeDespawn(other);
-        Assert.Equal(19, pool.NumInactive);
+        Assert.Equal(2, pool.NumInactive);
     }
 
     [Fact]
-    public void The_creation_hooks_hand_out_the_camera_the_canvas_and_the_bounding_boxes()
+    public void The_creation_hooks_hand_out_the_camera_the_canvas_and_the_bounding_box()
     {
         var tip = _pools.GetRequiredService<ToolTip.Pool>().Spawn(Vector3.Zero, "1", Color.White, null);
         var probe = _pools.GetRequiredService<ProbeRay.Pool>().Spawn(Vector3.Zero);
-        var missile = _pools.GetRequiredService<SmartMissile.Pool>().Spawn(Vector3.Zero);
 
         Assert.Same(_camera, tip.Camera);
         Assert.Same(_rootCanvas, tip.Canvas);
         Assert.Equal(new Vector3(6f, 2f, 6f), probe.BoundingBox.Size);
-        Assert.Equal(new Vector3(30f, 8f, 30f), missile.BoundingBox.Size);
     }
 
     [Fact]

@@ -1,27 +1,12 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
-/// <summary>Pooled scene object "Basic"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Basic : PoolableBase
+/// <summary>A plain walker.</summary>
+public sealed class Basic() : EnemyBase(EnemyType.Basic, SoundType.ExplosionSmall)
 {
-    /// <summary>The pool of Basic objects, under the group object "Basic_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Basic>(scene, template, initialSize, nameof(Basic))
-    {
-        protected override void Reinitialize(Vector3 position, Basic item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(Basic item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <summary>The pool of Basic enemies, under the group object "Basic_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
+        : EnemyPool<Basic>(scene, template, initialSize, nameof(Basic), dependencies);
 }

@@ -1,27 +1,12 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
-/// <summary>Pooled scene object "BasicHive"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class BasicHive : PoolableBase
+/// <summary>A hive that bursts into walkers; until its buds are built it dies like a plain one.</summary>
+public sealed class BasicHive() : EnemyBase(EnemyType.BasicHive, SoundType.ExplosionMedium)
 {
-    /// <summary>The pool of BasicHive objects, under the group object "BasicHive_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, BasicHive>(scene, template, initialSize, nameof(BasicHive))
-    {
-        protected override void Reinitialize(Vector3 position, BasicHive item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(BasicHive item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <summary>The pool of BasicHive enemies, under the group object "BasicHive_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
+        : EnemyPool<BasicHive>(scene, template, initialSize, nameof(BasicHive), dependencies);
 }

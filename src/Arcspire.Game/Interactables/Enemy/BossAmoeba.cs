@@ -1,27 +1,12 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
-/// <summary>Pooled scene object "BossAmoeba"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class BossAmoeba : PoolableBase
+/// <summary>A boss that splits as it dies; until its phases are built it dies like a plain one.</summary>
+public sealed class BossAmoeba() : EnemyBase(EnemyType.BossAmoeba, SoundType.ExplosionBig)
 {
-    /// <summary>The pool of BossAmoeba objects, under the group object "BossAmoeba_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, BossAmoeba>(scene, template, initialSize, nameof(BossAmoeba))
-    {
-        protected override void Reinitialize(Vector3 position, BossAmoeba item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(BossAmoeba item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <summary>The pool of BossAmoeba enemies, under the group object "BossAmoeba_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
+        : EnemyPool<BossAmoeba>(scene, template, initialSize, nameof(BossAmoeba), dependencies);
 }

@@ -1,27 +1,12 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
-/// <summary>Pooled scene object "Fast"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Fast : PoolableBase
+/// <summary>A quick, frail walker.</summary>
+public sealed class Fast() : EnemyBase(EnemyType.Fast, SoundType.ExplosionSmall)
 {
-    /// <summary>The pool of Fast objects, under the group object "Fast_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Fast>(scene, template, initialSize, nameof(Fast))
-    {
-        protected override void Reinitialize(Vector3 position, Fast item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(Fast item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <summary>The pool of Fast enemies, under the group object "Fast_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
+        : EnemyPool<Fast>(scene, template, initialSize, nameof(Fast), dependencies);
 }

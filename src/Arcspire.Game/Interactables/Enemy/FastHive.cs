@@ -1,27 +1,12 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
-/// <summary>Pooled scene object "FastHive"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class FastHive : PoolableBase
+/// <summary>A hive that bursts into fast walkers; until its buds are built it dies like a plain one.</summary>
+public sealed class FastHive() : EnemyBase(EnemyType.FastHive, SoundType.ExplosionMedium)
 {
-    /// <summary>The pool of FastHive objects, under the group object "FastHive_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, FastHive>(scene, template, initialSize, nameof(FastHive))
-    {
-        protected override void Reinitialize(Vector3 position, FastHive item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(FastHive item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <summary>The pool of FastHive enemies, under the group object "FastHive_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
+        : EnemyPool<FastHive>(scene, template, initialSize, nameof(FastHive), dependencies);
 }

@@ -1,27 +1,12 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
-/// <summary>Pooled scene object "Healer"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Healer : PoolableBase
+/// <summary>A supporter that heals its neighbours; until its buffs are built it walks and hits like a plain one.</summary>
+public sealed class Healer() : EnemyBase(EnemyType.Healer, SoundType.ExplosionSmall)
 {
-    /// <summary>The pool of Healer objects, under the group object "Healer_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Healer>(scene, template, initialSize, nameof(Healer))
-    {
-        protected override void Reinitialize(Vector3 position, Healer item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(Healer item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <summary>The pool of Healer enemies, under the group object "Healer_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
+        : EnemyPool<Healer>(scene, template, initialSize, nameof(Healer), dependencies);
 }

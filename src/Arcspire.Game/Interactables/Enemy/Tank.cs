@@ -1,27 +1,12 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
-/// <summary>Pooled scene object "Tank"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Tank : PoolableBase
+/// <summary>A slow, heavy walker.</summary>
+public sealed class Tank() : EnemyBase(EnemyType.Tank, SoundType.ExplosionMedium)
 {
-    /// <summary>The pool of Tank objects, under the group object "Tank_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Tank>(scene, template, initialSize, nameof(Tank))
-    {
-        protected override void Reinitialize(Vector3 position, Tank item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(Tank item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <summary>The pool of Tank enemies, under the group object "Tank_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
+        : EnemyPool<Tank>(scene, template, initialSize, nameof(Tank), dependencies);
 }

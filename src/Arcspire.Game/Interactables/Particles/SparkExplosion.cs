@@ -1,21 +1,51 @@
 using System.Numerics;
 using Arcspire.Engine.Pools;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Extensions;
 
 namespace Arcspire.Game.Interactables.Particles;
 
-/// <summary>Pooled scene object "SparkExplosion"; spawned and returned through its <see cref="Pool"/>.</summary>
+/// <summary>The sparks of an enemy taking a hit; returns itself to its pool when its particles have died out.</summary>
 public sealed class SparkExplosion : PoolableBase
 {
-    /// <summary>The pool of SparkExplosion objects, under the group object "SparkExplosion_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, SparkExplosion>(scene, template, initialSize, nameof(SparkExplosion))
+    private ParticleEmitter _particles = null!;
+    private Pool _pool = null!;
+
+    /// <summary>Points the burst along <paramref name="forward"/> and plays it.</summary>
+    public void Init(Vector3 position, Vector3 forward)
     {
-        protected override void Reinitialize(Vector3 position, SparkExplosion item)
+        Init(position);
+        if (forward.LengthSquared() > 0f)
+        {
+            Transform.LookAt(position + forward);
+        }
+
+        _particles.Play();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _particles = SceneObject.GetComponentInChildren<ParticleEmitter>(includeInactive: true)
+            ?? throw new InvalidOperationException("A spark explosion needs a particle emitter.");
+        _particles.Finished += _ => _pool.SafeDespawn(this);
+    }
+
+    /// <summary>The pool of spark explosions, spawned with (position, forward direction).</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : MemoryPool<Vector3, Vector3, SparkExplosion>(scene, template, initialSize, nameof(SparkExplosion))
+    {
+        protected override void OnCreated(SparkExplosion item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
+            item._pool = this;
+        }
+
+        protected override void Reinitialize(Vector3 position, Vector3 forward, SparkExplosion item)
+        {
+            ArgumentNullException.ThrowIfNull(item);
+            item.Init(position, forward);
         }
 
         protected override void OnDespawned(SparkExplosion item)

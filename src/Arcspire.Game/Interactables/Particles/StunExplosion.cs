@@ -1,21 +1,68 @@
 using System.Numerics;
 using Arcspire.Engine.Pools;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
+using R3;
 
 namespace Arcspire.Game.Interactables.Particles;
 
-/// <summary>Pooled scene object "StunExplosion"; spawned and returned through its <see cref="Pool"/>.</summary>
+/// <summary>
+/// The stun burst over an enemy: the enemy stands still for the stun's duration, then the burst asks its owner to
+/// return it. Removed early, it leaves the enemy's movement to the enemy's own return.
+/// </summary>
 public sealed class StunExplosion : PoolableBase
 {
+    private const float HeightFactor = 1.5f;
+
+    private IDisposable? _disposable;
+    private EnemyBase? _enemy;
+
+    /// <summary>Raised when the stun is over; the owner returns the burst.</summary>
+    public event Action<StunExplosion>? DespawnRequest;
+
+    /// <summary>The stunned enemy.</summary>
+    public EnemyBase? Enemy => _enemy;
+
+    /// <summary>The burst's particles (set on the template).</summary>
+    internal ParticleEmitter Particles { get; set; } = null!;
+
+    /// <summary>Stuns <paramref name="enemy"/> for <paramref name="duration"/> seconds of game time.</summary>
+    public void Init(EnemyBase enemy, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        _enemy = enemy;
+        Init(enemy.Transform.Position + (Vector3.UnitY * HeightFactor * enemy.MeshSize.Y));
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        enemy.SetMovementEnabled(false);
+        Particles.Play();
+        _disposable?.Dispose();
+        _disposable = Observable.Timer(TimeSpan.FromSeconds(duration), World.ScaledTime)
+            .Subscribe(this, static (_, burst) => burst.OnStunEnded());
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        _disposable?.Dispose();
+        _disposable = null;
+        _enemy = null;
+    }
+
+    private void OnStunEnded()
+    {
+        _enemy?.SetMovementEnabled(true);
+        DespawnRequest?.Invoke(this);
+    }
+
     /// <summary>The pool of StunExplosion objects, under the group object "StunExplosion_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, StunExplosion>(scene, template, initialSize, nameof(StunExplosion))
+        : MemoryPool<EnemyBase, float, StunExplosion>(scene, template, initialSize, nameof(StunExplosion))
     {
-        protected override void Reinitialize(Vector3 position, StunExplosion item)
+        protected override void Reinitialize(EnemyBase enemy, float duration, StunExplosion item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
+            item.Init(enemy, duration);
         }
 
         protected override void OnDespawned(StunExplosion item)

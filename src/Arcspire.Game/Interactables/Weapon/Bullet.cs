@@ -1,21 +1,141 @@
 using System.Numerics;
+using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
-/// <summary>Pooled scene object "Bullet"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Bullet : PoolableBase
+/// <summary>
+/// The tower's homing shot: flies at its target's body while the target lives, then straight on; hits only its own
+/// target, which may send a bounce to the next enemy. Anything that is not an enemy ends it.
+/// </summary>
+public sealed class Bullet : PoolableBase, ITriggerEnterHandler
 {
-    /// <summary>The pool of Bullet objects, under the group object "Bullet_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Bullet>(scene, template, initialSize, nameof(Bullet))
+    private readonly Action<EnemyBase, bool> _onEnemyDespawn;
+    private WeaponDependencies? _dependencies;
+    private EnemyBase? _enemy;
+    private EnemyBase? _excludedEnemy;
+    private ShotParams _shotParams;
+    private Vector3 _direction;
+    private bool _wasEnemyKilled;
+
+    public Bullet() => _onEnemyDespawn = OnEnemyDespawn;
+
+    /// <summary>A bounce: the hit enemy, the next target and the bounces still to come.</summary>
+    public event Action<EnemyBase, EnemyBase, int>? SpawnRequest;
+
+    /// <summary>The bullet is done; its owner returns it.</summary>
+    public event Action<Bullet>? DespawnRequest;
+
+    /// <summary>World units per second (template).</summary>
+    public float Speed { get; set; } = 18f;
+
+    /// <summary>The parameters the hit uses.</summary>
+    public ShotParams ShotParams => _shotParams;
+
+    /// <summary>The enemy it flies at.</summary>
+    public EnemyBase? Target => _enemy;
+
+    internal Rigidbody Body { get; set; } = null!;
+
+    /// <summary>Hands over the container's services; the pool calls it on every bullet it creates.</summary>
+    public void Construct(WeaponDependencies dependencies)
     {
-        protected override void Reinitialize(Vector3 position, Bullet item)
+        ArgumentNullException.ThrowIfNull(dependencies);
+        _dependencies = dependencies;
+    }
+
+    /// <summary>Fires the bullet from <paramref name="position"/> at <paramref name="enemy"/>.</summary>
+    public void Init(Vector3 position, EnemyBase enemy, ShotParams shotParams)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        Init(position);
+        _enemy = enemy;
+        _enemy.DespawnRequest += _onEnemyDespawn;
+        _shotParams = shotParams;
+        _direction = DirectionTo(enemy.MeshCenter);
+    }
+
+    /// <summary>The enemy this bounce came from: the bullet flies through it.</summary>
+    public void SetExcludedEnemy(EnemyBase? enemy) => _excludedEnemy = enemy;
+
+    /// <summary>Ends the bullet at once (the arena border).</summary>
+    public void Despawn() => DespawnRequest?.Invoke(this);
+
+    void ITriggerEnterHandler.OnTriggerEnter(Collider other)
+    {
+        var enemy = other.SceneObject.GetComponentInParent<EnemyBase>();
+        if (enemy is null)
+        {
+            DespawnRequest?.Invoke(this);
+            return;
+        }
+
+        // A target that was despawned may be back from its pool as a new enemy: that one is not this bullet's.
+        if (_wasEnemyKilled || enemy != _enemy || (_excludedEnemy is not null && _enemy == _excludedEnemy))
+        {
+            return;
+        }
+
+        if (_shotParams.BounceTargets > 0 && _dependencies is not null && SpawnRequest is not null)
+        {
+            var next = _dependencies.EnemyManager.GetClosestTo(enemy, _shotParams.BounceRange);
+            if (next is not null)
+            {
+                _shotParams.BounceTargets--;
+                SpawnRequest.Invoke(enemy, next, _shotParams.BounceTargets);
+            }
+        }
+
+        enemy.ReceiveDamage(_shotParams.HitDamage, _shotParams.CriticalFactor, _shotParams.KnockBackForce);
+        DespawnRequest?.Invoke(this);
+    }
+
+    /// <inheritdoc/>
+    protected override void FixedUpdate()
+    {
+        if (!_wasEnemyKilled && _enemy is not null)
+        {
+            _direction = DirectionTo(_enemy.MeshCenter);
+        }
+
+        Body.Velocity = _direction * Speed;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        Body.Velocity = Vector3.Zero;
+        Body.AngularVelocity = Vector3.Zero;
+        _excludedEnemy = null;
+        if (_enemy is not null)
+        {
+            _enemy.DespawnRequest -= _onEnemyDespawn;
+            _enemy = null;
+        }
+
+        _wasEnemyKilled = false;
+    }
+
+    private Vector3 DirectionTo(Vector3 point) => ProjectileMath.Direction(Transform.Position, point);
+
+    private void OnEnemyDespawn(EnemyBase enemy, bool isForced) => _wasEnemyKilled = true;
+
+    /// <summary>The pool of Bullet objects, under the group object "Bullet_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+        : MemoryPool<Vector3, EnemyBase, ShotParams, Bullet>(scene, template, initialSize, nameof(Bullet))
+    {
+        protected override void OnCreated(Bullet item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
+            item.Construct(dependencies);
+        }
+
+        protected override void Reinitialize(Vector3 position, EnemyBase enemy, ShotParams shotParams, Bullet item)
+        {
+            ArgumentNullException.ThrowIfNull(item);
+            item.Init(position, enemy, shotParams);
         }
 
         protected override void OnDespawned(Bullet item)

@@ -1,21 +1,108 @@
 using System.Numerics;
+using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
-/// <summary>Pooled scene object "Cannonball"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Cannonball : PoolableBase
+/// <summary>
+/// The probe cannon's shell: flies straight and bursts on its first contact, hurting and pushing every enemy in
+/// its blast; a stunning shell hands the survivors to its owner to be stunned.
+/// </summary>
+public sealed class Cannonball : PoolableBase, ITriggerEnterHandler
 {
-    /// <summary>The pool of Cannonball objects, under the group object "Cannonball_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Cannonball>(scene, template, initialSize, nameof(Cannonball))
+    private readonly List<EnemyBase> _stunnedEnemies = new(100);
+    private readonly EnemyBlast _blast = new();
+    private WeaponDependencies? _dependencies;
+    private Vector3 _direction;
+    private float _damage;
+    private float _knockbackForce;
+    private bool _isStun;
+    private bool _hasExploded;
+
+    /// <summary>The shell burst (or left the arena); its owner stuns the listed enemies and returns it.</summary>
+    public event Action<Cannonball, List<EnemyBase>>? DespawnRequest;
+
+    /// <summary>World units per second (template).</summary>
+    public float Speed { get; set; } = 16f;
+
+    /// <summary>Radius of the blast (template).</summary>
+    public float ExplosionRadius { get; set; } = 2.5f;
+
+    /// <summary>Height of the blast centre above the shell (template).</summary>
+    public float ExplosionPointGapY { get; set; } = 0.5f;
+
+    internal Rigidbody Body { get; set; } = null!;
+
+    /// <summary>Hands over the container's services; the pool calls it on every shell it creates.</summary>
+    public void Construct(WeaponDependencies dependencies)
     {
-        protected override void Reinitialize(Vector3 position, Cannonball item)
+        ArgumentNullException.ThrowIfNull(dependencies);
+        _dependencies = dependencies;
+    }
+
+    /// <summary>Fires from <paramref name="start"/> at the point <paramref name="end"/>.</summary>
+    public void Init(Vector3 start, Vector3 end, float damage, bool isStun, float knockbackForce)
+    {
+        _direction = ProjectileMath.Direction(start, end);
+        Init(start, ProjectileMath.FromToRotation(Transform.Forward, _direction) * Transform.Rotation);
+        _damage = damage;
+        _isStun = isStun;
+        _knockbackForce = knockbackForce;
+        _hasExploded = false;
+    }
+
+    /// <summary>Ends the shell at once, without a blast (the arena border).</summary>
+    public void Despawn() => DespawnRequest?.Invoke(this, _stunnedEnemies);
+
+    void ITriggerEnterHandler.OnTriggerEnter(Collider other)
+    {
+        if (_hasExploded)
+        {
+            return;
+        }
+
+        _hasExploded = true;
+        var point = Transform.Position + new Vector3(0f, ExplosionPointGapY, 0f);
+        _dependencies?.SmallExplosionPool.Spawn(point, false);
+        foreach (var enemy in _blast.Collect(World, point, ExplosionRadius))
+        {
+            enemy.ReceiveDamage(_damage, 1f, _knockbackForce);
+            if (_isStun && enemy.IsAlive && enemy.IsMovementEnabled)
+            {
+                _stunnedEnemies.Add(enemy);
+            }
+        }
+
+        DespawnRequest?.Invoke(this, _stunnedEnemies);
+    }
+
+    /// <inheritdoc/>
+    protected override void FixedUpdate() => Body.Velocity = _direction * Speed;
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        Body.Velocity = Vector3.Zero;
+        Body.AngularVelocity = Vector3.Zero;
+        _stunnedEnemies.Clear();
+    }
+
+    /// <summary>The pool of Cannonball objects, under the group object "Cannonball_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+        : MemoryPool<Vector3, Vector3, float, bool, float, Cannonball>(scene, template, initialSize, nameof(Cannonball))
+    {
+        protected override void OnCreated(Cannonball item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
+            item.Construct(dependencies);
+        }
+
+        protected override void Reinitialize(Vector3 start, Vector3 end, float damage, bool isStun, float knockbackForce, Cannonball item)
+        {
+            ArgumentNullException.ThrowIfNull(item);
+            item.Init(start, end, damage, isStun, knockbackForce);
         }
 
         protected override void OnDespawned(Cannonball item)

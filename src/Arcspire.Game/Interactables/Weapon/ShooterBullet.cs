@@ -1,21 +1,101 @@
 using System.Numerics;
+using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
-/// <summary>Pooled scene object "ShooterBullet"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ShooterBullet : PoolableBase
+/// <summary>
+/// A shooting enemy's bullet: flies at a point of the tower at a height drawn anew on every spawn. The hit itself is
+/// the tower's damage tracker's (it sees this bullet reach the tower and takes the shooter's damage).
+/// </summary>
+public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler
 {
-    /// <summary>The pool of ShooterBullet objects, under the group object "ShooterBullet_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, ShooterBullet>(scene, template, initialSize, nameof(ShooterBullet))
+    private const float MinAimHeight = 1.25f;
+    private const float MaxAimHeight = 3.5f;
+
+    private WeaponDependencies? _dependencies;
+    private Vector3 _aimPoint;
+    private bool _hasHit;
+
+    /// <summary>The bullet is done; its owner returns it.</summary>
+    public event Action<ShooterBullet>? DespawnRequest;
+
+    /// <summary>World units per second (template).</summary>
+    public float Speed { get; set; } = 9f;
+
+    /// <summary>The enemy that fired it; its damage is the hit's.</summary>
+    public EnemyBase? EnemyOwner { get; private set; }
+
+    /// <summary>The point of the tower it flies at.</summary>
+    public Vector3 AimPoint => _aimPoint;
+
+    internal Rigidbody Body { get; set; } = null!;
+
+    /// <summary>Hands over the container's services; the pool calls it on every bullet it creates.</summary>
+    public void Construct(WeaponDependencies dependencies)
     {
-        protected override void Reinitialize(Vector3 position, ShooterBullet item)
+        ArgumentNullException.ThrowIfNull(dependencies);
+        _dependencies = dependencies;
+    }
+
+    /// <summary>Fires from <paramref name="position"/> for <paramref name="enemyOwner"/>.</summary>
+    public void Init(Vector3 position, EnemyBase enemyOwner)
+    {
+        ArgumentNullException.ThrowIfNull(enemyOwner);
+        Init(position);
+        EnemyOwner = enemyOwner;
+    }
+
+    // The tower's tracker hears the same contact; the return waits for the next step so that the contact reaches
+    // both sides, whichever of them the physics serves first.
+    void ITriggerEnterHandler.OnTriggerEnter(Collider other) => _hasHit = true;
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        _hasHit = false;
+        var tower = _dependencies?.TowerPosition ?? Vector3.Zero;
+        var height = _dependencies?.Random.Range(MinAimHeight, MaxAimHeight) ?? MinAimHeight;
+        _aimPoint = new Vector3(tower.X, height, tower.Z);
+    }
+
+    /// <inheritdoc/>
+    protected override void FixedUpdate()
+    {
+        if (_hasHit)
+        {
+            _hasHit = false;
+            DespawnRequest?.Invoke(this);
+            return;
+        }
+
+        Body.Velocity = ProjectileMath.Direction(Transform.Position, _aimPoint) * Speed;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        Body.Velocity = Vector3.Zero;
+        Body.AngularVelocity = Vector3.Zero;
+        EnemyOwner = null;
+    }
+
+    /// <summary>The pool of ShooterBullet objects, under the group object "ShooterBullet_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+        : MemoryPool<Vector3, EnemyBase, ShooterBullet>(scene, template, initialSize, nameof(ShooterBullet))
+    {
+        protected override void OnCreated(ShooterBullet item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
+            item.Construct(dependencies);
+        }
+
+        protected override void Reinitialize(Vector3 position, EnemyBase enemyOwner, ShooterBullet item)
+        {
+            ArgumentNullException.ThrowIfNull(item);
+            item.Init(position, enemyOwner);
         }
 
         protected override void OnDespawned(ShooterBullet item)

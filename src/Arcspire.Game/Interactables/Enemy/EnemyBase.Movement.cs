@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Numerics;
+using Arcspire.Engine.Physics;
+using Arcspire.Game.Analytics;
+using Arcspire.Game.AttackPriority;
+using Arcspire.Game.Common;
+using Arcspire.Game.Private;
+using R3;
+
+namespace Arcspire.Game.Interactables.Enemy;
+
+public abstract partial class EnemyBase
+{
+    private IDisposable? _slowAuraDisposable;
+    private IDisposable? _healthRegenDisposable;
+    private float _healthRegenAmount;
+
+    /// <summary>Switches the walk on (default constraints) or off (still, position frozen).</summary>
+    public void SetMovementEnabled(bool isEnabled)
+    {
+        _isMovementEnabled = isEnabled;
+        if (isEnabled)
+        {
+            _rb.Constraints = _defaultConstraints;
+            return;
+        }
+
+        _rb.Velocity = Vector3.Zero;
+        _rb.AngularVelocity = Vector3.Zero;
+        _rb.Constraints = _movementDisabledConstraints;
+    }
+
+    public void StopMovement()
+    {
+        _rb.Velocity = Vector3.Zero;
+        _rb.AngularVelocity = Vector3.Zero;
+    }
+
+    public void RestoreMovementSpeed() => MovementSpeed = _defaultMovementSpeed;
+
+    /// <summary>The shock wave holds the enemy (it walks backwards) or lets it go.</summary>
+    public virtual void ToggleShockWaveEffect(bool isEffected)
+    {
+        _isShockWaveEffected = isEffected;
+        _rb.Velocity = Vector3.Zero;
+        _rb.AngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>Follows the slow-aura card value once per frame (the current value at once), replacing an earlier aura.</summary>
+    public void SlowAuraAffected(ProtectedFloatReactiveProperty value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        StopSlowAura();
+        _slowAuraDisposable = Observable.EveryValueChanged(value, static v => v.Value, World.FrameProvider)
+            .Subscribe(this, static (percent, enemy) => enemy.ApplySlowAura(percent));
+    }
+
+    /// <summary>A healer's buff: more health and a regeneration of a tenth of the old maximum per second. One at a time.</summary>
+    public void BoostHealth(float percent)
+    {
+        if (HealthBoostAmount > 0f)
+        {
+            return;
+        }
+
+        _healthRegenAmount = 0.1f * HealthMax;
+        var boost = HealthMax * percent * 0.01f;
+        HealthBoostAmount = boost;
+        HealthMax += boost;
+        HealthCurrent += boost;
+        StopHealthRegen();
+        _healthRegenDisposable = Observable.Interval(TimeSpan.FromSeconds(1), World.ScaledTime)
+            .Subscribe(this, static (_, enemy) => enemy.HealthCurrent += Math.Clamp(enemy._healthRegenAmount, 0f, MathF.Max(0f, enemy.HealthMax - enemy.HealthCurrent)));
+    }
+
+    /// <summary>Ends the healer's buff; an enemy left with almost nothing keeps 1 health.</summary>
+    public void RestoreBoostedHealth()
+    {
+        if (HealthBoostAmount < float.Epsilon)
+        {
+            return;
+        }
+
+        StopHealthRegen();
+        HealthMax -= HealthBoostAmount;
+        HealthCurrent -= HealthBoostAmount;
+        if (HealthCurrent < float.Epsilon)
+        {
+            HealthCurrent = 1f;
+        }
+
+        HealthBoostAmount = 0f;
+    }
+
+    /// <summary>An amplifier's buff: more damage. One at a time.</summary>
+    public void BoostDamage(float percent)
+    {
+        if (DamageBoostAmount > 0f)
+        {
+            return;
+        }
+
+        DamageBoostAmount = Damage * percent * 0.01f;
+        Damage += DamageBoostAmount;
+    }
+
+    public void RestoreBoostedDamage()
+    {
+        if (DamageBoostAmount <= 0f)
+        {
+            return;
+        }
+
+        Damage -= DamageBoostAmount;
+        DamageBoostAmount = 0f;
+    }
+
+    /// <summary>The tower's targeting order under the current attack priority: negative when this enemy comes first.</summary>
+    public virtual int CompareTo(EnemyBase? other)
+    {
+        if (other is null)
+        {
+            return -1;
+        }
+
+        var priority = (AttackPriorityType)GameStatsManager.AttackPriority.Value;
+        switch (priority)
+        {
+            case AttackPriorityType.Closest:
+                return Sign(DistanceToTowerSquared() - other.DistanceToTowerSquared());
+            case AttackPriorityType.Strongest:
+                return Sign(other.HealthMax - HealthMax);
+            case AttackPriorityType.Weakest:
+                return Sign(HealthMax - other.HealthMax);
+            case AttackPriorityType.Queue:
+                return 0;
+            case AttackPriorityType.Furthest:
+                return Sign(other.DistanceToTowerSquared() - DistanceToTowerSquared());
+            default:
+                AnalyticsFactory.Instance.ProblemDetected(string.Format(CultureInfo.InvariantCulture, "Unable to sort enemies by priority type {0}.", priority));
+                return 0;
+        }
+    }
+
+    protected override void FixedUpdate() => Walk();
+
+    /// <summary>One physics step of the walk: straight at the tower at the current speed (backwards under the shock wave).</summary>
+    protected void Walk()
+    {
+        if (!_isMovementEnabled)
+        {
+            return;
+        }
+
+        var speed = _isShockWaveEffected ? -_shockWaveSpeed : MovementSpeed;
+        var toTower = TowerPosition - Transform.Position;
+        var distance = toTower.Length();
+        var direction = distance > 0.00001f ? toTower / distance : Vector3.Zero;
+        _rb.AddForce((speed * direction) - _rb.Velocity, ForceMode.VelocityChange);
+    }
+
+    private float DistanceToTowerSquared() => HelperMethods.SqrtDistanceXZ(Transform.Position, TowerPosition);
+
+    private static int Sign(float difference) => difference < 0f ? -1 : difference > 0f ? 1 : 0;
+
+    private void ApplySlowAura(float percent)
+    {
+        if (percent <= 0f)
+        {
+            MovementSpeed = _defaultMovementSpeed;
+            return;
+        }
+
+        MovementSpeed -= Math.Clamp(percent * 0.01f * MovementSpeed, 0f, _defaultMovementSpeed);
+    }
+
+    private void StopSlowAura()
+    {
+        _slowAuraDisposable?.Dispose();
+        _slowAuraDisposable = null;
+    }
+
+    private void StopHealthRegen()
+    {
+        _healthRegenDisposable?.Dispose();
+        _healthRegenDisposable = null;
+    }
+}

@@ -1,0 +1,272 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Tweens;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Sound;
+
+namespace Arcspire.Game.Interactables.Enemy;
+
+/// <summary>
+/// The base of every enemy on the arena: a pooled body that walks to the tower on every physics step, hits it at a
+/// fixed interval while touching it, takes the weapons' damage with knock-back and at zero health dies, pays and
+/// asks <see cref="EnemyManager"/> to be despawned (<see cref="DespawnRequest"/>). Spawned only through its
+/// kind's pool, which calls <see cref="Init"/>; the template gives it its parts with <see cref="SetUp"/>.
+/// </summary>
+[SuppressMessage("Design", "CA1036:Override methods on comparable types", Justification = "The comparison is the tower's targeting order; enemies keep reference equality.")]
+public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
+{
+    private const float SpawnAnimationDuration = 0.35f;
+    private const float KnockBackDuration = 0.25f;
+
+    private Rigidbody _rb = null!;
+    private MeshRenderer _mr = null!;
+    private BoxCollider _cl = null!;
+    private ParticleEmitter? _spawnParticles;
+    private Transform _meshTransform = null!;
+    private Transform _header = null!;
+    private Transform _spawnAnimationPoint = null!;
+    private SceneObject _shadow = null!;
+    private EnemyDependencies _dependencies = null!;
+    private Vector3 _defaultMeshPosition;
+    private Vector3 _defaultMeshScale;
+    private RigidbodyConstraints _defaultConstraints;
+    private RigidbodyConstraints _movementDisabledConstraints;
+    private TowerBase? _damageReceiver;
+    private float _enemyHeight;
+    private float _shockWaveSpeed;
+    private double _lastShootTime;
+    private float _defaultMovementSpeed;
+    private float _attackRate;
+    private float _cashCost;
+    private float _coinsCost;
+    private bool _hasCoinsDrop;
+    private bool _isShockWaveEffected;
+    private bool _isMovementEnabled = true;
+    private Action<SettingsUpdatedSignal> _onSettingsUpdated = null!;
+    private Action _onKnockBackStarted = null!;
+    private Action _onKnockBackCompleted = null!;
+
+    /// <summary>Raised with (this enemy, isForced) when it dies (false) or asks to leave the field (true).</summary>
+    public event Action<EnemyBase, bool>? DespawnRequest;
+
+    /// <summary>The wave director that spawned this enemy.</summary>
+    public EnemyManager EnemyManager { get; private set; } = null!;
+
+    public EnemyType Type { get; }
+
+    public SoundType ExplosionSound { get; protected set; }
+
+    /// <summary>The kind's name key ("Enemy/Name/&lt;kind&gt;").</summary>
+    public string Name { get; }
+
+    public float Damage { get; private set; }
+
+    public float DamageBoostAmount { get; private set; }
+
+    public float HealthMax { get; private set; }
+
+    public float HealthCurrent { get; private set; }
+
+    public float HealthBoostAmount { get; private set; }
+
+    /// <summary>The tower's attack radius, written by the tower when the enemy enters its range.</summary>
+    public float TowerAttackRadius { get; set; }
+
+    public bool IsAlive { get; private set; }
+
+    public bool IsMakingDamage { get; private set; }
+
+    /// <summary>The current speed (the slow aura lowers it).</summary>
+    public float MovementSpeed { get; private set; }
+
+    /// <summary>Where the tower stands.</summary>
+    public Vector3 TowerPosition { get; private set; }
+
+    /// <summary>The transform above the mesh: curse indicators, rays and death bursts attach there.</summary>
+    public Transform Header => _header;
+
+    /// <summary>The mesh colour.</summary>
+    public Color Color => _mr.Color;
+
+    /// <summary>The collider's world size.</summary>
+    public Vector3 MeshSize => _cl.Bounds.Size;
+
+    /// <summary>The collider's world centre: where shots aim.</summary>
+    public Vector3 MeshCenter => _cl.Bounds.Center;
+
+    public bool IsMovementEnabled => _isMovementEnabled;
+
+    public Rigidbody RigidBody => _rb;
+
+    /// <summary>Bosses are the kinds numbered 100 and above.</summary>
+    public bool IsBoss => (int)Type >= (int)EnemyType.BossTurtle;
+
+    /// <summary>Game services seen by the kinds.</summary>
+    protected GameStatsManager GameStatsManager => _dependencies.GameStatsManager;
+
+    protected WeaponsManager WeaponsManager => _dependencies.WeaponsManager;
+
+    protected EnemyBase(EnemyType type, SoundType explosionSound)
+    {
+        Type = type;
+        ExplosionSound = explosionSound;
+        Name = "Enemy/Name/" + type.ToString();
+    }
+
+    /// <summary>Hands the enemy its parts; the template calls it once while building the object.</summary>
+    public void SetUp(Rigidbody rb, MeshRenderer mr, BoxCollider cl, Transform meshTransform, Transform header, Transform spawnAnimationPoint, SceneObject shadow, ParticleEmitter? spawnParticles)
+    {
+        ArgumentNullException.ThrowIfNull(rb);
+        ArgumentNullException.ThrowIfNull(mr);
+        ArgumentNullException.ThrowIfNull(cl);
+        ArgumentNullException.ThrowIfNull(meshTransform);
+        ArgumentNullException.ThrowIfNull(header);
+        ArgumentNullException.ThrowIfNull(spawnAnimationPoint);
+        ArgumentNullException.ThrowIfNull(shadow);
+        _rb = rb;
+        _mr = mr;
+        _cl = cl;
+        _meshTransform = meshTransform;
+        _header = header;
+        _spawnAnimationPoint = spawnAnimationPoint;
+        _shadow = shadow;
+        _spawnParticles = spawnParticles;
+    }
+
+    /// <summary>The container's injection: the pool calls it once for every enemy it creates.</summary>
+    public void Construct(EnemyDependencies dependencies)
+    {
+        ArgumentNullException.ThrowIfNull(dependencies);
+        _dependencies = dependencies;
+        TowerPosition = dependencies.TowerPosition;
+        _shockWaveSpeed = 0.6f * dependencies.WeaponSettings.ShockWaveSpeed;
+    }
+
+    /// <summary>
+    /// Spawn step: places the enemy facing the tower and takes its health, damage, speed and rewards from the wave,
+    /// the difficulty level, the kind's descriptor and the curses.
+    /// </summary>
+    public virtual void Init(Vector3 position, int waveNumber, bool hasCoinsDrop, EnemyManager enemyManager)
+    {
+        ArgumentNullException.ThrowIfNull(enemyManager);
+        Init(position);
+        ApplyShadowRule();
+        Transform.LookAt(new Vector3(TowerPosition.X, position.Y, TowerPosition.Z));
+        EnemyManager = enemyManager;
+        var descriptor = enemyManager.Descriptors[Type];
+        var difficulty = GameStatsManager.DifficultyLevelCurrent.Value;
+        var curses = _dependencies.CursesManager;
+        var health = Calculator.GetEnemyHealth(waveNumber, difficulty) * descriptor.Health;
+        curses.BoostHealth(ref health);
+        HealthMax = health;
+        HealthCurrent = health;
+
+        var damage = Calculator.GetEnemyDamage(waveNumber, difficulty);
+        curses.BoostDamage(ref damage);
+        Damage = damage;
+
+        var speed = _dependencies.EnemySettings.DefaultMovementSpeed * descriptor.MovementSpeed;
+        curses.BoostSpeed(ref speed);
+        _defaultMovementSpeed = speed;
+        MovementSpeed = speed;
+
+        _attackRate = _dependencies.EnemySettings.DefaultAttackRate;
+        _cashCost = Calculator.GetEnemyCashMultiplier(waveNumber) * descriptor.CashCost;
+        _coinsCost = descriptor.CoinsCost;
+        _hasCoinsDrop = hasCoinsDrop;
+        PlaySpawnAnimation();
+    }
+
+    /// <summary>Raises <see cref="DespawnRequest"/> as a forced removal: no kill, no reward.</summary>
+    public void RequestDespawn() => DespawnRequest?.Invoke(this, true);
+
+    /// <summary>Shows the shadow when the camera mode allows it and <paramref name="isVisible"/> is set.</summary>
+    public void SetShadowVisible(bool isVisible) => _shadow.SetActive(isVisible && IsShadowAllowed());
+
+    /// <summary>Stops the spawn particles and clears them.</summary>
+    public void StopSpawnParticles()
+    {
+        if (_spawnParticles is not null)
+        {
+            _spawnParticles.Stop();
+            _spawnParticles.Clear();
+        }
+    }
+
+    /// <summary>For the intro crowd: never hits the tower and skips the rest of the spawn animation.</summary>
+    public void PrepareForBattleStartAnimation()
+    {
+        IsMakingDamage = false;
+        _damageReceiver = null;
+        _lastShootTime = World.Time.Time + 3600d;
+        StopSpawnParticles();
+        _meshTransform.KillTweens();
+        _meshTransform.LocalScale = _defaultMeshScale;
+        _meshTransform.LocalPosition = _defaultMeshPosition;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _defaultMeshPosition = _meshTransform.LocalPosition;
+        _defaultMeshScale = _meshTransform.LocalScale;
+        _defaultConstraints = _rb.Constraints;
+        _movementDisabledConstraints = _defaultConstraints | RigidbodyConstraints.FreezePosition;
+        _enemyHeight = _cl.Size.Y * Transform.LocalScale.Y;
+        _onSettingsUpdated = _ => ApplyShadowRule();
+        _onKnockBackStarted = () => SetMovementEnabled(false);
+        _onKnockBackCompleted = () => SetMovementEnabled(true);
+    }
+
+    protected override void OnEnable()
+    {
+        IsAlive = true;
+        HealthBoostAmount = 0f;
+        _dependencies.SignalBus.Subscribe(_onSettingsUpdated);
+    }
+
+    protected override void OnDisable()
+    {
+        IsAlive = false;
+        _meshTransform.KillTweens();
+        _dependencies.SignalBus.TryUnsubscribe(_onSettingsUpdated);
+        _lastShootTime = World.Time.Time;
+        _damageReceiver = null;
+        StopSlowAura();
+        StopHealthRegen();
+        MovementSpeed = _defaultMovementSpeed;
+        IsMakingDamage = false;
+        ToggleShockWaveEffect(false);
+        SetMovementEnabled(true);
+    }
+
+    protected override void Update()
+    {
+        if (IsAlive && IsMakingDamage && World.Time.Time - _lastShootTime >= _attackRate)
+        {
+            MakeDamage(_damageReceiver!);
+            _lastShootTime = World.Time.Time;
+        }
+    }
+
+    private void PlaySpawnAnimation()
+    {
+        _meshTransform.KillTweens();
+        _meshTransform.LocalScale = Vector3.Zero;
+        _meshTransform.LocalPosition = _spawnAnimationPoint.LocalPosition;
+        _meshTransform.TweenScale(_defaultMeshScale, SpawnAnimationDuration).SetEase(Ease.Linear);
+        _meshTransform.TweenLocalPosition(_defaultMeshPosition, SpawnAnimationDuration).SetEase(Ease.Linear);
+        _spawnParticles?.Play();
+    }
+
+    private bool IsShadowAllowed() =>
+        _dependencies.UserSettings.Settings.CameraMode3dEnabled || _dependencies.EnemySettings.ShowShadowsInTopMode;
+
+    private void ApplyShadowRule() => _shadow.SetActive(IsShadowAllowed());
+}

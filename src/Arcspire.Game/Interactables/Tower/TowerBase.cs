@@ -1,0 +1,524 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Tweens;
+using Arcspire.Game.Analytics;
+using Arcspire.Game.Extensions;
+using Arcspire.Game.Boosters;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Upgrades;
+using R3;
+
+namespace Arcspire.Game.Interactables.Tower;
+
+/// <summary>
+/// The tower: stands at the arena centre, keeps the enemies inside its range trigger in
+/// <see cref="Enemy.EnemyManager.EnemiesInTowerRange"/>, fires at them at its attack interval once
+/// <see cref="ActivateSkills"/> ran, and takes the enemies' hits until it falls. The seven kinds differ only in
+/// <see cref="Type"/> and their template (<see cref="TowerPrefabs"/>).
+/// </summary>
+[SuppressMessage("Reliability", "CA1001:Types that own disposable fields should be disposable", Justification = "A pooled component: its chance pools and subscriptions end with MassDispose when it is disabled or killed.")]
+public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, ITriggerExitHandler
+{
+    private const float RapidFireAttackSpeedBonus = 4f;
+    private const double IdleShotDelaySeconds = 3600d;
+    private const double TrackingCheckIntervalSeconds = 1d;
+
+    private readonly List<Upgrade> _freeUpgradePick = new(1);
+    private readonly List<Upgrade> _freeUpgrades = new(3);
+    private readonly List<ParticleEmitter> _deathEmitters = [];
+    private TowerDependencies? _dependencies;
+
+    private FloatChanceResolver? _rapidFireDuration;
+    private BoolChanceResolver? _deathDefyChance;
+    private BoolChanceResolver? _freeAttackUpgrade;
+    private BoolChanceResolver? _freeDefenseUpgrade;
+    private BoolChanceResolver? _freeUtilsUpgrade;
+
+    private IDisposable? _attackRangeDisposable;
+    private IDisposable? _rapidFireDisposable;
+    private IDisposable? _currentWaveDisposable;
+    private IDisposable? _deathTrackDisposable;
+    private IDisposable? _cardSlowAuraTrackDisposable;
+    private IDisposable? _cardSecondWindTrackDisposable;
+    private IDisposable? _cardSuperTowerTrackDisposable;
+    private IDisposable? _cardCardDemonModeTrackDisposable;
+    private IDisposable? _ultGoldenTowerTrackerDisposable;
+    private IDisposable? _boosterAttackSpeedDisposable;
+    private IDisposable? _boosterIncomeDisposable;
+    private IDisposable? _enemyTrackerUpdateDisposable;
+
+    private Vector3 _meshDefaultScale = Vector3.One;
+    private Vector3 _shadowDefaultScale = Vector3.One;
+
+    // Read every frame and every shot: plain numbers, not the scrambled kind, so the firing loop allocates nothing.
+    private float _rangeDivider = 1f;
+    private double _lastShootTime;
+    private float _lastAttackRate;
+    private float _explosionDelay;
+    private bool _isRapidFireActive;
+    private bool _isInvulnerable;
+    private bool _isALive;
+    private bool _areSkillsActive;
+    private double _nextTrackingCheckTime;
+
+    protected TowerBase(TowerType type) => Type = type;
+
+    /// <summary>The wave director whose range and spawn lists the tower reads and writes; set by the kind's <c>Init</c>.</summary>
+    public EnemyManager EnemyManager { get; private set; } = null!;
+
+    /// <summary>The tower kind.</summary>
+    public TowerType Type { get; }
+
+    /// <summary>Whether the tower stands and fights (false once <see cref="Kill"/> ran).</summary>
+    public bool IsAlive => _isALive;
+
+    /// <summary>Whether hits are ignored (Second Wind, demon mode, a resurrection in progress).</summary>
+    public bool IsInvulnerable => _isInvulnerable;
+
+    /// <summary>Whether <see cref="ActivateSkills"/> ran since the spawn: targeting, firing and damage intake are on.</summary>
+    public bool AreSkillsActive => _areSkillsActive;
+
+    /// <summary>Whether rapid fire is running.</summary>
+    public bool IsRapidFireActive => _isRapidFireActive;
+
+    /// <summary>Seconds between the last shot (or the spawn) and the next.</summary>
+    public float LastAttackRate => _lastAttackRate;
+
+    /// <summary>Seconds the death and resurrection explosion waits before its effects.</summary>
+    public float ExplosionDelay => _explosionDelay;
+
+    /// <summary>The trigger whose radius is the attack range in world units.</summary>
+    public float AttackRadius => EnemyTracker.Radius;
+
+    internal MeshRenderer MeshRenderer { get; set; } = null!;
+
+    internal CapsuleCollider EnemyTracker { get; set; } = null!;
+
+    internal RadiusVisualizer RadiusVisualizer { get; set; } = null!;
+
+    internal TowerDamageTracker DamageTracker { get; set; } = null!;
+
+    internal ParticleEmitter SparkleAreaParticles { get; set; } = null!;
+
+    internal ParticleEmitter DeathParticles { get; set; } = null!;
+
+    internal ParticleEmitter FreeUpgradeParticles { get; set; } = null!;
+
+    internal ParticleEmitter DeathDefyParticles { get; set; } = null!;
+
+    internal ParticleEmitter SlowAuraParticles { get; set; } = null!;
+
+    internal ParticleEmitter SuperTowerParticles { get; set; } = null!;
+
+    internal ParticleEmitter SecondWindActivateParticles { get; set; } = null!;
+
+    internal ParticleEmitter SecondWindShieldParticles { get; set; } = null!;
+
+    internal ParticleEmitter GoldenTowerParticles { get; set; } = null!;
+
+    internal ParticleEmitter BoosterAttackSpeedParticles { get; set; } = null!;
+
+    internal ParticleEmitter BoosterIncomeParticles { get; set; } = null!;
+
+    internal Transform BulletOrigin { get; set; } = null!;
+
+    internal Transform DemonModeOrigin { get; set; } = null!;
+
+    internal Transform Mesh { get; set; } = null!;
+
+    internal Transform Shadow { get; set; } = null!;
+
+    private TowerDependencies Dependencies =>
+        _dependencies ?? throw new InvalidOperationException($"{GetType().Name} was created outside its pool.");
+
+    private double Now => World.Time.Time;
+
+    /// <summary>Hands over the container's services; the kind's pool calls it on every tower it creates.</summary>
+    public void Construct(TowerDependencies dependencies)
+    {
+        ArgumentNullException.ThrowIfNull(dependencies);
+        _dependencies = dependencies;
+        _rangeDivider = dependencies.CommonSettings.RangeDivider;
+    }
+
+    /// <summary>Spawn-time reset: placed at <paramref name="position"/>, alive, idle until <see cref="ActivateSkills"/>.</summary>
+    public void Init(Vector3 position, EnemyManager enemyManager)
+    {
+        ArgumentNullException.ThrowIfNull(enemyManager);
+        Init(position);
+        EnemyManager = enemyManager;
+        UpdateShadow(Dependencies.UserSettings.Settings.CameraMode3dEnabled);
+        Dependencies.WeaponsManager.TowerBulletOrigin = BulletOrigin;
+        _isALive = true;
+        _isRapidFireActive = false;
+        _isInvulnerable = false;
+        _areSkillsActive = false;
+        _lastAttackRate = GetAttackRate();
+        _lastShootTime = Now + IdleShotDelaySeconds;
+        GameStatsManager.IsResurrecting.Value = false;
+    }
+
+    /// <summary>Turns targeting, firing, damage intake and every card, ultimate and booster effect on; once per battle, when the tower has landed.</summary>
+    public void ActivateSkills()
+    {
+        var tracker = Dependencies.EntitiesTracker;
+        var random = Dependencies.Random;
+        var frames = World.FrameProvider;
+
+        EnemyTracker.Enabled = true;
+        _lastShootTime = Now;
+        _nextTrackingCheckTime = Now + TrackingCheckIntervalSeconds;
+
+        _rapidFireDuration = new FloatChanceResolver(random, tracker.UpgradeRapidFireChance.ReactiveValue, tracker.UpgradeRapidFireDuration.ReactiveValue, 0f, frames);
+        _deathDefyChance = new BoolChanceResolver(random, tracker.UpgradeDeathDefy.ReactiveValue, frames);
+        _freeAttackUpgrade = new BoolChanceResolver(random, tracker.UpgradeFreeAttackUpgrade.ReactiveValue, frames);
+        _freeDefenseUpgrade = new BoolChanceResolver(random, tracker.UpgradeFreeDefenseUpgrade.ReactiveValue, frames);
+        _freeUtilsUpgrade = new BoolChanceResolver(random, tracker.UpgradeFreeUtilityUpgrade.ReactiveValue, frames);
+
+        _currentWaveDisposable = GameStatsManager.CurrentWaveNumber.Skip(1).Subscribe(this, static (_, tower) => tower.OnNewWave());
+
+        _cardSuperTowerTrackDisposable = Observable
+            .EveryValueChanged(tracker.CardSuperTower, static c => c.IsActive, frames)
+            .Subscribe(SuperTowerParticles, static (active, particles) => PlayOrStop(particles, active));
+        _cardCardDemonModeTrackDisposable = Observable
+            .EveryValueChanged(tracker.CardDemonMode, static c => c.IsActive, frames)
+            .Subscribe(this, static (active, tower) => tower.OnDemonModeChanged(active));
+        _attackRangeDisposable = Observable
+            .EveryValueChanged(tracker.UpgradeAttackRange, static u => u.Value, frames)
+            .Subscribe(this, static (range, tower) => tower.OnAttackRangeChanged(range));
+        _cardSlowAuraTrackDisposable = Observable
+            .EveryValueChanged(tracker.CardSlowAura, static c => c.IsActive, frames)
+            .Subscribe(this, static (active, tower) => tower.OnSlowAuraChanged(active));
+        _boosterAttackSpeedDisposable = Observable
+            .EveryValueChanged(BoostersManager.AttackSpeed, static b => b.IsActive, frames)
+            .Subscribe(BoosterAttackSpeedParticles, static (active, particles) => PlayOrStop(particles, active));
+        _boosterIncomeDisposable = Observable
+            .EveryValueChanged(BoostersManager.Income, static b => b.IsActive, frames)
+            .Subscribe(BoosterIncomeParticles, static (active, particles) => PlayOrStop(particles, active));
+
+        _areSkillsActive = true;
+    }
+
+    /// <summary>Shows the range circle at the current attack range.</summary>
+    public void EnableRadiusVisualizer() =>
+        RadiusVisualizer.SetRadius(Dependencies.EntitiesTracker.UpgradeAttackRange.Value / _rangeDivider);
+
+    /// <summary>Hides the range circle.</summary>
+    public void DisableRadiusVisualizer() => RadiusVisualizer.Clear();
+
+    /// <summary>Tints the tower's body.</summary>
+    public void SetColor(Color color) => MeshRenderer.Color = color;
+
+    /// <summary>The tower body's tint.</summary>
+    public Color GetColor() => MeshRenderer.Color;
+
+    void ITriggerEnterHandler.OnTriggerEnter(Collider other)
+    {
+        var enemy = other.SceneObject.GetComponentInParent<EnemyBase>();
+        if (enemy is null || EnemyManager.EnemiesInTowerRange.Contains(enemy))
+        {
+            return;
+        }
+
+        var tracker = Dependencies.EntitiesTracker;
+        enemy.TowerAttackRadius = EnemyTracker.Radius;
+        enemy.SlowAuraAffected(tracker.CardSlowAura.ReactiveValue);
+        EnemyManager.EnemiesInTowerRange.Add(enemy);
+        if (!EnemyManager.BossesTypes.Contains(enemy.Type))
+        {
+            return;
+        }
+
+        var origin = BulletOrigin.Position;
+        if (tracker.CardPlasmaCannon.IsActive)
+        {
+            Dependencies.WeaponsManager.SpawnPlasmaCharge(origin, enemy);
+        }
+
+        if (tracker.CardBindingNet.IsActive)
+        {
+            Dependencies.WeaponsManager.SpawnStunShot(origin, enemy);
+        }
+    }
+
+    void ITriggerExitHandler.OnTriggerExit(Collider other)
+    {
+        var enemy = other.SceneObject.GetComponentInParent<EnemyBase>();
+        if (enemy is null)
+        {
+            return;
+        }
+
+        enemy.StopMakingDamage();
+        EnemyManager.EnemiesInTowerRange.Remove(enemy);
+    }
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        base.Awake();
+        _meshDefaultScale = Mesh.LocalScale;
+        _shadowDefaultScale = Shadow.LocalScale;
+        DeathParticles.SceneObject.GetComponentsInChildren(_deathEmitters, includeInactive: true);
+        _explosionDelay = float.Epsilon;
+        foreach (var emitter in _deathEmitters)
+        {
+            _explosionDelay = MathF.Max(_explosionDelay, emitter.StartDelay);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        World.Tweens().KillTweensOf(Mesh);
+        World.Tweens().KillTweensOf(Shadow);
+        DamageTracker.DamageReceiverTracked += OnDamageReceiverTracked;
+        Dependencies.SignalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        _lastShootTime = Now;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        Shadow.SceneObject.SetActive(true);
+        EnemyTracker.Enabled = false;
+        DamageTracker.DamageReceiverTracked -= OnDamageReceiverTracked;
+        Dependencies.SignalBus.TryUnsubscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        RadiusVisualizer.Clear();
+        StopAndClear(SlowAuraParticles);
+        StopAndClear(SuperTowerParticles);
+        StopAndClear(SecondWindShieldParticles);
+        StopAndClear(GoldenTowerParticles);
+        StopAndClear(BoosterAttackSpeedParticles);
+        StopAndClear(BoosterIncomeParticles);
+        Mesh.LocalScale = _meshDefaultScale;
+        Shadow.LocalScale = _shadowDefaultScale;
+        _areSkillsActive = false;
+        MassDispose();
+        _explosionDisposable?.Dispose();
+        _explosionDisposable = null;
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (_areSkillsActive)
+        {
+            CheckTracking();
+        }
+
+        if (!_isALive || GameStatsManager.IsResurrecting.Value)
+        {
+            return;
+        }
+
+        var inRange = EnemyManager.EnemiesInTowerRange;
+        if (inRange.Count == 0 || Now - _lastShootTime < _lastAttackRate)
+        {
+            return;
+        }
+
+        inRange.StableSort();
+        RollRapidFire();
+        Dependencies.WeaponsManager.SpawnBullet(BulletOrigin.Position, inRange, EnemyManager.SpawnedEnemies);
+        _lastAttackRate = GetAttackRate();
+        _lastShootTime = Now;
+    }
+
+    private static void PlayOrStop(ParticleEmitter particles, bool play)
+    {
+        if (play)
+        {
+            particles.Play();
+        }
+        else
+        {
+            particles.Stop();
+        }
+    }
+
+    private static void StopAndClear(ParticleEmitter particles)
+    {
+        particles.Stop();
+        particles.Clear();
+    }
+
+    private float GetAttackRate()
+    {
+        var attackSpeed = Dependencies.EntitiesTracker.UpgradeAttackSpeed.Value;
+        return 1f / (_isRapidFireActive ? attackSpeed + RapidFireAttackSpeedBonus : attackSpeed);
+    }
+
+    private void RollRapidFire()
+    {
+        if (_isRapidFireActive || _rapidFireDuration is null)
+        {
+            return;
+        }
+
+        var duration = _rapidFireDuration.Get();
+        if (duration == 0f)
+        {
+            return;
+        }
+
+        _isRapidFireActive = true;
+        _rapidFireDisposable?.Dispose();
+        _rapidFireDisposable = Observable.Timer(TimeSpan.FromSeconds(duration), World.ScaledTime)
+            .Subscribe(this, static (_, tower) => tower._isRapidFireActive = false);
+    }
+
+    private void OnAttackRangeChanged(float range)
+    {
+        var radius = range / _rangeDivider;
+        if (radius < float.Epsilon)
+        {
+            return;
+        }
+
+        EnemyTracker.Radius = radius;
+        EnemyTracker.Height = (2f * radius) + TowerPrefabs.RangeTriggerHeight;
+        RadiusVisualizer.SetRadius(radius);
+        SlowAuraParticles.Transform.LocalScale = new Vector3(radius);
+    }
+
+    private void OnSlowAuraChanged(bool active)
+    {
+        if (active)
+        {
+            SlowAuraParticles.Transform.LocalScale = new Vector3(EnemyTracker.Radius);
+            SlowAuraParticles.Play();
+        }
+        else
+        {
+            SlowAuraParticles.Stop();
+        }
+    }
+
+    private void OnDemonModeChanged(bool active)
+    {
+        _isInvulnerable = active;
+        if (active)
+        {
+            Dependencies.DemonWingsPool.Spawn(DemonModeOrigin.Position);
+        }
+    }
+
+    // The quit of a battle writes 0 to the wave number while the tower still stands: no free upgrade for that.
+    private void OnNewWave()
+    {
+        if (GameStatsManager.CurrentWaveNumber.Value <= 0)
+        {
+            return;
+        }
+
+        _freeUpgrades.Clear();
+        TryPickFreeUpgrade(_freeAttackUpgrade, UpgradeCategory.Attack);
+        TryPickFreeUpgrade(_freeDefenseUpgrade, UpgradeCategory.Defense);
+        TryPickFreeUpgrade(_freeUtilsUpgrade, UpgradeCategory.Utils);
+        foreach (var upgrade in _freeUpgrades)
+        {
+            Dependencies.UpgradesManager.MakeSoftUpgrade(upgrade);
+        }
+
+        if (_freeUpgrades.Count > 0)
+        {
+            FreeUpgradeParticles.Play();
+        }
+
+        _freeUpgrades.Clear();
+    }
+
+    private void TryPickFreeUpgrade(BoolChanceResolver? chance, UpgradeCategory category)
+    {
+        if (chance is null || !chance.Get())
+        {
+            return;
+        }
+
+        if (Dependencies.UpgradesManager.GetRandomUpgrades(1, _freeUpgradePick, category))
+        {
+            _freeUpgrades.AddRange(_freeUpgradePick);
+        }
+    }
+
+    // Recovers enemies standing in range whose entry the physics did not report: the trigger is switched off and
+    // on again on the next frame, which reports every overlap anew.
+    private void CheckTracking()
+    {
+        if (Now < _nextTrackingCheckTime)
+        {
+            return;
+        }
+
+        _nextTrackingCheckTime = Now + TrackingCheckIntervalSeconds;
+        if (EnemyManager.EnemiesInTowerRange.Count > 0 || Now - _lastShootTime < TrackingCheckIntervalSeconds)
+        {
+            return;
+        }
+
+        var radius = EnemyTracker.Radius;
+        var center = Transform.Position;
+        foreach (var enemy in EnemyManager.SpawnedEnemies)
+        {
+            if (Vector3.Distance(enemy.Transform.Position, center) < radius)
+            {
+                EnemyTracker.Enabled = false;
+                _enemyTrackerUpdateDisposable?.Dispose();
+                _enemyTrackerUpdateDisposable = Observable.NextFrame(World.FrameProvider)
+                    .Subscribe(EnemyTracker, static (_, trigger) => trigger.Enabled = true);
+                AnalyticsFactory.Instance.ProblemDetected("enemies_track_failed");
+                return;
+            }
+        }
+    }
+
+    private void OnSettingsUpdated(SettingsUpdatedSignal signal) => UpdateShadow(signal.Settings.CameraMode3dEnabled);
+
+    private void UpdateShadow(bool cameraMode3dEnabled) =>
+        Shadow.SceneObject.SetActive(GameStatsManager.CurrentWaveNumber.Value <= 0 || cameraMode3dEnabled);
+
+    private void MassDispose()
+    {
+        _attackRangeDisposable?.Dispose();
+        _rapidFireDisposable?.Dispose();
+        _currentWaveDisposable?.Dispose();
+        _deathTrackDisposable?.Dispose();
+        _cardSlowAuraTrackDisposable?.Dispose();
+        _cardSecondWindTrackDisposable?.Dispose();
+        _cardSuperTowerTrackDisposable?.Dispose();
+        _cardCardDemonModeTrackDisposable?.Dispose();
+        _ultGoldenTowerTrackerDisposable?.Dispose();
+        _boosterAttackSpeedDisposable?.Dispose();
+        _boosterIncomeDisposable?.Dispose();
+        _enemyTrackerUpdateDisposable?.Dispose();
+        _attackRangeDisposable = null;
+        _rapidFireDisposable = null;
+        _currentWaveDisposable = null;
+        _deathTrackDisposable = null;
+        _cardSlowAuraTrackDisposable = null;
+        _cardSecondWindTrackDisposable = null;
+        _cardSuperTowerTrackDisposable = null;
+        _cardCardDemonModeTrackDisposable = null;
+        _ultGoldenTowerTrackerDisposable = null;
+        _boosterAttackSpeedDisposable = null;
+        _boosterIncomeDisposable = null;
+        _enemyTrackerUpdateDisposable = null;
+
+        _rapidFireDuration?.Dispose();
+        _deathDefyChance?.Dispose();
+        _freeAttackUpgrade?.Dispose();
+        _freeDefenseUpgrade?.Dispose();
+        _freeUtilsUpgrade?.Dispose();
+        _rapidFireDuration = null;
+        _deathDefyChance = null;
+        _freeAttackUpgrade = null;
+        _freeDefenseUpgrade = null;
+        _freeUtilsUpgrade = null;
+    }
+}

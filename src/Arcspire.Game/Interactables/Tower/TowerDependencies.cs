@@ -1,0 +1,69 @@
+using Arcspire.Engine.Signals;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Interactables.Particles;
+using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Settings;
+using Arcspire.Game.Upgrades;
+
+namespace Arcspire.Game.Interactables.Tower;
+
+/// <summary>What the container injects into every tower its pools create (the pools hand it over on creation).</summary>
+public sealed class TowerDependencies
+{
+    public TowerDependencies(
+        SignalBus signalBus,
+        GameRandom random,
+        CameraController cameraController,
+        WeaponsManager weaponsManager,
+        UpgradesManager upgradesManager,
+        GameStatsManager gameStatsManager,
+        EntitiesTracker entitiesTracker,
+        UserSettings userSettings,
+        CommonSettings commonSettings,
+        DemonWings.Pool demonWingsPool)
+    {
+        ArgumentNullException.ThrowIfNull(signalBus);
+        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(cameraController);
+        ArgumentNullException.ThrowIfNull(weaponsManager);
+        ArgumentNullException.ThrowIfNull(upgradesManager);
+        ArgumentNullException.ThrowIfNull(gameStatsManager);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(userSettings);
+        ArgumentNullException.ThrowIfNull(commonSettings);
+        ArgumentNullException.ThrowIfNull(demonWingsPool);
+        SignalBus = signalBus;
+        Random = random;
+        CameraController = cameraController;
+        WeaponsManager = weaponsManager;
+        UpgradesManager = upgradesManager;
+        GameStatsManager = gameStatsManager;
+        EntitiesTracker = entitiesTracker;
+        UserSettings = userSettings;
+        CommonSettings = commonSettings;
+        DemonWingsPool = demonWingsPool;
+    }
+
+    public SignalBus SignalBus { get; }
+
+    public GameRandom Random { get; }
+
+    /// <summary>The camera rig: the tower's explosion shakes it.</summary>
+    public CameraController CameraController { get; }
+
+    public WeaponsManager WeaponsManager { get; }
+
+    public UpgradesManager UpgradesManager { get; }
+
+    public GameStatsManager GameStatsManager { get; }
+
+    public EntitiesTracker EntitiesTracker { get; }
+
+    public UserSettings UserSettings { get; }
+
+    public CommonSettings CommonSettings { get; }
+
+    public DemonWings.Pool DemonWingsPool { get; }
+}

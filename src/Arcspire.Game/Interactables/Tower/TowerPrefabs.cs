@@ -1,0 +1,174 @@
+using System.Numerics;
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Game.Interactables.Tower;
+
+/// <summary>
+/// The seven tower kinds' templates, made of primitives: a column with a kind's own crown and colours. The root
+/// holds the range trigger (off until the skills are active); the solid body with the damage tracker, the mesh,
+/// the shadow, the shot origins, the range circle and the effects are children.
+/// </summary>
+public static class TowerPrefabs
+{
+    /// <summary>Height of the straight part of the range trigger, which reaches from the floor up past the tallest enemy.</summary>
+    internal const float RangeTriggerHeight = 8f;
+
+    private const float BodyRadius = 0.9f;
+    private const float BodyHeight = 3.6f;
+    private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
+
+    public static Template Default() => Create<DefaultTower>(new Color(0.92f, 0.94f, 1f), new Color(0.35f, 0.75f, 1f), PrimitiveKind.Cone);
+
+    public static Template Rainbow() => Create<RainbowTower>(new Color(1f, 0.45f, 0.75f), new Color(0.4f, 1f, 0.55f), PrimitiveKind.Torus);
+
+    public static Template Fire() => Create<FireTower>(new Color(0.95f, 0.35f, 0.15f), new Color(1f, 0.8f, 0.2f), PrimitiveKind.Cone);
+
+    public static Template Ice() => Create<IceTower>(new Color(0.6f, 0.9f, 1f), new Color(0.9f, 1f, 1f), PrimitiveKind.Cube);
+
+    public static Template Lightning() => Create<LightningTower>(new Color(1f, 0.9f, 0.25f), new Color(0.55f, 0.5f, 1f), PrimitiveKind.Sphere);
+
+    public static Template Portal() => Create<PortalTower>(new Color(0.45f, 0.2f, 0.7f), new Color(0.85f, 0.4f, 1f), PrimitiveKind.Ring);
+
+    public static Template Angel() => Create<AngelTower>(new Color(1f, 1f, 0.95f), new Color(1f, 0.8f, 0.35f), PrimitiveKind.Capsule);
+
+    private static Template Create<T>(Color body, Color accent, PrimitiveKind crown)
+        where T : TowerBase, new() =>
+        new(typeof(T).Name, obj =>
+        {
+            obj.Layer = Layers.TowerRange;
+            var tracker = obj.AddComponent(new CapsuleCollider
+            {
+                IsTrigger = true,
+                Radius = 1f,
+                Height = 2f + RangeTriggerHeight,
+                Enabled = false,
+            });
+
+            var bodyObject = obj.CreateChild("Body");
+            bodyObject.Layer = Layers.Tower;
+            bodyObject.Transform.LocalPosition = new Vector3(0f, BodyHeight * 0.5f, 0f);
+            bodyObject.AddComponent(new CylinderCollider { Radius = BodyRadius, Height = BodyHeight });
+            var damageTracker = bodyObject.AddComponent(new TowerDamageTracker());
+
+            var mesh = obj.CreateChild("Mesh");
+            var column = mesh.CreateChild("Column");
+            column.Transform.LocalPosition = new Vector3(0f, BodyHeight * 0.45f, 0f);
+            column.Transform.LocalScale = new Vector3(BodyRadius * 1.6f, BodyHeight * 0.9f, BodyRadius * 1.6f);
+            var renderer = column.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cylinder, Color = body });
+            var plinth = mesh.CreateChild("Plinth");
+            plinth.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+            plinth.Transform.LocalScale = new Vector3(BodyRadius * 2.4f, 0.4f, BodyRadius * 2.4f);
+            plinth.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cylinder, Color = accent });
+            var top = mesh.CreateChild("Crown");
+            top.Transform.LocalPosition = new Vector3(0f, BodyHeight + 0.35f, 0f);
+            top.Transform.LocalScale = crown is PrimitiveKind.Torus or PrimitiveKind.Ring
+                ? new Vector3(2.2f, 2.2f, 2.2f)
+                : new Vector3(1.3f, crown == PrimitiveKind.Capsule ? 0.45f : 0.9f, 1.3f);
+            top.AddComponent(new MeshRenderer { Primitive = crown, Color = accent, Emissive = accent.Scaled(0.35f) });
+
+            var shadow = obj.CreateChild("Shadow");
+            shadow.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+            shadow.Transform.LocalScale = new Vector3(BodyRadius * 3f, 0.01f, BodyRadius * 3f);
+            shadow.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cylinder, Color = ShadowColor, CastsShadow = false });
+
+            var bulletOrigin = obj.CreateChild("BulletOrigin");
+            bulletOrigin.Transform.LocalPosition = new Vector3(0f, BodyHeight + 0.4f, 0f);
+            var demonModeOrigin = obj.CreateChild("DemonModeOrigin");
+            demonModeOrigin.Transform.LocalPosition = new Vector3(0f, BodyHeight * 0.7f, -0.6f);
+
+            var range = obj.CreateChild("RadiusVisualizer");
+            range.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+            var line = range.AddComponent(new LineRenderer { Width = 0.06f, Color = accent.WithAlpha(0.8f) });
+            var radiusVisualizer = range.AddComponent(new RadiusVisualizer { Line = line });
+
+            var tower = obj.AddComponent(new T());
+            tower.MeshRenderer = renderer;
+            tower.EnemyTracker = tracker;
+            tower.RadiusVisualizer = radiusVisualizer;
+            tower.DamageTracker = damageTracker;
+            tower.BulletOrigin = bulletOrigin.Transform;
+            tower.DemonModeOrigin = demonModeOrigin.Transform;
+            tower.Mesh = mesh.Transform;
+            tower.Shadow = shadow.Transform;
+            tower.SparkleAreaParticles = Effect(obj, "SparkleAreaParticles", accent, burst: 0, rate: 6f, looping: true, playOnEnable: true, radius: 1.4f, speed: 0.6f);
+            tower.FreeUpgradeParticles = Effect(obj, "FreeUpgradeParticles", new Color(0.3f, 1f, 0.4f), burst: 30, rate: 0f, looping: false, playOnEnable: false, radius: 1f, speed: 3f);
+            tower.DeathDefyParticles = Effect(obj, "DeathDefyParticles", new Color(1f, 0.85f, 0.2f), burst: 40, rate: 0f, looping: false, playOnEnable: false, radius: 1f, speed: 4f);
+            tower.SlowAuraParticles = Effect(obj, "SlowAuraParticles", new Color(0.4f, 0.7f, 1f, 0.6f), burst: 0, rate: 20f, looping: true, playOnEnable: false, radius: 1f, speed: 0.2f);
+            tower.SuperTowerParticles = Effect(obj, "SuperTowerParticles", new Color(1f, 0.3f, 0.3f), burst: 0, rate: 12f, looping: true, playOnEnable: false, radius: 1.2f, speed: 1.5f);
+            tower.SecondWindActivateParticles = Effect(obj, "SecondWindActivateParticles", Color.White, burst: 50, rate: 0f, looping: false, playOnEnable: false, radius: 1f, speed: 5f);
+            tower.SecondWindShieldParticles = Effect(obj, "SecondWindShieldParticles", new Color(0.5f, 0.9f, 1f, 0.7f), burst: 0, rate: 25f, looping: true, playOnEnable: false, radius: 2f, speed: 0.3f);
+            tower.GoldenTowerParticles = Effect(obj, "GoldenTowerParticles", new Color(1f, 0.8f, 0.2f), burst: 0, rate: 10f, looping: true, playOnEnable: false, radius: 1.2f, speed: 1f);
+            tower.BoosterAttackSpeedParticles = Effect(obj, "BoosterAttackSpeedParticles", new Color(1f, 0.5f, 0.1f), burst: 0, rate: 10f, looping: true, playOnEnable: false, radius: 1f, speed: 2f);
+            tower.BoosterIncomeParticles = Effect(obj, "BoosterIncomeParticles", new Color(0.3f, 1f, 0.5f), burst: 0, rate: 10f, looping: true, playOnEnable: false, radius: 1f, speed: 2f);
+            tower.DeathParticles = DeathEffect(obj, body, accent);
+        });
+
+    private static ParticleEmitter Effect(SceneObject root, string name, Color color, int burst, float rate, bool looping, bool playOnEnable, float radius, float speed)
+    {
+        var effect = root.CreateChild(name);
+        effect.Transform.LocalPosition = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        effect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        return effect.AddComponent(new ParticleEmitter
+        {
+            BurstCount = burst,
+            RatePerSecond = rate,
+            Looping = looping,
+            PlayOnEnable = playOnEnable,
+            Radius = radius,
+            Speed = speed,
+            SpreadAngle = 60f,
+            Lifetime = 1f,
+            StartSize = 0.15f,
+            EndSize = 0.03f,
+            StartColor = color,
+            EndColor = color.WithAlpha(0f),
+            Duration = looping ? 1f : 0.2f,
+            MaxParticles = 64,
+        });
+    }
+
+    // The flash first, the blast after its start delay: the tower waits that long before the blast's effects.
+    private static ParticleEmitter DeathEffect(SceneObject root, Color body, Color accent)
+    {
+        var flash = root.CreateChild("DeathParticles");
+        flash.Transform.LocalPosition = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        var particles = flash.AddComponent(new ParticleEmitter
+        {
+            BurstCount = 30,
+            Lifetime = 0.5f,
+            Speed = 1.5f,
+            SpreadAngle = 180f,
+            Radius = 0.8f,
+            StartSize = 0.4f,
+            EndSize = 0.1f,
+            StartColor = Color.White,
+            EndColor = accent.WithAlpha(0f),
+            Duration = 0.2f,
+            PlayOnEnable = false,
+            MaxParticles = 64,
+        });
+        var blast = flash.CreateChild("Blast");
+        blast.AddComponent(new ParticleEmitter
+        {
+            BurstCount = 80,
+            Lifetime = 1.2f,
+            LifetimeRandomness = 0.3f,
+            Speed = 7f,
+            SpeedRandomness = 0.5f,
+            SpreadAngle = 180f,
+            Radius = 1f,
+            StartSize = 0.45f,
+            EndSize = 0.05f,
+            Gravity = 4f,
+            StartColor = body,
+            EndColor = new Color(1f, 0.4f, 0.1f, 0f),
+            StartDelay = 0.6f,
+            Duration = 0.2f,
+            PlayOnEnable = false,
+            MaxParticles = 128,
+        });
+        return particles;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Particles;
+
+namespace Arcspire.Game.Interactables.Weapon;
+
+/// <summary>What the container injects into every projectile its pools create (the pools hand it over on creation).</summary>
+public sealed class WeaponDependencies
+{
+    public WeaponDependencies(
+        GameRandom random,
+        EnemyManager enemyManager,
+        EntitiesTracker entitiesTracker,
+        CameraController cameraController,
+        SmallExplosion.Pool smallExplosionPool,
+        BigExplosion.Pool bigExplosionPool,
+        LandMineExplosion.Pool landMineExplosionPool)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(enemyManager);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(cameraController);
+        ArgumentNullException.ThrowIfNull(smallExplosionPool);
+        ArgumentNullException.ThrowIfNull(bigExplosionPool);
+        ArgumentNullException.ThrowIfNull(landMineExplosionPool);
+        Random = random;
+        EnemyManager = enemyManager;
+        EntitiesTracker = entitiesTracker;
+        TowerPosition = cameraController.RotationPivot;
+        SmallExplosionPool = smallExplosionPool;
+        BigExplosionPool = bigExplosionPool;
+        LandMineExplosionPool = landMineExplosionPool;
+    }
+
+    public GameRandom Random { get; }
+
+    /// <summary>The wave director: the bounce and ricochet queries.</summary>
+    public EnemyManager EnemyManager { get; }
+
+    public EntitiesTracker EntitiesTracker { get; }
+
+    /// <summary>The camera rig's rotation pivot when the dependencies were made: where the tower stands.</summary>
+    public Vector3 TowerPosition { get; }
+
+    public SmallExplosion.Pool SmallExplosionPool { get; }
+
+    public BigExplosion.Pool BigExplosionPool { get; }
+
+    public LandMineExplosion.Pool LandMineExplosionPool { get; }
+}

@@ -1,0 +1,178 @@
+using Arcspire.Game.Common;
+using Arcspire.Game.Private;
+using Arcspire.Game.Upgrades.Ultimates;
+using R3;
+
+namespace Arcspire.Game.Interactables.Weapon;
+
+/// <summary>The smart-missile salvos and the booster replacements of weapon parameters.</summary>
+public sealed partial class WeaponsManager
+{
+    private const float SalvoIntervalSeconds = 0.25f;
+
+    private readonly List<IDisposable> _smartMissilesSpawnDisposables = [];
+    private IDisposable? _smartMissilesCooldownDisposable;
+
+    /// <summary>
+    /// The boosted multishot: every shot rolls <paramref name="chance"/> for <paramref name="targetsCount"/> targets.
+    /// Ignored while the manager is not initialised (the battle's weapons are already gone).
+    /// </summary>
+    public void OverrideMultishot(float chance, float targetsCount)
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _multishotTargets?.Dispose();
+        _multishotTargets = new FloatChanceResolver(_random, new ProtectedFloatReactiveProperty(chance), new ProtectedFloatReactiveProperty(targetsCount), 1f, _world.FrameProvider);
+        _entitiesTracker.UpgradeMultishotTargets.ReactiveValue.Value = targetsCount;
+    }
+
+    /// <summary>Back to the stat model's multishot; ignored while the manager is not initialised.</summary>
+    public void RestoreOverridenMultishot()
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _multishotTargets?.Dispose();
+        _multishotTargets = new FloatChanceResolver(_random, _entitiesTracker.UpgradeMultishotChance.ReactiveValue, _entitiesTracker.UpgradeMultishotTargets.ReactiveValue, 1f, _world.FrameProvider);
+        _entitiesTracker.UpgradeMultishotTargets.UpdateValue();
+    }
+
+    /// <summary>The boosted chain lightning; ignored while the manager is not initialised.</summary>
+    public void OverrideChainLightning(float chance, int targetsCount, float damagePercent)
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _ultChainLightningChance?.Dispose();
+        _ultChainLightningChance = new BoolChanceResolver(_random, new ProtectedFloatReactiveProperty(chance), _world.FrameProvider);
+        _ultimatesTracker.UltChainLightningDamage.Value = damagePercent;
+        _ultimatesTracker.UltChainLightningTargets.Value = targetsCount;
+    }
+
+    /// <summary>Back to the ultimate's chain lightning (none without it); ignored while the manager is not initialised.</summary>
+    public void RestoreOverridenChainLightning()
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _ultChainLightningChance?.Dispose();
+        _ultChainLightningChance = new BoolChanceResolver(_random, _ultimatesTracker.UltChainLightningChance, _world.FrameProvider);
+        var ultimate = _ultimatesManager.GetUnlockedUltimate(UltimateType.ChainLightning);
+        _ultimatesTracker.UltChainLightningDamage.Value = PerkValue(ultimate, UltimatePerkType.Damage);
+        _ultimatesTracker.UltChainLightningTargets.Value = (int)MathF.Round(PerkValue(ultimate, UltimatePerkType.Quantity), MidpointRounding.ToEven);
+    }
+
+    /// <summary>The boosted salvos: one at once, then one every <paramref name="cooldown"/> seconds; ignored while the manager is not initialised.</summary>
+    public void OverrideSpawnSmartMissiles(float cooldown, int count, float damagePercent)
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        StopSmartMissiles();
+        StartSalvo(count, damagePercent);
+        StartSalvoCooldown(cooldown, count, damagePercent);
+    }
+
+    /// <summary>Back to the ultimate's salvos (none without it); ignored while the manager is not initialised.</summary>
+    public void RestoreOverridenSmartMissiles()
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        StopSmartMissiles();
+        SpawnSmartMissiles();
+    }
+
+    private static float PerkValue(Ultimate? ultimate, UltimatePerkType type)
+    {
+        if (ultimate is null)
+        {
+            return 0f;
+        }
+
+        foreach (var perk in ultimate.Perks)
+        {
+            if (perk.Type == type)
+            {
+                return perk.Value.Value;
+            }
+        }
+
+        return 0f;
+    }
+
+    // The ultimate's salvos: the three values are read once here, not followed.
+    private void SpawnSmartMissiles()
+    {
+        var count = (int)_ultimatesTracker.UltSmartMissilesCount.Value;
+        if (count == 0)
+        {
+            return;
+        }
+
+        StartSalvoCooldown(_ultimatesTracker.UltSmartMissilesCooldown.Value, count, _ultimatesTracker.UltSmartMissilesDamage.Value);
+    }
+
+    private void StartSalvoCooldown(float cooldown, int count, float damagePercent)
+    {
+        if (cooldown <= 0f)
+        {
+            return;
+        }
+
+        _smartMissilesCooldownDisposable = Observable.Interval(TimeSpan.FromSeconds(cooldown), _world.ScaledTime)
+            .Subscribe((this, count, damagePercent), static (_, state) => state.Item1.StartSalvo(state.count, state.damagePercent));
+    }
+
+    private void StartSalvo(int count, float damagePercent)
+    {
+        var tick = 0;
+        IDisposable? salvo = null;
+        salvo = Observable.Interval(TimeSpan.FromSeconds(SalvoIntervalSeconds), _world.ScaledTime).Subscribe(_ =>
+        {
+            if (tick < count)
+            {
+                tick++;
+                SpawnSmartMissile(damagePercent);
+                return;
+            }
+
+            salvo?.Dispose();
+            _smartMissilesSpawnDisposables.Remove(salvo!);
+        });
+        _smartMissilesSpawnDisposables.Add(salvo);
+    }
+
+    private void SpawnSmartMissile(float damagePercent)
+    {
+        var origin = TowerBulletOrigin?.Position ?? _towerPosition;
+        var missile = _smartMissilePool.Spawn(origin, damagePercent, _criticalHitFactor?.Get() ?? 1f);
+        missile.DespawnRequest += _onSmartMissileDespawn;
+        _spawnedMissiles.Add(missile);
+    }
+
+    private void StopSmartMissiles()
+    {
+        _smartMissilesCooldownDisposable?.Dispose();
+        _smartMissilesCooldownDisposable = null;
+        foreach (var salvo in _smartMissilesSpawnDisposables)
+        {
+            salvo.Dispose();
+        }
+
+        _smartMissilesSpawnDisposables.Clear();
+    }
+}

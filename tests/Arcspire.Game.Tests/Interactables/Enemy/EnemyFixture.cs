@@ -1,0 +1,206 @@
+using Arcspire.Engine.Hosting;
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
+using Arcspire.Engine.Storage;
+using Arcspire.Engine.Tweens;
+using Arcspire.Engine.UI;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Cards;
+using Arcspire.Game.Challenges;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Currency;
+using Arcspire.Game.Curses;
+using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Particles;
+using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Lab;
+using Arcspire.Game.Settings;
+using Arcspire.Game.Shop;
+using Arcspire.Game.Sound;
+using Arcspire.Game.Tests.Support;
+using Arcspire.Game.Tutorial;
+using Arcspire.Game.UI;
+using Arcspire.Game.Upgrades;
+using Arcspire.Game.Upgrades.Ultimates;
+
+namespace Arcspire.Game.Tests.Interactables.Enemy;
+
+/// <summary>
+/// A headless arena with the real wave director, enemies, pools and wave clock on the shipped enemy content, a tower
+/// position at the origin and no tower. Uses the battle statics: tests that build it join
+/// <see cref="Support.BattleStaticsCollection"/>.
+/// </summary>
+public sealed class EnemyFixture : IDisposable
+{
+    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null)
+    {
+        Host = new GameHost();
+        World.AddSystem(new PhysicsWorld(World));
+        World.AddSystem(new TweenSystem(World));
+        Scene = World.Scenes.CreateScene("Battle");
+        Bus = new SignalBus();
+        Bus.DeclareSignal<SettingsUpdatedSignal>();
+        Bus.DeclareSignal<TowerMortalHitReceivedSignal>();
+        Bus.DeclareSignal<TowerDestroyedSignal>();
+        Bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
+        Bus.DeclareSignal<ProductPurchasedSignal>();
+        Random = new GameRandom(seed);
+        CommonSettings = SettingsFile.Load<CommonSettings>(SettingsFile.DefaultContentFolder, "commonSettings");
+        Prefs = new ProtectedSettingsStore(new MemorySettingsStore(), "enemy-tests"u8);
+        Upgrades = new UpgradesManager(new UpgradesList(), SettingsFile.Load<UpgradeSettings>(SettingsFile.DefaultContentFolder, "upgradeSettings"), Prefs, Random);
+        Tracker = new EntitiesTracker(
+            Bus,
+            Upgrades,
+            new CardsManager(),
+            new LabManager(),
+            new UltimatesManager(),
+            new ProductValidator());
+        var rig = CameraRig.Create(Scene);
+        Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
+        Stats = new GameStatsManager(
+            Prefs, Bus, new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage)), 0),
+            new ChallengesManager(), Tracker, CommonSettings, Camera, World, Random);
+        UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
+        var hud = Canvas.Create(Scene, "Hud");
+        var sound = new SoundManager(new SoundSettings(), World, UserSettings, Bus, new GameRandom(seed + 1));
+        Currency = new CurrencyManager(
+            new CurrencyAddVisual.Pool(Scene, CurrencyAddVisual.CreatePrefab(), 0, hud),
+            SettingsFile.Load<CurrencySettings>(SettingsFile.DefaultContentFolder, "currencySettings"),
+            Camera,
+            CurrencyBarPrefabs.CreateHomeBar(Scene, 0),
+            CurrencyBarPrefabs.CreateGameBar(hud.RectTransform, 0f),
+            Prefs,
+            sound,
+            World,
+            Random);
+        EnemySettings = enemySettings ?? SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
+        TutorialSettings = SettingsFile.Load<TutorialSettings>(SettingsFile.DefaultContentFolder, "tutorialSettings");
+        var curses = new CursesManager(new CurseOfAres(), new CurseOfHades(), new CurseOfHercules(), new CurseOfHermes());
+        Dependencies = new EnemyDependencies(
+            Bus, Random, curses, Currency, Tracker, UserSettings, Stats, EnemySettings, new WeaponSettings(), Camera,
+            new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!));
+        Pools = new EnemyPools(
+            new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4, Dependencies),
+            new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0, Dependencies),
+            new BossTurtle.Pool(Scene, EnemyPrefabs.BossTurtle(), 0, Dependencies),
+            new BossHive.Pool(Scene, EnemyPrefabs.BossHive(), 0, Dependencies),
+            new BossAmoeba.Pool(Scene, EnemyPrefabs.BossAmoeba(), 0, Dependencies),
+            new Fast.Pool(Scene, EnemyPrefabs.Fast(), 0, Dependencies),
+            new FastHive.Pool(Scene, EnemyPrefabs.FastHive(), 0, Dependencies),
+            new Shooter.Pool(Scene, EnemyPrefabs.Shooter(), 0, Dependencies),
+            new ShooterHive.Pool(Scene, EnemyPrefabs.ShooterHive(), 0, Dependencies),
+            new Tank.Pool(Scene, EnemyPrefabs.Tank(), 0, Dependencies),
+            new Healer.Pool(Scene, EnemyPrefabs.Healer(), 0, Dependencies),
+            new Amplifier.Pool(Scene, EnemyPrefabs.Amplifier(), 0, Dependencies));
+        Clock = new WaveClock(World, Bus, Stats, EnemySettings);
+        Manager = new EnemyManager(
+            World, Random, Prefs, Bus, Tracker, Stats, Currency, curses, UserSettings, Pools,
+            new Gem.Pool(Scene, PlaceholderPrefab.Create<Gem>(nameof(Gem)), 0),
+            new Matter.Pool(Scene, PlaceholderPrefab.Create<Matter>(nameof(Matter)), 0),
+            new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4),
+            EnemySettings, TutorialSettings, Camera, Clock);
+        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, UltimatesTracker);
+    }
+
+    public GameHost Host { get; }
+
+    public World World => Host.World;
+
+    public Scene Scene { get; }
+
+    public SignalBus Bus { get; }
+
+    public GameRandom Random { get; }
+
+    public ProtectedSettingsStore Prefs { get; }
+
+    public UpgradesManager Upgrades { get; }
+
+    /// <summary>The shipped common settings (the range divider among them).</summary>
+    public CommonSettings CommonSettings { get; }
+
+    public EntitiesTracker Tracker { get; }
+
+    public GameStatsManager Stats { get; }
+
+    public CurrencyManager Currency { get; }
+
+    public UserSettings UserSettings { get; }
+
+    public EnemySettings EnemySettings { get; }
+
+    public TutorialSettings TutorialSettings { get; }
+
+    public CameraController Camera { get; }
+
+    public EnemyDependencies Dependencies { get; }
+
+    public EnemyPools Pools { get; }
+
+    public EnemyManager Manager { get; }
+
+    public WaveClock Clock { get; }
+
+    public UltimatesTracker UltimatesTracker { get; } = new();
+
+    /// <summary>The real weapons manager; the enemies' death hooks call it.</summary>
+    public WeaponsManager Weapons { get; }
+
+    /// <summary>The shipped enemy settings with a wave of <paramref name="waveDuration"/> seconds.</summary>
+    public static EnemySettings ShippedSettings(int waveDuration)
+    {
+        var shipped = SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
+        return new EnemySettings
+        {
+            ShowShadowsInTopMode = shipped.ShowShadowsInTopMode,
+            EnemiesSpawnRadius = shipped.EnemiesSpawnRadius,
+            WaveDuration = waveDuration,
+            DefaultMovementSpeed = shipped.DefaultMovementSpeed,
+            DefaultAttackRate = shipped.DefaultAttackRate,
+            Descriptors = shipped.Descriptors,
+        };
+    }
+
+    /// <summary>The battle-start order of the director (with its wave clock), then at the landing the battle state (wave 1).</summary>
+    public void StartBattle()
+    {
+        Manager.Init();
+        Currency.Init();
+        Stats.Init();
+    }
+
+    /// <summary>Spawns one enemy of <paramref name="kind"/> for <paramref name="wave"/> at (x, 0, z).</summary>
+    public EnemyBase Spawn(EnemyType kind, int wave = 1, float x = 0f, float z = 10f) =>
+        Manager.Spawn(kind, new System.Numerics.Vector3(x, 0f, z), wave) ?? throw new InvalidOperationException($"No {kind} spawned.");
+
+    public int CountSpawned(EnemyType kind)
+    {
+        var n = 0;
+        foreach (var enemy in Manager.SpawnedEnemies)
+        {
+            if (enemy.Type == kind)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    public void Dispose()
+    {
+        Clock.Dispose();
+        Manager.Dispose();
+        if (Stats.IsInitialized)
+        {
+            Stats.Dispose();
+        }
+
+        GameStatsManager.CurrentWaveNumber.Value = 0;
+        GameStatsManager.DifficultyLevelCurrent.Value = 1;
+    }
+}

@@ -1,0 +1,242 @@
+using Arcspire.Game.AttackPriority;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Extensions;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Tests.Support;
+
+namespace Arcspire.Game.Tests.Interactables.Tower;
+
+[Collection(BattleStaticsCollection.Name)]
+public sealed class TowerTargetingTests
+{
+    [Fact]
+    public void The_stable_sort_keeps_equal_items_in_their_order()
+    {
+        var items = new List<Ranked> { new(2, "a"), new(1, "b"), new(2, "c"), new(1, "d"), new(0, "e"), new(2, "f") };
+
+        items.StableSort();
+
+        Assert.Equal("ebdacf", string.Concat(items.Select(i => i.Name)));
+    }
+
+    [Theory]
+    [InlineData(AttackPriorityType.Closest, "near,middle,far")]
+    [InlineData(AttackPriorityType.Furthest, "far,middle,near")]
+    [InlineData(AttackPriorityType.Strongest, "tank,basic,fast")]
+    [InlineData(AttackPriorityType.Weakest, "fast,basic,tank")]
+    [InlineData(AttackPriorityType.Queue, "first,second,third")]
+    public void The_range_list_is_sorted_by_the_attack_priority(AttackPriorityType priority, string expected)
+    {
+        using var fixture = Battle();
+        fixture.Arena.Stats.AttackPriority.Value = (int)priority;
+        var names = new Dictionary<EnemyBase, string>();
+        if (priority is AttackPriorityType.Strongest or AttackPriorityType.Weakest)
+        {
+            names[fixture.StandingEnemy(EnemyType.Basic, 0f, 5f)] = "basic";
+            names[fixture.StandingEnemy(EnemyType.Tank, 0f, 6f)] = "tank";
+            names[fixture.StandingEnemy(EnemyType.Fast, 0f, 7f)] = "fast";
+        }
+        else
+        {
+            // Queue: all at one distance, so only the order of entry tells them apart.
+            var queue = priority == AttackPriorityType.Queue;
+            names[fixture.StandingEnemy(EnemyType.Basic, queue ? -2f : 0f, queue ? 6f : 7f)] = queue ? "first" : "far";
+            names[fixture.StandingEnemy(EnemyType.Basic, 0f, queue ? 6.3245554f : 5f)] = queue ? "second" : "middle";
+            names[fixture.StandingEnemy(EnemyType.Basic, queue ? 2f : 0f, queue ? 6f : 3f)] = queue ? "third" : "near";
+        }
+
+        fixture.Run(0.1f);
+        fixture.Enemies.EnemiesInTowerRange.StableSort();
+
+        Assert.Equal(expected, string.Join(",", fixture.Enemies.EnemiesInTowerRange.Select(e => names[e])));
+    }
+
+    [Fact]
+    public void Choosing_weakest_makes_the_tower_shoot_the_smallest_maximum_health_first()
+    {
+        using var fixture = Battle();
+        fixture.Arena.Stats.AttackPriority.Value = (int)AttackPriorityType.Weakest;
+        var tank = fixture.StandingEnemy(EnemyType.Tank, 3f, 5f);
+        var fast = fixture.StandingEnemy(EnemyType.Fast, -3f, 5f);
+        var basic = fixture.StandingEnemy(EnemyType.Basic, 0f, 6f);
+
+        fixture.Arena.Host.RunUntil(() => fixture.Weapons.SpawnedBullets.Count > 0, 200);
+
+        Assert.Same(fast, fixture.Weapons.SpawnedBullets[0].Target);
+        Assert.NotSame(tank, basic);
+    }
+
+    [Fact]
+    public void An_enemy_is_listed_once_and_leaves_the_list_when_it_leaves_the_range()
+    {
+        using var fixture = Battle();
+        var enemy = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
+        fixture.Run(0.1f);
+        Assert.Single(fixture.Enemies.EnemiesInTowerRange);
+        Assert.Equal(fixture.Tower.AttackRadius, enemy.TowerAttackRadius);
+
+        enemy.Transform.Position = new System.Numerics.Vector3(0f, 0f, fixture.Tower.AttackRadius + 5f);
+        fixture.Run(0.1f);
+        Assert.Empty(fixture.Enemies.EnemiesInTowerRange);
+
+        enemy.Transform.Position = new System.Numerics.Vector3(0f, 0f, 5f);
+        fixture.Run(0.1f);
+        Assert.Single(fixture.Enemies.EnemiesInTowerRange);
+    }
+
+    [Fact]
+    public void The_range_follows_the_attack_range_stat_over_the_range_divider()
+    {
+        using var fixture = Battle();
+        var divider = fixture.Dependencies.CommonSettings.RangeDivider;
+        fixture.Arena.Tracker.UpgradeAttackRange.ReactiveValue.Value = 30f;
+        fixture.Run(0.05f);
+        Assert.Equal(30f / divider, fixture.Tower.AttackRadius, 4);
+
+        fixture.Arena.Tracker.UpgradeAttackRange.ReactiveValue.Value = 0f;
+        fixture.Run(0.05f);
+        Assert.Equal(30f / divider, fixture.Tower.AttackRadius, 4);
+    }
+
+    [Theory]
+    [InlineData(2f, false, 0.5f)]
+    [InlineData(2f, true, 1f / 6f)]
+    [InlineData(0.5f, false, 2f)]
+    public void The_attack_interval_is_one_over_attack_speed_and_rapid_fire_adds_four(float attackSpeed, bool rapidFire, float expected)
+    {
+        using var fixture = Battle(tracker =>
+        {
+            tracker.UpgradeAttackSpeed.ReactiveValue.Value = attackSpeed;
+            tracker.UpgradeRapidFireChance.ReactiveValue.Value = rapidFire ? 100f : 0f;
+            tracker.UpgradeRapidFireDuration.ReactiveValue.Value = 30f;
+        });
+        fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 60);
+
+        fixture.Arena.Host.RunUntil(() => fixture.Weapons.SpawnedBullets.Count > 0, 1000);
+
+        Assert.Equal(rapidFire, fixture.Tower.IsRapidFireActive);
+        Assert.Equal(expected, fixture.Tower.LastAttackRate, 4);
+    }
+
+    [Fact]
+    public void Rapid_fire_lasts_its_duration_of_game_time_without_a_second_roll()
+    {
+        using var fixture = Battle(tracker =>
+        {
+            tracker.UpgradeAttackSpeed.ReactiveValue.Value = 2f;
+            tracker.UpgradeRapidFireChance.ReactiveValue.Value = 100f;
+            tracker.UpgradeRapidFireDuration.ReactiveValue.Value = 3f;
+        });
+        fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 60);
+        fixture.Arena.Host.RunUntil(() => fixture.Tower.IsRapidFireActive, 1000);
+
+        fixture.Run(2.8f);
+        Assert.True(fixture.Tower.IsRapidFireActive);
+        fixture.Arena.Tracker.UpgradeRapidFireChance.ReactiveValue.Value = 0f;
+        fixture.Run(0.4f);
+        Assert.False(fixture.Tower.IsRapidFireActive);
+    }
+
+    [Fact]
+    public void A_spawned_tower_never_fires_before_its_skills_are_active()
+    {
+        using var fixture = new TowerFixture();
+        fixture.Arena.Manager.ToggleEnemiesSpawning(false);
+        fixture.Towers.Init();
+        fixture.Towers.Spawn(TowerType.Default);
+        fixture.Arena.Manager.Init();
+        fixture.Weapons.Init();
+        fixture.StandingEnemy(EnemyType.Basic, 0f, 4f);
+
+        fixture.Run(5f);
+
+        Assert.Empty(fixture.Enemies.EnemiesInTowerRange);
+        Assert.Empty(fixture.Weapons.SpawnedBullets);
+        Assert.False(fixture.Tower.AreSkillsActive);
+    }
+
+    [Fact]
+    public void The_quit_of_a_battle_writing_wave_zero_gives_no_free_upgrade()
+    {
+        using var fixture = Battle(tracker =>
+        {
+            tracker.UpgradeFreeAttackUpgrade.ReactiveValue.Value = 100f;
+            tracker.UpgradeFreeDefenseUpgrade.ReactiveValue.Value = 100f;
+            tracker.UpgradeFreeUtilityUpgrade.ReactiveValue.Value = 100f;
+        });
+        fixture.Arena.Upgrades.Init();
+        fixture.Arena.Upgrades.UpdateSoftUpgrades();
+        var levels = SoftLevels(fixture);
+
+        GameStatsManager.CurrentWaveNumber.Value = 0;
+        Assert.Equal(levels, SoftLevels(fixture));
+
+        GameStatsManager.CurrentWaveNumber.Value = 2;
+        Assert.True(SoftLevels(fixture) > levels);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void Spawning_an_unknown_kind_is_reported_and_leaves_no_tower(int kind)
+    {
+        using var problems = new ProblemLog();
+        using var fixture = new TowerFixture();
+
+        fixture.Towers.Spawn((TowerType)kind);
+
+        Assert.Null(TowerManager.SpawnedTower);
+        Assert.True(problems.Contains($"Unable to spawn tower of type {kind}"));
+        fixture.Towers.Despawn();
+    }
+
+    [Theory]
+    [InlineData(TowerType.Default)]
+    [InlineData(TowerType.Rainbow)]
+    [InlineData(TowerType.Fire)]
+    [InlineData(TowerType.Ice)]
+    [InlineData(TowerType.Lightning)]
+    [InlineData(TowerType.Portal)]
+    [InlineData(TowerType.Angel)]
+    public void Every_kind_spawns_at_the_centre_and_returns_to_its_pool(TowerType type)
+    {
+        using var fixture = new TowerFixture();
+        fixture.Towers.Init();
+
+        fixture.Towers.Spawn(type);
+        Assert.Equal(type, fixture.Tower.Type);
+        Assert.Equal(fixture.Camera.RotationPivot, fixture.Tower.Transform.Position);
+
+        fixture.Bus.Fire(new TowerDestroyedSignal());
+        Assert.Null(TowerManager.SpawnedTower);
+    }
+
+    private static int SoftLevels(TowerFixture fixture)
+    {
+        var sum = 0;
+        foreach (var copies in fixture.Arena.Upgrades.SoftUpgrades.Values)
+        {
+            sum += copies.Sum(upgrade => upgrade.Level.Value);
+        }
+
+        return sum;
+    }
+
+    private static TowerFixture Battle(Action<EntitiesTracker>? configure = null)
+    {
+        var fixture = new TowerFixture();
+        fixture.Arena.Tracker.UpgradeCriticalChance.ReactiveValue.Value = 0f;
+        configure?.Invoke(fixture.Arena.Tracker);
+        fixture.Arena.Manager.ToggleEnemiesSpawning(false);
+        fixture.StartBattle();
+        return fixture;
+    }
+
+    private sealed record Ranked(int Rank, string Name) : IComparable<Ranked>
+    {
+        public int CompareTo(Ranked? other) => Rank.CompareTo(other?.Rank ?? 0);
+    }
+}

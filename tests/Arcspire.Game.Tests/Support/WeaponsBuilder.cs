@@ -1,0 +1,57 @@
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Particles;
+using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Upgrades.Ultimates;
+
+namespace Arcspire.Game.Tests.Support;
+
+/// <summary>The real weapons manager with every pool it owns, on the shipped templates, for headless arenas.</summary>
+public static class WeaponsBuilder
+{
+    public static WeaponsManager Create(
+        World world,
+        Scene scene,
+        SignalBus bus,
+        GameRandom random,
+        EntitiesTracker tracker,
+        CameraController camera,
+        EnemyManager enemyManager,
+        UltimatesTracker? ultimatesTracker = null)
+    {
+        var dependencies = new WeaponDependencies(
+            random,
+            enemyManager,
+            tracker,
+            camera,
+            new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 2),
+            new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 1),
+            new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 1));
+        return new WeaponsManager(
+            bus,
+            new UltimatesManager(),
+            ultimatesTracker ?? new UltimatesTracker(),
+            tracker,
+            random,
+            world,
+            new Bullet.Pool(scene, WeaponPrefabs.Bullet(), 8, dependencies),
+            new Cannonball.Pool(scene, WeaponPrefabs.Cannonball(), 1, dependencies),
+            new Missile.Pool(scene, WeaponPrefabs.Missile(), 1, dependencies),
+            new PlasmaShot.Pool(scene, WeaponPrefabs.PlasmaShot(), 2, dependencies),
+            new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 2, dependencies),
+            new LandMine.Pool(scene, PlaceholderPrefab.Create<LandMine>(nameof(LandMine)), 0),
+            new PlasmaChange.Pool(scene, PlaceholderPrefab.Create<PlasmaChange>(nameof(PlasmaChange)), 0),
+            new StunShot.Pool(scene, WeaponPrefabs.StunShot(), 0),
+            new StunExplosion.Pool(scene, WeaponEffectPrefabs.StunExplosion(), 1),
+            new SmartMissile.Pool(scene, WeaponPrefabs.SmartMissile(), 0, new Bounds(new System.Numerics.Vector3(0f, 6f, 0f), new System.Numerics.Vector3(30f, 8f, 30f)), dependencies),
+            new PoisonSwamp.Pool(scene, PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp)), 0),
+            camera,
+            new LightningStrike.Pool(scene, WeaponPrefabs.LightningStrike(), 0, tracker, new UltimateSettings()));
+    }
+}
