@@ -210,7 +210,7 @@ public sealed class PoolsInstaller
 
     public Template challengeItemPrefab { get; init; } = PlaceholderPrefab.Create<ChallengeItem>(nameof(ChallengeItem), PrimitiveKind.Plane);
 
-    public Template leaderboardItemPrefab { get; init; } = PlaceholderPrefab.Create<LeaderboardItem>(nameof(LeaderboardItem), PrimitiveKind.Plane);
+    public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 
     public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
 

@@ -12,6 +12,8 @@ public sealed class DebugAdsProvider : IAdsProvider
     /// <summary>Prefix of every line this provider logs.</summary>
     public const string LogPrefix = "[DebugADs] Debug ads provider says: ";
 
+    private bool _isInitialized;
+
     // Nothing ever loads here, so the two events are never raised.
     public event Action<bool>? AdsAvailabilityChanged
     {
@@ -24,8 +26,6 @@ public sealed class DebugAdsProvider : IAdsProvider
         add { }
         remove { }
     }
-
-    private bool _isInitialized;
 
     public void Init()
     {
@@ -65,7 +65,11 @@ public sealed class DebugAdsProvider : IAdsProvider
 
     public bool AreAnyAdsReady() => Answer(nameof(AreAnyAdsReady));
 
-    public void UpdateInterstitialsCooldown() => Say(nameof(UpdateInterstitialsCooldown));
+    public void UpdateInterstitialsCooldown()
+    {
+        Say(nameof(UpdateInterstitialsCooldown));
+        ServiceLifecycle.Trace(nameof(DebugAdsProvider), nameof(UpdateInterstitialsCooldown));
+    }
 
     private static bool Answer(string operation)
     {
