@@ -58,6 +58,7 @@ public sealed class BattleLoopScenarioTests
 
         shell.Click(ui.BattleInfoWindowController.ButtonStart.RootRect);
         game.RunUntil(() => ui.IsGameScreenShown, 1200);
+        shell.OpenBattleMenu();
         shell.Click(shell.ExitPopup.ButtonOpen);
         shell.Click(shell.ExitPopup.ButtonExit.RootRect);
         game.RunUntil(() => shell.EndGame.IsShown, 1200);

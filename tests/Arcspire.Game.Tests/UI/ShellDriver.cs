@@ -69,6 +69,13 @@ internal sealed class ShellDriver
 
     public void Click(Button button) => Click(button.SceneObject.GetComponent<RectTransform>()!);
 
+    /// <summary>Unfolds the battle menu (its children take touches once their fade-in has ended).</summary>
+    public void OpenBattleMenu()
+    {
+        Click(UI.GameScreensManager.GameMenuButtonsController.Button);
+        _game.Host.RunSeconds(0.6f);
+    }
+
     public void WaitForInput() => _game.RunUntil(() => UiEventSystem.Of(_game.Host.World).Enabled, 120);
 
     private T Find<T>()

@@ -84,6 +84,7 @@ public sealed class UIShellTests
         using var game = InBattle();
         var shell = new ShellDriver(game);
 
+        shell.OpenBattleMenu();
         shell.Click(game.UI.ForceShowShopButton);
 
         Assert.False(game.UI.AreHomeScreensOpenInBattle);
@@ -137,10 +138,9 @@ public sealed class UIShellTests
     {
         using var game = AtHome();
         var shell = new ShellDriver(game);
+        new LocalLeaderboardTable(game.DataFolder, LeaderboardManager.LeaderboardId, TimeProvider.System).Add("rival", "<color=red>Eve</color>", 400);
         shell.Click(shell.SignIn.SignInButton);
         game.Host.Step();
-        new LocalLeaderboardTable(game.DataFolder, LeaderboardManager.LeaderboardId, TimeProvider.System).Add("rival", "<color=red>Eve</color>", 400);
-        game.Scene<LeaderboardManager>().Init();
 
         shell.Click(shell.SignIn.LeaderboardButton.GetComponent<Button>()!);
 
