@@ -51,12 +51,9 @@ public static class MainSceneBuilder
     public static readonly Color FloorColor = new(0.2f, 0.25f, 0.38f);
 
     /// <summary>Radius of the arena floor.</summary>
-    public const float ArenaRadius = 15f;
+    public const float ArenaRadius = 20f;
 
     private const float FloorTileSize = 2f;
-
-    private const int HomeCurrencyBarSortOrder = 5;
-    private const float GameCurrencyBarTop = 24f;
 
     /// <summary>Builds the scene into <paramref name="scene"/>; returns the scene's container.</summary>
     public static ServiceProvider Build(Scene scene, IServiceProvider project, IServiceCollection projectServices)
@@ -106,18 +103,18 @@ public static class MainSceneBuilder
         var applicationManager = applicationObject.AddComponent(new ApplicationManager());
 
         var probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas);
-        var battleHud = BattleHudPrefab.Create(rootCanvas.RectTransform, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas]);
 
         var mainInstaller = new MainInstaller
         {
             rootCanvas = rootCanvas,
             applicationManager = applicationManager,
             cameraController = cameraController,
-            resurrectionWindowController = Add<ResurrectionWindowController>(rootCanvas),
+            resurrectionWindowController = shell.ResurrectionWindow,
             tutorialController = Add<TutorialController>(rootCanvas),
             probeHudController = Add<ProbeHudController>(rootCanvas),
             probesMoveInButtons = probesMoveInButtons,
-            uiManager = Add<UIManager>(rootCanvas),
+            uiManager = shell.UIManager,
             floorAnimator = floorAnimator,
             battleAnimator = battleAnimator,
             bannerController = Add<BannerController>(rootCanvas),
@@ -130,11 +127,11 @@ public static class MainSceneBuilder
             boosterIncomeWindowController = Add<BoosterIncomeWindowController>(rootCanvas),
             boosterWeaponWindowController = Add<BoosterWeaponWindowController>(rootCanvas),
             rewardSelectWindow = Add<RewardSelectWindow>(rootCanvas),
-            softUpgradesList = battleHud.UpgradesList,
+            softUpgradesList = shell.BattleHud.UpgradesList,
             towerSelectionController = Add<TowerSelectionController>(rootCanvas),
             rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
-            homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder),
-            gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(rootCanvas.RectTransform, GameCurrencyBarTop),
+            homeCurrencyBar = shell.HomeCurrencyBar,
+            gameCurrencyBar = shell.GameCurrencyBar,
             flowerbedsContainer = flowerbeds.Transform,
             flowerbedsPath = flowerbedsPath.Transform,
             farmAnimator = flowerbeds.AddComponent(new FarmAnimator()),
@@ -185,10 +182,7 @@ public static class MainSceneBuilder
             container.GetRequiredService<EntitiesTracker>(),
             container.GetRequiredService<CurrencyManager>());
         mainInstaller.homeCurrencyBar.Inject(container.GetRequiredService<CurrencyManager>());
-        battleHud.Inject(container);
-        battleHud.GameCurrencyBar = mainInstaller.gameCurrencyBar;
-        mainInstaller.uiManager.BattleHud = battleHud;
-        mainInstaller.uiManager.Inject(container.GetRequiredService<SignalBus>(), container.GetRequiredService<IAdsProvider>());
+        shell.Inject(container);
         applicationManager.uiManager = mainInstaller.uiManager;
         Inject(applicationManager, container);
         applicationObject.SetActive(true);

@@ -25,6 +25,7 @@ using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
 using Arcspire.Game.UI.Notification;
+using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
 using Microsoft.Extensions.DependencyInjection;
@@ -210,7 +211,7 @@ public sealed class PoolsInstaller
 
     public Template challengeItemPrefab { get; init; } = PlaceholderPrefab.Create<ChallengeItem>(nameof(ChallengeItem), PrimitiveKind.Plane);
 
-    public Template leaderboardItemPrefab { get; init; } = PlaceholderPrefab.Create<LeaderboardItem>(nameof(LeaderboardItem), PrimitiveKind.Plane);
+    public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 
     public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
 
@@ -286,7 +287,10 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<EntitiesTracker>(),
             sp.GetRequiredService<UserSettings>(),
             sp.GetRequiredService<CommonSettings>(),
-            sp.GetRequiredService<DemonWings.Pool>()));
+            sp.GetRequiredService<DemonWings.Pool>())
+        {
+            ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
+        });
         services.AddSingleton(sp => new DefaultTower.Pool(scene, defaultTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new RainbowTower.Pool(scene, rainbowTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new FireTower.Pool(scene, fireTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));

@@ -33,7 +33,8 @@ public static class FloorPrefabs
             for (var z = -count; z <= count; z++)
             {
                 var centre = new Vector3(x * tileSize, 0f, z * tileSize);
-                if (centre.Length() + (tileSize * 0.5f) > radius)
+                var farCorner = new Vector2(MathF.Abs(centre.X) + (tileSize * 0.5f), MathF.Abs(centre.Z) + (tileSize * 0.5f));
+                if (farCorner.Length() > radius)
                 {
                     continue;
                 }

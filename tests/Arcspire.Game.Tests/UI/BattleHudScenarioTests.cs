@@ -6,7 +6,7 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.TimeControl;
-using Arcspire.Game.UI.Hud;
+using Arcspire.Game.UI;
 using Arcspire.Game.Upgrades;
 
 namespace Arcspire.Game.Tests.UI;
@@ -14,7 +14,7 @@ namespace Arcspire.Game.Tests.UI;
 [Collection(GameScenarioCollection.Name)]
 public sealed class BattleHudScenarioTests
 {
-    private static (GameHarness Game, BattleHud Hud) StartBattle()
+    private static (GameHarness Game, GameScreenManager Hud) StartBattle()
     {
         var game = new GameHarness(static (plain, _) =>
         {
@@ -24,7 +24,7 @@ public sealed class BattleHudScenarioTests
         game.RunUntil(() => game.InMainScene && ApplicationManager.IsInBattle.Value);
         game.RunUntil(() => game.UI.IsGameScreenShown);
         game.Host.RunFrames(40);
-        return (game, game.UI.BattleHud!);
+        return (game, game.UI.GameScreensManager);
     }
 
     private static void Click(GameHarness game, RectTransform rect)
