@@ -25,7 +25,7 @@ public sealed class UpgradeRowsTests : IDisposable
         _hud.EntitiesTracker.ResearchBuyMultiplier.ReactiveValue.Value = 1f;
         _canvas = _hud.Canvas();
         _pool = new UpgradeItem.Pool(_hud.Scene, UpgradeItemPrefab.Create(), 2);
-        _pool.Inject(new UpgradeItemServices(_hud.Bus, _hud.SoundManager, _hud.UpgradesManager, _hud.EntitiesTracker, _wallet.Currency, _ads, new CommonSettings(), _hud.Localization));
+        _pool.Inject(new UpgradeItemServices(_hud.Bus, _hud.SoundManager, _hud.UpgradesManager, _hud.EntitiesTracker, _wallet.Currency, _ads, new CommonSettings(), _hud.Localization, _hud.Upgrades.Prefs));
     }
 
     public void Dispose()
