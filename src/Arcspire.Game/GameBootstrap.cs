@@ -27,7 +27,7 @@ public sealed class GameBootstrap
     private readonly ServiceProvider _project;
     private ServiceProvider? _mainScene;
 
-    private GameBootstrap(World world, GameFolders folders, Func<string, string?>? environment, int seed)
+    private GameBootstrap(World world, GameFolders folders, Func<string, string?>? environment, int seed, IUrlOpener? urlOpener)
     {
         World = world;
         world.AddSystem(new TweenSystem(world));
@@ -41,6 +41,11 @@ public sealed class GameBootstrap
 
         _projectServices.AddSingleton(world);
         _projectServices.AddSingleton(folders);
+        if (urlOpener is not null)
+        {
+            _projectServices.AddSingleton(urlOpener);
+        }
+
         _projectServices.AddSingleton<ISettingsStore>(plainPrefs);
         _projectServices.AddSingleton(prefs);
         _projectServices.AddSingleton(cipherSettings);
@@ -68,18 +73,18 @@ public sealed class GameBootstrap
     public IServiceProvider? MainSceneContainer => _mainScene;
 
     /// <summary>A world with the game started, for the desktop: content next to the game, data in <paramref name="dataFolder"/>.</summary>
-    public static World CreateWorld(string dataFolder) =>
-        Start(new World(), new GameFolders(SettingsFile.DefaultContentFolder, dataFolder)).World;
+    public static World CreateWorld(string dataFolder, IUrlOpener? urlOpener = null) =>
+        Start(new World(), new GameFolders(SettingsFile.DefaultContentFolder, dataFolder), urlOpener: urlOpener).World;
 
     /// <summary>
     /// Starts the game in <paramref name="world"/> and loads the loading scene. The game's random source starts from
     /// <paramref name="seed"/> (a fresh one per run when null), so a run with a fixed seed and frame delta repeats.
     /// </summary>
-    public static GameBootstrap Start(World world, GameFolders folders, Func<string, string?>? environment = null, int? seed = null)
+    public static GameBootstrap Start(World world, GameFolders folders, Func<string, string?>? environment = null, int? seed = null, IUrlOpener? urlOpener = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(folders);
-        var game = new GameBootstrap(world, folders, environment, seed ?? Environment.TickCount);
+        var game = new GameBootstrap(world, folders, environment, seed ?? Environment.TickCount, urlOpener);
         world.Scenes.Load(ApplicationManager.LoadingSceneIndex);
         return game;
     }

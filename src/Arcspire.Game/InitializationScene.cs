@@ -34,6 +34,7 @@ public sealed class InitializationScene : Component
     private IDisposable? _fakeProgressTimer;
     private SceneLoadOperation? _loading;
     private PrivacyTermsPanel? _panel;
+    private IUrlOpener? _urlOpener;
     private Tween _barTween;
     private float _fakeProgress01 = FakeProgressStep;
 
@@ -59,8 +60,9 @@ public sealed class InitializationScene : Component
     /// <summary>The text the label shows.</summary>
     public string ProgressLabel => progressText.Text;
 
-    public void Inject(CommonSettings settings, ISettingsStore plainPrefs, ProtectedSettingsStore prefs, Cryptor cryptor, CipherSettings cipherSettings, GameFolders folders)
+    public void Inject(CommonSettings settings, ISettingsStore plainPrefs, ProtectedSettingsStore prefs, Cryptor cryptor, CipherSettings cipherSettings, GameFolders folders, IUrlOpener? urlOpener = null)
     {
+        _urlOpener = urlOpener;
         _settings = settings;
         _plainPrefs = plainPrefs;
         _prefs = prefs;
@@ -142,6 +144,11 @@ public sealed class InitializationScene : Component
 
         _panel = privacyPanelPrefab.Instantiate(canvas.Transform).GetComponent<PrivacyTermsPanel>()
             ?? throw new InvalidOperationException("The privacy panel template has no PrivacyTermsPanel.");
+        if (_urlOpener is not null)
+        {
+            _panel.Inject(_urlOpener);
+        }
+
         _panel.Accepted += OnPrivacyAccepted;
     }
 

@@ -63,7 +63,8 @@ public static class LoadingSceneBuilder
             project.GetRequiredService<ProtectedSettingsStore>(),
             project.GetRequiredService<Cryptor>(),
             project.GetRequiredService<CipherSettings>(),
-            project.GetRequiredService<GameFolders>());
+            project.GetRequiredService<GameFolders>(),
+            project.GetService<IUrlOpener>());
         root.SetActive(true);
     }
 

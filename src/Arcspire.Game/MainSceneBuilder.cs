@@ -32,6 +32,7 @@ using Arcspire.Game.Sound;
 using Arcspire.Game.TimeControl;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
+using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
@@ -49,6 +50,11 @@ public static class MainSceneBuilder
 {
     public static readonly Color FloorColor = new(0.2f, 0.25f, 0.38f);
 
+    /// <summary>Radius of the arena floor.</summary>
+    public const float ArenaRadius = 20f;
+
+    private const float FloorTileSize = 2f;
+
     /// <summary>Builds the scene into <paramref name="scene"/>; returns the scene's container.</summary>
     public static ServiceProvider Build(Scene scene, IServiceProvider project, IServiceCollection projectServices)
     {
@@ -63,10 +69,25 @@ public static class MainSceneBuilder
         lightObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 1f, 0f);
         var mainLight = lightObject.AddComponent(new DirectionalLight());
 
-        var floor = scene.CreateObject("Floor");
-        floor.Transform.Position = new Vector3(0f, -0.1f, 0f);
-        floor.Transform.LocalScale = new Vector3(30f, 0.2f, 30f);
-        floor.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cylinder, Color = FloorColor, CastsShadow = false });
+        var floorAnimator = FloorPrefabs.Create(scene, ArenaRadius, FloorTileSize, FloorColor);
+        var skyboxAnimator = scene.CreateObject(nameof(SkyboxAnimator)).AddComponent(new SkyboxAnimator());
+        var battleAnimator = scene.CreateObject(nameof(BattleAnimator)).AddComponent(new BattleAnimator());
+        battleAnimator.TowerSpawnParticles = battleAnimator.SceneObject.AddComponent(new ParticleEmitter
+        {
+            BurstCount = 60,
+            Lifetime = 0.8f,
+            Speed = 9f,
+            SpeedRandomness = 0.5f,
+            SpreadAngle = 90f,
+            Radius = 1f,
+            StartSize = 0.35f,
+            EndSize = 0.05f,
+            StartColor = new Color(1f, 0.95f, 0.8f),
+            EndColor = new Color(1f, 0.6f, 0.2f, 0f),
+            Duration = 0.1f,
+            PlayOnEnable = false,
+        });
+        battleAnimator.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
 
         var rootCanvas = Canvas.Create(scene, "RootCanvas");
         var notificationsCanvas = Canvas.Create(scene, "NotificationsCanvas", sortOrder: 10);
@@ -81,18 +102,21 @@ public static class MainSceneBuilder
         applicationObject.SetActive(false);
         var applicationManager = applicationObject.AddComponent(new ApplicationManager());
 
+        var probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas]);
+
         var mainInstaller = new MainInstaller
         {
             rootCanvas = rootCanvas,
             applicationManager = applicationManager,
             cameraController = cameraController,
-            resurrectionWindowController = Add<ResurrectionWindowController>(rootCanvas),
+            resurrectionWindowController = shell.ResurrectionWindow,
             tutorialController = Add<TutorialController>(rootCanvas),
             probeHudController = Add<ProbeHudController>(rootCanvas),
-            probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas),
-            uiManager = Add<UIManager>(rootCanvas),
-            floorAnimator = floor.AddComponent(new FloorAnimator()),
-            battleAnimator = scene.CreateObject(nameof(BattleAnimator)).AddComponent(new BattleAnimator()),
+            probesMoveInButtons = probesMoveInButtons,
+            uiManager = shell.UIManager,
+            floorAnimator = floorAnimator,
+            battleAnimator = battleAnimator,
             bannerController = Add<BannerController>(rootCanvas),
             superUserPanel = Add<SuperUserPanel>(rootCanvas),
             giftCashWindowController = Add<GiftCashWindowController>(rootCanvas),
@@ -103,11 +127,11 @@ public static class MainSceneBuilder
             boosterIncomeWindowController = Add<BoosterIncomeWindowController>(rootCanvas),
             boosterWeaponWindowController = Add<BoosterWeaponWindowController>(rootCanvas),
             rewardSelectWindow = Add<RewardSelectWindow>(rootCanvas),
-            softUpgradesList = Add<UpgradesList>(rootCanvas),
+            softUpgradesList = shell.BattleHud.UpgradesList,
             towerSelectionController = Add<TowerSelectionController>(rootCanvas),
             rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
-            homeCurrencyBar = Add<HomeCurrencyBar>(rootCanvas),
-            gameCurrencyBar = Add<GameCurrencyBar>(rootCanvas),
+            homeCurrencyBar = shell.HomeCurrencyBar,
+            gameCurrencyBar = shell.GameCurrencyBar,
             flowerbedsContainer = flowerbeds.Transform,
             flowerbedsPath = flowerbedsPath.Transform,
             farmAnimator = flowerbeds.AddComponent(new FarmAnimator()),
@@ -125,6 +149,7 @@ public static class MainSceneBuilder
             cameraController = cameraController,
             smartMissilesBoundingBox = smartMissilesBoundingBox,
             probesBoundingBox = probesBoundingBox,
+            signalBus = project.GetRequiredService<SignalBus>(),
         };
 
         var services = new ServiceCollection();
@@ -151,11 +176,27 @@ public static class MainSceneBuilder
             mainLight,
             container.GetRequiredService<CameraSettings>(),
             container.GetRequiredService<Arcspire.Game.Settings.UserSettings>());
-        mainInstaller.uiManager.Inject(container.GetRequiredService<SignalBus>(), container.GetRequiredService<IAdsProvider>());
+        InjectArena(container, floorAnimator, skyboxAnimator, battleAnimator, mainLight, cameraController);
+        mainInstaller.gameCurrencyBar.Inject(
+            container.GetRequiredService<SignalBus>(),
+            container.GetRequiredService<EntitiesTracker>(),
+            container.GetRequiredService<CurrencyManager>());
+        mainInstaller.homeCurrencyBar.Inject(container.GetRequiredService<CurrencyManager>());
+        shell.Inject(container);
         applicationManager.uiManager = mainInstaller.uiManager;
         Inject(applicationManager, container);
         applicationObject.SetActive(true);
         return container;
+    }
+
+    private static void InjectArena(ServiceProvider c, FloorAnimator floor, SkyboxAnimator sky, BattleAnimator battle, DirectionalLight light, CameraController camera)
+    {
+        var cosmetic = c.GetRequiredKeyedService<GameRandom>(GameRandom.CosmeticKey);
+        var bus = c.GetRequiredService<SignalBus>();
+        var userSettings = c.GetRequiredService<Arcspire.Game.Settings.UserSettings>();
+        floor.Inject(bus, userSettings, c.GetRequiredService<CommonSettings>(), cosmetic, camera.RotationPivot);
+        sky.Inject(bus, cosmetic);
+        battle.Inject(light, floor, c.GetRequiredService<TowerManager>(), c.GetRequiredService<EnemyManager>(), camera, userSettings, c.GetRequiredService<GameRandom>());
     }
 
     private static T Add<T>(Canvas canvas)
@@ -193,5 +234,6 @@ public static class MainSceneBuilder
         c.GetRequiredService<NotificationsManager>(),
         c.GetRequiredService<EntitiesTracker>(),
         c.GetRequiredService<BattleAnimator>(),
-        c.GetRequiredService<TutorialController>());
+        c.GetRequiredService<TutorialController>(),
+        c.GetRequiredService<MaxHealthFollower>());
 }

@@ -25,6 +25,7 @@ using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
 using Arcspire.Game.UI.Notification;
+using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
 using Microsoft.Extensions.DependencyInjection;
@@ -48,6 +49,9 @@ public sealed class PoolsInstaller
     public required BoxCollider smartMissilesBoundingBox { get; init; }
 
     public required BoxCollider probesBoundingBox { get; init; }
+
+    /// <summary>The project's signal bus, for pooled objects that follow the battle's end.</summary>
+    public required SignalBus signalBus { get; init; }
 
     public Template pivotPrefab { get; init; } = PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere);
 
@@ -173,7 +177,7 @@ public sealed class PoolsInstaller
 
     public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
 
-    public Template upgradeItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeItem>(nameof(UpgradeItem), PrimitiveKind.Plane);
+    public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
     public Template upgradeCategoryUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeCategoryUnlockItem>(nameof(UpgradeCategoryUnlockItem), PrimitiveKind.Plane);
 
@@ -207,7 +211,7 @@ public sealed class PoolsInstaller
 
     public Template challengeItemPrefab { get; init; } = PlaceholderPrefab.Create<ChallengeItem>(nameof(ChallengeItem), PrimitiveKind.Plane);
 
-    public Template leaderboardItemPrefab { get; init; } = PlaceholderPrefab.Create<LeaderboardItem>(nameof(LeaderboardItem), PrimitiveKind.Plane);
+    public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 
     public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
 
@@ -217,7 +221,7 @@ public sealed class PoolsInstaller
 
     public Template probeItemPrefab { get; init; } = PlaceholderPrefab.Create<ProbeItem>(nameof(ProbeItem), PrimitiveKind.Plane);
 
-    public Template currencyAddVisualPrefab { get; init; } = PlaceholderPrefab.Create<CurrencyAddVisual>(nameof(CurrencyAddVisual), PrimitiveKind.Plane);
+    public Template currencyAddVisualPrefab { get; init; } = CurrencyAddVisual.CreatePrefab();
 
     public void InstallBindings(IServiceCollection services)
     {
@@ -235,7 +239,7 @@ public sealed class PoolsInstaller
 
     private void InstallCommon(IServiceCollection services)
     {
-        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3));
+        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3, signalBus));
         services.AddSingleton(new Gem.Pool(scene, gemPrefab, 1));
         services.AddSingleton(new GemFlying.Pool(scene, gemFlyingPrefab, 1));
         services.AddSingleton(new Matter.Pool(scene, matterPrefab, 1));
@@ -283,7 +287,10 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<EntitiesTracker>(),
             sp.GetRequiredService<UserSettings>(),
             sp.GetRequiredService<CommonSettings>(),
-            sp.GetRequiredService<DemonWings.Pool>()));
+            sp.GetRequiredService<DemonWings.Pool>())
+        {
+            ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
+        });
         services.AddSingleton(sp => new DefaultTower.Pool(scene, defaultTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new RainbowTower.Pool(scene, rainbowTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new FireTower.Pool(scene, fireTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));

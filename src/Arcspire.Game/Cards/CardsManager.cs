@@ -11,7 +11,7 @@ public sealed class CardsManager : IDisposable
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 
-    /// <summary>One card per card kind; empty until the inventory is loaded.</summary>
+    /// <summary>One card per card kind; a kind not found yet has level −1.</summary>
     public List<Card> Inventory { get; } = [];
 
     /// <summary>The inventory card of <paramref name="type"/>; reported and null when the inventory has none.</summary>
@@ -29,7 +29,21 @@ public sealed class CardsManager : IDisposable
         return null;
     }
 
-    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(CardsManager));
+    public void Init()
+    {
+        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(CardsManager)))
+        {
+            return;
+        }
+
+        if (Inventory.Count == 0)
+        {
+            foreach (var type in Enum.GetValues<CardType>())
+            {
+                Inventory.Add(new Card(type, -1));
+            }
+        }
+    }
 
     public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(CardsManager));
 

@@ -1,17 +1,60 @@
 using System.Numerics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
+using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables;
 
 namespace Arcspire.Game.Common;
 
-/// <summary>Pooled scene object "Pivot"; spawned and returned through its <see cref="Pool"/>.</summary>
+/// <summary>A pooled marker point (the lightning strike's bolt ends); it returns itself to its pool when the battle ends.</summary>
 public sealed class Pivot : PoolableBase
 {
-    /// <summary>The pool of Pivot objects, under the group object "Pivot_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
+    private readonly Action _onBattleFinished;
+    private SignalBus? _signalBus;
+    private Pool? _pool;
+    private bool _isSubscribed;
+
+    public Pivot() => _onBattleFinished = OnBattleFinished;
+
+    /// <summary>The marker's own scene object.</summary>
+    public SceneObject Object => SceneObject;
+
+    /// <summary>Places the marker and follows the battle's end.</summary>
+    public new void Init(Vector3 position)
+    {
+        base.Init(position);
+        if (_signalBus is not null && !_isSubscribed)
+        {
+            _signalBus.Subscribe<BattleFinishedSignal>(_onBattleFinished);
+            _isSubscribed = true;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        if (_isSubscribed)
+        {
+            _signalBus!.TryUnsubscribe<BattleFinishedSignal>(_onBattleFinished);
+            _isSubscribed = false;
+        }
+    }
+
+    private void OnBattleFinished() => _pool?.SafeDespawn(this);
+
+    /// <summary>The pool of markers, under "Pivot_Pool"; a spawn places one at the given position.</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, SignalBus signalBus)
         : MemoryPool<Vector3, Pivot>(scene, template, initialSize, nameof(Pivot))
     {
+        protected override void OnCreated(Pivot item)
+        {
+            ArgumentNullException.ThrowIfNull(item);
+            item._signalBus = signalBus;
+            item._pool = this;
+        }
+
         protected override void Reinitialize(Vector3 position, Pivot item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -11,7 +11,7 @@ public sealed class LabManager : IDisposable
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 
-    /// <summary>One research per kind; empty until the researches are loaded.</summary>
+    /// <summary>One research per kind; a kind never researched has level 0.</summary>
     public List<Research> Researches { get; } = [];
 
     /// <summary>
@@ -32,7 +32,21 @@ public sealed class LabManager : IDisposable
         return null;
     }
 
-    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(LabManager));
+    public void Init()
+    {
+        if (!ServiceLifecycle.TryInit(ref _isInitialized, nameof(LabManager)))
+        {
+            return;
+        }
+
+        if (Researches.Count == 0)
+        {
+            foreach (var type in Enum.GetValues<ResearchType>())
+            {
+                Researches.Add(new Research(type, 0, 0));
+            }
+        }
+    }
 
     public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(LabManager));
 }

@@ -43,7 +43,7 @@ public sealed class ToolTip : Component
     {
         var rect = root.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, SizeDelta = new Vector2(320f, 64f) });
         var icon = rect.CreateChild("Icon");
-        icon.Place(new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(52f, 52f));
+        icon.Place(new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(52f, 52f));
         var iconImage = icon.SceneObject.AddComponent(new Image { RaycastTarget = false });
         var text = rect.CreateChild("Text");
         text.Stretch(left: 64f);

@@ -35,6 +35,7 @@ public sealed class ApplicationLifecycleTests
         Assert.Equal(1, game.Project<Arcspire.Engine.Storage.ISettingsStore>().GetInt(Constants.KeyFirstLaunch));
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value);
+        RunUntilLanded(game);
         var lines = game.LifecycleFrom("ProductValidator.Init");
         LifecycleOrders.AssertInOrder([.. LifecycleOrders.Init, "PerformanceManager.Init", .. LifecycleOrders.BattleStart, .. LifecycleOrders.TowerLanded], lines);
         Assert.Equal(1, game.Scene<GameStatsManager>().GetAttemptsCount());
@@ -42,6 +43,33 @@ public sealed class ApplicationLifecycleTests
         Assert.Equal(1, GameStatsManager.CurrentWaveNumber.Value);
         Assert.DoesNotContain(game.Lifecycle, l => l.StartsWith("SoundManager.PlayMusicTrack", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Problems, p => p.Contains("already initialized", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_privacy_button_opens_the_policy_through_the_desktop_url_opener()
+    {
+        var opener = new RecordingUrlOpener();
+        using var game = new GameHarness(urlOpener: opener);
+        game.Host.RunFrames(30);
+        var button = game.LoadingScene!.Panel!.PrivacyButton;
+
+        var input = Arcspire.Engine.Input.InputSystem.Of(game.Host.World);
+        input.InjectMouseMove(button.SceneObject.GetComponent<Arcspire.Engine.UI.RectTransform>()!.ScreenRect.Center);
+        game.Host.Step();
+        input.InjectMouseButton(Arcspire.Engine.Input.MouseButton.Left, true);
+        game.Host.Step();
+        input.InjectMouseButton(Arcspire.Engine.Input.MouseButton.Left, false);
+        game.Host.Step();
+
+        Assert.Equal([new Uri(Constants.PrivacyPolicyUrl)], opener.Opened);
+        Assert.False(game.InMainScene);
+    }
+
+    private sealed class RecordingUrlOpener : IUrlOpener
+    {
+        public List<Uri> Opened { get; } = [];
+
+        public void Open(Uri address) => Opened.Add(address);
     }
 
     [Fact]
@@ -90,6 +118,7 @@ public sealed class ApplicationLifecycleTests
         Assert.True(BattleSessionStoreManager.IsRestored);
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value, 3);
+        RunUntilLanded(game);
         Assert.Single(game.Lifecycle, l => l == "BattleSessionStoreManager.Init");
         Assert.Equal(7, GameStatsManager.CurrentWaveNumber.Value);
         LifecycleOrders.AssertInOrder(LifecycleOrders.BattleStart.Where(l => l != "BattleSessionStoreManager.Init"), game.LifecycleFrom("UIManager.StartBattle"));
@@ -188,8 +217,13 @@ public sealed class ApplicationLifecycleTests
         var game = new GameHarness(TermsAccepted);
         game.RunUntil(() => game.InMainScene);
         game.RunUntil(() => ApplicationManager.IsInBattle.Value);
+        RunUntilLanded(game);
         return game;
     }
+
+    // The tower drops for about two seconds before the battle's landing steps run.
+    private static void RunUntilLanded(GameHarness game) =>
+        game.RunUntil(() => game.Scene<Arcspire.Game.Interactables.Weapon.WeaponsManager>().IsInitialized);
 
     private static void TermsAccepted(Arcspire.Engine.Storage.ISettingsStore plain, Arcspire.Engine.Storage.ProtectedSettingsStore prefs)
     {

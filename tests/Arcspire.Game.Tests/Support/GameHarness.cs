@@ -19,7 +19,7 @@ internal sealed class GameHarness : IDisposable
     private readonly List<string> _lifecycle = [];
     private readonly List<string> _problems = [];
 
-    public GameHarness(Action<ISettingsStore, ProtectedSettingsStore>? seed = null)
+    public GameHarness(Action<ISettingsStore, ProtectedSettingsStore>? seed = null, IUrlOpener? urlOpener = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "arcspire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -33,7 +33,7 @@ internal sealed class GameHarness : IDisposable
 
         Log.Written += OnLog;
         Host = new GameHost();
-        Game = GameBootstrap.Start(Host.World, new GameFolders(SettingsFile.DefaultContentFolder, DataFolder), _ => null, seed: 1234);
+        Game = GameBootstrap.Start(Host.World, new GameFolders(SettingsFile.DefaultContentFolder, DataFolder), _ => null, seed: 1234, urlOpener: urlOpener);
     }
 
     public GameHost Host { get; }

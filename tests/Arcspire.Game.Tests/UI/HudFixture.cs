@@ -12,6 +12,8 @@ using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Challenges;
+using Arcspire.Game.Interactables;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
@@ -41,6 +43,7 @@ public sealed class HudFixture
         Bus.DeclareSignal<CurrencyAddSignal>();
         Bus.DeclareSignal<TowerMortalHitReceivedSignal>();
         Bus.DeclareSignal<ProductPurchasedSignal>();
+        Bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         Upgrades = new UpgradeFixture();
         UpgradesManager = Upgrades.CreateManager();
         EntitiesTracker = new EntitiesTracker(Bus, UpgradesManager, new CardsManager(), new LabManager(), new UltimatesManager(), new ProductValidator());
@@ -48,6 +51,8 @@ public sealed class HudFixture
         SoundManager = new SoundManager(new SoundSettings(), Host.World, new UserSettings(Bus, new CommonSettings(), new CameraSettings(), Upgrades.Prefs), Bus, new GameRandom(3));
         Localization = TestLocalization.Create();
     }
+
+    private GameStatsManager? _gameStats;
 
     public GameHost Host { get; } = new();
 
@@ -75,6 +80,9 @@ public sealed class HudFixture
 
     public Localization Localization { get; }
 
+    /// <summary>The battle state (made on first use; its statics are shared, so tests using it join the battle-statics collection).</summary>
+    public GameStatsManager GameStats => _gameStats ??= CreateGameStats();
+
     public Canvas Canvas(string name = "Canvas", int sortOrder = 0)
     {
         var canvas = Engine.UI.Canvas.Create(Scene, name, sortOrder: sortOrder);
@@ -96,4 +104,11 @@ public sealed class HudFixture
     public void Click(RectTransform rect) => Click(rect.ScreenRect.Center);
 
     public void Frames(int count) => Host.RunFrames(count);
+
+    private GameStatsManager CreateGameStats()
+    {
+        var packages = new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube), 1);
+        var camera = new CameraController(CameraRig.Create(Scene));
+        return new GameStatsManager(Upgrades.Prefs, Bus, packages, new ChallengesManager(), EntitiesTracker, new CommonSettings(), camera, World, new GameRandom(5));
+    }
 }

@@ -1,4 +1,6 @@
 using Arcspire.Engine.Rendering;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common;
 using Arcspire.Game.Currency;
 using Arcspire.Game.UI;
 
@@ -20,7 +22,9 @@ public sealed class WalletFixture
                 new CurrencyDescriptor { Type = CurrencyType.Fuel, IconSprite = "fuel", IconColor = Color.Magenta },
             ],
         };
-        Currency = new CurrencyManager(new HomeCurrencyBar(), new GameCurrencyBar(), Settings, hud.Upgrades.Prefs);
+        var visuals = new CurrencyAddVisual.Pool(hud.Scene, CurrencyAddVisual.CreatePrefab(), 0, hud.Canvas("Flying icons"));
+        var camera = new CameraController(CameraRig.Create(hud.Scene));
+        Currency = new CurrencyManager(visuals, Settings, camera, CurrencyBarPrefabs.CreateHomeBar(hud.Scene, 0), CurrencyBarPrefabs.CreateGameBar(hud.Canvas("Bar").RectTransform, 0f), hud.Upgrades.Prefs, hud.SoundManager, hud.World, new GameRandom(2));
     }
 
     public CurrencySettings Settings { get; }

@@ -5,6 +5,7 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Settings;
+using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
 
 namespace Arcspire.Game.Interactables.Tower;
@@ -66,4 +67,7 @@ public sealed class TowerDependencies
     public CommonSettings CommonSettings { get; }
 
     public DemonWings.Pool DemonWingsPool { get; }
+
+    /// <summary>The second-chance offer asked at a mortal hit; without one every offer is declined at once.</summary>
+    public ResurrectionWindowController? ResurrectionWindow { get; init; }
 }

@@ -14,7 +14,7 @@ public static class WeaponPrefabs
 {
     public static Template Bullet() => new(nameof(Weapon.Bullet), obj =>
     {
-        var body = Shot(obj, Layers.TowerShots, 0.18f, PrimitiveKind.Sphere, new Color(0.55f, 0.9f, 1f), 0.3f);
+        var body = Shot(obj, Layers.TowerShots, 0.18f, PrimitiveKind.Sphere, new Color(0.55f, 0.95f, 1f), 0.5f);
         obj.AddComponent(new Bullet { Body = body });
     });
 

@@ -54,7 +54,7 @@ public sealed class NotificationBar : PoolableBase
         });
         var background = root.AddComponent(new Image { Shape = ImageShape.Rectangle, CornerRadius = 28f, RaycastTarget = false });
         var icon = rect.CreateChild("Icon");
-        icon.Place(new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(110f, 110f));
+        icon.Place(new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(110f, 110f));
         var iconImage = icon.SceneObject.AddComponent(new Image { RaycastTarget = false, Color = TextColor });
         var title = Text(rect, "Title", 50f, new Vector2(0f, -28f));
         var description = Text(rect, "Description", 36f, new Vector2(0f, 34f));

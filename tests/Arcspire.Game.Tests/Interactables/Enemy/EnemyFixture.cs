@@ -4,6 +4,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Engine.Tweens;
+using Arcspire.Engine.UI;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Challenges;
@@ -19,6 +20,7 @@ using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
+using Arcspire.Game.Sound;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
@@ -62,9 +64,19 @@ public sealed class EnemyFixture : IDisposable
         Stats = new GameStatsManager(
             Prefs, Bus, new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage)), 0),
             new ChallengesManager(), Tracker, CommonSettings, Camera, World, Random);
-        var bars = Scene.CreateObject("Bars");
-        Currency = new CurrencyManager(bars.AddComponent<HomeCurrencyBar>(), bars.AddComponent<GameCurrencyBar>(), new CurrencySettings(), Prefs);
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
+        var hud = Canvas.Create(Scene, "Hud");
+        var sound = new SoundManager(new SoundSettings(), World, UserSettings, Bus, new GameRandom(seed + 1));
+        Currency = new CurrencyManager(
+            new CurrencyAddVisual.Pool(Scene, CurrencyAddVisual.CreatePrefab(), 0, hud),
+            SettingsFile.Load<CurrencySettings>(SettingsFile.DefaultContentFolder, "currencySettings"),
+            Camera,
+            CurrencyBarPrefabs.CreateHomeBar(Scene, 0),
+            CurrencyBarPrefabs.CreateGameBar(hud.RectTransform, 0f),
+            Prefs,
+            sound,
+            World,
+            Random);
         EnemySettings = enemySettings ?? SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
         TutorialSettings = SettingsFile.Load<TutorialSettings>(SettingsFile.DefaultContentFolder, "tutorialSettings");
         var curses = new CursesManager(new CurseOfAres(), new CurseOfHades(), new CurseOfHercules(), new CurseOfHermes());

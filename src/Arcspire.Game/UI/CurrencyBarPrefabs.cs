@@ -1,0 +1,109 @@
+using System.Numerics;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.UI;
+
+namespace Arcspire.Game.UI;
+
+/// <summary>Builds the two currency bars: chips of an icon and a value side by side (and, in battle, a "+N" under each).</summary>
+public static class CurrencyBarPrefabs
+{
+    public const float ChipHeight = 84f;
+
+    /// <summary>The battle bar along the top of <paramref name="parent"/>: cash first and widest, then coins, gems and fuel.</summary>
+    public static GameCurrencyBar CreateGameBar(RectTransform parent, float top)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var root = parent.CreateChild(nameof(GameCurrencyBar));
+        root.AnchorMin = new Vector2(0f, 0f);
+        root.AnchorMax = new Vector2(1f, 0f);
+        root.Pivot = new Vector2(0.5f, 0f);
+        root.AnchoredPosition = new Vector2(0f, top);
+        root.SizeDelta = new Vector2(-40f, ChipHeight);
+        root.SceneObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 14f,
+            ChildAlignment = Alignment.UpperLeft,
+            ChildControlWidth = false,
+            ChildControlHeight = false,
+        });
+        var cash = Chip(root, "Cash", 300f, withAdded: true);
+        var coins = Chip(root, "Coins", 220f, withAdded: true);
+        var gems = Chip(root, "Gems", 180f, withAdded: true);
+        var fuel = Chip(root, "Fuel", 180f, withAdded: true);
+        return root.SceneObject.AddComponent(new GameCurrencyBar
+        {
+            CashIcon = cash.Icon,
+            CashValueRect = cash.ValueRect,
+            CashValueText = cash.Value,
+            CashAddedText = cash.Added!,
+            CoinsIcon = coins.Icon,
+            CoinsValueRect = coins.ValueRect,
+            CoinsValueText = coins.Value,
+            CoinsAddedText = coins.Added!,
+            GemsIcon = gems.Icon,
+            GemsValueRect = gems.ValueRect,
+            GemsValueText = gems.Value,
+            GemsAddedText = gems.Added!,
+            FuelIcon = fuel.Icon,
+            FuelValueRect = fuel.ValueRect,
+            FuelValueText = fuel.Value,
+            FuelAddedText = fuel.Added!,
+        });
+    }
+
+    /// <summary>The home bar on a canvas of its own, right-aligned at the top; the canvas starts disabled.</summary>
+    public static HomeCurrencyBar CreateHomeBar(Scene scene, int sortOrder)
+    {
+        var canvas = Canvas.Create(scene, nameof(HomeCurrencyBar), sortOrder: sortOrder);
+        canvas.MatchWidthOrHeight = 0.75f;
+        var root = canvas.RectTransform.CreateChild("Bar");
+        root.AnchorMin = new Vector2(0f, 0f);
+        root.AnchorMax = new Vector2(1f, 0f);
+        root.Pivot = new Vector2(0.5f, 0f);
+        root.AnchoredPosition = new Vector2(0f, 24f);
+        root.SizeDelta = new Vector2(-40f, ChipHeight);
+        root.SceneObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 14f,
+            ChildAlignment = Alignment.UpperRight,
+            ChildControlWidth = false,
+            ChildControlHeight = false,
+        });
+        var coins = Chip(root, "Coins", 240f, withAdded: false);
+        var gems = Chip(root, "Gems", 200f, withAdded: false);
+        var fuel = Chip(root, "Fuel", 200f, withAdded: false);
+        var bar = canvas.SceneObject.AddComponent(new HomeCurrencyBar
+        {
+            Canvas = canvas,
+            CoinsIcon = coins.Icon,
+            CoinsValueRect = coins.ValueRect,
+            CoinsValueText = coins.Value,
+            GemsIcon = gems.Icon,
+            GemsValueRect = gems.ValueRect,
+            GemsValueText = gems.Value,
+            FuelIcon = fuel.Icon,
+            FuelValueRect = fuel.ValueRect,
+            FuelValueText = fuel.Value,
+        });
+        canvas.Enabled = false;
+        return bar;
+    }
+
+    private static (Image Icon, RectTransform ValueRect, Label Value, Label? Added) Chip(RectTransform row, string name, float width, bool withAdded)
+    {
+        var chip = row.CreateChild(name);
+        chip.SizeDelta = new Vector2(width, ChipHeight);
+        UiFactory.AddPanel(chip, UiTheme.Panel, ChipHeight * 0.5f, raycastTarget: false);
+        var icon = UiFactory.AddIcon(UiFactory.Element(chip, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(ChipHeight - 20f, ChipHeight - 20f)), null, UiTheme.Text);
+        var valueRect = UiFactory.Stretched(chip, "Value", ChipHeight, 6f, 16f, 6f);
+        var value = UiFactory.AddLabel(valueRect, "0", UiTheme.TextMedium, Alignment.MiddleLeft, Engine.UI.FontStyle.Bold);
+        Label? added = null;
+        if (withAdded)
+        {
+            added = UiFactory.Label(chip, "Added", new Vector2(0f, 1f), new Vector2(ChipHeight, 44f), new Vector2(width - ChipHeight, 44f), UiTheme.TextSmall, Alignment.MiddleLeft);
+            added.FontStyle = Engine.UI.FontStyle.Bold;
+        }
+
+        return (icon, valueRect, value, added);
+    }
+}
