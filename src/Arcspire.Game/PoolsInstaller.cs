@@ -21,6 +21,7 @@ using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Leaderboards;
+using Arcspire.Game.Sound;
 using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
@@ -286,7 +287,8 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<EntitiesTracker>(),
             sp.GetRequiredService<UserSettings>(),
             sp.GetRequiredService<CommonSettings>(),
-            sp.GetRequiredService<DemonWings.Pool>()));
+            sp.GetRequiredService<DemonWings.Pool>(),
+            sp.GetRequiredService<SoundManager>()));
         services.AddSingleton(sp => new DefaultTower.Pool(scene, defaultTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new RainbowTower.Pool(scene, rainbowTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new FireTower.Pool(scene, fireTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
@@ -335,7 +337,8 @@ public sealed class PoolsInstaller
             cameraController,
             sp.GetRequiredService<SmallExplosion.Pool>(),
             sp.GetRequiredService<BigExplosion.Pool>(),
-            sp.GetRequiredService<LandMineExplosion.Pool>()));
+            sp.GetRequiredService<LandMineExplosion.Pool>(),
+            sp.GetRequiredService<SoundManager>()));
         services.AddSingleton(sp => new Bullet.Pool(scene, bulletPrefab, 20, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(sp => new Cannonball.Pool(scene, cannonballPrefab, 5, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(sp => new Missile.Pool(scene, missilePrefab, 2, sp.GetRequiredService<WeaponDependencies>()));

@@ -4,6 +4,7 @@ using Arcspire.Game.Challenges;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 using R3;
 
 namespace Arcspire.Game.Interactables.Tower;
@@ -65,6 +66,7 @@ public abstract partial class TowerBase
         ChallengesManager.IncrementStat(ChallengeType.HealthLoss, amount);
         var health = Dependencies.GameStatsManager.HealthCurrent;
         health.Value -= amount;
+        Dependencies.SoundManager.Play(SoundType.TowerTakingDamage);
     }
 
     /// <summary>The hit of <paramref name="enemy"/> would end the tower: Second Wind, the resurrection offer, or the fall.</summary>
@@ -76,6 +78,7 @@ public abstract partial class TowerBase
         {
             var shieldSeconds = secondWind.Value;
             secondWind.Deactivate();
+            Dependencies.SoundManager.Play(SoundType.SecondWindActivates);
             _isInvulnerable = true;
             SecondWindActivateParticles.Play();
             SecondWindShieldParticles.Play();
@@ -110,6 +113,7 @@ public abstract partial class TowerBase
         GameStatsManager.CurrentWaveInfo.RewardedResurrection = rewarded;
         GameStatsManager.CurrentWaveInfo.Resurrection = true;
         Dependencies.GameStatsManager.HealthCurrent.Value = Dependencies.EntitiesTracker.UpgradeHealth.Value;
+        Dependencies.SoundManager.Play(SoundType.ExplosionTower);
         PlayDeathParticles();
         _explosionDisposable?.Dispose();
         _explosionDisposable = AfterExplosionDelay(static tower => tower.OnResurrected());
@@ -123,6 +127,8 @@ public abstract partial class TowerBase
         Dependencies.GameStatsManager.StopHealthRegenProcess();
         GameStatsManager.CurrentWaveInfo.Result = WaveResult.Lose;
         AnalyticsFactory.Instance.WaveFinished();
+        Dependencies.SoundManager.StopMusicTrack(useFade: false);
+        Dependencies.SoundManager.Play(SoundType.ExplosionTower);
         Dependencies.SignalBus.Fire(new TowerMortalHitReceivedSignal());
         Mesh.TweenScale(0f, KillShrinkSeconds).SetEase(Ease.Linear);
         if (Shadow.SceneObject.ActiveSelf)

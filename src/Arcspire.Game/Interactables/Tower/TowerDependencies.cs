@@ -5,6 +5,7 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Settings;
+using Arcspire.Game.Sound;
 using Arcspire.Game.Upgrades;
 
 namespace Arcspire.Game.Interactables.Tower;
@@ -22,7 +23,8 @@ public sealed class TowerDependencies
         EntitiesTracker entitiesTracker,
         UserSettings userSettings,
         CommonSettings commonSettings,
-        DemonWings.Pool demonWingsPool)
+        DemonWings.Pool demonWingsPool,
+        SoundManager soundManager)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(random);
@@ -34,6 +36,7 @@ public sealed class TowerDependencies
         ArgumentNullException.ThrowIfNull(userSettings);
         ArgumentNullException.ThrowIfNull(commonSettings);
         ArgumentNullException.ThrowIfNull(demonWingsPool);
+        ArgumentNullException.ThrowIfNull(soundManager);
         SignalBus = signalBus;
         Random = random;
         CameraController = cameraController;
@@ -44,6 +47,7 @@ public sealed class TowerDependencies
         UserSettings = userSettings;
         CommonSettings = commonSettings;
         DemonWingsPool = demonWingsPool;
+        SoundManager = soundManager;
     }
 
     public SignalBus SignalBus { get; }
@@ -66,4 +70,7 @@ public sealed class TowerDependencies
     public CommonSettings CommonSettings { get; }
 
     public DemonWings.Pool DemonWingsPool { get; }
+
+    /// <summary>The tower's hit, explosion and card sounds, and the music its fall stops.</summary>
+    public SoundManager SoundManager { get; }
 }

@@ -30,7 +30,7 @@ public sealed class TowerFixture : IDisposable
         Camera.Inject(Bus, light, new CameraSettings(), Arena.UserSettings);
         Dependencies = new TowerDependencies(
             Bus, Arena.Random, Camera, Weapons, Arena.Upgrades, Arena.Stats, Arena.Tracker, Arena.UserSettings,
-            Arena.CommonSettings, new DemonWings.Pool(Arena.Scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0));
+            Arena.CommonSettings, new DemonWings.Pool(Arena.Scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0), Arena.Sound);
         var scene = Arena.Scene;
         Towers = new TowerManager(
             Bus,
