@@ -1,8 +1,10 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Ads;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Challenges;
@@ -288,7 +290,11 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<UserSettings>(),
             sp.GetRequiredService<CommonSettings>(),
             sp.GetRequiredService<DemonWings.Pool>(),
-            sp.GetRequiredService<SoundManager>()));
+            sp.GetRequiredService<SoundManager>(),
+            sp.GetRequiredService<UltimatesManager>(),
+            sp.GetRequiredService<NotificationsManager>(),
+            sp.GetRequiredService<IAdsProvider>(),
+            sp.GetRequiredService<Localization>()));
         services.AddSingleton(sp => new DefaultTower.Pool(scene, defaultTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new RainbowTower.Pool(scene, rainbowTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new FireTower.Pool(scene, fireTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));

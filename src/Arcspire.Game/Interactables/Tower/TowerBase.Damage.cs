@@ -5,6 +5,7 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Sound;
+using Arcspire.Game.Upgrades;
 using R3;
 
 namespace Arcspire.Game.Interactables.Tower;
@@ -53,6 +54,7 @@ public abstract partial class TowerBase
         if (_deathDefyChance is not null && _deathDefyChance.Get())
         {
             DeathDefyParticles.Play();
+            NotifyDeathDefied();
             return;
         }
 
@@ -91,6 +93,13 @@ public abstract partial class TowerBase
 
         _isInvulnerable = true;
         GameStatsManager.BattleStatistics.KilledBy = enemy.Name;
+        var ads = Dependencies.AdsProvider;
+        if (!ads.AreRewardedDisabled() && !ads.AreAnyAdsReady())
+        {
+            Kill();
+            return;
+        }
+
         GameStatsManager.IsResurrecting.Value = true;
         Dependencies.SignalBus.Fire(new ResurrectionPromptedSignal());
 
@@ -196,6 +205,33 @@ public abstract partial class TowerBase
             Dependencies.CameraController.Shake();
             EnemyManager.KillAll();
         }
+    }
+
+    private void NotifyDeathDefied()
+    {
+        var descriptor = FindDescriptor(Dependencies.UpgradesManager.DefenseDescriptors, UpgradeType.DeathDefy);
+        if (descriptor is null)
+        {
+            AnalyticsFactory.Instance.ProblemDetected("DeathDefy upgrade descriptor was mot found.");
+            return;
+        }
+
+        var text = Dependencies.Localization;
+        Dependencies.NotificationsManager.Queue(
+            text.Get("Common/Upgrade/Lucky"), text.Get("Common/DeathDefied"), descriptor.Icon, Dependencies.CommonSettings.NotificationColorWarning);
+    }
+
+    private static UpgradeDescriptor? FindDescriptor(IReadOnlyList<UpgradeDescriptor> descriptors, UpgradeType type)
+    {
+        foreach (var descriptor in descriptors)
+        {
+            if (descriptor.Type == type)
+            {
+                return descriptor;
+            }
+        }
+
+        return null;
     }
 
     private void PlayDeathParticles()

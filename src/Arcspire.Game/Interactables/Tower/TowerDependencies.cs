@@ -1,4 +1,6 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
+using Arcspire.Game.Ads;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
@@ -6,7 +8,9 @@ using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Sound;
+using Arcspire.Game.UI.Notification;
 using Arcspire.Game.Upgrades;
+using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.Interactables.Tower;
 
@@ -24,7 +28,11 @@ public sealed class TowerDependencies
         UserSettings userSettings,
         CommonSettings commonSettings,
         DemonWings.Pool demonWingsPool,
-        SoundManager soundManager)
+        SoundManager soundManager,
+        UltimatesManager ultimatesManager,
+        NotificationsManager notificationsManager,
+        IAdsProvider adsProvider,
+        Localization localization)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(random);
@@ -37,6 +45,10 @@ public sealed class TowerDependencies
         ArgumentNullException.ThrowIfNull(commonSettings);
         ArgumentNullException.ThrowIfNull(demonWingsPool);
         ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(ultimatesManager);
+        ArgumentNullException.ThrowIfNull(notificationsManager);
+        ArgumentNullException.ThrowIfNull(adsProvider);
+        ArgumentNullException.ThrowIfNull(localization);
         SignalBus = signalBus;
         Random = random;
         CameraController = cameraController;
@@ -48,6 +60,10 @@ public sealed class TowerDependencies
         CommonSettings = commonSettings;
         DemonWingsPool = demonWingsPool;
         SoundManager = soundManager;
+        UltimatesManager = ultimatesManager;
+        NotificationsManager = notificationsManager;
+        AdsProvider = adsProvider;
+        Localization = localization;
     }
 
     public SignalBus SignalBus { get; }
@@ -73,4 +89,16 @@ public sealed class TowerDependencies
 
     /// <summary>The tower's hit, explosion and card sounds, and the music its fall stops.</summary>
     public SoundManager SoundManager { get; }
+
+    /// <summary>The owned ultimates: the golden tower's effect.</summary>
+    public UltimatesManager UltimatesManager { get; }
+
+    /// <summary>The bars of free upgrades and a defied death.</summary>
+    public NotificationsManager NotificationsManager { get; }
+
+    /// <summary>Whether a resurrection can be offered.</summary>
+    public IAdsProvider AdsProvider { get; }
+
+    /// <summary>The bars' texts.</summary>
+    public Localization Localization { get; }
 }
