@@ -1,10 +1,6 @@
 using System.Numerics;
-using Arcspire.Engine.UI;
-using Arcspire.Game.Tests.Support;
-using Arcspire.Game.Tests.UI;
-using Arcspire.Game.UI.Notification;
-using Arcspire.Game.Upgrades.Ultimates;
 using Arcspire.Engine.Rendering;
+using Arcspire.Engine.UI;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
@@ -14,6 +10,10 @@ using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Tests.Interactables.Enemy;
+using Arcspire.Game.Tests.Support;
+using Arcspire.Game.Tests.UI;
+using Arcspire.Game.UI.Notification;
+using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.Tests.Interactables.Tower;
 
