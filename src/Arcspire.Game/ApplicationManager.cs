@@ -83,6 +83,7 @@ public sealed class ApplicationManager : Component, IDisposable
     private EntitiesTracker _entitiesTracker = null!;
     private BattleAnimator _battleAnimator = null!;
     private TutorialController _tutorialController = null!;
+    private MaxHealthFollower _maxHealthFollower = null!;
     private IDisposable? _firstRunBattleStart;
     private bool _isSubscribed;
 
@@ -126,7 +127,8 @@ public sealed class ApplicationManager : Component, IDisposable
         NotificationsManager notificationsManager,
         EntitiesTracker entitiesTracker,
         BattleAnimator battleAnimator,
-        TutorialController tutorialController)
+        TutorialController tutorialController,
+        MaxHealthFollower maxHealthFollower)
     {
         _signalBus = signalBus;
         _performanceManager = performanceManager;
@@ -158,6 +160,7 @@ public sealed class ApplicationManager : Component, IDisposable
         _notificationsManager = notificationsManager;
         _entitiesTracker = entitiesTracker;
         _battleAnimator = battleAnimator;
+        _maxHealthFollower = maxHealthFollower;
         _tutorialController = tutorialController;
     }
 
@@ -217,6 +220,7 @@ public sealed class ApplicationManager : Component, IDisposable
         _towerManager.Dispose();
         _enemyManager.Dispose();
         _weaponsManager.Dispose();
+        _maxHealthFollower.Dispose();
         _gameStatsManager.Dispose();
         _productValidator.Dispose();
         _soundManager.Dispose();
@@ -300,6 +304,7 @@ public sealed class ApplicationManager : Component, IDisposable
     private void OnTowerLanded()
     {
         _gameStatsManager.Init();
+        _maxHealthFollower.Init();
         _weaponsManager.Init();
         _giftsManager.Init();
         _probesManager.Spawn();
@@ -331,6 +336,7 @@ public sealed class ApplicationManager : Component, IDisposable
         _giftsManager.Dispose();
         _boostersManager.Dispose();
         _rewardsManager.Dispose();
+        _maxHealthFollower.Dispose();
         _gameStatsManager.Dispose();
 
         _cloudSaveManager.Save();

@@ -184,6 +184,7 @@ public sealed class MainInstaller
         services.AddSingleton<NotificationsManager>();
         services.AddSingleton<LocalDataProvider>();
         services.AddSingleton<EntitiesTracker>();
+        services.AddSingleton<MaxHealthFollower>();
         services.AddSingleton<ChallengesManager>();
 
         services.AddSingleton<HauntBasicChallenge>();
@@ -255,12 +256,14 @@ public sealed class MainInstaller
             sp.GetRequiredService<CrashReportingHelper>(),
             () => GameStatsManager.GetTotalWavesCount(sp.GetRequiredService<ProtectedSettingsStore>()),
             sp.GetService<AnalyticsLogFile>()));
-        services.AddSingleton<IAdsProvider, NetworkAdsProvider>();
+        services.AddSingleton<IAdsProvider, DebugAdsProvider>();
         services.AddSingleton<IShopProvider, StoreShopProvider>();
         services.AddSingleton<IRatingProvider, PlatformRatingProvider>();
+        services.AddSingleton(sp => new LocalPlayerProfile(sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>().WallClock));
         services.AddSingleton<IAuthProvider, PlatformAuthProvider>();
         services.AddSingleton<IPushNotificationProvider, PlatformPushNotificationProvider>();
-        services.AddSingleton<ILeaderboardsProvider, PlatformLeaderboardsProvider>();
+        services.AddSingleton<ILeaderboardsProvider>(sp => new PlatformLeaderboardsProvider(
+            sp.GetRequiredService<LocalPlayerProfile>(), sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>().WallClock));
         services.AddSingleton<ICloudSaveProvider>(sp => new PlatformCloudSaveProvider(sp.GetRequiredService<GameFolders>().Data));
     }
 

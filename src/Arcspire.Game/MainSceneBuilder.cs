@@ -32,6 +32,7 @@ using Arcspire.Game.Sound;
 using Arcspire.Game.TimeControl;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
+using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
@@ -53,9 +54,6 @@ public static class MainSceneBuilder
     public const float ArenaRadius = 20f;
 
     private const float FloorTileSize = 2f;
-
-    private const int HomeCurrencyBarSortOrder = 5;
-    private const float GameCurrencyBarTop = 24f;
 
     /// <summary>Builds the scene into <paramref name="scene"/>; returns the scene's container.</summary>
     public static ServiceProvider Build(Scene scene, IServiceProvider project, IServiceCollection projectServices)
@@ -104,16 +102,19 @@ public static class MainSceneBuilder
         applicationObject.SetActive(false);
         var applicationManager = applicationObject.AddComponent(new ApplicationManager());
 
+        var probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas]);
+
         var mainInstaller = new MainInstaller
         {
             rootCanvas = rootCanvas,
             applicationManager = applicationManager,
             cameraController = cameraController,
-            resurrectionWindowController = Add<ResurrectionWindowController>(rootCanvas),
+            resurrectionWindowController = shell.ResurrectionWindow,
             tutorialController = Add<TutorialController>(rootCanvas),
             probeHudController = Add<ProbeHudController>(rootCanvas),
-            probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas),
-            uiManager = Add<UIManager>(rootCanvas),
+            probesMoveInButtons = probesMoveInButtons,
+            uiManager = shell.UIManager,
             floorAnimator = floorAnimator,
             battleAnimator = battleAnimator,
             bannerController = Add<BannerController>(rootCanvas),
@@ -126,11 +127,11 @@ public static class MainSceneBuilder
             boosterIncomeWindowController = Add<BoosterIncomeWindowController>(rootCanvas),
             boosterWeaponWindowController = Add<BoosterWeaponWindowController>(rootCanvas),
             rewardSelectWindow = Add<RewardSelectWindow>(rootCanvas),
-            softUpgradesList = Add<UpgradesList>(rootCanvas),
+            softUpgradesList = shell.BattleHud.UpgradesList,
             towerSelectionController = Add<TowerSelectionController>(rootCanvas),
             rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
-            homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder),
-            gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(rootCanvas.RectTransform, GameCurrencyBarTop),
+            homeCurrencyBar = shell.HomeCurrencyBar,
+            gameCurrencyBar = shell.GameCurrencyBar,
             flowerbedsContainer = flowerbeds.Transform,
             flowerbedsPath = flowerbedsPath.Transform,
             farmAnimator = flowerbeds.AddComponent(new FarmAnimator()),
@@ -181,7 +182,7 @@ public static class MainSceneBuilder
             container.GetRequiredService<EntitiesTracker>(),
             container.GetRequiredService<CurrencyManager>());
         mainInstaller.homeCurrencyBar.Inject(container.GetRequiredService<CurrencyManager>());
-        mainInstaller.uiManager.Inject(container.GetRequiredService<SignalBus>(), container.GetRequiredService<IAdsProvider>());
+        shell.Inject(container);
         applicationManager.uiManager = mainInstaller.uiManager;
         Inject(applicationManager, container);
         applicationObject.SetActive(true);
@@ -233,5 +234,6 @@ public static class MainSceneBuilder
         c.GetRequiredService<NotificationsManager>(),
         c.GetRequiredService<EntitiesTracker>(),
         c.GetRequiredService<BattleAnimator>(),
-        c.GetRequiredService<TutorialController>());
+        c.GetRequiredService<TutorialController>(),
+        c.GetRequiredService<MaxHealthFollower>());
 }

@@ -28,6 +28,7 @@ using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
 using Arcspire.Game.UI.Notification;
+using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
 using Microsoft.Extensions.DependencyInjection;
@@ -179,7 +180,7 @@ public sealed class PoolsInstaller
 
     public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
 
-    public Template upgradeItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeItem>(nameof(UpgradeItem), PrimitiveKind.Plane);
+    public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
     public Template upgradeCategoryUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeCategoryUnlockItem>(nameof(UpgradeCategoryUnlockItem), PrimitiveKind.Plane);
 
@@ -213,7 +214,7 @@ public sealed class PoolsInstaller
 
     public Template challengeItemPrefab { get; init; } = PlaceholderPrefab.Create<ChallengeItem>(nameof(ChallengeItem), PrimitiveKind.Plane);
 
-    public Template leaderboardItemPrefab { get; init; } = PlaceholderPrefab.Create<LeaderboardItem>(nameof(LeaderboardItem), PrimitiveKind.Plane);
+    public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 
     public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
 
@@ -294,7 +295,10 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<UltimatesManager>(),
             sp.GetRequiredService<NotificationsManager>(),
             sp.GetRequiredService<IAdsProvider>(),
-            sp.GetRequiredService<Localization>()));
+            sp.GetRequiredService<Localization>())
+        {
+            ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
+        });
         services.AddSingleton(sp => new DefaultTower.Pool(scene, defaultTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new RainbowTower.Pool(scene, rainbowTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
         services.AddSingleton(sp => new FireTower.Pool(scene, fireTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));

@@ -1,18 +1,24 @@
+using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Signals;
+using Arcspire.Engine.Storage;
 using Arcspire.Game.Common;
 
 namespace Arcspire.Game.Ads;
 
-/// <summary>The adverts provider; the desktop has no advert network, so no advert is ever ready.</summary>
+/// <summary>
+/// The adverts provider of an advert network. This build links no network, so no advert ever loads: a rewarded
+/// request grants at once only while rewarded adverts are switched off ("rad"), otherwise it is cancelled.
+/// </summary>
 public sealed class NetworkAdsProvider : IAdsProvider
 {
     private readonly SignalBus _signalBus;
     private readonly BannerController _bannerController;
     private readonly CommonSettings _commonSettings;
     private readonly AdsSettings _adsSettings;
+    private readonly ProtectedSettingsStore _prefs;
     private bool _isInitialized;
 
-    public NetworkAdsProvider(SignalBus signalBus, BannerController bannerController, CommonSettings commonSettings, AdsSettings adsSettings)
+    public NetworkAdsProvider(SignalBus signalBus, BannerController bannerController, CommonSettings commonSettings, AdsSettings adsSettings, ProtectedSettingsStore prefs)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         _signalBus = signalBus;
@@ -22,10 +28,18 @@ public sealed class NetworkAdsProvider : IAdsProvider
         _commonSettings = commonSettings;
         ArgumentNullException.ThrowIfNull(adsSettings);
         _adsSettings = adsSettings;
+        ArgumentNullException.ThrowIfNull(prefs);
+        _prefs = prefs;
     }
 
-    /// <summary>Nothing is ever loaded here, so the availability never changes.</summary>
+    // No advert format ever loads without a network, so availability never changes.
     public event Action<bool>? AdsAvailabilityChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<bool>? AdFinished
     {
         add { }
         remove { }
@@ -34,24 +48,69 @@ public sealed class NetworkAdsProvider : IAdsProvider
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 
-    public void Init() => ServiceLifecycle.TryInit(ref _isInitialized, nameof(NetworkAdsProvider));
+    public void Init()
+    {
+        // With rewarded adverts switched off no format is set up, so the provider stays uninitialised.
+        if (!_isInitialized && AreRewardedDisabled())
+        {
+            return;
+        }
+
+        ServiceLifecycle.TryInit(ref _isInitialized, nameof(NetworkAdsProvider));
+    }
 
     public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(NetworkAdsProvider));
 
-    // Without an advert network, rewarded adverts count as switched off: every reward is granted at once.
-    public void ShowRewarded(string placement, Action onFinished, Action? onCancelled)
+    public void ShowInterstitial(string placement)
     {
-        ArgumentNullException.ThrowIfNull(onFinished);
-        ServiceLifecycle.Trace(nameof(NetworkAdsProvider), $"{nameof(ShowRewarded)}({placement})");
-        onFinished();
     }
 
-    public bool AreRewardedDisabled() => true;
+    public void ShowRewarded(string placement, Action? onFinished, Action? onCancelled)
+    {
+        if (AreRewardedDisabled())
+        {
+            onFinished?.Invoke();
+            return;
+        }
+
+        Log.Warning($"No rewarded advert is loaded for {placement}.");
+        onCancelled?.Invoke();
+    }
+
+    public void EnableInterstitials() => SetFlag(Constants.KeyForcedAdsDisabled, false);
+
+    public void EnableRewarded()
+    {
+        SetFlag(Constants.KeyForcedAdsDisabled, false);
+        SetFlag(Constants.KeyRewardedAdsDisabled, false);
+    }
+
+    public void DisableInterstitials() => SetFlag(Constants.KeyForcedAdsDisabled, true);
+
+    public void DisableRewarded()
+    {
+        SetFlag(Constants.KeyForcedAdsDisabled, true);
+        SetFlag(Constants.KeyRewardedAdsDisabled, true);
+    }
+
+    public bool AreInterstitialsDisabled() => _prefs.GetInt(Constants.KeyForcedAdsDisabled, 0) != 0;
+
+    public bool AreInterstitialsReady(bool respectCooldown) => false;
+
+    public bool AreRewardedDisabled() => _prefs.GetInt(Constants.KeyRewardedAdsDisabled, 0) != 0;
+
+    public bool AreRewardedReady() => false;
 
     public bool AreAnyAdsReady() => false;
 
     public void UpdateInterstitialsCooldown()
     {
         ServiceLifecycle.Trace(nameof(NetworkAdsProvider), nameof(UpdateInterstitialsCooldown));
+    }
+
+    private void SetFlag(string key, bool value)
+    {
+        _prefs.SetInt(key, value ? 1 : 0);
+        _prefs.Save();
     }
 }

@@ -2,7 +2,10 @@ using Arcspire.Game.Common;
 
 namespace Arcspire.Game.Shop;
 
-/// <summary>Product ownership; nothing is owned until the shop is built.</summary>
+/// <summary>
+/// Product ownership. This build has no store (<see cref="StoreShopProvider"/>), so nothing is ever bought: the
+/// record is empty and recording a purchase is a programming error.
+/// </summary>
 public sealed class ProductValidator : IProductValidator
 {
     /// <summary>Key of the owned products.</summary>
@@ -23,9 +26,13 @@ public sealed class ProductValidator : IProductValidator
 
     public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(ProductValidator));
 
-    public bool IsPurchased(ProductType type)
-    {
-        _ = type;
-        return false;
-    }
+    public IReadOnlyList<Purchase> GetPurchased() => [];
+
+    public void MarkPurchased(Purchase purchase) =>
+        throw new InvalidOperationException("A purchase cannot be recorded: this build has no store.");
+
+    public void RollbackPurchased(Purchase purchase) =>
+        throw new InvalidOperationException("A purchase cannot be rolled back: this build has no store.");
+
+    public bool IsPurchased(ProductType type) => false;
 }

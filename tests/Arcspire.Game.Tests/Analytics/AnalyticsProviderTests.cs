@@ -54,7 +54,7 @@ public sealed class AnalyticsProviderTests : IDisposable
         Assert.Contains(Lines, l => l.Line.Contains("GameAnalyticsProvider can not resolve purchase of type String", StringComparison.Ordinal));
         Assert.DoesNotContain(Lines, l => l.Line.StartsWith("[Analytics] payment_rollback", StringComparison.Ordinal));
 
-        _provider.PaymentRollback(new Purchase(_tag));
+        _provider.PaymentRollback(new Purchase(Arcspire.Game.Shop.ProductType.Unknown, _tag));
         Assert.Contains((LogLevel.Info, "[Analytics] payment_rollback: {\"app_store_type\":\"GooglePlay\",\"inapp_id\":\"" + _tag + "\"}"), Lines);
     }
 

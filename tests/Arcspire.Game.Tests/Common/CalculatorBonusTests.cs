@@ -42,6 +42,12 @@ public sealed class CalculatorBonusTests
         {
         }
 
+        public IReadOnlyList<Purchase> GetPurchased() => [.. owned.Select(t => new Purchase(t, t.ToString()))];
+
+        public void MarkPurchased(Purchase purchase) => throw new NotSupportedException();
+
+        public void RollbackPurchased(Purchase purchase) => throw new NotSupportedException();
+
         public bool IsPurchased(ProductType type) => Array.IndexOf(owned, type) >= 0;
 
         public void Dispose()

@@ -238,6 +238,12 @@ public sealed class GameStatsManagerTests : IDisposable
         {
         }
 
+        public IReadOnlyList<Purchase> GetPurchased() => [];
+
+        public void MarkPurchased(Purchase purchase) => throw new NotSupportedException();
+
+        public void RollbackPurchased(Purchase purchase) => throw new NotSupportedException();
+
         public bool IsPurchased(ProductType type) => false;
 
         public void Dispose()

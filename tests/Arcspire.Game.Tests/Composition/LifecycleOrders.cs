@@ -5,7 +5,7 @@ internal static class LifecycleOrders
 {
     public static readonly string[] Init =
     [
-        "ProductValidator.Init", "SoundManager.Init", "NetworkAdsProvider.Init", "PushNotificationsManager.Init",
+        "ProductValidator.Init", "SoundManager.Init", "DebugAdsProvider.Init", "PushNotificationsManager.Init",
         "CurrencyManager.Init", "CursesManager.Init", "UpgradesManager.Init", "UltimatesManager.Init", "CardsManager.Init",
         "LabManager.Init", "ChallengesManager.Init", "NotificationsManager.Init", "ProbesManager.Init", "TowerManager.Init",
         "FarmManager.Init", "EntitiesTracker.Init",
@@ -13,7 +13,7 @@ internal static class LifecycleOrders
 
     public static readonly string[] BattleStart =
     [
-        "UIManager.StartBattle", "NetworkAdsProvider.UpdateInterstitialsCooldown", "FarmManager.Dispose", "EntitiesTracker.Dispose", "CardsManager.ReactivateEquippedCards",
+        "UIManager.StartBattle", "DebugAdsProvider.UpdateInterstitialsCooldown", "FarmManager.Dispose", "EntitiesTracker.Dispose", "CardsManager.ReactivateEquippedCards",
         "UltimatesManager.ActivateUltimates", "EntitiesTracker.Init", "BattleSessionStoreManager.Init",
         "TimeManager.Init", "UltimatesTracker.Init", "EnemyManager.Init", "BoostersManager.Init", "RewardsManager.Init",
         "CloudSaveManager.Save", "SoundManager.PlayMusicPlaylist(MusicTrack2, MusicTrack3, MusicTrack4)",
@@ -40,7 +40,7 @@ internal static class LifecycleOrders
     [
         "PerformanceManager.Dispose", "CursesManager.Dispose", "ProbesManager.Dispose", "ChallengesManager.Dispose",
         "PushNotificationsManager.Dispose", "CurrencyManager.Dispose", "UpgradesManager.Dispose", "UltimatesManager.Dispose",
-        "CardsManager.Dispose", "LabManager.Dispose", "NetworkAdsProvider.Dispose", "CloudSaveManager.Dispose",
+        "CardsManager.Dispose", "LabManager.Dispose", "DebugAdsProvider.Dispose", "CloudSaveManager.Dispose",
         "LeaderboardManager.Dispose", "NotificationsManager.Dispose", "RewardsManager.Dispose", "FarmManager.Dispose",
         "TimeManager.Dispose", "UltimatesTracker.Dispose", "TowerManager.Dispose", "EnemyManager.Dispose",
         "WeaponsManager.Dispose", "GameStatsManager.Dispose", "ProductValidator.Dispose", "SoundManager.Dispose",

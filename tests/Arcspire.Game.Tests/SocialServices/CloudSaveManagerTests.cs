@@ -22,7 +22,7 @@ public sealed class CloudSaveManagerTests : IDisposable
         _prefs = new ProtectedSettingsStore(_plain, "0123456789abcdef0123456789abcdef"u8);
         var settings = new CipherSettings(PassPhrase, "TestSaltTestSalt", "TestVectorTestVe");
         _cryptor = new Cryptor(settings);
-        _manager = new CloudSaveManager(new PlatformCloudSaveProvider(Path.GetTempPath()), new LocalDataProvider(_bus, _prefs), _cryptor, settings);
+        _manager = new CloudSaveManager(new PlatformCloudSaveProvider(Path.GetTempPath()), new FakeAuthProvider(), new LocalDataProvider(_bus, _prefs), _cryptor, settings);
         _prefs.SetInt(Constants.KeyAttemptsCount, 9);
         _prefs.SetString(Constants.KeySettings, "{\"m\":0}");
         _plain.SetInt(Constants.KeyTermsAccepted, 1);

@@ -7,6 +7,8 @@ public sealed class FakeAdsProvider : IAdsProvider
 {
     public event Action<bool>? AdsAvailabilityChanged;
 
+    public event Action<bool>? AdFinished;
+
     public bool RewardedDisabled { get; set; }
 
     public bool Ready { get; set; } = true;
@@ -19,18 +21,43 @@ public sealed class FakeAdsProvider : IAdsProvider
     {
     }
 
-    public void ShowRewarded(string placement, Action onFinished, Action? onCancelled)
+    public void ShowRewarded(string placement, Action? onFinished, Action? onCancelled)
     {
         Placements.Add(placement);
         if (RewardedDisabled || FinishAdverts)
         {
-            onFinished();
+            onFinished?.Invoke();
+            if (!RewardedDisabled)
+            {
+                AdFinished?.Invoke(true);
+            }
         }
         else
         {
             onCancelled?.Invoke();
+            AdFinished?.Invoke(false);
         }
     }
+
+    public void ShowInterstitial(string placement) => Placements.Add(placement);
+
+    public void EnableInterstitials()
+    {
+    }
+
+    public void EnableRewarded() => RewardedDisabled = false;
+
+    public void DisableInterstitials()
+    {
+    }
+
+    public void DisableRewarded() => RewardedDisabled = true;
+
+    public bool AreInterstitialsDisabled() => RewardedDisabled;
+
+    public bool AreInterstitialsReady(bool respectCooldown) => false;
+
+    public bool AreRewardedReady() => Ready;
 
     public bool AreRewardedDisabled() => RewardedDisabled;
 

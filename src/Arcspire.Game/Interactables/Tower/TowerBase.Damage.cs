@@ -103,8 +103,14 @@ public abstract partial class TowerBase
         GameStatsManager.IsResurrecting.Value = true;
         Dependencies.SignalBus.Fire(new ResurrectionPromptedSignal());
 
-        // The resurrection window comes with the battle windows; until then every offer is declined at once.
-        OnResurrectionRequest(succeeded: false, rewarded: false);
+        if (Dependencies.ResurrectionWindow is { } window)
+        {
+            window.Show(OnResurrectionRequest);
+        }
+        else
+        {
+            OnResurrectionRequest(succeeded: false, rewarded: false);
+        }
     }
 
     /// <summary>The resurrection window's answer: a refusal ends the tower, an acceptance restores it after the explosion.</summary>

@@ -9,6 +9,7 @@ using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Sound;
 using Arcspire.Game.UI.Notification;
+using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
 
@@ -101,4 +102,7 @@ public sealed class TowerDependencies
 
     /// <summary>The bars' texts.</summary>
     public Localization Localization { get; }
+
+    /// <summary>The second-chance offer asked at a mortal hit; without one every offer is declined at once.</summary>
+    public ResurrectionWindowController? ResurrectionWindow { get; init; }
 }

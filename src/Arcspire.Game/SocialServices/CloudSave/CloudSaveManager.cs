@@ -4,31 +4,36 @@ using Arcspire.Engine.Diagnostics;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 using Arcspire.Game.Private;
+using Arcspire.Game.SocialServices.Authentication;
 
 namespace Arcspire.Game.SocialServices.CloudSave;
 
 /// <summary>
-/// The cloud save: sends the encrypted record after sign-in and applies a received one. A received text that does
-/// not decrypt or parse is reported and changes nothing.
+/// The cloud save: sends the encrypted record after sign-in and applies a received one. Until a successful
+/// sign-in has initialised it, every <see cref="Save"/> only warns, so a game without sign-in never writes to the
+/// cloud. A received text that does not decrypt or parse is reported and changes nothing.
 /// </summary>
 public sealed class CloudSaveManager : IDisposable
 {
-    /// <summary>The cloud storage slot of the record.</summary>
-    public const string SlotName = "krsm_dpmuhg_yqxu_0";
+    /// <summary>The cloud storage key of the record.</summary>
+    public const string SaveName = "krsm_dpmuhg_yqxu_0";
 
     private readonly ICloudSaveProvider _cloudSaveProvider;
+    private readonly IAuthProvider _authProvider;
     private readonly LocalDataProvider _localDataProvider;
     private readonly Cryptor _cryptor;
     private readonly CipherSettings _cipherSettings;
     private bool _isInitialized;
 
-    public CloudSaveManager(ICloudSaveProvider cloudSaveProvider, LocalDataProvider localDataProvider, Cryptor cryptor, CipherSettings cipherSettings)
+    public CloudSaveManager(ICloudSaveProvider cloudSaveProvider, IAuthProvider authProvider, LocalDataProvider localDataProvider, Cryptor cryptor, CipherSettings cipherSettings)
     {
         ArgumentNullException.ThrowIfNull(cloudSaveProvider);
+        ArgumentNullException.ThrowIfNull(authProvider);
         ArgumentNullException.ThrowIfNull(localDataProvider);
         ArgumentNullException.ThrowIfNull(cryptor);
         ArgumentNullException.ThrowIfNull(cipherSettings);
         _cloudSaveProvider = cloudSaveProvider;
+        _authProvider = authProvider;
         _localDataProvider = localDataProvider;
         _cryptor = cryptor;
         _cipherSettings = cipherSettings;
@@ -36,6 +41,26 @@ public sealed class CloudSaveManager : IDisposable
 
     /// <summary>Whether the player has signed in and the cloud save is ready.</summary>
     public bool IsInitialized => _isInitialized;
+
+    /// <summary>Opens the cloud storage for the record; refused (with a warning) while the player is not signed in.</summary>
+    public void Init()
+    {
+        if (_isInitialized)
+        {
+            ServiceLifecycle.TryInit(ref _isInitialized, nameof(CloudSaveManager));
+            return;
+        }
+
+        if (!_authProvider.IsAuthenticated())
+        {
+            Log.Warning("CloudSaveManager failed to initialize. Not authenticated.");
+            return;
+        }
+
+        _cloudSaveProvider.Init(_localDataProvider, SaveName);
+        ServiceLifecycle.TryInit(ref _isInitialized, nameof(CloudSaveManager));
+        Log.Info("CrossPlatformCloudSaveService initialization completed.");
+    }
 
     /// <summary>Sends the record; before sign-in it only logs a warning.</summary>
     public void Save()
@@ -47,7 +72,7 @@ public sealed class CloudSaveManager : IDisposable
             return;
         }
 
-        _cloudSaveProvider.Save(SlotName, _cryptor.Encrypt(_localDataProvider.Build().ToJson(), _cipherSettings.PassPhrase));
+        _cloudSaveProvider.Save(_cryptor.Encrypt(_localDataProvider.Build().ToJson(), _cipherSettings.PassPhrase));
         AnalyticsFactory.Instance.CloudStorageSynchronized("save_to_server");
     }
 
@@ -73,5 +98,9 @@ public sealed class CloudSaveManager : IDisposable
         return true;
     }
 
-    public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(CloudSaveManager));
+    public void Dispose()
+    {
+        _cloudSaveProvider.Dispose();
+        ServiceLifecycle.Disposed(ref _isInitialized, nameof(CloudSaveManager));
+    }
 }

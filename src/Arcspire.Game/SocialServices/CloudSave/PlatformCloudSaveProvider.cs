@@ -1,9 +1,10 @@
 namespace Arcspire.Game.SocialServices.CloudSave;
 
-/// <summary>The desktop's cloud storage: each slot is a file of that name in the data folder, written atomically.</summary>
+/// <summary>The desktop's cloud storage: the record is a file named after its key in the data folder, written atomically.</summary>
 public sealed class PlatformCloudSaveProvider : ICloudSaveProvider
 {
     private readonly string _folder;
+    private string? _path;
 
     public PlatformCloudSaveProvider(string folder)
     {
@@ -11,25 +12,37 @@ public sealed class PlatformCloudSaveProvider : ICloudSaveProvider
         _folder = folder;
     }
 
-    public void Save(string slotName, string data)
+    public void Init(LocalDataProvider localDataProvider, string key)
     {
-        ArgumentException.ThrowIfNullOrEmpty(slotName);
-        ArgumentNullException.ThrowIfNull(data);
-        if (slotName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || slotName.Contains("..", StringComparison.Ordinal))
+        ArgumentNullException.ThrowIfNull(localDataProvider);
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        if (key.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || key.Contains("..", StringComparison.Ordinal))
         {
-            throw new ArgumentException("A slot name must be a plain file name.", nameof(slotName));
+            throw new ArgumentException("A cloud key must be a plain file name.", nameof(key));
         }
 
-        var path = Path.Combine(_folder, slotName);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
-        {
-            writer.Write(data);
-            writer.Flush();
-            stream.Flush(true);
-        }
-
-        File.Move(temp, path, true);
+        _path = Path.Combine(_folder, key);
     }
+
+    public void Save(string data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        LocalServiceFile.WriteAtomic(FilePath(), data);
+    }
+
+    public string Load()
+    {
+        try
+        {
+            return File.ReadAllText(FilePath());
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return string.Empty;
+        }
+    }
+
+    public void Dispose() => _path = null;
+
+    private string FilePath() => _path ?? throw new InvalidOperationException("The cloud storage is not open: call Init first.");
 }

@@ -65,6 +65,12 @@ public sealed class TrackerFixture
         {
         }
 
+        public IReadOnlyList<Purchase> GetPurchased() => [];
+
+        public void MarkPurchased(Purchase purchase) => throw new NotSupportedException();
+
+        public void RollbackPurchased(Purchase purchase) => throw new NotSupportedException();
+
         public bool IsPurchased(ProductType type) => Owned.Contains(type);
 
         public void Dispose()

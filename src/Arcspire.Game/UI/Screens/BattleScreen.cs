@@ -1,0 +1,60 @@
+using Arcspire.Engine.Localisation;
+using Arcspire.Engine.UI;
+
+namespace Arcspire.Game.UI.Screens;
+
+/// <summary>
+/// The battle tab, the screen the game opens on. It carries the button that starts a battle (wired by the shell);
+/// its label's length changes with the language, so its layout is rebuilt then.
+/// </summary>
+public sealed class BattleScreen : HomeScreen
+{
+    private readonly Action<string> _onLanguageChanged;
+    private Localization? _localization;
+
+    public BattleScreen()
+    {
+        _onLanguageChanged = OnLanguageChanged;
+    }
+
+    public required Canvas Canvas { get; init; }
+
+    /// <summary>The rectangle of the start-battle button.</summary>
+    public required RectTransform ToBattleButton { get; init; }
+
+    public void Inject(Localization localization)
+    {
+        ArgumentNullException.ThrowIfNull(localization);
+        _localization = localization;
+    }
+
+    public override void Init(int tabIndex)
+    {
+        Localization.LanguageChanged -= _onLanguageChanged;
+        Localization.LanguageChanged += _onLanguageChanged;
+        Canvas.Enabled = true;
+    }
+
+    public override void Dispose()
+    {
+        if (_localization is not null)
+        {
+            _localization.LanguageChanged -= _onLanguageChanged;
+        }
+
+        Canvas.Enabled = false;
+    }
+
+    public override bool IsActive() => Canvas.Enabled;
+
+    // The battle tab has no info popup.
+    public override void ShowScreenInfo(Action onDispose)
+    {
+    }
+
+    public override HomeScreenType GetScreenType() => HomeScreenType.Battle;
+
+    private void OnLanguageChanged(string language) => LayoutRebuilder.ForceRebuild(ToBattleButton);
+
+    private Localization Localization => _localization ?? throw new InvalidOperationException("BattleScreen was not injected.");
+}

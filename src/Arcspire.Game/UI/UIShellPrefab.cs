@@ -1,0 +1,166 @@
+using System.Numerics;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.UI;
+using Arcspire.Game.Interactables.Probes;
+using Arcspire.Game.SocialServices.Authentication;
+using Arcspire.Game.SocialServices.Leaderboards;
+using Arcspire.Game.UI.Buttons;
+using Arcspire.Game.UI.Hud;
+using Arcspire.Game.UI.Popups;
+using Arcspire.Game.UI.Screens;
+
+namespace Arcspire.Game.UI;
+
+/// <summary>
+/// Builds the interface shell as the editor would: the eight home screens (the battle screen with its start button,
+/// the later tabs empty), the common canvas with the header, info button, tab bar, mask bar and sign-in widget,
+/// the battle HUD root, and the shell's windows, each on a canvas of its own.
+/// </summary>
+public static class UIShellPrefab
+{
+    public const int HomeScreensSortOrder = 1;
+    public const int GameScreenSortOrder = 2;
+    public const int CommonSortOrder = 5;
+    public const int HomeCurrencyBarSortOrder = 6;
+    public const float GameCurrencyBarTop = 24f;
+
+    private const float TabBarHeight = 150f;
+
+    /// <summary>The tabs in their fixed order; the first is the battle tab.</summary>
+    public static readonly IReadOnlyList<HomeScreenType> TabOrder =
+    [
+        HomeScreenType.Battle, HomeScreenType.Workshop, HomeScreenType.Cards, HomeScreenType.Laboratory,
+        HomeScreenType.Ultimates, HomeScreenType.Shop, HomeScreenType.Probe, HomeScreenType.Farm,
+    ];
+
+    /// <summary>
+    /// Builds the shell; <paramref name="sceneCanvases"/> are the scene's other overlay canvases, scaled with the
+    /// shell's. The battle HUD's panels go on its tower layer; <paramref name="probesButton"/> rides on the upgrades panel.
+    /// </summary>
+    public static UIShell Create(Scene scene, string pauseSprite, ProbesCameraViewButtonsController? probesButton, IReadOnlyList<Canvas> sceneCanvases)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(sceneCanvases);
+        var canvases = new List<Canvas>(sceneCanvases);
+        var homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder);
+        canvases.Add(homeCurrencyBar.Canvas);
+        var screens = new List<HomeScreen>();
+        ButtonText? startButton = null;
+        foreach (var type in TabOrder)
+        {
+            var canvas = Canvas.Create(scene, type + "Screen", sortOrder: HomeScreensSortOrder);
+            canvases.Add(canvas);
+            if (type == HomeScreenType.Battle)
+            {
+                startButton = ButtonPrefabs.CreateText(canvas.RectTransform, "ToBattle", new Vector2(0.5f, 1f), new Vector2(0f, -(TabBarHeight + 150f)), new Vector2(560f, 170f), string.Empty, UiTheme.ButtonGreen);
+                ShellWidgets.Localize(startButton, "BattleScreen/Start");
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect }));
+            }
+            else
+            {
+                screens.Add(canvas.SceneObject.AddComponent(new EmptyHomeScreen { Type = type, Canvas = canvas }));
+            }
+        }
+
+        var common = Canvas.Create(scene, "HomeCommon", sortOrder: CommonSortOrder);
+        canvases.Add(common);
+        var commonRoot = common.RectTransform;
+        var header = UiFactory.Element(commonRoot, "Header", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(900f, 120f));
+        UiFactory.AddPanel(header, UiTheme.Panel);
+        var headerText = UiFactory.Label(header, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 100f), UiTheme.TextLarge);
+        headerText.FontStyle = FontStyle.Bold;
+        var infoButton = ShellWidgets.IconButton(header, "Info", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 90f, "info");
+
+        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)]);
+        BottomBar(tabs.SceneObject.GetComponent<RectTransform>()!);
+        for (var i = 0; i < TabOrder.Count; i++)
+        {
+            var label = (Label)tabs.Buttons[i].FadedGraphics[0];
+            label.SceneObject.AddComponent(new LocalizedLabel { Label = label, Key = $"HomeScreens/{TabOrder[i]}/Header" });
+        }
+
+        var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
+        BottomBar(maskRect);
+        UiFactory.AddPanel(maskRect, UiTheme.Backdrop);
+        var maskClose = ButtonPrefabs.CreateText(maskRect, "Close", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 120f), string.Empty, UiTheme.ButtonGreen);
+        ShellWidgets.Localize(maskClose, "HomeScreens/ReturnToBattle");
+        var maskBar = maskRect.SceneObject.AddComponent(new MenuButtonsMaskBar { CloseButton = maskClose });
+
+        var signIn = SignInPrefab.Create(commonRoot, out var signInLeaderboardButton);
+
+        var homeScreensManager = common.SceneObject.AddComponent(new HomeScreensManager
+        {
+            HomeCurrencyBar = homeCurrencyBar,
+            Toggles = tabs,
+            HomeScreens = screens,
+            ScreenInfoButton = infoButton,
+            CommonCanvas = common,
+            ScreenHeaderText = headerText,
+        });
+
+        var hud = Canvas.Create(scene, nameof(GameScreenManager), sortOrder: GameScreenSortOrder);
+        canvases.Add(hud);
+        var group = hud.SceneObject.AddComponent(new CanvasGroup());
+        var towerLayer = UiFactory.Stretched(hud.RectTransform, "TowerCanvas");
+        var probeLayer = UiFactory.Stretched(hud.RectTransform, "ProbeCanvas");
+        var gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(towerLayer, GameCurrencyBarTop);
+        var battleHud = BattleHudPrefab.Create(towerLayer, pauseSprite, probesButton);
+        var menu = battleHud.GameMenuButtonsController.Children;
+        var exitButton = menu[0].Button;
+        var shopButton = menu[1].Button;
+        var cardsButton = menu[2].Button;
+        var labButton = menu[3].Button;
+
+        var battleInfo = BattleInfoWindowPrefab.Create(scene);
+        var resurrection = ResurrectionWindowPrefab.Create(scene);
+        var endGame = EndGameStatisticsWindowPrefab.Create(scene, out var endGameLeaderboardButton);
+        var exit = ExitBattlePopupPrefab.Create(scene, exitButton);
+        var leaderboard = LeaderboardWindowPrefab.Create(scene, [signInLeaderboardButton, endGameLeaderboardButton]);
+        var info = InfoWindowPrefab.Create(scene);
+        canvases.AddRange([battleInfo.Canvas, resurrection.Canvas, endGame.Canvas, exit.Canvas, leaderboard.Canvas, info.Canvas]);
+
+        var gameScreenManager = hud.SceneObject.AddComponent(new GameScreenManager
+        {
+            RootCanvas = hud,
+            TowerCanvas = towerLayer.SceneObject,
+            ProbeCanvas = probeLayer.SceneObject,
+            RootCanvasGroup = group,
+            PanelsRoot = battleHud.Root.SceneObject,
+            UpgradesList = battleHud.UpgradesList,
+            GameCurrencyBar = gameCurrencyBar,
+            PlayerStatisticsPanel = battleHud.PlayerStatisticsPanel,
+            EnemyStatisticsPanel = battleHud.EnemyStatisticsPanel,
+            TimeControlPanel = battleHud.TimeControlPanel,
+            AttackPriorityController = battleHud.AttackPriorityController,
+            GameMenuButtonsController = battleHud.GameMenuButtonsController,
+            EndGameStatisticsWindow = endGame,
+            ResurrectionWindowController = resurrection,
+            ExitBattlePopupController = exit,
+        });
+
+        var uiManager = common.SceneObject.AddComponent(new UIManager
+        {
+            RootCanvasScalers = canvases,
+            StartBattleButton = startButton!,
+            GameScreensManager = gameScreenManager,
+            HomeScreensManager = homeScreensManager,
+            MenuButtonsMaskBar = maskBar,
+            BattleInfoWindowController = battleInfo,
+            ForceShowShopButton = shopButton,
+            ForceShowCardsButton = cardsButton,
+            ForceShowLabButton = labButton,
+        });
+
+        return new UIShell(canvases, uiManager, battleHud, signIn, leaderboard, info);
+    }
+
+    // Along the bottom edge, across the whole width.
+    private static void BottomBar(RectTransform rect)
+    {
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, -10f);
+        rect.SizeDelta = new Vector2(-20f, TabBarHeight);
+    }
+}
