@@ -196,7 +196,7 @@ public static class MainSceneBuilder
         var userSettings = c.GetRequiredService<Arcspire.Game.Settings.UserSettings>();
         floor.Inject(bus, userSettings, c.GetRequiredService<CommonSettings>(), cosmetic, camera.RotationPivot);
         sky.Inject(bus, cosmetic);
-        battle.Inject(light, floor, c.GetRequiredService<TowerManager>(), c.GetRequiredService<EnemyManager>(), camera, userSettings, c.GetRequiredService<GameRandom>());
+        battle.Inject(light, floor, c.GetRequiredService<TowerManager>(), c.GetRequiredService<EnemyManager>(), camera, userSettings, c.GetRequiredService<GameRandom>(), c.GetRequiredService<SoundManager>());
     }
 
     private static T Add<T>(Canvas canvas)
