@@ -140,7 +140,7 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
 
     public void UpdateAdsCountText(int views)
     {
-        FreeText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", views, _descriptor!.UnlockAdsCost);
+        FreeText.Text = views.AddSpacesToString(true) + "/" + _descriptor!.UnlockAdsCost.AddSpacesToString(true);
         LayoutRebuilder.ForceRebuild(FreeLayoutRect);
     }
 
