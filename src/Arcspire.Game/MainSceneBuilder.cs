@@ -95,6 +95,7 @@ public static class MainSceneBuilder
         var probesBoundingBox = scene.CreateObject("ProbesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(6f, 3f, 6f), IsTrigger = true });
         probesBoundingBox.Transform.Position = new Vector3(0f, 3f, 0f);
         var smartMissilesBoundingBox = scene.CreateObject("SmartMissilesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(40f, 12f, 40f), IsTrigger = true });
+        smartMissilesBoundingBox.Transform.Position = new Vector3(0f, 7f, 0f);
         var flowerbeds = scene.CreateObject("Flowerbeds");
         var flowerbedsPath = scene.CreateObject("FlowerbedsPath");
 

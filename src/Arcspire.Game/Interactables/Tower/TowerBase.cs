@@ -509,7 +509,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     private void OnSettingsUpdated(SettingsUpdatedSignal signal) => UpdateShadow(signal.Settings.CameraMode3dEnabled);
 
     private void UpdateShadow(bool cameraMode3dEnabled) =>
-        Shadow.SceneObject.SetActive(GameStatsManager.CurrentWaveNumber.Value <= 0 || cameraMode3dEnabled);
+        Shadow.SceneObject.SetActive(!ApplicationManager.IsInBattle.Value || cameraMode3dEnabled);
 
     private void MassDispose()
     {
