@@ -1,5 +1,6 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
+using Arcspire.Engine.Storage;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Ads;
 using Arcspire.Game.AttackPriority;
@@ -42,7 +43,10 @@ public sealed class BattleHud
 
     public required GameMenuButtonsController GameMenuButtonsController { get; init; }
 
-    /// <summary>Hands every panel its services from the scene's container and the row pool its rows' services.</summary>
+    /// <summary>
+    /// Hands every panel its services from the scene's container, and the upgrade rows' and unlock tiles' pools (which
+    /// the workshop shares) their services.
+    /// </summary>
     public void Inject(IServiceProvider container)
     {
         ArgumentNullException.ThrowIfNull(container);
@@ -56,7 +60,9 @@ public sealed class BattleHud
         var common = container.GetRequiredService<CommonSettings>();
         var stats = container.GetRequiredService<GameStatsManager>();
         var pool = container.GetRequiredService<UpgradeItem.Pool>();
-        pool.Inject(new UpgradeItemServices(bus, sound, upgrades, tracker, currency, ads, common, localization));
+        var rowServices = new UpgradeItemServices(bus, sound, upgrades, tracker, currency, ads, common, localization, container.GetRequiredService<ProtectedSettingsStore>());
+        pool.Inject(rowServices);
+        container.GetRequiredService<UpgradeCategoryUnlockItem.Pool>().Inject(rowServices);
         UpgradesList.Inject(bus, pool, upgrades, container.GetRequiredService<CameraSettings>(), localization);
         UpgradesList.Toggles.Inject(bus, sound, localization);
         PlayerStatisticsPanel.Inject(stats, tracker, localization);
