@@ -59,7 +59,7 @@ public static class ShellWidgets
         var backdrop = UiFactory.Stretched(canvas.RectTransform, "Backdrop");
         UiFactory.AddPanel(backdrop, UiTheme.Backdrop, 0f);
         var window = UiFactory.Element(canvas.RectTransform, "Window", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        UiFactory.AddPanel(window, UiTheme.Panel);
+        UiFactory.AddPanel(window, UiTheme.PanelLight);
         window.Transform.LocalScale = Common.Constants.AlmostZeroVector3;
         return window;
     }

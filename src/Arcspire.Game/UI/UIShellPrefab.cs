@@ -46,6 +46,8 @@ public static class UIShellPrefab
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();
         ButtonText? startButton = null;
+        SignInController? signIn = null;
+        Button? signInLeaderboardButton = null;
         foreach (var type in TabOrder)
         {
             var canvas = Canvas.Create(scene, type + "Screen", sortOrder: HomeScreensSortOrder);
@@ -54,6 +56,7 @@ public static class UIShellPrefab
             {
                 startButton = ButtonPrefabs.CreateText(canvas.RectTransform, "ToBattle", new Vector2(0.5f, 1f), new Vector2(0f, -(TabBarHeight + 150f)), new Vector2(560f, 170f), string.Empty, UiTheme.ButtonGreen);
                 ShellWidgets.Localize(startButton, "BattleScreen/Start");
+                signIn = SignInPrefab.Create(canvas.RectTransform, out signInLeaderboardButton);
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect }));
             }
             else
@@ -86,7 +89,6 @@ public static class UIShellPrefab
         ShellWidgets.Localize(maskClose, "HomeScreens/ReturnToBattle");
         var maskBar = maskRect.SceneObject.AddComponent(new MenuButtonsMaskBar { CloseButton = maskClose });
 
-        var signIn = SignInPrefab.Create(commonRoot, out var signInLeaderboardButton);
 
         var homeScreensManager = common.SceneObject.AddComponent(new HomeScreensManager
         {
@@ -115,7 +117,7 @@ public static class UIShellPrefab
         var resurrection = ResurrectionWindowPrefab.Create(scene);
         var endGame = EndGameStatisticsWindowPrefab.Create(scene, out var endGameLeaderboardButton);
         var exit = ExitBattlePopupPrefab.Create(scene, exitButton);
-        var leaderboard = LeaderboardWindowPrefab.Create(scene, [signInLeaderboardButton, endGameLeaderboardButton]);
+        var leaderboard = LeaderboardWindowPrefab.Create(scene, [signInLeaderboardButton!, endGameLeaderboardButton]);
         var info = InfoWindowPrefab.Create(scene);
         canvases.AddRange([battleInfo.Canvas, resurrection.Canvas, endGame.Canvas, exit.Canvas, leaderboard.Canvas, info.Canvas]);
 
@@ -151,7 +153,7 @@ public static class UIShellPrefab
             ForceShowLabButton = labButton,
         });
 
-        return new UIShell(canvases, uiManager, battleHud, signIn, leaderboard, info);
+        return new UIShell(canvases, uiManager, battleHud, signIn!, leaderboard, info);
     }
 
     // Along the bottom edge, across the whole width.
