@@ -95,6 +95,7 @@ public static class MainSceneBuilder
         var probesBoundingBox = scene.CreateObject("ProbesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(6f, 3f, 6f), IsTrigger = true });
         probesBoundingBox.Transform.Position = new Vector3(0f, 3f, 0f);
         var smartMissilesBoundingBox = scene.CreateObject("SmartMissilesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(40f, 12f, 40f), IsTrigger = true });
+        smartMissilesBoundingBox.Transform.Position = new Vector3(0f, 7f, 0f);
         var flowerbeds = scene.CreateObject("Flowerbeds");
         var flowerbedsPath = scene.CreateObject("FlowerbedsPath");
 
@@ -196,7 +197,7 @@ public static class MainSceneBuilder
         var userSettings = c.GetRequiredService<Arcspire.Game.Settings.UserSettings>();
         floor.Inject(bus, userSettings, c.GetRequiredService<CommonSettings>(), cosmetic, camera.RotationPivot);
         sky.Inject(bus, cosmetic);
-        battle.Inject(light, floor, c.GetRequiredService<TowerManager>(), c.GetRequiredService<EnemyManager>(), camera, userSettings, c.GetRequiredService<GameRandom>());
+        battle.Inject(light, floor, c.GetRequiredService<TowerManager>(), c.GetRequiredService<EnemyManager>(), camera, userSettings, c.GetRequiredService<GameRandom>(), c.GetRequiredService<SoundManager>());
     }
 
     private static T Add<T>(Canvas canvas)

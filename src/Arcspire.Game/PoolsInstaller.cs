@@ -1,8 +1,10 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Ads;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Challenges;
@@ -21,6 +23,7 @@ using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Leaderboards;
+using Arcspire.Game.Sound;
 using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
@@ -287,7 +290,12 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<EntitiesTracker>(),
             sp.GetRequiredService<UserSettings>(),
             sp.GetRequiredService<CommonSettings>(),
-            sp.GetRequiredService<DemonWings.Pool>())
+            sp.GetRequiredService<DemonWings.Pool>(),
+            sp.GetRequiredService<SoundManager>(),
+            sp.GetRequiredService<UltimatesManager>(),
+            sp.GetRequiredService<NotificationsManager>(),
+            sp.GetRequiredService<IAdsProvider>(),
+            sp.GetRequiredService<Localization>())
         {
             ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
         });
@@ -339,7 +347,8 @@ public sealed class PoolsInstaller
             cameraController,
             sp.GetRequiredService<SmallExplosion.Pool>(),
             sp.GetRequiredService<BigExplosion.Pool>(),
-            sp.GetRequiredService<LandMineExplosion.Pool>()));
+            sp.GetRequiredService<LandMineExplosion.Pool>(),
+            sp.GetRequiredService<SoundManager>()));
         services.AddSingleton(sp => new Bullet.Pool(scene, bulletPrefab, 20, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(sp => new Cannonball.Pool(scene, cannonballPrefab, 5, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(sp => new Missile.Pool(scene, missilePrefab, 2, sp.GetRequiredService<WeaponDependencies>()));

@@ -7,6 +7,7 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Settings;
+using Arcspire.Game.Sound;
 using R3;
 
 namespace Arcspire.Game.Animation;
@@ -39,6 +40,7 @@ public sealed class BattleAnimator : Component
     private CameraController? _cameraController;
     private UserSettings? _userSettings;
     private GameRandom? _random;
+    private SoundManager? _soundManager;
     private Sequence _spawnTowerSequence;
     private Tween _mainLightTween;
     private IDisposable? _disposable;
@@ -72,7 +74,8 @@ public sealed class BattleAnimator : Component
         EnemyManager enemyManager,
         CameraController cameraController,
         UserSettings userSettings,
-        GameRandom random)
+        GameRandom random,
+        SoundManager soundManager)
     {
         ArgumentNullException.ThrowIfNull(mainLight);
         ArgumentNullException.ThrowIfNull(floorAnimator);
@@ -81,6 +84,7 @@ public sealed class BattleAnimator : Component
         ArgumentNullException.ThrowIfNull(cameraController);
         ArgumentNullException.ThrowIfNull(userSettings);
         ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(soundManager);
         _mainLight = mainLight;
         _floorAnimator = floorAnimator;
         _towerManager = towerManager;
@@ -88,6 +92,7 @@ public sealed class BattleAnimator : Component
         _cameraController = cameraController;
         _userSettings = userSettings;
         _random = random;
+        _soundManager = soundManager;
         _towerPosition = cameraController.RotationPivot;
         _defaultLightIntensity = mainLight.Intensity;
     }
@@ -148,6 +153,7 @@ public sealed class BattleAnimator : Component
     private void Drop(Transform tower, Vector3 scale, Action? onComplete)
     {
         TowerSpawnParticles?.Play();
+        _soundManager?.Play(SoundType.TowerSpawnWithExplosion);
         _spawnTowerSequence = World.Tweens().Sequence()
             .Join(tower.TweenScale(scale, DropSeconds))
             .Join(tower.TweenPosition(_towerPosition, DropSeconds))

@@ -62,11 +62,12 @@ public sealed class RadiusVisualizer : Component
         }
     }
 
+    // One point more than the resolution: the last meets the first, so the line closes the circle.
     private void Draw(float radius)
     {
-        Line.PositionCount = Resolution;
+        Line.PositionCount = Resolution + 1;
         var center = Transform.Position;
-        for (var i = 0; i < Resolution; i++)
+        for (var i = 0; i <= Resolution; i++)
         {
             var angle = i * _angleStep * MathF.PI / 180f;
             Line.SetPosition(i, center + new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius));

@@ -131,7 +131,7 @@ public sealed class BattleAnimatorTests
             Fixture.Arena.Host.Step();
             var light = Fixture.Arena.Scene.CreateObject("Spot").AddComponent(new DirectionalLight());
             Animator = Fixture.Arena.Scene.CreateObject(nameof(BattleAnimator)).AddComponent(new BattleAnimator());
-            Animator.Inject(light, Floor, Fixture.Towers, Fixture.Enemies, Fixture.Camera, Fixture.Arena.UserSettings, Fixture.Arena.Random);
+            Animator.Inject(light, Floor, Fixture.Towers, Fixture.Enemies, Fixture.Camera, Fixture.Arena.UserSettings, Fixture.Arena.Random, Fixture.Arena.Sound);
         }
 
         public TowerFixture Fixture { get; }

@@ -8,6 +8,7 @@ using Arcspire.Game.Interactables;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Sound;
 using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.Tests.Support;
@@ -23,6 +24,7 @@ public static class WeaponsBuilder
         EntitiesTracker tracker,
         CameraController camera,
         EnemyManager enemyManager,
+        SoundManager sound,
         UltimatesTracker? ultimatesTracker = null)
     {
         var dependencies = new WeaponDependencies(
@@ -32,7 +34,8 @@ public static class WeaponsBuilder
             camera,
             new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 2),
             new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 1),
-            new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 1));
+            new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 1),
+            sound);
         return new WeaponsManager(
             bus,
             new UltimatesManager(),

@@ -4,6 +4,8 @@ using Arcspire.Game.Challenges;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
+using Arcspire.Game.Upgrades;
 using R3;
 
 namespace Arcspire.Game.Interactables.Tower;
@@ -52,6 +54,7 @@ public abstract partial class TowerBase
         if (_deathDefyChance is not null && _deathDefyChance.Get())
         {
             DeathDefyParticles.Play();
+            NotifyDeathDefied();
             return;
         }
 
@@ -65,6 +68,7 @@ public abstract partial class TowerBase
         ChallengesManager.IncrementStat(ChallengeType.HealthLoss, amount);
         var health = Dependencies.GameStatsManager.HealthCurrent;
         health.Value -= amount;
+        Dependencies.SoundManager.Play(SoundType.TowerTakingDamage);
     }
 
     /// <summary>The hit of <paramref name="enemy"/> would end the tower: Second Wind, the resurrection offer, or the fall.</summary>
@@ -76,6 +80,7 @@ public abstract partial class TowerBase
         {
             var shieldSeconds = secondWind.Value;
             secondWind.Deactivate();
+            Dependencies.SoundManager.Play(SoundType.SecondWindActivates);
             _isInvulnerable = true;
             SecondWindActivateParticles.Play();
             SecondWindShieldParticles.Play();
@@ -88,6 +93,13 @@ public abstract partial class TowerBase
 
         _isInvulnerable = true;
         GameStatsManager.BattleStatistics.KilledBy = enemy.Name;
+        var ads = Dependencies.AdsProvider;
+        if (!ads.AreRewardedDisabled() && !ads.AreAnyAdsReady())
+        {
+            Kill();
+            return;
+        }
+
         GameStatsManager.IsResurrecting.Value = true;
         Dependencies.SignalBus.Fire(new ResurrectionPromptedSignal());
 
@@ -116,6 +128,7 @@ public abstract partial class TowerBase
         GameStatsManager.CurrentWaveInfo.RewardedResurrection = rewarded;
         GameStatsManager.CurrentWaveInfo.Resurrection = true;
         Dependencies.GameStatsManager.HealthCurrent.Value = Dependencies.EntitiesTracker.UpgradeHealth.Value;
+        Dependencies.SoundManager.Play(SoundType.ExplosionTower);
         PlayDeathParticles();
         _explosionDisposable?.Dispose();
         _explosionDisposable = AfterExplosionDelay(static tower => tower.OnResurrected());
@@ -129,6 +142,8 @@ public abstract partial class TowerBase
         Dependencies.GameStatsManager.StopHealthRegenProcess();
         GameStatsManager.CurrentWaveInfo.Result = WaveResult.Lose;
         AnalyticsFactory.Instance.WaveFinished();
+        Dependencies.SoundManager.StopMusicTrack(useFade: false);
+        Dependencies.SoundManager.Play(SoundType.ExplosionTower);
         Dependencies.SignalBus.Fire(new TowerMortalHitReceivedSignal());
         Mesh.TweenScale(0f, KillShrinkSeconds).SetEase(Ease.Linear);
         if (Shadow.SceneObject.ActiveSelf)
@@ -196,6 +211,33 @@ public abstract partial class TowerBase
             Dependencies.CameraController.Shake();
             EnemyManager.KillAll();
         }
+    }
+
+    private void NotifyDeathDefied()
+    {
+        var descriptor = FindDescriptor(Dependencies.UpgradesManager.DefenseDescriptors, UpgradeType.DeathDefy);
+        if (descriptor is null)
+        {
+            AnalyticsFactory.Instance.ProblemDetected("DeathDefy upgrade descriptor was mot found.");
+            return;
+        }
+
+        var text = Dependencies.Localization;
+        Dependencies.NotificationsManager.Queue(
+            text.Get("Common/Upgrade/Lucky"), text.Get("Common/DeathDefied"), descriptor.Icon, Dependencies.CommonSettings.NotificationColorWarning);
+    }
+
+    private static UpgradeDescriptor? FindDescriptor(IReadOnlyList<UpgradeDescriptor> descriptors, UpgradeType type)
+    {
+        foreach (var descriptor in descriptors)
+        {
+            if (descriptor.Type == type)
+            {
+                return descriptor;
+            }
+        }
+
+        return null;
     }
 
     private void PlayDeathParticles()

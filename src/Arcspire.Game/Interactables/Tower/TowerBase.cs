@@ -5,12 +5,14 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Analytics;
-using Arcspire.Game.Extensions;
 using Arcspire.Game.Boosters;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 using Arcspire.Game.Upgrades;
+using Arcspire.Game.Upgrades.Ultimates;
 using R3;
 
 namespace Arcspire.Game.Interactables.Tower;
@@ -181,6 +183,13 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         _freeUtilsUpgrade = new BoolChanceResolver(random, tracker.UpgradeFreeUtilityUpgrade.ReactiveValue, frames);
 
         _currentWaveDisposable = GameStatsManager.CurrentWaveNumber.Skip(1).Subscribe(this, static (_, tower) => tower.OnNewWave());
+
+        if (Dependencies.UltimatesManager.GetUnlockedUltimate(UltimateType.GoldenTower) is { } goldenTower)
+        {
+            _ultGoldenTowerTrackerDisposable = Observable
+                .EveryValueChanged(goldenTower, static u => u.IsActive.Value, frames)
+                .Subscribe(this, static (active, tower) => tower.OnGoldenTowerChanged(active));
+        }
 
         _cardSuperTowerTrackDisposable = Observable
             .EveryValueChanged(tracker.CardSuperTower, static c => c.IsActive, frames)
@@ -400,6 +409,19 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         }
     }
 
+    private void OnGoldenTowerChanged(bool active)
+    {
+        if (active)
+        {
+            Dependencies.SoundManager.Play(SoundType.GoldenTowerActivated);
+            GoldenTowerParticles.Play();
+        }
+        else
+        {
+            GoldenTowerParticles.Stop();
+        }
+    }
+
     private void OnDemonModeChanged(bool active)
     {
         _isInvulnerable = active;
@@ -421,9 +443,15 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         TryPickFreeUpgrade(_freeAttackUpgrade, UpgradeCategory.Attack);
         TryPickFreeUpgrade(_freeDefenseUpgrade, UpgradeCategory.Defense);
         TryPickFreeUpgrade(_freeUtilsUpgrade, UpgradeCategory.Utils);
+        var text = Dependencies.Localization;
         foreach (var upgrade in _freeUpgrades)
         {
             Dependencies.UpgradesManager.MakeSoftUpgrade(upgrade);
+            Dependencies.NotificationsManager.Queue(
+                text.Get("Common/Upgrade/FreeUpgrade"),
+                text.Get(upgrade.Descriptor?.Name ?? upgrade.Type.ToString()),
+                upgrade.Descriptor?.Icon,
+                Dependencies.CommonSettings.NotificationColorFreeUpgrade);
         }
 
         if (_freeUpgrades.Count > 0)
@@ -481,7 +509,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     private void OnSettingsUpdated(SettingsUpdatedSignal signal) => UpdateShadow(signal.Settings.CameraMode3dEnabled);
 
     private void UpdateShadow(bool cameraMode3dEnabled) =>
-        Shadow.SceneObject.SetActive(GameStatsManager.CurrentWaveNumber.Value <= 0 || cameraMode3dEnabled);
+        Shadow.SceneObject.SetActive(!ApplicationManager.IsInBattle.Value || cameraMode3dEnabled);
 
     private void MassDispose()
     {

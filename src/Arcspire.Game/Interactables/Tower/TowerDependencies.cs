@@ -1,12 +1,17 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
+using Arcspire.Game.Ads;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Settings;
+using Arcspire.Game.Sound;
+using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
+using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.Interactables.Tower;
 
@@ -23,7 +28,12 @@ public sealed class TowerDependencies
         EntitiesTracker entitiesTracker,
         UserSettings userSettings,
         CommonSettings commonSettings,
-        DemonWings.Pool demonWingsPool)
+        DemonWings.Pool demonWingsPool,
+        SoundManager soundManager,
+        UltimatesManager ultimatesManager,
+        NotificationsManager notificationsManager,
+        IAdsProvider adsProvider,
+        Localization localization)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(random);
@@ -35,6 +45,11 @@ public sealed class TowerDependencies
         ArgumentNullException.ThrowIfNull(userSettings);
         ArgumentNullException.ThrowIfNull(commonSettings);
         ArgumentNullException.ThrowIfNull(demonWingsPool);
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(ultimatesManager);
+        ArgumentNullException.ThrowIfNull(notificationsManager);
+        ArgumentNullException.ThrowIfNull(adsProvider);
+        ArgumentNullException.ThrowIfNull(localization);
         SignalBus = signalBus;
         Random = random;
         CameraController = cameraController;
@@ -45,6 +60,11 @@ public sealed class TowerDependencies
         UserSettings = userSettings;
         CommonSettings = commonSettings;
         DemonWingsPool = demonWingsPool;
+        SoundManager = soundManager;
+        UltimatesManager = ultimatesManager;
+        NotificationsManager = notificationsManager;
+        AdsProvider = adsProvider;
+        Localization = localization;
     }
 
     public SignalBus SignalBus { get; }
@@ -67,6 +87,21 @@ public sealed class TowerDependencies
     public CommonSettings CommonSettings { get; }
 
     public DemonWings.Pool DemonWingsPool { get; }
+
+    /// <summary>The tower's hit, explosion and card sounds, and the music its fall stops.</summary>
+    public SoundManager SoundManager { get; }
+
+    /// <summary>The owned ultimates: the golden tower's effect.</summary>
+    public UltimatesManager UltimatesManager { get; }
+
+    /// <summary>The bars of free upgrades and a defied death.</summary>
+    public NotificationsManager NotificationsManager { get; }
+
+    /// <summary>Whether a resurrection can be offered.</summary>
+    public IAdsProvider AdsProvider { get; }
+
+    /// <summary>The bars' texts.</summary>
+    public Localization Localization { get; }
 
     /// <summary>The second-chance offer asked at a mortal hit; without one every offer is declined at once.</summary>
     public ResurrectionWindowController? ResurrectionWindow { get; init; }

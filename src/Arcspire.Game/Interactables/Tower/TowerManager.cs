@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arcspire.Engine.Signals;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Cameras;
@@ -5,7 +6,6 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
-using System.Numerics;
 
 namespace Arcspire.Game.Interactables.Tower;
 

@@ -3,6 +3,7 @@ using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -55,6 +56,7 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler
         _enemy.DespawnRequest += _onEnemyDespawn;
         _shotParams = shotParams;
         _direction = DirectionTo(enemy.MeshCenter);
+        _dependencies?.SoundManager.Play(shotParams.CriticalFactor > 1f ? SoundType.CriticalShot : SoundType.ShotFromTower);
     }
 
     /// <summary>The enemy this bounce came from: the bullet flies through it.</summary>

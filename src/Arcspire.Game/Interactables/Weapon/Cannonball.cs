@@ -3,6 +3,7 @@ using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -51,6 +52,7 @@ public sealed class Cannonball : PoolableBase, ITriggerEnterHandler
         _isStun = isStun;
         _knockbackForce = knockbackForce;
         _hasExploded = false;
+        _dependencies?.SoundManager.Play(SoundType.CannonShot);
     }
 
     /// <summary>Ends the shell at once, without a blast (the arena border).</summary>

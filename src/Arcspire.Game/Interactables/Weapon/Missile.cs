@@ -3,6 +3,7 @@ using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -53,6 +54,7 @@ public sealed class Missile : PoolableBase, ITriggerEnterHandler
         _explosionRadius = radius;
         _hasExploded = false;
         Particles.Play();
+        _dependencies?.SoundManager.Play(SoundType.MortarShot);
     }
 
     /// <summary>Ends the shell at once (the arena border).</summary>

@@ -4,6 +4,7 @@ using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -60,6 +61,7 @@ public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler
             : end;
         _direction = ProjectileMath.Direction(start, aim);
         _shotParams.BounceTargets--;
+        _dependencies?.SoundManager.Play(SoundType.PlasmaShot);
         Init(start, ProjectileMath.FromToRotation(Transform.Forward, _direction) * Transform.Rotation);
     }
 

@@ -3,6 +3,7 @@ using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -46,6 +47,7 @@ public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler
         ArgumentNullException.ThrowIfNull(enemyOwner);
         Init(position);
         EnemyOwner = enemyOwner;
+        _dependencies?.SoundManager.Play(SoundType.ShotFromEnemy);
     }
 
     // The tower's tracker hears the same contact; the return waits for the next step so that the contact reaches

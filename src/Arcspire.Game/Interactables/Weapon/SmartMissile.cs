@@ -4,6 +4,7 @@ using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 using R3;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -99,6 +100,7 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
         _isDespawnRequested = false;
         Particles.Play();
         MissileParticles.Play();
+        _dependencies?.SoundManager.Play(SoundType.MissileLaunch);
         Wander();
     }
 

@@ -4,6 +4,7 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Particles;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -17,7 +18,8 @@ public sealed class WeaponDependencies
         CameraController cameraController,
         SmallExplosion.Pool smallExplosionPool,
         BigExplosion.Pool bigExplosionPool,
-        LandMineExplosion.Pool landMineExplosionPool)
+        LandMineExplosion.Pool landMineExplosionPool,
+        SoundManager soundManager)
     {
         ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(enemyManager);
@@ -26,6 +28,7 @@ public sealed class WeaponDependencies
         ArgumentNullException.ThrowIfNull(smallExplosionPool);
         ArgumentNullException.ThrowIfNull(bigExplosionPool);
         ArgumentNullException.ThrowIfNull(landMineExplosionPool);
+        ArgumentNullException.ThrowIfNull(soundManager);
         Random = random;
         EnemyManager = enemyManager;
         EntitiesTracker = entitiesTracker;
@@ -33,6 +36,7 @@ public sealed class WeaponDependencies
         SmallExplosionPool = smallExplosionPool;
         BigExplosionPool = bigExplosionPool;
         LandMineExplosionPool = landMineExplosionPool;
+        SoundManager = soundManager;
     }
 
     public GameRandom Random { get; }
@@ -50,4 +54,7 @@ public sealed class WeaponDependencies
     public BigExplosion.Pool BigExplosionPool { get; }
 
     public LandMineExplosion.Pool LandMineExplosionPool { get; }
+
+    /// <summary>The launch sounds.</summary>
+    public SoundManager SoundManager { get; }
 }

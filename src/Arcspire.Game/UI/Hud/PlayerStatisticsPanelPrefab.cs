@@ -7,7 +7,7 @@ namespace Arcspire.Game.UI.Hud;
 /// <summary>Builds the tower block: a health bar with its "current/max" text, then damage, regeneration and coins bonus with icons.</summary>
 public static class PlayerStatisticsPanelPrefab
 {
-    public static readonly Vector2 Size = new(560f, 190f);
+    public static readonly Vector2 Size = new(520f, 190f);
 
     public static PlayerStatisticsPanel Create(RectTransform parent, Vector2 anchor, Vector2 position)
     {

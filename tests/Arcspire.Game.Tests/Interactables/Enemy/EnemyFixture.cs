@@ -66,7 +66,7 @@ public sealed class EnemyFixture : IDisposable
             new ChallengesManager(), Tracker, CommonSettings, Camera, World, Random);
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
         var hud = Canvas.Create(Scene, "Hud");
-        var sound = new SoundManager(new SoundSettings(), World, UserSettings, Bus, new GameRandom(seed + 1));
+        Sound = new SoundManager(new SoundSettings(), World, UserSettings, Bus, new GameRandom(seed + 1));
         Currency = new CurrencyManager(
             new CurrencyAddVisual.Pool(Scene, CurrencyAddVisual.CreatePrefab(), 0, hud),
             SettingsFile.Load<CurrencySettings>(SettingsFile.DefaultContentFolder, "currencySettings"),
@@ -74,7 +74,7 @@ public sealed class EnemyFixture : IDisposable
             CurrencyBarPrefabs.CreateHomeBar(Scene, 0),
             CurrencyBarPrefabs.CreateGameBar(hud.RectTransform, 0f),
             Prefs,
-            sound,
+            Sound,
             World,
             Random);
         EnemySettings = enemySettings ?? SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
@@ -103,7 +103,7 @@ public sealed class EnemyFixture : IDisposable
             new Matter.Pool(Scene, PlaceholderPrefab.Create<Matter>(nameof(Matter)), 0),
             new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4),
             EnemySettings, TutorialSettings, Camera, Clock);
-        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, UltimatesTracker);
+        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker);
     }
 
     public GameHost Host { get; }
@@ -119,6 +119,8 @@ public sealed class EnemyFixture : IDisposable
     public ProtectedSettingsStore Prefs { get; }
 
     public UpgradesManager Upgrades { get; }
+
+    public SoundManager Sound { get; }
 
     /// <summary>The shipped common settings (the range divider among them).</summary>
     public CommonSettings CommonSettings { get; }

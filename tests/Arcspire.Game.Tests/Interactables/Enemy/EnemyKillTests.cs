@@ -167,4 +167,25 @@ public sealed class EnemyKillTests
 
         Assert.Same(enemy, Assert.Single(hit));
     }
+
+    [Fact]
+    public void Every_despawn_handler_of_the_moment_runs_even_one_an_earlier_handler_removed()
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var enemy = fixture.Spawn(EnemyType.Basic);
+        var calls = new List<string>();
+        Action<EnemyBase, bool> second = (_, _) => calls.Add("second");
+        enemy.DespawnRequest += (_, _) =>
+        {
+            calls.Add("first");
+            enemy.DespawnRequest -= second;
+        };
+        enemy.DespawnRequest += second;
+
+        enemy.Kill(1f);
+
+        Assert.Equal(["first", "second"], calls.GetRange(0, 2));
+        Assert.Empty(fixture.Manager.SpawnedEnemies);
+    }
 }

@@ -87,9 +87,10 @@ public sealed class TowerDamageTests
     }
 
     [Fact]
-    public void A_successful_death_defy_leaves_health_as_it_was()
+    public void A_successful_death_defy_leaves_health_as_it_was_and_says_so()
     {
         using var fixture = Battle(tracker => tracker.UpgradeDeathDefy.ReactiveValue.Value = 100f);
+        fixture.Notifications.Init();
         var enemy = fixture.StandingEnemy(EnemyType.Basic, 0f, 9f);
         fixture.Arena.Stats.HealthCurrent.Value = 0.5f;
 
@@ -97,6 +98,23 @@ public sealed class TowerDamageTests
 
         Assert.Equal(0.5f, fixture.Arena.Stats.HealthCurrent.Value);
         Assert.True(fixture.Tower.IsAlive);
+        Assert.Equal(1, fixture.Notifications.QueuedCount);
+    }
+
+    [Fact]
+    public void With_no_advert_ready_and_rewarded_adverts_on_a_mortal_hit_kills_without_an_offer()
+    {
+        using var fixture = Battle();
+        fixture.Ads.Ready = false;
+        var prompted = 0;
+        fixture.Bus.Subscribe<ResurrectionPromptedSignal>(() => prompted++);
+        var enemy = fixture.StandingEnemy(EnemyType.Basic, 0f, 9f);
+        fixture.Arena.Stats.HealthCurrent.Value = 0.5f;
+
+        fixture.Tower.ReceiveDamage(enemy);
+
+        Assert.Equal(0, prompted);
+        Assert.False(fixture.Tower.IsAlive);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Rendering;
+using Arcspire.Engine.UI;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
@@ -9,6 +10,10 @@ using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Tests.Interactables.Enemy;
+using Arcspire.Game.Tests.Support;
+using Arcspire.Game.Tests.UI;
+using Arcspire.Game.UI.Notification;
+using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.Tests.Interactables.Tower;
 
@@ -26,11 +31,16 @@ public sealed class TowerFixture : IDisposable
         Bus.DeclareSignal<UpgradesListToggledSignal>();
         Bus.DeclareSignal<BattleStartedSignal>();
         Bus.DeclareSignal<BattleFinishedSignal>();
+        Notifications = new NotificationsManager(
+            new NotificationBar.Pool(Arena.Scene, NotificationBar.CreatePrefab(), 0, Canvas.Create(Arena.Scene, "Notifications")),
+            Arena.Sound,
+            Arena.World);
         var light = Arena.Scene.CreateObject("Light").AddComponent(new DirectionalLight());
         Camera.Inject(Bus, light, new CameraSettings(), Arena.UserSettings);
         Dependencies = new TowerDependencies(
             Bus, Arena.Random, Camera, Weapons, Arena.Upgrades, Arena.Stats, Arena.Tracker, Arena.UserSettings,
-            Arena.CommonSettings, new DemonWings.Pool(Arena.Scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0));
+            Arena.CommonSettings, new DemonWings.Pool(Arena.Scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0), Arena.Sound,
+            new UltimatesManager(), Notifications, Ads, TestLocalization.Create());
         var scene = Arena.Scene;
         Towers = new TowerManager(
             Bus,
@@ -58,6 +68,11 @@ public sealed class TowerFixture : IDisposable
     public EnemyManager Enemies => Arena.Manager;
 
     public TowerDependencies Dependencies { get; }
+
+    /// <summary>Adverts: ready unless a test says otherwise.</summary>
+    public FakeAdsProvider Ads { get; } = new();
+
+    public NotificationsManager Notifications { get; }
 
     public TowerManager Towers { get; }
 

@@ -141,7 +141,8 @@ public sealed class ProjectileTests
             fixture.Arena.Random, fixture.Enemies, fixture.Arena.Tracker, fixture.Camera,
             new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 0),
             new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 0),
-            new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 0));
+            new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 0),
+            fixture.Arena.Sound);
         var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1, dependencies);
         var shooter = fixture.StandingEnemy(EnemyType.Shooter, 0f, 30f);
         var heights = new HashSet<float>();
