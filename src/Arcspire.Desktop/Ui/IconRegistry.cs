@@ -35,6 +35,29 @@ internal sealed class IconRegistry
         _icons["bolt"] = Bolt;
         _icons["clock"] = Clock;
         _icons["info"] = Info;
+
+        _icons["icon_play"] = Play;
+        _icons["icon_pause"] = Pause;
+        _icons["icon_info"] = Info;
+        _icons["icon_health"] = IconGlyphs.Cross;
+        _icons["icon_ads"] = IconGlyphs.Screen;
+        _icons["icon_ads_waiting"] = IconGlyphs.ScreenWaiting;
+        _icons["icon_difficulty"] = IconGlyphs.Skull;
+
+        _icons["icon_enemy_basic"] = IconGlyphs.Ball;
+        _icons["icon_enemy_fast"] = IconGlyphs.Dart;
+        _icons["icon_enemy_shooter"] = IconGlyphs.Diamond;
+        _icons["icon_enemy_tank"] = IconGlyphs.Square;
+        _icons["icon_enemy_healer"] = IconGlyphs.Cross;
+        _icons["icon_enemy_amplifier"] = IconGlyphs.Hexagon;
+        _icons["icon_enemy_basicHive"] = Layered(IconGlyphs.Ball, IconGlyphs.Cells);
+        _icons["icon_enemy_fastHive"] = Layered(IconGlyphs.Dart, IconGlyphs.Cells);
+        _icons["icon_enemy_shooterHive"] = Layered(IconGlyphs.Diamond, IconGlyphs.Cells);
+        _icons["icon_enemy_bossTurtle"] = Layered(IconGlyphs.Shell, IconGlyphs.Crown);
+        _icons["icon_enemy_bossHive"] = Layered(Layered(IconGlyphs.Hexagon, IconGlyphs.Cells), IconGlyphs.Crown);
+        _icons["icon_enemy_bossAmoeba"] = Layered(IconGlyphs.Blob, IconGlyphs.Crown);
+
+        AddUpgradeIcons();
     }
 
     /// <summary>The known names.</summary>
@@ -59,6 +82,77 @@ internal sealed class IconRegistry
 
         Placeholder(box);
     }
+
+    private void AddUpgradeIcons()
+    {
+        var attack = new Color(255, 120, 96, 255);
+        var defense = new Color(96, 214, 150, 255);
+        var utils = new Color(255, 210, 70, 255);
+
+        _icons["upgrade_damage"] = Badged(Sword, Plus, attack);
+        _icons["upgrade_attack_speed"] = Badged(Sword, Bolt, attack);
+        _icons["upgrade_critical_chance"] = Badged(Star, IconGlyphs.Dice, attack);
+        _icons["upgrade_critical_factor"] = Badged(Star, Sword, attack);
+        _icons["upgrade_attack_range"] = Badged(IconGlyphs.Target, Arrow, attack);
+        _icons["upgrade_damage_per_meter"] = Badged(Arrow, Sword, attack);
+        _icons["upgrade_multishot_chance"] = Badged(IconGlyphs.Triple, IconGlyphs.Dice, attack);
+        _icons["upgrade_multishot_targets"] = Badged(IconGlyphs.Triple, Plus, attack);
+        _icons["upgrade_rapid_fire_chance"] = Badged(Bolt, IconGlyphs.Dice, attack);
+        _icons["upgrade_rapid_fire_duration"] = Badged(Bolt, Clock, attack);
+        _icons["upgrade_bounce_shot_chance"] = Badged(IconGlyphs.Bounce, IconGlyphs.Dice, attack);
+        _icons["upgrade_bounce_shot_targets"] = Badged(IconGlyphs.Bounce, Plus, attack);
+        _icons["upgrade_bounce_shot_range"] = Badged(IconGlyphs.Bounce, Arrow, attack);
+
+        _icons["upgrade_health"] = Badged(Heart, Plus, defense);
+        _icons["upgrade_health_regen"] = Badged(Heart, Clock, defense);
+        _icons["upgrade_defense_percent"] = Badged(Shield, IconGlyphs.Percent, defense);
+        _icons["upgrade_defense_absolute"] = Badged(Shield, Plus, defense);
+        _icons["upgrade_thorn_damage"] = Badged(Shield, Sword, defense);
+        _icons["upgrade_life_steal"] = Badged(Heart, Sword, defense);
+        _icons["upgrade_knock_back_chance"] = Badged(Arrow, IconGlyphs.Dice, defense);
+        _icons["upgrade_knock_back_force"] = Badged(Arrow, Bolt, defense);
+        _icons["upgrade_orb_speed"] = Badged(IconGlyphs.Orb, Bolt, defense);
+        _icons["upgrade_orb_count"] = Badged(IconGlyphs.Orb, Plus, defense);
+        _icons["upgrade_shockwave_size"] = Badged(IconGlyphs.Wave, Arrow, defense);
+        _icons["upgrade_shockwave_frequency"] = Badged(IconGlyphs.Wave, Clock, defense);
+        _icons["upgrade_land_mine_chance"] = Badged(IconGlyphs.Mine, IconGlyphs.Dice, defense);
+        _icons["upgrade_land_mine_damage"] = Badged(IconGlyphs.Mine, Sword, defense);
+        _icons["upgrade_land_mine_radius"] = Badged(IconGlyphs.Mine, IconGlyphs.Target, defense);
+        _icons["upgrade_death_defy"] = Badged(Shield, Heart, defense);
+
+        _icons["upgrade_cash_bonus"] = Badged(Coin, Plus, utils);
+        _icons["upgrade_cash_per_wave"] = Badged(Coin, Clock, utils);
+        _icons["upgrade_coins_kill_bonus"] = Badged(Bolt, Sword, utils);
+        _icons["upgrade_coins_per_wave"] = Badged(Bolt, Clock, utils);
+        _icons["upgrade_free_attack_upgrade"] = Badged(Check, Sword, utils);
+        _icons["upgrade_free_defense_upgrade"] = Badged(Check, Shield, utils);
+        _icons["upgrade_free_utility_upgrade"] = Badged(Check, Coin, utils);
+        _icons["upgrade_interest_per_wave"] = Badged(Coin, IconGlyphs.Percent, utils);
+        _icons["upgrade_recovery_amount"] = Badged(IconGlyphs.Cross, Plus, utils);
+        _icons["upgrade_max_recovery"] = Badged(IconGlyphs.Cross, Star, utils);
+        _icons["upgrade_package_chance"] = Badged(IconGlyphs.Chest, IconGlyphs.Dice, utils);
+    }
+
+    /// <summary>One shape drawn over another, both in the image's colour.</summary>
+    private static Action<Rectangle, Color> Layered(Action<Rectangle, Color> under, Action<Rectangle, Color> over) => (box, color) =>
+    {
+        under(box, color);
+        over(box, color);
+    };
+
+    /// <summary>
+    /// A main shape in the image's colour with a small badge in the lower right corner in <paramref name="accent"/>
+    /// (faded with the image), on a dark disc so it reads over the main shape.
+    /// </summary>
+    private static Action<Rectangle, Color> Badged(Action<Rectangle, Color> main, Action<Rectangle, Color> badge, Color accent) => (box, color) =>
+    {
+        var mainBox = new Rectangle(box.X, box.Y, box.Width * 0.82f, box.Height * 0.82f);
+        main(mainBox, color);
+        var corner = new Rectangle(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f), box.Width * 0.5f, box.Height * 0.5f);
+        Circle(corner, 0.5f, 0.5f, 0.5f, new Color((byte)20, (byte)24, (byte)32, color.A));
+        var inner = new Rectangle(corner.X + (corner.Width * 0.16f), corner.Y + (corner.Height * 0.16f), corner.Width * 0.68f, corner.Height * 0.68f);
+        badge(inner, new Color(accent.R, accent.G, accent.B, color.A));
+    };
 
     private static void Placeholder(Rectangle box)
     {
