@@ -17,6 +17,7 @@ using Arcspire.Game.Currency;
 using Arcspire.Game.Curses;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
+using Arcspire.Game.Interactables;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
@@ -55,6 +56,9 @@ public static class MainSceneBuilder
 
     private const float FloorTileSize = 2f;
 
+    // Beyond the floor and the enemies' spawn circle, so only shots that left the fight reach it.
+    private const float BorderMargin = 6f;
+
     /// <summary>Builds the scene into <paramref name="scene"/>; returns the scene's container.</summary>
     public static ServiceProvider Build(Scene scene, IServiceProvider project, IServiceCollection projectServices)
     {
@@ -70,6 +74,7 @@ public static class MainSceneBuilder
         var mainLight = lightObject.AddComponent(new DirectionalLight());
 
         var floorAnimator = FloorPrefabs.Create(scene, ArenaRadius, FloorTileSize, FloorColor);
+        DeathBorder.Create(scene, ArenaRadius + BorderMargin);
         var skyboxAnimator = scene.CreateObject(nameof(SkyboxAnimator)).AddComponent(new SkyboxAnimator());
         var battleAnimator = scene.CreateObject(nameof(BattleAnimator)).AddComponent(new BattleAnimator());
         battleAnimator.TowerSpawnParticles = battleAnimator.SceneObject.AddComponent(new ParticleEmitter

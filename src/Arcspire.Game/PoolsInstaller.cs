@@ -182,7 +182,7 @@ public sealed class PoolsInstaller
 
     public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
-    public Template upgradeCategoryUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UpgradeCategoryUnlockItem>(nameof(UpgradeCategoryUnlockItem), PrimitiveKind.Plane);
+    public Template upgradeCategoryUnlockItemPrefab { get; init; } = UpgradeCategoryUnlockItemPrefab.Create();
 
     public Template ultimateItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateItem>(nameof(UltimateItem), PrimitiveKind.Plane);
 

@@ -5,6 +5,7 @@ using Arcspire.Engine.Storage;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Currency;
 using Arcspire.Game.UI;
 using Arcspire.Game.Upgrades;
 using R3;
@@ -21,14 +22,20 @@ public sealed class BattleSessionStoreManager
     private readonly UIManager _uiManager;
     private readonly ProtectedSettingsStore _prefs;
     private readonly UpgradesManager _upgradesManager;
+    private readonly GameStatsManager _gameStatsManager;
+    private readonly CurrencyManager _currencyManager;
     private readonly World _world;
     private readonly TimeProvider _clock;
     private IDisposable? _restoreSubscription;
     private IDisposable? _waveWatcher;
     private bool _isInitialized;
 
-    public BattleSessionStoreManager(SignalBus signalBus, UIManager uiManager, ProtectedSettingsStore prefs, UpgradesManager upgradesManager, World world)
+    public BattleSessionStoreManager(SignalBus signalBus, UIManager uiManager, ProtectedSettingsStore prefs, UpgradesManager upgradesManager, GameStatsManager gameStatsManager, CurrencyManager currencyManager, World world)
     {
+        ArgumentNullException.ThrowIfNull(gameStatsManager);
+        ArgumentNullException.ThrowIfNull(currencyManager);
+        _gameStatsManager = gameStatsManager;
+        _currencyManager = currencyManager;
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(uiManager);
         ArgumentNullException.ThrowIfNull(prefs);
@@ -99,13 +106,13 @@ public sealed class BattleSessionStoreManager
 
         var entity = new BattleSessionStorageEntity(
             _clock.GetLocalNow().DateTime,
-            Entity?.HealthCurrent ?? 0f,
+            _gameStatsManager.HealthCurrent.Value,
             wave,
-            Entity?.Cash ?? 0f,
-            Entity?.Coins ?? 0f,
-            Entity?.Gems ?? 0f,
-            Entity?.Fuel ?? 0f,
-            Entity?.AdsFreeTimeScaleMax ?? 1.5f,
+            _currencyManager.Cash.Value,
+            _currencyManager.PerGameEarnedCoins.Value,
+            _currencyManager.PerGameEarnedGems.Value,
+            _currencyManager.PerGameEarnedFuel.Value,
+            GameStatsManager.AdsFreeTimeScaleMax,
             _upgradesManager.SoftUpgrades,
             GameStatsManager.CurrentWaveInfo,
             GameStatsManager.LastSpawnedBossType);

@@ -11,7 +11,7 @@ public sealed class LabManager : IDisposable
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 
-    /// <summary>One research per kind; a kind never researched has level 0.</summary>
+    /// <summary>One research per kind; a new game starts every kind at level 1.</summary>
     public List<Research> Researches { get; } = [];
 
     /// <summary>
@@ -43,7 +43,7 @@ public sealed class LabManager : IDisposable
         {
             foreach (var type in Enum.GetValues<ResearchType>())
             {
-                Researches.Add(new Research(type, 0, 0));
+                Researches.Add(new Research(type, 1, 0));
             }
         }
     }

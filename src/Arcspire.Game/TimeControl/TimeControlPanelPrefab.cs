@@ -9,7 +9,7 @@ namespace Arcspire.Game.TimeControl;
 /// <summary>Builds the speed panel: play/pause, slower, the speed, faster (with its advert marker) and the "paused" notice above.</summary>
 public static class TimeControlPanelPrefab
 {
-    public static readonly Vector2 Size = new(500f, 110f);
+    public static readonly Vector2 Size = new(470f, 110f);
 
     public static TimeControlPanel Create(RectTransform parent, Vector2 anchor, Vector2 position, string pauseSprite, string pausedText)
     {

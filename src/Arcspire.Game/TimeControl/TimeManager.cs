@@ -135,7 +135,10 @@ public sealed class TimeManager : IDisposable
         IsPaused.Value = false;
     }
 
-    /// <summary>One step up, capped at the researched maximum (a maximum below the current speed lowers it).</summary>
+    /// <summary>
+    /// One step up, capped at the researched maximum (a maximum below the current speed lowers it), and never below
+    /// speed 1, so a missing research cannot stop the game.
+    /// </summary>
     public void IncreaseTimeScale()
     {
         var current = CurrentTimeScale;
@@ -146,7 +149,7 @@ public sealed class TimeManager : IDisposable
             value = max;
         }
 
-        SetTimeScale(value);
+        SetTimeScale(Math.Max(value, Constants.DefaultTimeScale));
     }
 
     /// <summary>One step down, never below 1.</summary>

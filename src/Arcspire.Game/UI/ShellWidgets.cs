@@ -9,21 +9,23 @@ namespace Arcspire.Game.UI;
 /// <summary>Building blocks of the shell's prefabs on top of <see cref="UiFactory"/>: captions, icon buttons, advert buttons and modal windows.</summary>
 public static class ShellWidgets
 {
-    /// <summary>A label that shows the translation of <paramref name="key"/> (a <see cref="LocalizedLabel"/>).</summary>
-    public static Label Caption(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key, float fontSize, Alignment alignment = Alignment.MiddleCenter)
+    /// <summary>A label that shows the translation of <paramref name="key"/> (kept in <paramref name="texts"/>).</summary>
+    public static Label Caption(LocalizedTexts texts, RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key, float fontSize, Alignment alignment = Alignment.MiddleCenter)
     {
         var label = UiFactory.Label(parent, name, anchor, position, size, fontSize, alignment);
-        label.SceneObject.AddComponent(new LocalizedLabel { Label = label, Key = key });
+        ArgumentNullException.ThrowIfNull(texts);
+        texts.Add(label, key);
         return label;
     }
 
     /// <summary>Makes the text of a kit button a translated caption.</summary>
-    public static void Localize(ButtonBase button, string key)
+    public static void Localize(LocalizedTexts texts, ButtonBase button, string key)
     {
+        ArgumentNullException.ThrowIfNull(texts);
         ArgumentNullException.ThrowIfNull(button);
         var label = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)
             ?? throw new InvalidOperationException($"Button '{button.SceneObject.Name}' has no label.");
-        label.SceneObject.AddComponent(new LocalizedLabel { Label = label, Key = key });
+        texts.Add(label, key);
     }
 
     /// <summary>A round button showing the sprite <paramref name="icon"/>.</summary>
@@ -36,12 +38,13 @@ public static class ShellWidgets
     }
 
     /// <summary>A text button with an advert marker at its right end (shown while an advert pays for the action).</summary>
-    public static ButtonRewarded RewardedButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key, Color? face = null)
+    public static ButtonRewarded RewardedButton(LocalizedTexts texts, RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key, Color? face = null)
     {
         var root = UiFactory.Element(parent, name, anchor, position, size);
         var button = UiFactory.AddButton(root, face ?? UiTheme.ButtonGreen);
         var label = UiFactory.AddLabel(UiFactory.Stretched(root, "Text", 24f, 6f, size.Y, 6f), string.Empty, UiTheme.TextMedium, style: FontStyle.Bold);
-        label.SceneObject.AddComponent(new LocalizedLabel { Label = label, Key = key });
+        ArgumentNullException.ThrowIfNull(texts);
+        texts.Add(label, key);
         var adsIcon = UiFactory.Element(root, "AdsIcon", new Vector2(1f, 0.5f), new Vector2(-size.Y * 0.2f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f));
         UiFactory.AddIcon(adsIcon, "play", UiTheme.Text);
         return root.SceneObject.AddComponent(new ButtonRewarded { RootRect = root, Button = button, AdsIcon = adsIcon.SceneObject });
@@ -59,16 +62,16 @@ public static class ShellWidgets
         var backdrop = UiFactory.Stretched(canvas.RectTransform, "Backdrop");
         UiFactory.AddPanel(backdrop, UiTheme.Backdrop, 0f);
         var window = UiFactory.Element(canvas.RectTransform, "Window", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        UiFactory.AddPanel(window, UiTheme.Panel);
+        UiFactory.AddPanel(window, UiTheme.PanelLight);
         window.Transform.LocalScale = Common.Constants.AlmostZeroVector3;
         return window;
     }
 
     /// <summary>A caption on the left and a value label on the right of one row of a card.</summary>
-    public static Label Row(RectTransform parent, string name, float y, float width, string key, float fontSize = UiTheme.TextMedium)
+    public static Label Row(LocalizedTexts texts, RectTransform parent, string name, float y, float width, string key, float fontSize = UiTheme.TextMedium)
     {
         var row = UiFactory.Element(parent, name, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(width, fontSize * 1.6f));
-        Caption(row, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(width * 0.62f, fontSize * 1.5f), key, fontSize, Alignment.MiddleLeft).Color = UiTheme.TextDim;
+        Caption(texts, row, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(width * 0.62f, fontSize * 1.5f), key, fontSize, Alignment.MiddleLeft).Color = UiTheme.TextDim;
         return UiFactory.Label(row, "Value", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(width * 0.38f, fontSize * 1.5f), fontSize, Alignment.MiddleRight);
     }
 }

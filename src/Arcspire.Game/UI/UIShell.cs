@@ -31,9 +31,11 @@ namespace Arcspire.Game.UI;
 /// </summary>
 public sealed class UIShell
 {
-    public UIShell(IReadOnlyList<Canvas> canvases, UIManager uiManager, BattleHud battleHud, SignInController signInController, LeaderboardWindowController leaderboardWindow, InfoWindow infoWindow)
+    public UIShell(IReadOnlyList<Canvas> canvases, LocalizedTexts texts, UIManager uiManager, BattleHud battleHud, SignInController signInController, LeaderboardWindowController leaderboardWindow, InfoWindow infoWindow)
     {
+        ArgumentNullException.ThrowIfNull(texts);
         ArgumentNullException.ThrowIfNull(uiManager);
+        Texts = texts;
         BattleHud = battleHud;
         Canvases = canvases;
         UIManager = uiManager;
@@ -43,6 +45,9 @@ public sealed class UIShell
     }
 
     public IReadOnlyList<Canvas> Canvases { get; }
+
+    /// <summary>The shell's fixed captions.</summary>
+    public LocalizedTexts Texts { get; }
 
     public UIManager UIManager { get; }
 
@@ -76,10 +81,7 @@ public sealed class UIShell
         var leaderboard = c.GetRequiredService<LeaderboardManager>();
         var cloud = c.GetRequiredService<CloudSaveManager>();
 
-        foreach (var label in All<LocalizedLabel>())
-        {
-            label.Inject(localization);
-        }
+        Texts.Init(localization);
 
         foreach (var group in All<ButtonsToggleGroup>())
         {

@@ -42,10 +42,13 @@ public static class UIShellPrefab
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(sceneCanvases);
         var canvases = new List<Canvas>(sceneCanvases);
+        var texts = new LocalizedTexts();
         var homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder);
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();
         ButtonText? startButton = null;
+        SignInController? signIn = null;
+        Button? signInLeaderboardButton = null;
         foreach (var type in TabOrder)
         {
             var canvas = Canvas.Create(scene, type + "Screen", sortOrder: HomeScreensSortOrder);
@@ -53,7 +56,8 @@ public static class UIShellPrefab
             if (type == HomeScreenType.Battle)
             {
                 startButton = ButtonPrefabs.CreateText(canvas.RectTransform, "ToBattle", new Vector2(0.5f, 1f), new Vector2(0f, -(TabBarHeight + 150f)), new Vector2(560f, 170f), string.Empty, UiTheme.ButtonGreen);
-                ShellWidgets.Localize(startButton, "BattleScreen/Start");
+                ShellWidgets.Localize(texts, startButton, "BattleScreen/Start");
+                signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect }));
             }
             else
@@ -76,17 +80,16 @@ public static class UIShellPrefab
         for (var i = 0; i < TabOrder.Count; i++)
         {
             var label = (Label)tabs.Buttons[i].FadedGraphics[0];
-            label.SceneObject.AddComponent(new LocalizedLabel { Label = label, Key = $"HomeScreens/{TabOrder[i]}/Header" });
+            texts.Add(label, $"HomeScreens/{TabOrder[i]}/Header");
         }
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);
         UiFactory.AddPanel(maskRect, UiTheme.Backdrop);
         var maskClose = ButtonPrefabs.CreateText(maskRect, "Close", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 120f), string.Empty, UiTheme.ButtonGreen);
-        ShellWidgets.Localize(maskClose, "HomeScreens/ReturnToBattle");
+        ShellWidgets.Localize(texts, maskClose, "HomeScreens/ReturnToBattle");
         var maskBar = maskRect.SceneObject.AddComponent(new MenuButtonsMaskBar { CloseButton = maskClose });
 
-        var signIn = SignInPrefab.Create(commonRoot, out var signInLeaderboardButton);
 
         var homeScreensManager = common.SceneObject.AddComponent(new HomeScreensManager
         {
@@ -111,11 +114,11 @@ public static class UIShellPrefab
         var cardsButton = menu[2].Button;
         var labButton = menu[3].Button;
 
-        var battleInfo = BattleInfoWindowPrefab.Create(scene);
-        var resurrection = ResurrectionWindowPrefab.Create(scene);
-        var endGame = EndGameStatisticsWindowPrefab.Create(scene, out var endGameLeaderboardButton);
-        var exit = ExitBattlePopupPrefab.Create(scene, exitButton);
-        var leaderboard = LeaderboardWindowPrefab.Create(scene, [signInLeaderboardButton, endGameLeaderboardButton]);
+        var battleInfo = BattleInfoWindowPrefab.Create(scene, texts);
+        var resurrection = ResurrectionWindowPrefab.Create(scene, texts);
+        var endGame = EndGameStatisticsWindowPrefab.Create(scene, texts, out var endGameLeaderboardButton);
+        var exit = ExitBattlePopupPrefab.Create(scene, texts, exitButton);
+        var leaderboard = LeaderboardWindowPrefab.Create(scene, texts, [signInLeaderboardButton!, endGameLeaderboardButton]);
         var info = InfoWindowPrefab.Create(scene);
         canvases.AddRange([battleInfo.Canvas, resurrection.Canvas, endGame.Canvas, exit.Canvas, leaderboard.Canvas, info.Canvas]);
 
@@ -151,7 +154,7 @@ public static class UIShellPrefab
             ForceShowLabButton = labButton,
         });
 
-        return new UIShell(canvases, uiManager, battleHud, signIn, leaderboard, info);
+        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info);
     }
 
     // Along the bottom edge, across the whole width.

@@ -9,7 +9,7 @@ namespace Arcspire.Game.Upgrades;
 /// <summary>The upgrade row: icon with its info button, title and value, and the purchase button with the price.</summary>
 public static class UpgradeItemPrefab
 {
-    public static readonly Vector2 Size = new(510f, 150f);
+    public static readonly Vector2 Size = new(500f, 150f);
 
     public static Template Create() => new(nameof(UpgradeItem), obj =>
     {

@@ -1,5 +1,6 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
+using Arcspire.Engine.Storage;
 using Arcspire.Game.Ads;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
@@ -8,7 +9,7 @@ using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Upgrades;
 
-/// <summary>What every upgrade row talks to; the rows' pool hands it to each row it makes.</summary>
+/// <summary>What every upgrade row and unlock tile talks to; their pools hand it to each one they make.</summary>
 public sealed record UpgradeItemServices(
     SignalBus SignalBus,
     SoundManager SoundManager,
@@ -17,4 +18,5 @@ public sealed record UpgradeItemServices(
     CurrencyManager CurrencyManager,
     IAdsProvider AdsProvider,
     CommonSettings CommonSettings,
-    Localization Localization);
+    Localization Localization,
+    ProtectedSettingsStore Prefs);

@@ -24,7 +24,8 @@ public static class UpgradesListPrefab
         var root = UiFactory.Element(parent, nameof(UpgradesList), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(Width, height));
         UiFactory.AddPanel(root, UiTheme.Panel, raycastTarget: true);
 
-        var toggles = ButtonPrefabs.CreateToggleGroup(root, "Tabs", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(Width - 20f, TabsHeight - 16f), ["", "", ""]);
+        // Tapping the open tab again slides the panel away.
+        var toggles = ButtonPrefabs.CreateToggleGroup(root, "Tabs", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(Width - 20f, TabsHeight - 16f), ["", "", ""], canBeCompletelyOff: true);
         for (var i = 0; i < toggles.Buttons.Count; i++)
         {
             texts.Add((Label)toggles.Buttons[i].FadedGraphics[0], CategoryKeys[i]);

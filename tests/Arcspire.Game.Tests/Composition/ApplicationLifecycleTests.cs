@@ -125,6 +125,22 @@ public sealed class ApplicationLifecycleTests
     }
 
     [Fact]
+    public void The_snapshot_of_a_fresh_battle_holds_its_live_health_and_cash()
+    {
+        using var game = InBattle();
+        var prefs = game.Project<Arcspire.Engine.Storage.ProtectedSettingsStore>();
+        Assert.True(prefs.HasKey(Constants.KeySavedBattleSession));
+        game.Scene<Arcspire.Game.Currency.CurrencyManager>().Cash.Value = 42f;
+
+        game.Scene<BattleSessionStoreManager>().Save();
+        var snapshot = JsonSerializer.Deserialize<BattleSessionStorageEntity>(prefs.GetString(Constants.KeySavedBattleSession))!;
+
+        Assert.True(snapshot.HealthCurrent > 0f);
+        Assert.Equal(game.Scene<GameStatsManager>().HealthCurrent.Value, snapshot.HealthCurrent);
+        Assert.Equal(42f, snapshot.Cash);
+    }
+
+    [Fact]
     public void Finishing_a_battle_tears_it_down_in_order_and_erases_the_snapshot()
     {
         using var game = InBattle();

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Common;
-using Arcspire.Game.TimeControl;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tests.UI;
+using Arcspire.Game.TimeControl;
 using Arcspire.Game.UI;
 
 namespace Arcspire.Game.Tests.TimeControl;

@@ -10,6 +10,7 @@ public sealed class TimeManagerTests
     [InlineData(3f, "++--", new[] { 1.5f, 2f, 1.5f, 1f })]
     [InlineData(2f, "-+++", new[] { 1f, 1.5f, 2f, 2f })]
     [InlineData(1f, "+-", new[] { 1f, 1f })]
+    [InlineData(0f, "++", new[] { 1f, 1f })]
     public void Speed_moves_in_half_steps_between_one_and_the_researched_maximum(float max, string steps, float[] expected)
     {
         var hud = new HudFixture();

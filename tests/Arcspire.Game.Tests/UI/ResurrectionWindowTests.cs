@@ -1,6 +1,6 @@
 using Arcspire.Engine.Signals;
-using Arcspire.Game.Currency;
 using Arcspire.Game.Common;
+using Arcspire.Game.Currency;
 using Arcspire.Game.Sound;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.TimeControl;

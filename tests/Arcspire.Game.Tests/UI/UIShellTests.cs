@@ -2,7 +2,6 @@ using Arcspire.Engine.Storage;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Common;
 using Arcspire.Game.SocialServices.Leaderboards;
-using Arcspire.Game.Tests.Composition;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.TimeControl;
 using Arcspire.Game.UI.Popups;
@@ -121,15 +120,24 @@ public sealed class UIShellTests
     [Fact]
     public void The_battle_hud_opens_and_closes_its_panels_in_their_fixed_orders()
     {
-        using var game = InBattle();
+        using var game = AtHome();
+        game.ClearLifecycle();
+        game.UI.StartBattle();
+        game.RunUntil(() => game.UI.IsGameScreenShown, 1200);
+        var opened = HudSteps(game, "Init(");
         game.ClearLifecycle();
 
         game.UI.FinishBattle();
 
-        LifecycleOrders.AssertInOrder(
-            ["GameScreenManager.Dispose", "GameScreenManager.Dispose(GameCurrencyBar)", "GameScreenManager.Dispose(EndGameStatisticsWindow)",
-             "GameScreenManager.Dispose(ResurrectionWindowController)", "GameScreenManager.Dispose(ExitBattlePopupController)", "UIManager.FinishBattle"],
-            [.. game.Lifecycle.Where(l => l.StartsWith("GameScreenManager", StringComparison.Ordinal)), "UIManager.FinishBattle"]);
+        Assert.Equal(
+            ["UpgradesList", "GameCurrencyBar", "PlayerStatisticsPanel", "EnemyStatisticsPanel", "TimeControlPanel",
+             "AttackPriorityController", "GameMenuButtonsController", "ResurrectionWindowController", "ExitBattlePopupController"],
+            opened);
+        Assert.Equal(
+            ["UpgradesList", "GameCurrencyBar", "PlayerStatisticsPanel", "EnemyStatisticsPanel", "EndGameStatisticsWindow",
+             "TimeControlPanel", "AttackPriorityController", "GameMenuButtonsController", "ResurrectionWindowController",
+             "ExitBattlePopupController"],
+            HudSteps(game, "Dispose("));
         Assert.True(game.UI.HomeScreensManager.IsOpen);
     }
 
@@ -147,6 +155,12 @@ public sealed class UIShellTests
         var row = Assert.Single(shell.Leaderboard.Rows);
         Assert.False(row.NameText.RichText);
         Assert.Equal("<color=red>Eve</color>", row.NameText.Text);
+    }
+
+    private static List<string> HudSteps(GameHarness game, string step)
+    {
+        var prefix = "GameScreenManager." + step;
+        return [.. game.Lifecycle.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).Select(l => l[prefix.Length..^1])];
     }
 
     private static GameHarness AtHome()

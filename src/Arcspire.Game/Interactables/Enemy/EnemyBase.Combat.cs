@@ -56,7 +56,7 @@ public abstract partial class EnemyBase
         _damageReceiver = null;
         AddCoins(criticalFactor);
         AddCash();
-        DespawnRequest?.Invoke(this, false);
+        RaiseDespawnRequest(false);
     }
 
     /// <summary>Starts hitting <paramref name="tower"/> every attack interval (the tower's contact handling calls it).</summary>

@@ -11,7 +11,8 @@ namespace Arcspire.Game.Interactables.Enemy;
 
 public abstract partial class EnemyBase
 {
-    private IDisposable? _slowAuraDisposable;
+    private ProtectedFloatReactiveProperty? _slowAura;
+    private float _slowAuraValue;
     private IDisposable? _healthRegenDisposable;
     private float _healthRegenAmount;
 
@@ -50,9 +51,9 @@ public abstract partial class EnemyBase
     public void SlowAuraAffected(ProtectedFloatReactiveProperty value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        StopSlowAura();
-        _slowAuraDisposable = Observable.EveryValueChanged(value, static v => v.Value, World.FrameProvider)
-            .Subscribe(this, static (percent, enemy) => enemy.ApplySlowAura(percent));
+        _slowAura = value;
+        _slowAuraValue = value.Value;
+        ApplySlowAura(_slowAuraValue);
     }
 
     /// <summary>A healer's buff: more health and a regeneration of a tenth of the old maximum per second. One at a time.</summary>
@@ -174,11 +175,23 @@ public abstract partial class EnemyBase
         MovementSpeed -= Math.Clamp(percent * 0.01f * MovementSpeed, 0f, _defaultMovementSpeed);
     }
 
-    private void StopSlowAura()
+    // Polled rather than observed: every enemy entering the range would otherwise allocate a subscription.
+    private void FollowSlowAura()
     {
-        _slowAuraDisposable?.Dispose();
-        _slowAuraDisposable = null;
+        if (_slowAura is null)
+        {
+            return;
+        }
+
+        var value = _slowAura.Value;
+        if (value != _slowAuraValue)
+        {
+            _slowAuraValue = value;
+            ApplySlowAura(value);
+        }
     }
+
+    private void StopSlowAura() => _slowAura = null;
 
     private void StopHealthRegen()
     {

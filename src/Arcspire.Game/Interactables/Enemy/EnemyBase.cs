@@ -26,7 +26,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     private Rigidbody _rb = null!;
     private MeshRenderer _mr = null!;
-    private BoxCollider _cl = null!;
+    private CylinderCollider _cl = null!;
     private ParticleEmitter? _spawnParticles;
     private Transform _meshTransform = null!;
     private Transform _header = null!;
@@ -48,12 +48,37 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private bool _hasCoinsDrop;
     private bool _isShockWaveEffected;
     private bool _isMovementEnabled = true;
+    private readonly List<Action<EnemyBase, bool>> _despawnHandlers = new(4);
+    private Action<EnemyBase, bool>[] _raisingHandlers = new Action<EnemyBase, bool>[4];
+    private bool _isRaisingDespawnRequest;
     private Action<SettingsUpdatedSignal> _onSettingsUpdated = null!;
     private Action _onKnockBackStarted = null!;
     private Action _onKnockBackCompleted = null!;
 
-    /// <summary>Raised with (this enemy, isForced) when it dies (false) or asks to leave the field (true).</summary>
-    public event Action<EnemyBase, bool>? DespawnRequest;
+    /// <summary>
+    /// Raised with (this enemy, isForced) when it dies (false) or asks to leave the field (true). Handlers run in
+    /// the order they subscribed and may unsubscribe while it is raised. Shots subscribe and unsubscribe all the
+    /// time, so the handlers live in a list rather than in a combined delegate that each change would reallocate.
+    /// </summary>
+    public event Action<EnemyBase, bool>? DespawnRequest
+    {
+        add
+        {
+            if (value is not null)
+            {
+                _despawnHandlers.Add(value);
+            }
+        }
+
+        remove
+        {
+            var index = value is null ? -1 : _despawnHandlers.LastIndexOf(value);
+            if (index >= 0)
+            {
+                _despawnHandlers.RemoveAt(index);
+            }
+        }
+    }
 
     /// <summary>The wave director that spawned this enemy.</summary>
     public EnemyManager EnemyManager { get; private set; } = null!;
@@ -120,7 +145,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     }
 
     /// <summary>Hands the enemy its parts; the template calls it once while building the object.</summary>
-    public void SetUp(Rigidbody rb, MeshRenderer mr, BoxCollider cl, Transform meshTransform, Transform header, Transform spawnAnimationPoint, SceneObject shadow, ParticleEmitter? spawnParticles)
+    public void SetUp(Rigidbody rb, MeshRenderer mr, CylinderCollider cl, Transform meshTransform, Transform header, Transform spawnAnimationPoint, SceneObject shadow, ParticleEmitter? spawnParticles)
     {
         ArgumentNullException.ThrowIfNull(rb);
         ArgumentNullException.ThrowIfNull(mr);
@@ -184,7 +209,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     }
 
     /// <summary>Raises <see cref="DespawnRequest"/> as a forced removal: no kill, no reward.</summary>
-    public void RequestDespawn() => DespawnRequest?.Invoke(this, true);
+    public void RequestDespawn() => RaiseDespawnRequest(true);
 
     /// <summary>Shows the shadow when the camera mode allows it and <paramref name="isVisible"/> is set.</summary>
     public void SetShadowVisible(bool isVisible) => _shadow.SetActive(isVisible && IsShadowAllowed());
@@ -218,7 +243,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _defaultMeshScale = _meshTransform.LocalScale;
         _defaultConstraints = _rb.Constraints;
         _movementDisabledConstraints = _defaultConstraints | RigidbodyConstraints.FreezePosition;
-        _enemyHeight = _cl.Size.Y * Transform.LocalScale.Y;
+        _enemyHeight = _cl.Height * Transform.LocalScale.Y;
         _onSettingsUpdated = _ => ApplyShadowRule();
         _onKnockBackStarted = () => SetMovementEnabled(false);
         _onKnockBackCompleted = () => SetMovementEnabled(true);
@@ -248,10 +273,47 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     protected override void Update()
     {
+        FollowSlowAura();
         if (IsAlive && IsMakingDamage && World.Time.Time - _lastShootTime >= _attackRate)
         {
             MakeDamage(_damageReceiver!);
             _lastShootTime = World.Time.Time;
+        }
+    }
+
+    // The handlers of the moment of raising all run, as with a multicast delegate; a nested raise gets its own copy.
+    private void RaiseDespawnRequest(bool isForced)
+    {
+        var count = _despawnHandlers.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var handlers = _isRaisingDespawnRequest ? new Action<EnemyBase, bool>[count] : _raisingHandlers;
+        if (handlers.Length < count)
+        {
+            handlers = new Action<EnemyBase, bool>[count * 2];
+            _raisingHandlers = handlers;
+        }
+
+        _despawnHandlers.CopyTo(handlers);
+        var wasRaising = _isRaisingDespawnRequest;
+        _isRaisingDespawnRequest = true;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                handlers[i](this, isForced);
+            }
+        }
+        finally
+        {
+            _isRaisingDespawnRequest = wasRaising;
+            if (!wasRaising)
+            {
+                Array.Clear(handlers, 0, count);
+            }
         }
     }
 

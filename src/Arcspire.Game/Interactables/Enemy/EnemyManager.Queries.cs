@@ -1,14 +1,9 @@
 using System.Numerics;
-using Arcspire.Engine.Physics;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
 public sealed partial class EnemyManager
 {
-    private static readonly int EnemyLayersMask = LayerMask.FromLayers(Layers.Enemy, Layers.EnemyBoss);
-
-    private readonly List<Collider> _overlapColliders = new(128);
-
     /// <summary>
     /// The nearest live-registered enemy other than <paramref name="target"/> within <paramref name="maxDistance"/>
     /// (inclusive; a tie goes to the later enemy in spawn order), or null.
@@ -58,27 +53,5 @@ public sealed partial class EnemyManager
         }
 
         return _enemiesInRange.Count == 0 ? null : _enemiesInRange[_random.Range(0, _enemiesInRange.Count)];
-    }
-
-    /// <summary>
-    /// Fills <paramref name="results"/> (cleared first) with every enemy that has a collider of the enemy layers
-    /// (triggers included) within <paramref name="radius"/> of <paramref name="center"/>, each enemy once however many
-    /// colliders it has; colliders that belong to no enemy are skipped. Blasts hit this list.
-    /// </summary>
-    public void GetEnemiesInRadius(Vector3 center, float radius, List<EnemyBase> results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
-        PhysicsWorld.For(_world).OverlapSphere(center, radius, _overlapColliders, EnemyLayersMask, includeTriggers: true);
-        foreach (var collider in _overlapColliders)
-        {
-            var enemy = collider.SceneObject.GetComponentInParent<EnemyBase>();
-            if (enemy is not null && !results.Contains(enemy))
-            {
-                results.Add(enemy);
-            }
-        }
-
-        _overlapColliders.Clear();
     }
 }

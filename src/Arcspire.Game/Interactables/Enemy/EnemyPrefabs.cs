@@ -8,7 +8,8 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// <summary>
 /// The enemies' templates, made of primitives: each kind has its own shape, colour and size so that a player tells
 /// them apart at a glance, from the small yellow cone of the fast walker to the bosses three times a walker's size.
-/// The root holds the body and the collider; the mesh, the header, the spawn point, the blob shadow and the spawn
+/// The root holds the body and its collider, an upright cylinder round the mesh (walkers on a floor, and the cheapest
+/// shape for a crowd of hundreds to push apart); the mesh, the header, the spawn point, the blob shadow and the spawn
 /// puff are children.
 /// </summary>
 public static class EnemyPrefabs
@@ -52,9 +53,10 @@ public static class EnemyPrefabs
                 Mass = mass,
                 Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation,
             });
-            var cl = obj.AddComponent(new BoxCollider
+            var cl = obj.AddComponent(new CylinderCollider
             {
-                Size = new Vector3(size.X, height, size.Z),
+                Radius = MathF.Max(size.X, size.Z) * 0.5f,
+                Height = height,
                 Center = new Vector3(0f, height * 0.5f, 0f),
             });
 

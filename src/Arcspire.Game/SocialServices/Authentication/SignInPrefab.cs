@@ -9,22 +9,22 @@ namespace Arcspire.Game.SocialServices.Authentication;
 public static class SignInPrefab
 {
     /// <summary>Builds the widget under <paramref name="parent"/>; <paramref name="leaderboardButton"/> opens the leaderboard.</summary>
-    public static SignInController Create(RectTransform parent, out Button leaderboardButton)
+    public static SignInController Create(RectTransform parent, LocalizedTexts texts, out Button leaderboardButton)
     {
         var root = UiFactory.Element(parent, nameof(SignInController), Vector2.Zero, new Vector2(30f, 270f), new Vector2(560f, 220f));
         var signIn = ButtonPrefabs.CreateText(root, "SignIn", Vector2.Zero, Vector2.Zero, new Vector2(360f, 110f), string.Empty, UiTheme.Accent);
-        ShellWidgets.Localize(signIn, "Social/SignIn");
+        ShellWidgets.Localize(texts, signIn, "Social/SignIn");
         var hintRect = UiFactory.Element(root, "Hint", Vector2.Zero, new Vector2(0f, 120f), new Vector2(560f, 70f));
         var hintButton = hintRect.SceneObject.AddComponent(new Button());
         var hint = UiFactory.AddLabel(hintRect, string.Empty, UiTheme.TextSmall, Alignment.MiddleLeft);
         hint.RaycastTarget = true;
         hint.Color = UiTheme.TextDim;
-        hint.SceneObject.AddComponent(new LocalizedLabel { Label = hint, Key = "Social/SignInHint" });
+        texts.Add(hint, "Social/SignInHint");
 
         var waiting = UiFactory.Element(root, "InProgress", Vector2.Zero, new Vector2(20f, 10f), new Vector2(90f, 90f));
         UiFactory.AddIcon(waiting, "clock", UiTheme.TextDim);
         var leaderboard = ButtonPrefabs.CreateText(root, "Leaderboard", Vector2.Zero, Vector2.Zero, new Vector2(360f, 110f), string.Empty, UiTheme.Accent);
-        ShellWidgets.Localize(leaderboard, "Leaderboard/Open");
+        ShellWidgets.Localize(texts, leaderboard, "Leaderboard/Open");
         leaderboardButton = leaderboard.Button;
         var rank = UiFactory.Label(root, "Rank", Vector2.Zero, new Vector2(0f, 120f), new Vector2(560f, 70f), UiTheme.TextSmall, Alignment.MiddleLeft);
         rank.RichText = false;

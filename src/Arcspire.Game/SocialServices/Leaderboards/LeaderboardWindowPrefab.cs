@@ -14,25 +14,25 @@ public static class LeaderboardWindowPrefab
     private const float Width = 940f;
 
     /// <summary>Builds the window, opened by <paramref name="openButtons"/>.</summary>
-    public static LeaderboardWindowController Create(Scene scene, IReadOnlyList<Button> openButtons)
+    public static LeaderboardWindowController Create(Scene scene, LocalizedTexts texts, IReadOnlyList<Button> openButtons)
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(LeaderboardWindowController), SortOrder, new Vector2(1000f, 1600f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(window, "Title", top, new Vector2(0f, 36f), new Vector2(Width, 80f), "Leaderboard/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 36f), new Vector2(Width, 80f), "Leaderboard/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
         var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
         var tabs = ButtonPrefabs.CreateToggleGroup(window, "Scopes", top, new Vector2(0f, 140f), new Vector2(Width, 100f), ["", "", ""], lockSprite: null);
         string[] keys = ["Leaderboard/Today", "Leaderboard/Week", "Leaderboard/AllTime"];
         for (var i = 0; i < keys.Length; i++)
         {
             var label = (Label)tabs.Buttons[i].FadedGraphics[0];
-            label.SceneObject.AddComponent(new LocalizedLabel { Label = label, Key = keys[i] });
+            texts.Add(label, keys[i]);
         }
 
         var heads = UiFactory.Element(window, "Heads", top, new Vector2(0f, 260f), new Vector2(Width - 40f, 60f));
-        Head(heads, "Rank", 0f, 0.15f, "Leaderboard/Rank");
-        Head(heads, "Name", 0.15f, 0.65f, "Leaderboard/Name");
-        Head(heads, "Difficulty", 0.65f, 0.82f, "Leaderboard/Tier");
-        Head(heads, "Wave", 0.82f, 1f, "Leaderboard/Wave");
+        Head(texts, heads, "Rank", 0f, 0.15f, "Leaderboard/Rank");
+        Head(texts, heads, "Name", 0.15f, 0.65f, "Leaderboard/Name");
+        Head(texts, heads, "Difficulty", 0.65f, 0.82f, "Leaderboard/Tier");
+        Head(texts, heads, "Wave", 0.82f, 1f, "Leaderboard/Wave");
 
         var viewport = UiFactory.Element(window, "Viewport", top, new Vector2(0f, 330f), new Vector2(Width, 1230f));
         viewport.SceneObject.AddComponent(new RectMask());
@@ -69,7 +69,7 @@ public static class LeaderboardWindowPrefab
         });
     }
 
-    private static void Head(RectTransform parent, string name, float from, float to, string key)
+    private static void Head(LocalizedTexts texts, RectTransform parent, string name, float from, float to, string key)
     {
         var rt = parent.CreateChild(name);
         rt.AnchorMin = new Vector2(from, 0f);
@@ -78,6 +78,6 @@ public static class LeaderboardWindowPrefab
         rt.OffsetMax = new Vector2(-12f, 0f);
         var label = UiFactory.AddLabel(rt, string.Empty, UiTheme.TextSmall, name == "Name" ? Alignment.MiddleLeft : Alignment.MiddleCenter);
         label.Color = UiTheme.TextDim;
-        label.SceneObject.AddComponent(new LocalizedLabel { Label = label, Key = key });
+        texts.Add(label, key);
     }
 }

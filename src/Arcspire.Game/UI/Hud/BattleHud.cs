@@ -1,5 +1,6 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
+using Arcspire.Engine.Storage;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Ads;
 using Arcspire.Game.AttackPriority;
@@ -21,17 +22,14 @@ namespace Arcspire.Game.UI.Hud;
 /// <summary>
 /// The battle HUD's own panels (the currency bar apart): the upgrades panel, the tower and wave panels, the speed
 /// panel, the attack-priority menu and the battle menu, with their fixed captions. The battle HUD's screen manager
-/// opens them with <see cref="Init"/> and closes them with <see cref="Dispose"/>, or calls each panel's pair in its
-/// own order. Built by <see cref="BattleHudPrefab"/>; <see cref="Inject"/> once the scene's container exists.
+/// shows <see cref="Root"/> and calls each panel's Init and Dispose in its own order. Built by
+/// <see cref="BattleHudPrefab"/>; <see cref="Inject"/> once the scene's container exists.
 /// </summary>
-public sealed class BattleHud : IDisposable
+public sealed class BattleHud
 {
     public required RectTransform Root { get; init; }
 
     public required LocalizedTexts Texts { get; init; }
-
-    /// <summary>The currency bar, when this HUD opens and closes it too (the screen manager may drive it itself).</summary>
-    public GameCurrencyBar? GameCurrencyBar { get; set; }
 
     public required UpgradesList UpgradesList { get; init; }
 
@@ -45,7 +43,10 @@ public sealed class BattleHud : IDisposable
 
     public required GameMenuButtonsController GameMenuButtonsController { get; init; }
 
-    /// <summary>Hands every panel its services from the scene's container and the row pool its rows' services.</summary>
+    /// <summary>
+    /// Hands every panel its services from the scene's container, and the upgrade rows' and unlock tiles' pools (which
+    /// the workshop shares) their services.
+    /// </summary>
     public void Inject(IServiceProvider container)
     {
         ArgumentNullException.ThrowIfNull(container);
@@ -59,7 +60,9 @@ public sealed class BattleHud : IDisposable
         var common = container.GetRequiredService<CommonSettings>();
         var stats = container.GetRequiredService<GameStatsManager>();
         var pool = container.GetRequiredService<UpgradeItem.Pool>();
-        pool.Inject(new UpgradeItemServices(bus, sound, upgrades, tracker, currency, ads, common, localization));
+        var rowServices = new UpgradeItemServices(bus, sound, upgrades, tracker, currency, ads, common, localization, container.GetRequiredService<ProtectedSettingsStore>());
+        pool.Inject(rowServices);
+        container.GetRequiredService<UpgradeCategoryUnlockItem.Pool>().Inject(rowServices);
         UpgradesList.Inject(bus, pool, upgrades, container.GetRequiredService<CameraSettings>(), localization);
         UpgradesList.Toggles.Inject(bus, sound, localization);
         PlayerStatisticsPanel.Inject(stats, tracker, localization);
@@ -76,31 +79,5 @@ public sealed class BattleHud : IDisposable
         GameMenuButtonsController.Inject(sound);
         Texts.Init(localization);
         TimeControlPanel.SetGamePausedText(localization.Get("Game/Paused"));
-    }
-
-    /// <summary>Opens the panels, in the battle HUD's order.</summary>
-    public void Init()
-    {
-        Root.SceneObject.SetActive(true);
-        UpgradesList.Init();
-        GameCurrencyBar?.Init();
-        PlayerStatisticsPanel.Init();
-        EnemyStatisticsPanel.Init();
-        TimeControlPanel.Init();
-        AttackPriorityController.Init();
-        GameMenuButtonsController.Init();
-    }
-
-    /// <summary>Closes the panels, in the same order.</summary>
-    public void Dispose()
-    {
-        UpgradesList.Dispose();
-        GameCurrencyBar?.Dispose();
-        PlayerStatisticsPanel.Dispose();
-        EnemyStatisticsPanel.Dispose();
-        TimeControlPanel.Dispose();
-        AttackPriorityController.Dispose();
-        GameMenuButtonsController.Dispose();
-        Root.SceneObject.SetActive(false);
     }
 }

@@ -12,7 +12,7 @@ namespace Arcspire.Game.UI.Hud;
 /// Lays the battle HUD's panels out over a full-screen layer (canvas units, 1920 high in both orientations): the wave
 /// panel at the top under the currency bar, the battle menu in the top-right corner, the upgrades panel along the
 /// bottom centre and, on its top edge, the tower block and the attack-priority menu on the left and the speed
-/// panel on the right. The layer starts hidden; <see cref="BattleHud.Init"/> shows it.
+/// panel on the right. The layer starts hidden; the battle HUD shows it when it opens.
 /// </summary>
 public static class BattleHudPrefab
 {

@@ -7,7 +7,7 @@ namespace Arcspire.Game.UI.Hud;
 /// <summary>Builds the tower block: a health bar with its "current/max" text, then damage, regeneration and coins bonus with icons.</summary>
 public static class PlayerStatisticsPanelPrefab
 {
-    public static readonly Vector2 Size = new(560f, 190f);
+    public static readonly Vector2 Size = new(520f, 190f);
 
     public static PlayerStatisticsPanel Create(RectTransform parent, Vector2 anchor, Vector2 position)
     {
@@ -18,9 +18,10 @@ public static class PlayerStatisticsPanelPrefab
         var bar = SliderFactory.AddBar(barRect, UiTheme.Health, UiTheme.BarBack);
         var healthText = UiFactory.AddLabel(UiFactory.Stretched(barRect, "HealthText"), string.Empty, UiTheme.TextSmall, style: FontStyle.Bold);
 
-        var damage = Stat(root, "Damage", 0, "sword", new Color(1f, 0.55f, 0.35f));
-        var regen = Stat(root, "HealthRegen", 1, "plus", new Color(0.4f, 0.9f, 0.5f));
-        var coins = Stat(root, "CoinsBoost", 2, "coin", new Color(1f, 0.82f, 0.25f));
+        var inner = Size.X - 36f;
+        var damage = Stat(root, "Damage", 18f, inner * 0.28f, "sword", new Color(1f, 0.55f, 0.35f));
+        var regen = Stat(root, "HealthRegen", 18f + (inner * 0.28f), inner * 0.4f, "plus", new Color(0.4f, 0.9f, 0.5f));
+        var coins = Stat(root, "CoinsBoost", 18f + (inner * 0.68f), inner * 0.32f, "coin", new Color(1f, 0.82f, 0.25f));
         return root.SceneObject.AddComponent(new PlayerStatisticsPanel
         {
             DamageText = damage,
@@ -31,11 +32,10 @@ public static class PlayerStatisticsPanelPrefab
         });
     }
 
-    private static Label Stat(RectTransform root, string name, int column, string sprite, Color tint)
+    private static Label Stat(RectTransform root, string name, float left, float width, string sprite, Color tint)
     {
-        var width = (Size.X - 36f) / 3f;
-        var cell = UiFactory.Element(root, name, new Vector2(0f, 1f), new Vector2(18f + (column * width), -16f), new Vector2(width, 70f));
-        UiFactory.AddIcon(UiFactory.Element(cell, "Icon", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(54f, 54f)), sprite, tint);
-        return UiFactory.AddLabel(UiFactory.Stretched(cell, "Value", 62f, 0f, 4f, 0f), string.Empty, UiTheme.TextMedium, Alignment.MiddleLeft, FontStyle.Bold);
+        var cell = UiFactory.Element(root, name, new Vector2(0f, 1f), new Vector2(left, -16f), new Vector2(width, 70f));
+        UiFactory.AddIcon(UiFactory.Element(cell, "Icon", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(48f, 48f)), sprite, tint);
+        return UiFactory.AddLabel(UiFactory.Stretched(cell, "Value", 54f, 0f, 4f, 0f), string.Empty, UiTheme.TextMedium, Alignment.MiddleLeft, FontStyle.Bold);
     }
 }

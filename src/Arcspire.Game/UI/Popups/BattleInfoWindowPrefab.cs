@@ -12,34 +12,34 @@ public static class BattleInfoWindowPrefab
 
     private const float Width = 820f;
 
-    public static BattleInfoWindowController Create(Scene scene)
+    public static BattleInfoWindowController Create(Scene scene, LocalizedTexts texts)
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(BattleInfoWindowController), SortOrder, new Vector2(920f, 1280f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(window, "Title", top, new Vector2(0f, 40f), new Vector2(Width, 80f), "BattleInfo/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(Width, 80f), "BattleInfo/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
         var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
 
-        ShellWidgets.Caption(window, "TierCaption", top, new Vector2(0f, 150f), new Vector2(Width, 60f), "BattleInfo/Tier", UiTheme.TextMedium).Color = UiTheme.TextDim;
+        ShellWidgets.Caption(texts, window, "TierCaption", top, new Vector2(0f, 150f), new Vector2(Width, 60f), "BattleInfo/Tier", UiTheme.TextMedium).Color = UiTheme.TextDim;
         var previous = ShellWidgets.IconButton(window, "Previous", top, new Vector2(-260f, 220f), 120f, "minus");
         var next = ShellWidgets.IconButton(window, "Next", top, new Vector2(260f, 220f), 120f, "plus");
         var difficulty = UiFactory.Label(window, "Difficulty", top, new Vector2(0f, 220f), new Vector2(360f, 120f), 96f);
         difficulty.FontStyle = FontStyle.Bold;
 
-        var tierBonus = ShellWidgets.Row(window, "TierBonus", 370f, Width, "BattleInfo/TierBonus");
-        var total = ShellWidgets.Row(window, "TotalBonus", 440f, Width, "BattleInfo/TotalBonus");
+        var tierBonus = ShellWidgets.Row(texts, window, "TierBonus", 370f, Width, "BattleInfo/TierBonus");
+        var total = ShellWidgets.Row(texts, window, "TotalBonus", 440f, Width, "BattleInfo/TotalBonus");
 
-        ShellWidgets.Caption(window, "PacksCaption", top, new Vector2(0f, 530f), new Vector2(Width, 56f), "BattleInfo/PackBonuses", UiTheme.TextSmall).Color = UiTheme.TextDim;
-        var starter = PackRow(window, "StarterPack", 600f, "BattleInfo/StarterPack", out var starterButton);
-        var epic = PackRow(window, "EpicPack", 690f, "BattleInfo/EpicPack", out var epicButton);
-        var trophy = PackRow(window, "TrophyRoad", 780f, "BattleInfo/TrophyRoadPremium", out var trophyButton);
-        var noAds = PackRow(window, "NoAds", 870f, "BattleInfo/NoAds", out var noAdsButton);
+        ShellWidgets.Caption(texts, window, "PacksCaption", top, new Vector2(0f, 530f), new Vector2(Width, 56f), "BattleInfo/PackBonuses", UiTheme.TextSmall).Color = UiTheme.TextDim;
+        var starter = PackRow(texts, window, "StarterPack", 600f, "BattleInfo/StarterPack", out var starterButton);
+        var epic = PackRow(texts, window, "EpicPack", 690f, "BattleInfo/EpicPack", out var epicButton);
+        var trophy = PackRow(texts, window, "TrophyRoad", 780f, "BattleInfo/TrophyRoadPremium", out var trophyButton);
+        var noAds = PackRow(texts, window, "NoAds", 870f, "BattleInfo/NoAds", out var noAdsButton);
 
         var switchRow = UiFactory.Element(window, "QuickWaveLaunch", top, new Vector2(0f, 970f), new Vector2(Width, 90f));
-        ShellWidgets.Caption(switchRow, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Width - 180f, 80f), "BattleInfo/QuickWaveLaunch", UiTheme.TextMedium, Alignment.MiddleLeft);
+        ShellWidgets.Caption(texts, switchRow, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Width - 180f, 80f), "BattleInfo/QuickWaveLaunch", UiTheme.TextMedium, Alignment.MiddleLeft);
         var toggle = ButtonPrefabs.CreateToggleSwitch(switchRow, "Switch", new Vector2(1f, 0.5f), Vector2.Zero, false);
 
         var start = ButtonPrefabs.CreateText(window, "Start", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(560f, 150f), string.Empty, UiTheme.ButtonGreen);
-        ShellWidgets.Localize(start, "BattleInfo/Start");
+        ShellWidgets.Localize(texts, start, "BattleInfo/Start");
 
         return canvas.SceneObject.AddComponent(new BattleInfoWindowController
         {
@@ -64,10 +64,10 @@ public static class BattleInfoWindowPrefab
         });
     }
 
-    private static Label PackRow(RectTransform window, string name, float y, string key, out Button offer)
+    private static Label PackRow(LocalizedTexts texts, RectTransform window, string name, float y, string key, out Button offer)
     {
         var row = UiFactory.Element(window, name, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(Width, 80f));
-        ShellWidgets.Caption(row, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Width * 0.5f, 72f), key, UiTheme.TextMedium, Alignment.MiddleLeft);
+        ShellWidgets.Caption(texts, row, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Width * 0.5f, 72f), key, UiTheme.TextMedium, Alignment.MiddleLeft);
         var value = UiFactory.Label(row, "Bonus", new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(Width * 0.36f, 72f), UiTheme.TextMedium, Alignment.MiddleRight);
         offer = ShellWidgets.IconButton(row, "Offer", new Vector2(1f, 0.5f), Vector2.Zero, 80f, "plus", UiTheme.Accent);
         return value;

@@ -10,17 +10,17 @@ public static class ExitBattlePopupPrefab
 {
     public const int SortOrder = 23;
 
-    public static ExitBattlePopupController Create(Scene scene, Button openButton)
+    public static ExitBattlePopupController Create(Scene scene, LocalizedTexts texts, Button openButton)
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(ExitBattlePopupController), SortOrder, new Vector2(820f, 620f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(window, "Title", top, new Vector2(0f, 40f), new Vector2(700f, 80f), "ExitBattle/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        var message = ShellWidgets.Caption(window, "Message", top, new Vector2(0f, 150f), new Vector2(700f, 200f), "ExitBattle/Message", UiTheme.TextMedium);
+        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(700f, 80f), "ExitBattle/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        var message = ShellWidgets.Caption(texts, window, "Message", top, new Vector2(0f, 150f), new Vector2(700f, 200f), "ExitBattle/Message", UiTheme.TextMedium);
         message.Overflow = TextOverflow.Wrap;
         message.Color = UiTheme.TextDim;
         var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
         var exit = ButtonPrefabs.CreateText(window, "Exit", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(480f, 140f), string.Empty, UiTheme.Health);
-        ShellWidgets.Localize(exit, "ExitBattle/Exit");
+        ShellWidgets.Localize(texts, exit, "ExitBattle/Exit");
         return canvas.SceneObject.AddComponent(new ExitBattlePopupController
         {
             Canvas = canvas,

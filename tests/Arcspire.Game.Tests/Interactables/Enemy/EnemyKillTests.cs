@@ -149,22 +149,23 @@ public sealed class EnemyKillTests
     }
 
     [Fact]
-    public void A_blast_finds_each_enemy_once_and_skips_colliders_without_one()
+    public void Every_despawn_handler_of_the_moment_runs_even_one_an_earlier_handler_removed()
     {
         using var fixture = new EnemyFixture();
         fixture.StartBattle();
-        var enemy = fixture.Spawn(EnemyType.Basic, 1, x: 0f, z: 5f);
-        var sensor = enemy.SceneObject.CreateChild("Sensor");
-        sensor.Layer = Engine.Physics.Layers.Enemy;
-        sensor.AddComponent(new Engine.Physics.SphereCollider { Radius = 1f, IsTrigger = true });
-        var stray = fixture.Scene.CreateObject("Stray");
-        stray.Layer = Engine.Physics.Layers.Enemy;
-        stray.Transform.Position = new Vector3(0f, 0f, 5.5f);
-        stray.AddComponent(new Engine.Physics.BoxCollider());
+        var enemy = fixture.Spawn(EnemyType.Basic);
+        var calls = new List<string>();
+        Action<EnemyBase, bool> second = (_, _) => calls.Add("second");
+        enemy.DespawnRequest += (_, _) =>
+        {
+            calls.Add("first");
+            enemy.DespawnRequest -= second;
+        };
+        enemy.DespawnRequest += second;
 
-        var hit = new List<EnemyBase>();
-        fixture.Manager.GetEnemiesInRadius(new Vector3(0f, 0.5f, 5f), 2f, hit);
+        enemy.Kill(1f);
 
-        Assert.Same(enemy, Assert.Single(hit));
+        Assert.Equal(["first", "second"], calls.GetRange(0, 2));
+        Assert.Empty(fixture.Manager.SpawnedEnemies);
     }
 }

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Tweens;
+using Arcspire.Engine.UI;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common;
+using Arcspire.Game.Extensions;
+
+namespace Arcspire.Game.UI;
+
+/// <summary>
+/// An enemy's health bar with its value, on a world-space canvas that turns to the camera at the end of every frame
+/// (the probe camera while a probe is possessed); in the top view it lies flat, turned towards the bottom of the
+/// screen. <see cref="Initialize"/> on every spawn.
+/// </summary>
+public sealed class HealthBarWithText : Component
+{
+    /// <summary>Seconds a value change takes to reach the bar.</summary>
+    public const float UpdateAnimationDuration = 0.2f;
+
+    private CameraController? _cameraController;
+    private Transform _transform = null!;
+    private Tween _valueTween;
+    private bool _isFacing;
+
+    public required Label CurrentHealth { get; init; }
+
+    public required Slider Bar { get; init; }
+
+    /// <summary>Fades the bar in and out.</summary>
+    public required CanvasGroup Group { get; init; }
+
+    public void Inject(CameraController cameraController)
+    {
+        ArgumentNullException.ThrowIfNull(cameraController);
+        _cameraController = cameraController;
+    }
+
+    public void Initialize(float maxValue)
+    {
+        _valueTween.Kill();
+        Bar.MaxValue = maxValue;
+        Bar.SetValueWithoutNotify(maxValue);
+        CurrentHealth.Text = maxValue.KiloFormat(false, 1f, 0);
+        _isFacing = true;
+    }
+
+    public void UpdateHealthBar(float value, bool disableAnimate)
+    {
+        _valueTween.Kill();
+        if (disableAnimate)
+        {
+            Bar.SetValueWithoutNotify(value);
+        }
+        else
+        {
+            _valueTween = World.Tweens().To(() => Bar.Value, Bar.SetValueWithoutNotify, value, UpdateAnimationDuration).SetTarget(Bar);
+        }
+
+        CurrentHealth.Text = value.KiloFormat(false, 1f, 0);
+    }
+
+    public void Show(float fadeDuration)
+    {
+        Fade(1f, fadeDuration);
+        CurrentHealth.SceneObject.SetActive(true);
+    }
+
+    public void Hide(float fadeDuration)
+    {
+        Fade(0f, fadeDuration);
+        CurrentHealth.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The rotation of a bar lying flat at <paramref name="position"/> in the top view.</summary>
+    public static Quaternion TopViewRotation(Vector3 position)
+    {
+        var yaw = MathF.Atan2(position.X, position.Z - 350f);
+        return Quaternion.CreateFromYawPitchRoll(yaw, -MathF.PI / 2f, 0f);
+    }
+
+    protected override void Awake() => _transform = Transform;
+
+    protected override void OnEnable() => CurrentHealth.SceneObject.SetActive(false);
+
+    protected override void OnDisable()
+    {
+        _isFacing = false;
+        _valueTween.Kill();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_isFacing || _cameraController is not { } cameras)
+        {
+            return;
+        }
+
+        var possessed = GameStatsManager.IsProbePossessed.Value;
+        if (!cameras.IsTopViewMode || possessed)
+        {
+            _transform.Rotation = (possessed ? cameras.ProbeCamera : cameras.MainCamera).Transform.Rotation;
+            return;
+        }
+
+        _transform.Rotation = TopViewRotation(_transform.Position);
+    }
+
+    private void Fade(float alpha, float duration)
+    {
+        var tweens = World.Tweens();
+        tweens.KillTweensOf(Group);
+        tweens.To(() => Group.Alpha, a => Group.Alpha = a, alpha, duration).SetTarget(Group);
+    }
+}
