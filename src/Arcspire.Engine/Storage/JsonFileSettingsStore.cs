@@ -18,12 +18,11 @@ namespace Arcspire.Engine.Storage;
 /// </para>
 /// Main thread only.
 /// </summary>
-public sealed class JsonFileSettingsStore : ISettingsStore
+public sealed class JsonFileSettingsStore : TableSettingsStore
 {
     /// <summary>The file name used when none is given.</summary>
     public const string DefaultFileName = "settings.json";
 
-    private readonly SettingsTable _table = new();
     private readonly Action<string>? _problemReported;
     private readonly Action<string, string> _replaceFile;
     private readonly string _tempPath;
@@ -61,45 +60,11 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     /// <summary>Full path of the settings file.</summary>
     public string FilePath { get; }
 
-    /// <inheritdoc/>
-    public IReadOnlyList<string> Keys => _table.Keys;
-
-    /// <inheritdoc/>
-    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
-
-    /// <inheritdoc/>
-    public void SetInt(string key, int value) => _table.Set(key, SettingsValue.Of(value));
-
-    /// <inheritdoc/>
-    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
-
-    /// <inheritdoc/>
-    public void SetFloat(string key, float value) => _table.Set(key, SettingsValue.Of(value));
-
-    /// <inheritdoc/>
-    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
-
-    /// <inheritdoc/>
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        _table.Set(key, SettingsValue.Of(value));
-    }
-
-    /// <inheritdoc/>
-    public bool HasKey(string key) => _table.HasKey(key);
-
-    /// <inheritdoc/>
-    public void DeleteKey(string key) => _table.Delete(key);
-
-    /// <inheritdoc/>
-    public void DeleteAll() => _table.Clear();
-
     /// <summary>
     /// Writes every value to the file atomically. A failure is reported (once until a save succeeds) and leaves the
     /// previous file as it was; the values stay in memory for the next try.
     /// </summary>
-    public void Save()
+    public override void Save()
     {
         if (_saveBlocked)
         {
@@ -110,7 +75,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         {
             using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                SettingsFileFormat.Write(stream, _table);
+                SettingsFileFormat.Write(stream, Table);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -150,11 +115,11 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         int dropped;
         try
         {
-            dropped = SettingsFileFormat.Read(bytes, _table);
+            dropped = SettingsFileFormat.Read(bytes, Table);
         }
         catch (JsonException ex)
         {
-            _table.Clear();
+            Table.Clear();
             var aside = KeepAside(clock, move: true);
             Report(aside is null
                 ? $"Settings file '{FilePath}' is not valid JSON ({ex.Message}) and could not be moved aside; starting with empty settings, which will not be saved over it."

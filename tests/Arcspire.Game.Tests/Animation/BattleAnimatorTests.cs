@@ -97,6 +97,8 @@ public sealed class BattleAnimatorTests
         }
 
         Assert.Equal(rings.Count * interval, completedAt, 1);
+        stage.Fixture.Run(stage.Fixture.Dependencies.CommonSettings.WaveAnimationTileDuration + 0.1f);
+        Assert.All(stage.Floor.TilesMeshes, t => Assert.Equal(0f, t.Transform.LocalPosition.Y, 3));
         stage.Floor.StopWaveAnimation();
         Assert.All(stage.Floor.TilesMeshes, t => Assert.Equal(0f, t.Transform.LocalPosition.Y));
     }
