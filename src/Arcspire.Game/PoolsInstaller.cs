@@ -254,7 +254,7 @@ public sealed class PoolsInstaller
     private void InstallParticles(IServiceCollection services)
     {
         services.AddSingleton(new SparkExplosion.Pool(scene, sparkExplosionPrefab, 10));
-        services.AddSingleton(new CubeExplosion.Pool(scene, cubeExplosionPrefab, 10));
+        services.AddSingleton(sp => new CubeExplosion.Pool(scene, cubeExplosionPrefab, 10, sp.GetRequiredService<SoundManager>()));
         services.AddSingleton(new LandMineExplosion.Pool(scene, landMineExplosionPrefab, 3));
         services.AddSingleton(new PlasmaExplosion.Pool(scene, plasmaExplosionPrefab, 1));
         services.AddSingleton(new StunExplosion.Pool(scene, stunExplosionPrefab, 5));
@@ -322,7 +322,11 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<WeaponSettings>(),
             cameraController,
             sp.GetRequiredService<SparkExplosion.Pool>(),
-            new Lazy<WeaponsManager>(sp.GetRequiredService<WeaponsManager>)));
+            new Lazy<WeaponsManager>(sp.GetRequiredService<WeaponsManager>),
+            sp.GetRequiredService<SoundManager>(),
+            sp.GetRequiredService<ToolTip.Pool>(),
+            sp.GetRequiredService<UISettings>(),
+            sp.GetRequiredService<CurrencySettings>()));
         services.AddSingleton(sp => new Basic.Pool(scene, basicPrefab, 20, sp.GetRequiredService<EnemyDependencies>()));
         services.AddSingleton(sp => new BasicHive.Pool(scene, basicHivePrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
         services.AddSingleton(sp => new Fast.Pool(scene, fastPrefab, 10, sp.GetRequiredService<EnemyDependencies>()));

@@ -28,12 +28,20 @@ public abstract partial class EnemyBase
             return;
         }
 
+        PlayHitSound();
+
         if (_dependencies.UserSettings.Settings.PostProcessingEnabled)
         {
             var away = Transform.Position - TowerPosition;
             _dependencies.SparkExplosionPool.Spawn(Transform.Position + (Vector3.UnitY * _enemyHeight), away);
         }
 
+        if (_dependencies.UserSettings.Settings.DamageNumbersEnabled)
+        {
+            ShowDamageNumber(damage, criticalFactor);
+        }
+
+        HealthBarUpdate();
         if (knockBackForce >= float.Epsilon && !IsBoss)
         {
             KnockBack(knockBackForce);
@@ -54,8 +62,9 @@ public abstract partial class EnemyBase
         SetMovementEnabled(false);
         IsMakingDamage = false;
         _damageReceiver = null;
-        AddCoins(criticalFactor);
-        AddCash();
+        var paidCoins = AddCoins(criticalFactor);
+        AddCash(!paidCoins);
+        HealthBarHide(false);
         RaiseDespawnRequest(false);
     }
 
@@ -105,18 +114,26 @@ public abstract partial class EnemyBase
     }
 
     // Coins come with a coin drop, or by the critical-coins roll on a critical kill (drawn only then).
-    private void AddCoins(float criticalFactor)
+    private bool AddCoins(float criticalFactor)
     {
-        if (_hasCoinsDrop || (criticalFactor > 1f && EnemyManager.CriticalCoinsChance.Get()))
+        if (!_hasCoinsDrop && !(criticalFactor > 1f && EnemyManager.CriticalCoinsChance.Get()))
         {
-            var earned = _dependencies.CurrencyManager.PerGameEarnedCoins;
-            earned.Value += _coinsCost * _dependencies.EntitiesTracker.UpgradeCoinsKillBonus.Value;
+            return false;
         }
+
+        var amount = _coinsCost * _dependencies.EntitiesTracker.UpgradeCoinsKillBonus.Value;
+        _dependencies.CurrencyManager.PerGameEarnedCoins.Value += amount;
+        ShowPayOut(Transform.Position, amount, _coinsDescriptor);
+        return true;
     }
 
-    private void AddCash()
+    private void AddCash(bool showToolTip)
     {
-        var cash = _dependencies.CurrencyManager.Cash;
-        cash.Value += _cashCost * _dependencies.EntitiesTracker.UpgradeCashBonus.Value;
+        var amount = _cashCost * _dependencies.EntitiesTracker.UpgradeCashBonus.Value;
+        _dependencies.CurrencyManager.Cash.Value += amount;
+        if (showToolTip)
+        {
+            ShowPayOut(Transform.Position, amount, _cashDescriptor);
+        }
     }
 }

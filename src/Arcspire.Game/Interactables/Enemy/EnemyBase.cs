@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Arcspire.Engine.Audio;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
@@ -9,6 +10,7 @@ using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Sound;
+using Arcspire.Game.UI;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -145,7 +147,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     }
 
     /// <summary>Hands the enemy its parts; the template calls it once while building the object.</summary>
-    public void SetUp(Rigidbody rb, MeshRenderer mr, CylinderCollider cl, Transform meshTransform, Transform header, Transform spawnAnimationPoint, SceneObject shadow, ParticleEmitter? spawnParticles)
+    public void SetUp(Rigidbody rb, MeshRenderer mr, CylinderCollider cl, Transform meshTransform, Transform header, Transform spawnAnimationPoint, SceneObject shadow, ParticleEmitter? spawnParticles, AudioSource? audioSource = null, HealthBarWithText? healthBar = null)
     {
         ArgumentNullException.ThrowIfNull(rb);
         ArgumentNullException.ThrowIfNull(mr);
@@ -162,6 +164,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _spawnAnimationPoint = spawnAnimationPoint;
         _shadow = shadow;
         _spawnParticles = spawnParticles;
+        SetUpFeedback(audioSource, healthBar);
     }
 
     /// <summary>The container's injection: the pool calls it once for every enemy it creates.</summary>
@@ -171,6 +174,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _dependencies = dependencies;
         TowerPosition = dependencies.TowerPosition;
         _shockWaveSpeed = 0.6f * dependencies.WeaponSettings.ShockWaveSpeed;
+        ConstructFeedback(dependencies);
     }
 
     /// <summary>
@@ -205,6 +209,8 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _cashCost = Calculator.GetEnemyCashMultiplier(waveNumber) * descriptor.CashCost;
         _coinsCost = descriptor.CoinsCost;
         _hasCoinsDrop = hasCoinsDrop;
+        HealthBarInit();
+        HealthBarHide(true);
         PlaySpawnAnimation();
     }
 
@@ -261,6 +267,8 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         IsAlive = false;
         _meshTransform.KillTweens();
         _dependencies.SignalBus.TryUnsubscribe(_onSettingsUpdated);
+        ResetDamageNumbers();
+        HealthBarHide(true);
         _lastShootTime = World.Time.Time;
         _damageReceiver = null;
         StopSlowAura();
@@ -323,7 +331,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _meshTransform.LocalScale = Vector3.Zero;
         _meshTransform.LocalPosition = _spawnAnimationPoint.LocalPosition;
         _meshTransform.TweenScale(_defaultMeshScale, SpawnAnimationDuration).SetEase(Ease.Linear);
-        _meshTransform.TweenLocalPosition(_defaultMeshPosition, SpawnAnimationDuration).SetEase(Ease.Linear);
+        _meshTransform.TweenLocalPosition(_defaultMeshPosition, SpawnAnimationDuration).SetEase(Ease.Linear).OnComplete(_onSpawnAnimationCompleted);
         _spawnParticles?.Play();
     }
 

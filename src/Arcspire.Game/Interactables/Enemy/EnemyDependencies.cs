@@ -8,6 +8,9 @@ using Arcspire.Game.Curses;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Settings;
+using Arcspire.Game.Sound;
+using Arcspire.Game.ToolTips;
+using Arcspire.Game.UI;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -31,7 +34,11 @@ public sealed class EnemyDependencies
         WeaponSettings weaponSettings,
         CameraController cameraController,
         SparkExplosion.Pool sparkExplosionPool,
-        Lazy<WeaponsManager> weaponsManager)
+        Lazy<WeaponsManager> weaponsManager,
+        SoundManager soundManager,
+        ToolTip.Pool toolTipPool,
+        UISettings uiSettings,
+        CurrencySettings currencySettings)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(random);
@@ -45,6 +52,10 @@ public sealed class EnemyDependencies
         ArgumentNullException.ThrowIfNull(cameraController);
         ArgumentNullException.ThrowIfNull(sparkExplosionPool);
         ArgumentNullException.ThrowIfNull(weaponsManager);
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(toolTipPool);
+        ArgumentNullException.ThrowIfNull(uiSettings);
+        ArgumentNullException.ThrowIfNull(currencySettings);
         SignalBus = signalBus;
         Random = random;
         CursesManager = cursesManager;
@@ -57,6 +68,11 @@ public sealed class EnemyDependencies
         TowerPosition = cameraController.RotationPivot;
         SparkExplosionPool = sparkExplosionPool;
         _weaponsManager = weaponsManager;
+        CameraController = cameraController;
+        SoundManager = soundManager;
+        ToolTipPool = toolTipPool;
+        UISettings = uiSettings;
+        CurrencySettings = currencySettings;
     }
 
     public SignalBus SignalBus { get; }
@@ -83,4 +99,18 @@ public sealed class EnemyDependencies
     public SparkExplosion.Pool SparkExplosionPool { get; }
 
     public WeaponsManager WeaponsManager => _weaponsManager.Value;
+
+    /// <summary>The camera rig: the health bars turn to its cameras.</summary>
+    public CameraController CameraController { get; }
+
+    public SoundManager SoundManager { get; }
+
+    /// <summary>Damage numbers and the cash and coin pay-outs.</summary>
+    public ToolTip.Pool ToolTipPool { get; }
+
+    /// <summary>The damage numbers' colours.</summary>
+    public UISettings UISettings { get; }
+
+    /// <summary>The cash and coin icons and the income booster's colour.</summary>
+    public CurrencySettings CurrencySettings { get; }
 }

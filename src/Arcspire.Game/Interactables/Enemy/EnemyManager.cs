@@ -279,7 +279,7 @@ public sealed partial class EnemyManager : IDisposable
 
         if (_userSettings.Settings.PostProcessingEnabled)
         {
-            _cubeExplosionPool.Spawn(enemy.Header.Position, enemy.Color, GetExplosionScale(enemy));
+            _cubeExplosionPool.Spawn(enemy.Header.Position, enemy.Color, GetExplosionScale(enemy), enemy.ExplosionSound);
         }
 
         Despawn(enemy);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Arcspire.Engine.Audio;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.UI;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -14,6 +16,8 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// </summary>
 public static class EnemyPrefabs
 {
+    private const float HealthBarGap = 0.7f;
+
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
 
     public static Template Basic() => Create<Basic>(PrimitiveKind.Cube, new Vector3(0.8f), new Color(0.9f, 0.25f, 0.25f), mass: 1f);
@@ -93,7 +97,9 @@ public static class EnemyPrefabs
                 PlayOnEnable = false,
             });
 
+            var audioSource = obj.AddComponent(new AudioSource());
+            var healthBar = HealthBarWithTextPrefab.Create(obj, height + HealthBarGap);
             var enemy = obj.AddComponent(new T());
-            enemy.SetUp(rb, mr, cl, mesh.Transform, header.Transform, spawnPoint.Transform, shadow, particles);
+            enemy.SetUp(rb, mr, cl, mesh.Transform, header.Transform, spawnPoint.Transform, shadow, particles, audioSource, healthBar);
         });
 }

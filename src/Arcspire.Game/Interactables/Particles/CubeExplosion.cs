@@ -1,24 +1,32 @@
 using System.Numerics;
+using Arcspire.Engine.Audio;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Extensions;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Particles;
 
-/// <summary>An enemy's death burst in the enemy's colour; returns itself to its pool when its particles have died out.</summary>
+/// <summary>An enemy's death burst in the enemy's colour, with its death sound; returns itself to its pool when its particles have died out.</summary>
 public sealed class CubeExplosion : PoolableBase
 {
     private ParticleEmitter _particles = null!;
     private Pool _pool = null!;
+    private AudioSource? _audioSource;
+    private SoundManager? _soundManager;
 
-    /// <summary>Places the burst with a uniform <paramref name="scale"/>, tints it and plays it.</summary>
-    public void Init(Vector3 position, Color color, float scale)
+    /// <summary>Places the burst with a uniform <paramref name="scale"/>, tints it and plays it with <paramref name="sound"/>.</summary>
+    public void Init(Vector3 position, Color color, float scale, SoundType sound)
     {
         Init(position, scale);
         _particles.StartColor = color;
         _particles.EndColor = color.WithAlpha(0f);
         _particles.Play();
+        if (_audioSource is not null && _soundManager is not null)
+        {
+            _soundManager.Play(sound, _audioSource);
+        }
     }
 
     protected override void Awake()
@@ -26,23 +34,25 @@ public sealed class CubeExplosion : PoolableBase
         base.Awake();
         _particles = SceneObject.GetComponent<ParticleEmitter>()
             ?? throw new InvalidOperationException("A cube explosion needs a particle emitter on its root.");
+        _audioSource = SceneObject.GetComponent<AudioSource>();
         _particles.Finished += _ => _pool.SafeDespawn(this);
     }
 
-    /// <summary>The pool of death bursts, spawned with (position, colour, scale).</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Color, float, CubeExplosion>(scene, template, initialSize, nameof(CubeExplosion))
+    /// <summary>The pool of death bursts, spawned with (position, colour, scale, sound).</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize, SoundManager soundManager)
+        : MemoryPool<Vector3, Color, float, SoundType, CubeExplosion>(scene, template, initialSize, nameof(CubeExplosion))
     {
         protected override void OnCreated(CubeExplosion item)
         {
             ArgumentNullException.ThrowIfNull(item);
             item._pool = this;
+            item._soundManager = soundManager;
         }
 
-        protected override void Reinitialize(Vector3 position, Color color, float scale, CubeExplosion item)
+        protected override void Reinitialize(Vector3 position, Color color, float scale, SoundType sound, CubeExplosion item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, color, scale);
+            item.Init(position, color, scale, sound);
         }
 
         protected override void OnDespawned(CubeExplosion item)

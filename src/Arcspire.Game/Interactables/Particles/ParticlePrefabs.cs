@@ -42,6 +42,7 @@ public static class ParticlePrefabs
             Duration = 0.1f,
             PlayOnEnable = false,
         });
+        obj.AddComponent(new Arcspire.Engine.Audio.AudioSource());
         obj.AddComponent(new Particles.CubeExplosion());
     });
 }

@@ -22,6 +22,7 @@ using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.Sound;
 using Arcspire.Game.Tests.Support;
+using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
 using Arcspire.Game.Upgrades;
@@ -67,9 +68,11 @@ public sealed class EnemyFixture : IDisposable
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
         var hud = Canvas.Create(Scene, "Hud");
         Sound = new SoundManager(new SoundSettings(), World, UserSettings, Bus, new GameRandom(seed + 1));
+        CurrencySettings = SettingsFile.Load<CurrencySettings>(SettingsFile.DefaultContentFolder, "currencySettings");
+        ToolTips = new ToolTip.Pool(Scene, ToolTip.CreatePrefab(), 0, Camera.MainCamera, hud);
         Currency = new CurrencyManager(
             new CurrencyAddVisual.Pool(Scene, CurrencyAddVisual.CreatePrefab(), 0, hud),
-            SettingsFile.Load<CurrencySettings>(SettingsFile.DefaultContentFolder, "currencySettings"),
+            CurrencySettings,
             Camera,
             CurrencyBarPrefabs.CreateHomeBar(Scene, 0),
             CurrencyBarPrefabs.CreateGameBar(hud.RectTransform, 0f),
@@ -82,7 +85,8 @@ public sealed class EnemyFixture : IDisposable
         var curses = new CursesManager(new CurseOfAres(), new CurseOfHades(), new CurseOfHercules(), new CurseOfHermes());
         Dependencies = new EnemyDependencies(
             Bus, Random, curses, Currency, Tracker, UserSettings, Stats, EnemySettings, new WeaponSettings(), Camera,
-            new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!));
+            new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!),
+            Sound, ToolTips, new UISettings(), CurrencySettings);
         Pools = new EnemyPools(
             new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4, Dependencies),
             new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0, Dependencies),
@@ -101,7 +105,7 @@ public sealed class EnemyFixture : IDisposable
             World, Random, Prefs, Bus, Tracker, Stats, Currency, curses, UserSettings, Pools,
             new Gem.Pool(Scene, PlaceholderPrefab.Create<Gem>(nameof(Gem)), 0),
             new Matter.Pool(Scene, PlaceholderPrefab.Create<Matter>(nameof(Matter)), 0),
-            new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4),
+            new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4, Sound),
             EnemySettings, TutorialSettings, Camera, Clock);
         Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker);
     }
@@ -121,6 +125,11 @@ public sealed class EnemyFixture : IDisposable
     public UpgradesManager Upgrades { get; }
 
     public SoundManager Sound { get; }
+
+    public CurrencySettings CurrencySettings { get; }
+
+    /// <summary>The damage numbers and pay-outs.</summary>
+    public ToolTip.Pool ToolTips { get; }
 
     /// <summary>The shipped common settings (the range divider among them).</summary>
     public CommonSettings CommonSettings { get; }

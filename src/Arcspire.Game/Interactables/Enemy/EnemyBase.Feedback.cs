@@ -1,0 +1,127 @@
+using System.Numerics;
+using Arcspire.Engine.Audio;
+using Arcspire.Engine.Rendering;
+using Arcspire.Game.Boosters;
+using Arcspire.Game.Currency;
+using Arcspire.Game.Extensions;
+using Arcspire.Game.Sound;
+using Arcspire.Game.ToolTips;
+using Arcspire.Game.UI;
+
+namespace Arcspire.Game.Interactables.Enemy;
+
+public abstract partial class EnemyBase
+{
+    private const float HealthBarFadeDuration = 0.5f;
+
+    private AudioSource? _audioSource;
+    private HealthBarWithText? _healthBar;
+    private CurrencyDescriptor? _cashDescriptor;
+    private CurrencyDescriptor? _coinsDescriptor;
+    private ToolTip? _spawnedRegularTip;
+    private ToolTip? _spawnedCriticalTip;
+    private string? _regularTipText;
+    private string? _criticalTipText;
+    private float _toolTipRegularDamage;
+    private float _toolTipCriticalDamage;
+    private Action _onSpawnAnimationCompleted = null!;
+
+    /// <summary>The bar starts full at <see cref="HealthMax"/>.</summary>
+    public void HealthBarInit() => _healthBar?.Initialize(HealthMax);
+
+    /// <summary>The bar moves to <see cref="HealthCurrent"/>.</summary>
+    public void HealthBarUpdate() => _healthBar?.UpdateHealthBar(HealthCurrent, false);
+
+    public void HealthBarShow() => _healthBar?.Show(HealthBarFadeDuration);
+
+    /// <summary>Fades the bar out, or hides it at once when <paramref name="immediate"/>.</summary>
+    public void HealthBarHide(bool immediate)
+    {
+        if (_healthBar is null)
+        {
+            return;
+        }
+
+        _healthBar.Hide(immediate ? 0f : HealthBarFadeDuration);
+        if (immediate)
+        {
+            _healthBar.Group.Alpha = 0f;
+        }
+    }
+
+    private void SetUpFeedback(AudioSource? audioSource, HealthBarWithText? healthBar)
+    {
+        _audioSource = audioSource;
+        _healthBar = healthBar;
+    }
+
+    private void ConstructFeedback(EnemyDependencies dependencies)
+    {
+        _healthBar?.Inject(dependencies.CameraController);
+        var currencies = dependencies.CurrencySettings;
+        _cashDescriptor = currencies.TryGetDescriptor(CurrencyType.Cash, out var cash) ? cash : null;
+        _coinsDescriptor = currencies.TryGetDescriptor(CurrencyType.Coins, out var coins) ? coins : null;
+        _onSpawnAnimationCompleted = HealthBarShow;
+    }
+
+    private void ResetDamageNumbers()
+    {
+        _toolTipRegularDamage = 0f;
+        _toolTipCriticalDamage = 0f;
+        _spawnedRegularTip = null;
+        _spawnedCriticalTip = null;
+        _regularTipText = null;
+        _criticalTipText = null;
+    }
+
+    private void PlayHitSound()
+    {
+        if (_audioSource is not null)
+        {
+            _dependencies.SoundManager.Play(SoundType.EnemyTakingDamage, _audioSource);
+        }
+    }
+
+    // Hits in quick succession add up on one live number per kind instead of stacking new ones.
+    private void ShowDamageNumber(float damage, float criticalFactor)
+    {
+        if (criticalFactor > 1f)
+        {
+            ShowDamageNumber(damage, ref _spawnedCriticalTip, ref _criticalTipText, ref _toolTipCriticalDamage, _dependencies.UISettings.CriticalDamageColor);
+        }
+        else
+        {
+            ShowDamageNumber(damage, ref _spawnedRegularTip, ref _regularTipText, ref _toolTipRegularDamage, _dependencies.UISettings.RegularDamageColor);
+        }
+    }
+
+    // A tooltip that went back to its pool may already float over another enemy: it is ours only while it shows our text.
+    private void ShowDamageNumber(float damage, ref ToolTip? tip, ref string? text, ref float sum, Color color)
+    {
+        if (tip is null || tip.IsAlmostHidden || !ReferenceEquals(tip.ToolTipText.Text, text))
+        {
+            sum = damage;
+            text = FormatDamage(sum);
+            tip = _dependencies.ToolTipPool.Spawn(Transform.Position, text, color, null);
+            return;
+        }
+
+        sum += damage;
+        text = FormatDamage(sum);
+        tip.UpdateTooltip(text);
+    }
+
+    private static string FormatDamage(float value) =>
+        value > 1f ? value.KiloFormat(false, 1f, 0) : value.AddSpacesToString(true, 1, true);
+
+    private void ShowPayOut(Vector3 position, float amount, CurrencyDescriptor? descriptor)
+    {
+        if (descriptor is null)
+        {
+            return;
+        }
+
+        var color = BoostersManager.Income.IsActive ? _dependencies.CurrencySettings.BoosterActiveColor : descriptor.IconColor;
+        _dependencies.ToolTipPool.Spawn(position, amount.KiloFormat(false, 1f, 0), color, descriptor.IconSprite);
+    }
+}
