@@ -1,3 +1,4 @@
+using Arcspire.Engine.Audio;
 using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
@@ -37,7 +38,7 @@ namespace Arcspire.Game.Tests.Interactables.Enemy;
 /// </summary>
 public sealed class EnemyFixture : IDisposable
 {
-    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null)
+    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false)
     {
         Host = new GameHost();
         World.AddSystem(new PhysicsWorld(World));
@@ -67,7 +68,26 @@ public sealed class EnemyFixture : IDisposable
             new ChallengesManager(), Tracker, CommonSettings, Camera, World, Random);
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
         var hud = Canvas.Create(Scene, "Hud");
-        Sound = new SoundManager(new SoundSettings(), World, UserSettings, Bus, new GameRandom(seed + 1));
+        var sounds = new SoundSettings();
+        if (withSounds)
+        {
+            sounds = SettingsFile.Load<SoundSettings>(SettingsFile.DefaultContentFolder, "soundSettings");
+            var audio = World.AddSystem(new AudioSystem(World, Audio));
+            foreach (var sound in sounds.Sounds)
+            {
+                if (!string.IsNullOrEmpty(sound.Clip) && audio.Clips.Get(sound.Clip) is null)
+                {
+                    audio.Clips.Register(new AudioClip(sound.Clip, 0.5f));
+                }
+            }
+        }
+
+        Sound = new SoundManager(sounds, World, UserSettings, Bus, new GameRandom(seed + 1));
+        if (withSounds)
+        {
+            Sound.Init();
+        }
+
         CurrencySettings = SettingsFile.Load<CurrencySettings>(SettingsFile.DefaultContentFolder, "currencySettings");
         ToolTips = new ToolTip.Pool(Scene, ToolTip.CreatePrefab(), 0, Camera.MainCamera, hud);
         Currency = new CurrencyManager(
@@ -125,6 +145,9 @@ public sealed class EnemyFixture : IDisposable
     public UpgradesManager Upgrades { get; }
 
     public SoundManager Sound { get; }
+
+    /// <summary>What the enemies played, when built with sounds.</summary>
+    public RecordingAudioBackend Audio { get; } = new();
 
     public CurrencySettings CurrencySettings { get; }
 
@@ -209,6 +232,11 @@ public sealed class EnemyFixture : IDisposable
         if (Stats.IsInitialized)
         {
             Stats.Dispose();
+        }
+
+        if (Sound.IsInitialized)
+        {
+            Sound.Dispose();
         }
 
         GameStatsManager.CurrentWaveNumber.Value = 0;
