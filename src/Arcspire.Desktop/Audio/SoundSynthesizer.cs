@@ -40,10 +40,10 @@ internal sealed class SoundSynthesizer
     }
 
     /// <summary>Renders one music loop.</summary>
-    public static SynthesizedClip GenerateMusic(MusicTrackSpec spec)
+    public static SynthesizedClip GenerateMusic(MusicTrackRecipe recipe)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        return new SynthesizedClip(spec.Name, ToPcm(MusicComposer.Render(spec, SampleRate), MusicPeak), SampleRate, IsMusic: true);
+        ArgumentNullException.ThrowIfNull(recipe);
+        return new SynthesizedClip(recipe.Name, ToPcm(MusicComposer.Render(recipe, SampleRate), MusicPeak), SampleRate, IsMusic: true);
     }
 
     private static SynthesizedClip[] GenerateAll()

@@ -5,7 +5,7 @@ namespace Arcspire.Desktop.Audio;
 /// (scale degrees from 0), the arpeggio's order of chord tones, how many sixteenths each arpeggio note lasts, and
 /// whether drums play.
 /// </summary>
-internal sealed record MusicTrackSpec(
+internal sealed record MusicTrackRecipe(
     string Name,
     float Bpm,
     int Root,
