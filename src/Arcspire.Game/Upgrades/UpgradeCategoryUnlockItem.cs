@@ -16,7 +16,7 @@ namespace Arcspire.Game.Upgrades;
 /// count of watched adverts is kept under "scs"). The workshop listens to <see cref="UpgradeSubCategoryClicked"/>
 /// to unlock it and to <see cref="ShopRedirect"/> to open the shop.
 /// </summary>
-public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
+public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView, IUpgradeItemServicesConsumer
 {
     private readonly Action _onPurchaseButtonClick;
     private readonly Action _onFreeButtonClick;
@@ -245,28 +245,15 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
     public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<UpgradeSubCategoryDescriptor, float, Transform, UpgradeCategoryUnlockItem>(scene, template, initialSize, nameof(UpgradeCategoryUnlockItem))
     {
-        private readonly List<UpgradeCategoryUnlockItem> _items = [];
-        private UpgradeItemServices? _services;
+        private readonly UpgradeItemServicesInjector<UpgradeCategoryUnlockItem> _injector = new();
 
         /// <summary>Gives every tile, made or to be made, its services.</summary>
-        public void Inject(UpgradeItemServices services)
-        {
-            ArgumentNullException.ThrowIfNull(services);
-            _services = services;
-            foreach (var item in _items)
-            {
-                item.Inject(services);
-            }
-        }
+        public void Inject(UpgradeItemServices services) => _injector.Inject(services);
 
         protected override void OnCreated(UpgradeCategoryUnlockItem item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            _items.Add(item);
-            if (_services is not null)
-            {
-                item.Inject(_services);
-            }
+            _injector.Add(item);
         }
 
         protected override void Reinitialize(UpgradeSubCategoryDescriptor descriptor, float positionY, Transform parent, UpgradeCategoryUnlockItem item)

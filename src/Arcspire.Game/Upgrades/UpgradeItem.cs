@@ -17,7 +17,7 @@ namespace Arcspire.Game.Upgrades;
 /// buys as many levels as the buy multiplier allows and the wallet covers. A workshop row the coins do not cover
 /// leads to the shop; a battle row the cash does not cover cannot be pressed.
 /// </summary>
-public sealed class UpgradeItem : ShopPurchaseNotificationView
+public sealed class UpgradeItem : ShopPurchaseNotificationView, IUpgradeItemServicesConsumer
 {
     private readonly Action _onInfoButtonClick;
     private readonly Action _onPurchaseButtonClick;
@@ -392,28 +392,15 @@ public sealed class UpgradeItem : ShopPurchaseNotificationView
     public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Upgrade, CurrencyType, bool, Transform, UpgradeItem>(scene, template, initialSize, nameof(UpgradeItem))
     {
-        private readonly List<UpgradeItem> _items = [];
-        private UpgradeItemServices? _services;
+        private readonly UpgradeItemServicesInjector<UpgradeItem> _injector = new();
 
         /// <summary>Gives every row, made or to be made, its services.</summary>
-        public void Inject(UpgradeItemServices services)
-        {
-            ArgumentNullException.ThrowIfNull(services);
-            _services = services;
-            foreach (var item in _items)
-            {
-                item.Inject(services);
-            }
-        }
+        public void Inject(UpgradeItemServices services) => _injector.Inject(services);
 
         protected override void OnCreated(UpgradeItem item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            _items.Add(item);
-            if (_services is not null)
-            {
-                item.Inject(_services);
-            }
+            _injector.Add(item);
         }
 
         protected override void Reinitialize(Upgrade upgrade, CurrencyType currencyType, bool isMeta, Transform parent, UpgradeItem item)

@@ -1,9 +1,9 @@
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.ToolTips;
-using Arcspire.Game.Sound;
 using Arcspire.Game.UI;
 
 namespace Arcspire.Game.Tests.Interactables.Enemy;
