@@ -55,6 +55,7 @@ public static class WeaponsBuilder
             new SmartMissile.Pool(scene, WeaponPrefabs.SmartMissile(), 0, new Bounds(new System.Numerics.Vector3(0f, 6f, 0f), new System.Numerics.Vector3(30f, 8f, 30f)), dependencies),
             new PoisonSwamp.Pool(scene, PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp)), 0),
             camera,
-            new LightningStrike.Pool(scene, WeaponPrefabs.LightningStrike(), 0, tracker, new UltimateSettings()));
+            new LightningStrike.Pool(scene, WeaponPrefabs.LightningStrike(), 0, tracker, new UltimateSettings()),
+            sound);
     }
 }

@@ -147,7 +147,12 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
         MissileParticles.Stop();
         MissileParticles.Clear();
         Particles.Stop();
-        _dependencies?.LandMineExplosionPool.Spawn(Transform.Position);
+        if (_dependencies is not null)
+        {
+            _dependencies.LandMineExplosionPool.Spawn(Transform.Position);
+            _dependencies.SoundManager.Play(SoundType.LandMineExplosion);
+        }
+
         _isDespawnRequested = true;
     }
 

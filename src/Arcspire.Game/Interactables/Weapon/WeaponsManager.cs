@@ -9,6 +9,7 @@ using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Private;
+using Arcspire.Game.Sound;
 using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -46,6 +47,7 @@ public sealed partial class WeaponsManager : IDisposable
     private readonly SmartMissile.Pool _smartMissilePool;
     private readonly PoisonSwamp.Pool _poisonSwampPool;
     private readonly LightningStrike.Pool _lightningStrikePool;
+    private readonly SoundManager _soundManager;
     private readonly Vector3 _towerPosition;
 
     private readonly List<Bullet> _spawnedBullets = new(32);
@@ -103,8 +105,11 @@ public sealed partial class WeaponsManager : IDisposable
         SmartMissile.Pool smartMissilePool,
         PoisonSwamp.Pool poisonSwampPool,
         CameraController cameraController,
-        LightningStrike.Pool lightningStrikePool)
+        LightningStrike.Pool lightningStrikePool,
+        SoundManager soundManager)
     {
+        ArgumentNullException.ThrowIfNull(soundManager);
+        _soundManager = soundManager;
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(ultimatesManager);
         ArgumentNullException.ThrowIfNull(ultimatesTracker);
@@ -370,6 +375,7 @@ public sealed partial class WeaponsManager : IDisposable
     public void SpawnStunShot(Vector3 position, EnemyBase target)
     {
         var shot = _stunShotPool.Spawn(position, target);
+        _soundManager.Play(SoundType.StunShot);
         shot.DespawnRequest += _onStunShotDespawn;
         _spawnedStunShot = shot;
     }
@@ -421,6 +427,7 @@ public sealed partial class WeaponsManager : IDisposable
             _ultimatesTracker.UltChainLightningDamage.Value,
             _ultimatesTracker.UltChainLightningTargets.Value,
             _criticalHitFactor?.Get() ?? 1f);
+        _soundManager.Play(SoundType.BallLightningHit);
         strike.DespawnRequest += _onLightningStrikeDespawn;
         _spawnedLightningStrikes.Add(strike);
     }
@@ -468,6 +475,7 @@ public sealed partial class WeaponsManager : IDisposable
     private void SpawnStunExplosion(EnemyBase enemy, float seconds)
     {
         var burst = _stunExplosionPool.Spawn(enemy, seconds);
+        _soundManager.Play(SoundType.StunExplosion);
         burst.DespawnRequest += _onStunExplosionDespawn;
         _spawnedStunExplosions.Add(burst);
     }

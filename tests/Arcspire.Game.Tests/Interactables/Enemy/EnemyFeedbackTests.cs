@@ -99,6 +99,18 @@ public sealed class EnemyFeedbackTests
         Assert.Equal(1, fixture.Audio.CountPlayed(death));
     }
 
+    [Fact]
+    public void A_stun_shot_plays_its_launch_sound_once()
+    {
+        using var fixture = new EnemyFixture(withSounds: true);
+        fixture.StartBattle();
+        var boss = fixture.Spawn(EnemyType.BossTurtle, 10);
+
+        fixture.Weapons.SpawnStunShot(System.Numerics.Vector3.UnitY, boss);
+
+        Assert.Equal(1, fixture.Audio.CountPlayed(Clip(fixture, SoundType.StunShot)));
+    }
+
     private static string Clip(EnemyFixture fixture, SoundType type) => fixture.Sound.GetSound(type)!.Clip;
 
     private static List<ToolTip> ActiveToolTips(EnemyFixture fixture)
