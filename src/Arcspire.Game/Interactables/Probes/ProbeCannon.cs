@@ -1,37 +1,12 @@
-using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
 
 namespace Arcspire.Game.Interactables.Probes;
 
 /// <summary>Pooled scene object "ProbeCannon"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ProbeCannon : PoolableBase
+public sealed class ProbeCannon : BoundedProbe<ProbeCannon>
 {
-    /// <summary>The volume it moves in, set by the pool on every object it creates.</summary>
-    public Bounds BoundingBox { get; set; }
-
     /// <summary>The pool of ProbeCannon objects, under the group object "ProbeCannon_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize, Bounds boundingBox)
-        : MemoryPool<Vector3, ProbeCannon>(scene, template, initialSize, nameof(ProbeCannon))
-    {
-        protected override void OnCreated(ProbeCannon item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.BoundingBox = boundingBox;
-        }
-
-        protected override void Reinitialize(Vector3 position, ProbeCannon item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(ProbeCannon item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : BoundedPool(scene, template, initialSize, boundingBox);
 }

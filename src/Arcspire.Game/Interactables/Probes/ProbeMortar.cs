@@ -1,37 +1,12 @@
-using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
 
 namespace Arcspire.Game.Interactables.Probes;
 
 /// <summary>Pooled scene object "ProbeMortar"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ProbeMortar : PoolableBase
+public sealed class ProbeMortar : BoundedProbe<ProbeMortar>
 {
-    /// <summary>The volume it moves in, set by the pool on every object it creates.</summary>
-    public Bounds BoundingBox { get; set; }
-
     /// <summary>The pool of ProbeMortar objects, under the group object "ProbeMortar_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize, Bounds boundingBox)
-        : MemoryPool<Vector3, ProbeMortar>(scene, template, initialSize, nameof(ProbeMortar))
-    {
-        protected override void OnCreated(ProbeMortar item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.BoundingBox = boundingBox;
-        }
-
-        protected override void Reinitialize(Vector3 position, ProbeMortar item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(ProbeMortar item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : BoundedPool(scene, template, initialSize, boundingBox);
 }

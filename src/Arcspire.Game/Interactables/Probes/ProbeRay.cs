@@ -1,37 +1,12 @@
-using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
 
 namespace Arcspire.Game.Interactables.Probes;
 
 /// <summary>Pooled scene object "ProbeRay"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ProbeRay : PoolableBase
+public sealed class ProbeRay : BoundedProbe<ProbeRay>
 {
-    /// <summary>The volume it moves in, set by the pool on every object it creates.</summary>
-    public Bounds BoundingBox { get; set; }
-
     /// <summary>The pool of ProbeRay objects, under the group object "ProbeRay_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize, Bounds boundingBox)
-        : MemoryPool<Vector3, ProbeRay>(scene, template, initialSize, nameof(ProbeRay))
-    {
-        protected override void OnCreated(ProbeRay item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.BoundingBox = boundingBox;
-        }
-
-        protected override void Reinitialize(Vector3 position, ProbeRay item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(ProbeRay item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : BoundedPool(scene, template, initialSize, boundingBox);
 }
