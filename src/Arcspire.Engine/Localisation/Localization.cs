@@ -101,7 +101,7 @@ public sealed class Localization
         var tables = new Dictionary<string, LocalizationTable>(StringComparer.Ordinal);
         foreach (var info in languages)
         {
-            var table = LoadTable(Path.Combine(folder, info.Code + ".json"), info);
+            var table = LoadLanguageTable(folder, info);
             if (table is not null)
             {
                 tables[info.Code] = table;
@@ -241,6 +241,44 @@ public sealed class Localization
         }
 
         return valid;
+    }
+
+    /// <summary>
+    /// The whole table of one language: <c>&lt;code&gt;.json</c> joined with every <c>&lt;code&gt;/*.json</c> file
+    /// (by file name), so each feature can keep its texts in a file of its own. Null when the main file is missing or
+    /// malformed; a malformed feature file is logged and left out.
+    /// </summary>
+    public static LocalizationTable? LoadLanguageTable(string folder, LanguageInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(info);
+        var main = LoadTable(Path.Combine(folder, info.Code + ".json"), info);
+        var featureFolder = Path.Combine(folder, info.Code);
+        if (main is null || !Directory.Exists(featureFolder))
+        {
+            return main;
+        }
+
+        var parts = new List<LocalizationTable> { main };
+        var files = Directory.GetFiles(featureFolder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var part = LoadTable(file, info);
+            if (part is not null)
+            {
+                parts.Add(part);
+            }
+        }
+
+        var problems = new List<string>();
+        var table = LocalizationTable.Combine(parts, problems);
+        foreach (var problem in problems)
+        {
+            Log.Warning($"Localisation tables of {info.Name} in {folder}: {problem}.");
+        }
+
+        return table;
     }
 
     private static LocalizationTable? LoadTable(string path, LanguageInfo info)

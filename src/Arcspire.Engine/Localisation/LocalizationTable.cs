@@ -63,6 +63,29 @@ public sealed class LocalizationTable
         return true;
     }
 
+    /// <summary>
+    /// Joins tables into one, in order. A key found in more than one table keeps its first text and is listed in
+    /// <paramref name="problems"/>.
+    /// </summary>
+    public static LocalizationTable Combine(IReadOnlyList<LocalizationTable> tables, List<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(tables);
+        ArgumentNullException.ThrowIfNull(problems);
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var table in tables)
+        {
+            foreach (var (key, text) in table._texts)
+            {
+                if (!texts.TryAdd(key, text))
+                {
+                    problems.Add($"\"{key}\" is given in more than one file; the first text is kept");
+                }
+            }
+        }
+
+        return new LocalizationTable(texts);
+    }
+
     /// <summary>The text of <paramref name="key"/>, if the table has it.</summary>
     public bool TryGet(string key, out string text) => _texts.TryGetValue(key, out text!);
 

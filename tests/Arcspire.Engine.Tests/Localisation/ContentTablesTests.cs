@@ -65,9 +65,10 @@ public sealed class ContentTablesTests
 
     private static LocalizationTable Parse(string code)
     {
-        var path = Path.Combine(Folder, code + ".json");
-        Assert.True(LocalizationTable.TryParse(File.ReadAllText(path), out var table, out var problems), string.Join("; ", problems));
-        Assert.Empty(problems);
+        using var log = new LogCapture(Folder);
+        var table = Localization.LoadLanguageTable(Folder, new LanguageInfo { Code = code, Name = code });
+        Assert.NotNull(table);
+        Assert.Empty(log.Lines);
         return table;
     }
 

@@ -150,4 +150,30 @@ public sealed class LocalizationTests
             folder.Delete(true);
         }
     }
+
+    [Fact]
+    public void Feature_files_join_the_language_table_and_a_key_given_twice_keeps_its_first_text()
+    {
+        var folder = Directory.CreateTempSubdirectory("arcspire-i18n-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "languages.json"), """[ { "code": "en", "name": "English" } ]""");
+            File.WriteAllText(Path.Combine(folder.FullName, "en.json"), """{ "Common": { "Ok": "OK" } }""");
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "en"));
+            File.WriteAllText(Path.Combine(folder.FullName, "en", "cards.json"), """{ "Cards": { "Title": "Cards" }, "Common": { "Ok": "Fine" } }""");
+            File.WriteAllText(Path.Combine(folder.FullName, "en", "lab.json"), """{ "Lab": { "Title": "Laboratory" } }""");
+            using var log = new LogCapture(folder.FullName);
+
+            var localization = Localization.Load(folder.FullName);
+
+            Assert.Equal("OK", localization.Get("Common/Ok"));
+            Assert.Equal("Cards", localization.Get("Cards/Title"));
+            Assert.Equal("Laboratory", localization.Get("Lab/Title"));
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("Common/Ok", StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
 }

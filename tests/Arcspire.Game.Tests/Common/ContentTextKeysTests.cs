@@ -86,8 +86,9 @@ public sealed class ContentTextKeysTests
 
     private static LocalizationTable English()
     {
-        var path = Path.Combine(SettingsFile.DefaultContentFolder, "i18n", "en.json");
-        Assert.True(LocalizationTable.TryParse(File.ReadAllText(path), out var table, out var problems), string.Join("; ", problems));
+        var folder = Path.Combine(SettingsFile.DefaultContentFolder, "i18n");
+        var table = Localization.LoadLanguageTable(folder, new LanguageInfo { Code = "en", Name = "English" });
+        Assert.NotNull(table);
         return table;
     }
 }
