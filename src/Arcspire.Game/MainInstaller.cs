@@ -168,6 +168,7 @@ public sealed class MainInstaller
         services.AddSingleton<CloudSaveManager>();
         services.AddSingleton<TimeManager>();
         services.AddSingleton<UserSettings>();
+        services.AddSingleton<UpgradeItemServices>();
 
         services.AddSingleton<TelemetryHelper>();
         services.AddSingleton<CrashReportingHelper>();
@@ -187,32 +188,32 @@ public sealed class MainInstaller
         services.AddSingleton<MaxHealthFollower>();
         services.AddSingleton<ChallengesManager>();
 
-        services.AddSingleton<HauntBasicChallenge>();
-        services.AddSingleton<HauntFastChallenge>();
-        services.AddSingleton<HauntShooterChallenge>();
-        services.AddSingleton<HauntTankChallenge>();
-        services.AddSingleton<HauntBossChallenge>();
-        services.AddSingleton<HauntHealerChallenge>();
-        services.AddSingleton<HauntAmplifierChallenge>();
-        services.AddSingleton<HauntBasicHiveChallenge>();
-        services.AddSingleton<HauntFastHiveChallenge>();
-        services.AddSingleton<HauntShooterHiveChallenge>();
-        services.AddSingleton<ProbePossessedCommonHauntChallenge>();
-        services.AddSingleton<ProbeUpgradeChallenge>();
-        services.AddSingleton<UpgradeChallenge>();
-        services.AddSingleton<DamageDealChallenge>();
-        services.AddSingleton<HealthLossChallenge>();
-        services.AddSingleton<SpendCashChallenge>();
-        services.AddSingleton<SpendEnergyChallenge>();
-        services.AddSingleton<SpendGemsChallenge>();
-        services.AddSingleton<ResurrectionChallenge>();
-        services.AddSingleton<WavesCompletionChallenge>();
-        services.AddSingleton<CashBoosterChallenge>();
-        services.AddSingleton<WeaponBoosterChallenge>();
-        services.AddSingleton<IncomeBoosterChallenge>();
-        services.AddSingleton<CardsUpgradeChallenge>();
-        services.AddSingleton<UpgradeCategoryUnlockChallenge>();
-        services.AddSingleton<LabResearchChallenge>();
+        services.AddSingleton<ChallengeBase, HauntBasicChallenge>();
+        services.AddSingleton<ChallengeBase, HauntFastChallenge>();
+        services.AddSingleton<ChallengeBase, HauntShooterChallenge>();
+        services.AddSingleton<ChallengeBase, HauntTankChallenge>();
+        services.AddSingleton<ChallengeBase, HauntBossChallenge>();
+        services.AddSingleton<ChallengeBase, HauntHealerChallenge>();
+        services.AddSingleton<ChallengeBase, HauntAmplifierChallenge>();
+        services.AddSingleton<ChallengeBase, HauntBasicHiveChallenge>();
+        services.AddSingleton<ChallengeBase, HauntFastHiveChallenge>();
+        services.AddSingleton<ChallengeBase, HauntShooterHiveChallenge>();
+        services.AddSingleton<ChallengeBase, ProbePossessedCommonHauntChallenge>();
+        services.AddSingleton<ChallengeBase, ProbeUpgradeChallenge>();
+        services.AddSingleton<ChallengeBase, UpgradeChallenge>();
+        services.AddSingleton<ChallengeBase, DamageDealChallenge>();
+        services.AddSingleton<ChallengeBase, HealthLossChallenge>();
+        services.AddSingleton<ChallengeBase, SpendCashChallenge>();
+        services.AddSingleton<ChallengeBase, SpendEnergyChallenge>();
+        services.AddSingleton<ChallengeBase, SpendGemsChallenge>();
+        services.AddSingleton<ChallengeBase, ResurrectionChallenge>();
+        services.AddSingleton<ChallengeBase, WavesCompletionChallenge>();
+        services.AddSingleton<ChallengeBase, CashBoosterChallenge>();
+        services.AddSingleton<ChallengeBase, WeaponBoosterChallenge>();
+        services.AddSingleton<ChallengeBase, IncomeBoosterChallenge>();
+        services.AddSingleton<ChallengeBase, CardsUpgradeChallenge>();
+        services.AddSingleton<ChallengeBase, UpgradeCategoryUnlockChallenge>();
+        services.AddSingleton<ChallengeBase, LabResearchChallenge>();
 
         services.AddSingleton(sp => Create<RewardsManager>(sp, rewardSelectWindow));
         services.AddSingleton<ProbeDamageReward>();
@@ -264,7 +265,7 @@ public sealed class MainInstaller
         services.AddSingleton<IPushNotificationProvider, PlatformPushNotificationProvider>();
         services.AddSingleton<ILeaderboardsProvider>(sp => new PlatformLeaderboardsProvider(
             sp.GetRequiredService<LocalPlayerProfile>(), sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>().WallClock));
-        services.AddSingleton<ICloudSaveProvider>(sp => new PlatformCloudSaveProvider(sp.GetRequiredService<GameFolders>().Data));
+        services.AddSingleton<ICloudSaveProvider>(sp => new PlatformCloudSaveProvider(sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>()));
     }
 
     private static T Create<T>(IServiceProvider provider, params object[] extraArguments) =>
