@@ -30,7 +30,7 @@ public static class Program
             rest.Add(args[i]);
         }
 
-        return Desktop.Program.Run([.. rest], dataDir => CreateWorld(dataDir, enemies), static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
+        return Desktop.Program.Run([.. rest], _ => dataDir => CreateWorld(dataDir, enemies), static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
     }
 
     private static World CreateWorld(string dataDir, int enemies)
