@@ -150,17 +150,17 @@ public sealed class PoolsInstaller
 
     public Template shooterBulletPrefab { get; init; } = WeaponPrefabs.ShooterBullet();
 
-    public Template orbPrefab { get; init; } = PlaceholderPrefab.Create<Orb>(nameof(Orb), PrimitiveKind.Sphere);
+    public Template orbPrefab { get; init; } = AreaWeaponPrefabs.Orb();
 
-    public Template shockWavePrefab { get; init; } = PlaceholderPrefab.Create<ShockWave>(nameof(ShockWave), PrimitiveKind.Ring);
+    public Template shockWavePrefab { get; init; } = AreaWeaponPrefabs.ShockWave();
 
-    public Template landMinePrefab { get; init; } = PlaceholderPrefab.Create<LandMine>(nameof(LandMine), PrimitiveKind.Cylinder);
+    public Template landMinePrefab { get; init; } = AreaWeaponPrefabs.LandMine();
 
-    public Template ballLightningPrefab { get; init; } = PlaceholderPrefab.Create<BallLightning>(nameof(BallLightning), PrimitiveKind.Sphere);
+    public Template ballLightningPrefab { get; init; } = AreaWeaponPrefabs.BallLightning();
 
     public Template plasmaChangePrefab { get; init; } = PlaceholderPrefab.Create<PlasmaChange>(nameof(PlasmaChange), PrimitiveKind.Sphere);
 
-    public Template deathRayPrefab { get; init; } = PlaceholderPrefab.Create<DeathRay>(nameof(DeathRay), PrimitiveKind.Cylinder);
+    public Template deathRayPrefab { get; init; } = AreaWeaponPrefabs.DeathRay();
 
     public Template stunShotPrefab { get; init; } = WeaponPrefabs.StunShot();
 
@@ -168,9 +168,9 @@ public sealed class PoolsInstaller
 
     public Template smartMissilePrefab { get; init; } = WeaponPrefabs.SmartMissile();
 
-    public Template poisonSwampPrefab { get; init; } = PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp), PrimitiveKind.Plane);
+    public Template poisonSwampPrefab { get; init; } = AreaWeaponPrefabs.PoisonSwamp();
 
-    public Template deathWavePrefab { get; init; } = PlaceholderPrefab.Create<DeathWave>(nameof(DeathWave), PrimitiveKind.Ring);
+    public Template deathWavePrefab { get; init; } = AreaWeaponPrefabs.DeathWave();
 
     public Template probePlasmaPrefab { get; init; } = PlaceholderPrefab.Create<ProbePlasma>(nameof(ProbePlasma), PrimitiveKind.Sphere);
 
@@ -352,24 +352,26 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<SmallExplosion.Pool>(),
             sp.GetRequiredService<BigExplosion.Pool>(),
             sp.GetRequiredService<LandMineExplosion.Pool>(),
-            sp.GetRequiredService<SoundManager>()));
+            sp.GetRequiredService<SoundManager>(),
+            sp.GetRequiredService<WeaponSettings>()));
         services.AddSingleton(sp => new Bullet.Pool(scene, bulletPrefab, 20, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(sp => new Cannonball.Pool(scene, cannonballPrefab, 5, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(sp => new Missile.Pool(scene, missilePrefab, 2, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(sp => new PlasmaShot.Pool(scene, plasmaShotPrefab, 15, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new Beam.Pool(scene, beamPrefab, 1));
         services.AddSingleton(sp => new ShooterBullet.Pool(scene, shooterBulletPrefab, 3, sp.GetRequiredService<WeaponDependencies>()));
-        services.AddSingleton(new Orb.Pool(scene, orbPrefab, 4));
-        services.AddSingleton(new ShockWave.Pool(scene, shockWavePrefab, 1));
-        services.AddSingleton(new LandMine.Pool(scene, landMinePrefab, 10));
-        services.AddSingleton(new BallLightning.Pool(scene, ballLightningPrefab, 1));
+        services.AddSingleton(sp => new Orb.Pool(scene, orbPrefab, 4, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new ShockWave.Pool(scene, shockWavePrefab, 1, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new LandMine.Pool(scene, landMinePrefab, 10, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new BallLightning.Pool(scene, ballLightningPrefab, 1, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new PlasmaChange.Pool(scene, plasmaChangePrefab, 1));
-        services.AddSingleton(new DeathRay.Pool(scene, deathRayPrefab, 1));
+        services.AddSingleton(sp => new DeathRay.Pool(scene, deathRayPrefab, 1, sp.GetRequiredService<WeaponDependencies>()));
         services.AddSingleton(new StunShot.Pool(scene, stunShotPrefab, 1));
         services.AddSingleton(sp => new LightningStrike.Pool(scene, lightningStrikePrefab, 0, sp.GetRequiredService<EntitiesTracker>(), sp.GetRequiredService<UltimateSettings>()));
         services.AddSingleton(sp => new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds, sp.GetRequiredService<WeaponDependencies>()));
-        services.AddSingleton(new PoisonSwamp.Pool(scene, poisonSwampPrefab, 10));
-        services.AddSingleton(new DeathWave.Pool(scene, deathWavePrefab, 2));
+        services.AddSingleton(sp => new PoisonSwamp.Pool(scene, poisonSwampPrefab, 10, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(sp => new DeathWave.Pool(scene, deathWavePrefab, 2, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton<AreaWeaponPools>();
     }
 
     private void InstallProbes(IServiceCollection services)
