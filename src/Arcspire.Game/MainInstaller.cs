@@ -264,7 +264,7 @@ public sealed class MainInstaller
         services.AddSingleton<IPushNotificationProvider, PlatformPushNotificationProvider>();
         services.AddSingleton<ILeaderboardsProvider>(sp => new PlatformLeaderboardsProvider(
             sp.GetRequiredService<LocalPlayerProfile>(), sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>().WallClock));
-        services.AddSingleton<ICloudSaveProvider>(sp => new PlatformCloudSaveProvider(sp.GetRequiredService<GameFolders>().Data));
+        services.AddSingleton<ICloudSaveProvider>(sp => new PlatformCloudSaveProvider(sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>()));
     }
 
     private static T Create<T>(IServiceProvider provider, params object[] extraArguments) =>
