@@ -13,6 +13,9 @@ public sealed class BallLightning : OrbitingWeapon
     protected override float FollowedValue => Dependencies.EntitiesTracker.CardInnerOrb.Value;
 
     /// <inheritdoc/>
+    protected override float InitialSpeedOf(WeaponSettings settings) => -settings.OrbsInitialSpeed;
+
+    /// <inheritdoc/>
     protected override void OnEnemyTouched(EnemyBase enemy)
     {
         if (!enemy.IsAlive)
@@ -25,15 +28,9 @@ public sealed class BallLightning : OrbitingWeapon
     }
 
     /// <summary>The pool of BallLightning objects, under the group object "BallLightning_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, BallLightning>(scene, template, initialSize, nameof(BallLightning))
     {
-        protected override void OnCreated(BallLightning item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies, -dependencies.WeaponSettings.OrbsInitialSpeed);
-        }
-
         protected override void Reinitialize(Vector3 position, BallLightning item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -23,7 +23,6 @@ public sealed class DeathRay : PoolableBase, ITriggerEnterHandler
     /// <summary>Degrees per second it sweeps (negative: clockwise seen from above).</summary>
     public float Speed => _speed;
 
-    /// <summary>Hands over the container's services; the pool calls it on every ray it creates.</summary>
     public void Construct(WeaponDependencies dependencies)
     {
         ArgumentNullException.ThrowIfNull(dependencies);
@@ -64,15 +63,9 @@ public sealed class DeathRay : PoolableBase, ITriggerEnterHandler
     }
 
     /// <summary>The pool of DeathRay objects, under the group object "DeathRay_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, float, DeathRay>(scene, template, initialSize, nameof(DeathRay))
     {
-        protected override void OnCreated(DeathRay item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies);
-        }
-
         protected override void Reinitialize(Vector3 position, float duration, DeathRay item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -26,19 +26,16 @@ public sealed class DeathWave : GrowingRing<DeathWave>
     }
 
     /// <inheritdoc/>
+    protected override float GrowthSpeedOf(WeaponSettings settings) => settings.DeathWaveSpeed;
+
+    /// <inheritdoc/>
     protected override void OnEnemyReached(EnemyBase enemy) =>
         enemy.ReceiveDamage(Dependencies.EntitiesTracker.UpgradeDamage.Value * _damagePercent * 0.01f, _criticalFactor, 0f);
 
     /// <summary>The pool of DeathWave objects, under the group object "DeathWave_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, float, float, DeathWave>(scene, template, initialSize, nameof(DeathWave))
     {
-        protected override void OnCreated(DeathWave item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies, dependencies.WeaponSettings.DeathWaveSpeed);
-        }
-
         protected override void Reinitialize(Vector3 position, float damagePercent, float criticalFactor, DeathWave item)
         {
             ArgumentNullException.ThrowIfNull(item);

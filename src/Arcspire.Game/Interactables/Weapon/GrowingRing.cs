@@ -31,12 +31,11 @@ public abstract class GrowingRing<TSelf> : PoolableBase, ITriggerEnterHandler
     /// <summary>The ring's particles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every ring it creates.</summary>
-    public void Construct(WeaponDependencies dependencies, float particlesDuration)
+    public void Construct(WeaponDependencies dependencies)
     {
         ArgumentNullException.ThrowIfNull(dependencies);
         Dependencies = dependencies;
-        Particles.Duration = particlesDuration;
+        Particles.Duration = GrowthSpeedOf(dependencies.WeaponSettings);
     }
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
@@ -58,6 +57,9 @@ public abstract class GrowingRing<TSelf> : PoolableBase, ITriggerEnterHandler
         Particles.Play();
         Transform.TweenScale(new Vector3(goalSize, 1f, goalSize), speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(_onGrown);
     }
+
+    /// <summary>The kind's growth speed in <paramref name="settings"/>; its particles play that many seconds.</summary>
+    protected abstract float GrowthSpeedOf(WeaponSettings settings);
 
     /// <summary>An enemy the ring reached.</summary>
     protected abstract void OnEnemyReached(EnemyBase enemy);

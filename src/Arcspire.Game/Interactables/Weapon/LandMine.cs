@@ -33,7 +33,6 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
     /// <summary>The drawn radius (set on the template).</summary>
     internal RadiusVisualizer OuterRadius { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every mine it creates.</summary>
     public void Construct(WeaponDependencies dependencies)
     {
         ArgumentNullException.ThrowIfNull(dependencies);
@@ -119,15 +118,9 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
     }
 
     /// <summary>The pool of LandMine objects, under the group object "LandMine_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, float, LandMine>(scene, template, initialSize, nameof(LandMine))
     {
-        protected override void OnCreated(LandMine item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies);
-        }
-
         protected override void Reinitialize(Vector3 position, float criticalFactor, LandMine item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -12,19 +12,16 @@ public sealed class Orb : OrbitingWeapon
     protected override float FollowedValue => Dependencies.EntitiesTracker.UpgradeOrbSpeed.Value;
 
     /// <inheritdoc/>
+    protected override float InitialSpeedOf(WeaponSettings settings) => settings.OrbsInitialSpeed;
+
+    /// <inheritdoc/>
     protected override void OnEnemyTouched(EnemyBase enemy) =>
         enemy.ReceiveDamage(Dependencies.EntitiesTracker.UpgradeDamage.Value * Dependencies.WeaponSettings.OrbsDamageMultiplier, 1f, 0f);
 
     /// <summary>The pool of Orb objects, under the group object "Orb_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, Orb>(scene, template, initialSize, nameof(Orb))
     {
-        protected override void OnCreated(Orb item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies, dependencies.WeaponSettings.OrbsInitialSpeed);
-        }
-
         protected override void Reinitialize(Vector3 position, Orb item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -19,7 +19,7 @@ public abstract class OrbitingWeapon : PoolableBase, ITriggerEnterHandler
     protected WeaponDependencies Dependencies { get; private set; } = null!;
 
     /// <summary>Degrees per second at a followed value of 1.</summary>
-    public float InitialSpeed { get; private set; }
+    public float InitialSpeed => InitialSpeedOf(Dependencies.WeaponSettings);
 
     /// <summary>Degrees per second it turns now (negative: clockwise seen from above).</summary>
     public float Speed { get; private set; }
@@ -30,12 +30,10 @@ public abstract class OrbitingWeapon : PoolableBase, ITriggerEnterHandler
     /// <summary>The value the speed follows.</summary>
     protected abstract float FollowedValue { get; }
 
-    /// <summary>Hands over the container's services; the pool calls it on every object it creates.</summary>
-    public void Construct(WeaponDependencies dependencies, float initialSpeed)
+    public void Construct(WeaponDependencies dependencies)
     {
         ArgumentNullException.ThrowIfNull(dependencies);
         Dependencies = dependencies;
-        InitialSpeed = initialSpeed;
     }
 
     /// <summary>Places it at <paramref name="position"/> and starts following its value.</summary>
@@ -62,6 +60,9 @@ public abstract class OrbitingWeapon : PoolableBase, ITriggerEnterHandler
             OnEnemyTouched(enemy);
         }
     }
+
+    /// <summary>The kind's initial speed in <paramref name="settings"/>.</summary>
+    protected abstract float InitialSpeedOf(WeaponSettings settings);
 
     /// <summary>What a touch does to <paramref name="enemy"/>.</summary>
     protected abstract void OnEnemyTouched(EnemyBase enemy);

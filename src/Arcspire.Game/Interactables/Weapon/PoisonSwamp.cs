@@ -35,7 +35,6 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
     /// <summary>The swamp's bubbles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every swamp it creates.</summary>
     public void Construct(WeaponDependencies dependencies)
     {
         ArgumentNullException.ThrowIfNull(dependencies);
@@ -147,15 +146,9 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
     }
 
     /// <summary>The pool of PoisonSwamp objects, under the group object "PoisonSwamp_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, float, float, float, PoisonSwamp>(scene, template, initialSize, nameof(PoisonSwamp))
     {
-        protected override void OnCreated(PoisonSwamp item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies);
-        }
-
         protected override void Reinitialize(Vector3 position, float damagePercent, float duration, float criticalFactor, PoisonSwamp item)
         {
             ArgumentNullException.ThrowIfNull(item);

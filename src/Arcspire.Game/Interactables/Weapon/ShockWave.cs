@@ -27,6 +27,9 @@ public sealed class ShockWave : GrowingRing<ShockWave>
     }
 
     /// <inheritdoc/>
+    protected override float GrowthSpeedOf(WeaponSettings settings) => settings.ShockWaveSpeed;
+
+    /// <inheritdoc/>
     protected override void OnEnemyReached(EnemyBase enemy)
     {
         if (IsGrowing && enemy.IsAlive && _affectedEnemies.Add(enemy))
@@ -46,15 +49,9 @@ public sealed class ShockWave : GrowingRing<ShockWave>
     }
 
     /// <summary>The pool of ShockWave objects, under the group object "ShockWave_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, ShockWave>(scene, template, initialSize, nameof(ShockWave))
     {
-        protected override void OnCreated(ShockWave item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies, dependencies.WeaponSettings.ShockWaveSpeed);
-        }
-
         protected override void Reinitialize(Vector3 position, ShockWave item)
         {
             ArgumentNullException.ThrowIfNull(item);

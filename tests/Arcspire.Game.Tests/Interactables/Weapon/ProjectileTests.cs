@@ -144,7 +144,8 @@ public sealed class ProjectileTests
             new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 0),
             fixture.Arena.Sound,
             new WeaponSettings());
-        var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1, dependencies);
+        TestServices.Of(scene).Add(dependencies);
+        var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1);
         var shooter = fixture.StandingEnemy(EnemyType.Shooter, 0f, 30f);
         var heights = new HashSet<float>();
         for (var i = 0; i < 8; i++)
