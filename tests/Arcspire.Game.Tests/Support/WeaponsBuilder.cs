@@ -38,8 +38,8 @@ public static class WeaponsBuilder
             sound);
         return new WeaponsManager(
             bus,
-            new UltimatesManager(),
-            ultimatesTracker ?? new UltimatesTracker(),
+            ProgressionStubs.Ultimates(),
+            ultimatesTracker ?? ProgressionStubs.Tracker(),
             tracker,
             random,
             world,

@@ -58,8 +58,8 @@ public sealed class EnemyFixture : IDisposable
             Bus,
             Upgrades,
             new CardsManager(),
-            new LabManager(),
-            new UltimatesManager(),
+            ProgressionStubs.Lab(),
+            ProgressionStubs.Ultimates(),
             new ProductValidator());
         var rig = CameraRig.Create(Scene);
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
@@ -179,7 +179,7 @@ public sealed class EnemyFixture : IDisposable
 
     public WaveClock Clock { get; }
 
-    public UltimatesTracker UltimatesTracker { get; } = new();
+    public UltimatesTracker UltimatesTracker { get; } = ProgressionStubs.Tracker();
 
     /// <summary>The real weapons manager; the enemies' death hooks call it.</summary>
     public WeaponsManager Weapons { get; }
