@@ -244,6 +244,7 @@ public sealed partial class LabManager : IDisposable
         research.CompletionTime.Value = 0L;
         EndTracker(research.Type);
         SaveResearches(_prefs, Researches);
+        _notifications.CancelResearchCompletionNotification(research);
         if (!levelUp)
         {
             return false;
@@ -262,6 +263,7 @@ public sealed partial class LabManager : IDisposable
         research.CompletionTime.Value = 0L;
         EndTracker(research.Type);
         SaveResearches(_prefs, Researches);
+        _notifications.CancelResearchCompletionNotification(research);
     }
 
     /// <summary>Seconds left of <paramref name="research"/>'s run by the wall clock; 0 when idle or past its end.</summary>
@@ -314,6 +316,10 @@ public sealed partial class LabManager : IDisposable
         EndTracker(research.Type);
         _researchCompletionTrackers[research.Type] = Observable.Timer(TimeSpan.FromTicks(remaining), _realTime)
             .Subscribe((this, research), static (_, state) => state.Item1.CompleteResearch(state.research));
+        if (FindDescriptor(research.Type) is { } descriptor)
+        {
+            _notifications.ScheduleResearchCompletionNotification(research, descriptor);
+        }
     }
 
     private void EndTracker(ResearchType type)

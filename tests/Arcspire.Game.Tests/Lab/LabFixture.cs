@@ -4,6 +4,7 @@ using Arcspire.Engine.Storage;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Lab;
+using Arcspire.Game.PushNotifications;
 using Arcspire.Game.Tests.Support;
 
 namespace Arcspire.Game.Tests.Lab;
@@ -22,6 +23,7 @@ public sealed class LabFixture
         Prefs = new ProtectedSettingsStore(new MemorySettingsStore(), "lab-tests"u8);
         Clock = new ZonedClock(Start, TimeZoneInfo.Utc);
         Host = new GameHost(wallClock: Clock);
+        Notifications = ProgressionStubs.Notifications(Host.World);
         Bus.DeclareSignal<ResearchCompletedSignal>();
         Bus.DeclareSignal<InfoPopupRequestedSignal>();
         Bus.Subscribe<ResearchCompletedSignal>(s => Completed.Add(s.Research.Type));
@@ -38,6 +40,9 @@ public sealed class LabFixture
 
     public SignalBus Bus { get; } = new();
 
+    /// <summary>Never initialised: the notifications asked for stay pending.</summary>
+    public PushNotificationsManager Notifications { get; }
+
     public List<ResearchType> Completed { get; } = [];
 
     public List<InfoPopupRequestedSignal> Popups { get; } = [];
@@ -45,7 +50,7 @@ public sealed class LabFixture
     /// <summary>A fresh manager on this save, as at a new start of the game (the previous one is disposed by the caller).</summary>
     public LabManager CreateInitializedManager()
     {
-        var manager = new LabManager(Bus, Settings, ProgressionStubs.Notifications(), Prefs, Host.World, TestLocalization.Create());
+        var manager = new LabManager(Bus, Settings, Notifications, Prefs, Host.World, TestLocalization.Create());
         manager.Init();
         return manager;
     }

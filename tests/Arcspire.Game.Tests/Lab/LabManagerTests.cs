@@ -40,6 +40,7 @@ public sealed class LabManagerTests
         Assert.Equal([damage], next.CompletedNotifications);
         Assert.Equal(1, next.CompletedNotificationsCount.CurrentValue);
         Assert.Equal(2, SavedLevel(fixture, ResearchType.Damage));
+        Assert.DoesNotContain("research_100", fixture.Notifications.PendingIds);
     }
 
     [Fact]
@@ -53,6 +54,7 @@ public sealed class LabManagerTests
         lab.StartResearch(speed, 60f);
         fixture.Host.RunSeconds(59.5f);
         Assert.True(speed.IsRunning);
+        Assert.Contains("research_7", fixture.Notifications.PendingIds);
         fixture.Host.RunSeconds(1f);
 
         Assert.Equal(2, speed.Level.Value);
@@ -87,6 +89,7 @@ public sealed class LabManagerTests
 
         Assert.Equal(1, cash.Level.Value);
         Assert.Empty(fixture.Completed);
+        Assert.DoesNotContain("research_300", fixture.Notifications.PendingIds);
         Assert.Equal(0L, SavedResearch(fixture, ResearchType.CashBonus).GetProperty("c").GetProperty("Value").GetInt64());
     }
 
