@@ -17,7 +17,7 @@ internal static class Program
     /// </summary>
     public static int Main(string[] args) => DesktopOptions.WantsUiDemo(args)
         ? Run(args, UiDemo.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)])
-        : Run(args, static dataDir => GameBootstrap.CreateWorld(dataDir, new ShellUrlOpener()), static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
+        : Run(args, static dataDir => GameBootstrap.CreateWorld(dataDir, new ShellUrlOpener(), new RaylibClipboard()), static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
 
     /// <summary>
     /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>

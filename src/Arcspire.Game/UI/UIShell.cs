@@ -3,10 +3,14 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Ads;
+using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Currency;
+using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Private;
+using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.CloudSave;
@@ -66,6 +70,9 @@ public sealed class UIShell
 
     public InfoWindow InfoWindow { get; }
 
+    /// <summary>The settings window opened from the home header.</summary>
+    public SettingsWindow? SettingsWindow { get; init; }
+
     public void Inject(IServiceProvider c)
     {
         ArgumentNullException.ThrowIfNull(c);
@@ -120,6 +127,11 @@ public sealed class UIShell
             bus, c.GetRequiredService<IProductValidator>(), sound, time, c.GetRequiredService<GameStatsManager>(),
             c.GetRequiredService<EntitiesTracker>(), localization, prefs);
         InfoWindow.Inject(bus, time);
+        SettingsWindow?.Inject(
+            bus, c.GetRequiredService<UserSettings>(), sound, time, c.GetRequiredService<CommonSettings>(), c.GetRequiredService<CameraSettings>(),
+            c.GetRequiredService<ProbeSettings>(), localization,
+            new DebugExport(c.GetRequiredService<ISettingsStore>(), prefs, c.GetRequiredService<Cryptor>(), c.GetRequiredService<CipherSettings>()),
+            c.GetService<IUrlOpener>(), c.GetService<IClipboard>());
         LeaderboardWindow.Inject(c.GetRequiredService<LeaderboardItem.Pool>(), leaderboard, sound, time);
         SignInController.Inject(auth, cloud, leaderboard, sound, localization);
         ui.Inject(bus, c.GetRequiredService<IShopProvider>(), ads, sound, time, localization, prefs);
