@@ -1,6 +1,5 @@
 using System.Reflection;
 using Arcspire.Engine.Audio;
-using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
@@ -45,6 +44,7 @@ public sealed partial class SettingsWindow : Component
     private CommonSettings? _commonSettings;
     private IUrlOpener? _urlOpener;
     private IClipboard? _clipboard;
+    private IDisposable? _settingsSubscription;
     private DebugExport? _debugExport;
     private Tween _tween;
     private int _clickCount;
@@ -135,7 +135,6 @@ public sealed partial class SettingsWindow : Component
         CommonSettings commonSettings,
         CameraSettings cameraSettings,
         ProbeSettings probeSettings,
-        Localization localization,
         DebugExport debugExport,
         IUrlOpener? urlOpener = null,
         IClipboard? clipboard = null)
@@ -147,7 +146,6 @@ public sealed partial class SettingsWindow : Component
         ArgumentNullException.ThrowIfNull(commonSettings);
         ArgumentNullException.ThrowIfNull(cameraSettings);
         ArgumentNullException.ThrowIfNull(probeSettings);
-        ArgumentNullException.ThrowIfNull(localization);
         ArgumentNullException.ThrowIfNull(debugExport);
         _signalBus = signalBus;
         _userSettings = userSettings;
@@ -161,7 +159,6 @@ public sealed partial class SettingsWindow : Component
         CameraRotationSpeedSlider.MaxValue = cameraSettings.AutoRotationSpeedMax;
         JoystickSensitivitySlider.MinValue = probeSettings.JoystickSensitivityMin;
         JoystickSensitivitySlider.MaxValue = probeSettings.JoystickSensitivityMax;
-        LanguageSelectWindowController.Inject(localization, soundManager);
     }
 
     /// <summary>Opens the window over the paused game.</summary>
@@ -249,7 +246,7 @@ public sealed partial class SettingsWindow : Component
         LanguageButton.SceneObject.SetActive(common.LocalizationPanel);
         CopyPrefsButton.SceneObject.SetActive(common.SuperUserPanel);
         GameShowSettingsButton.OnClick.AddListener(_onShowClick);
-        _signalBus!.Subscribe(_onSettingsUpdated);
+        _settingsSubscription = _signalBus!.Subscribe(_onSettingsUpdated);
         ApplySettings(Settings.Settings);
     }
 
@@ -298,7 +295,7 @@ public sealed partial class SettingsWindow : Component
     {
         _tween.Kill();
         GameShowSettingsButton.OnClick.RemoveListener(_onShowClick);
-        _signalBus?.TryUnsubscribe(_onSettingsUpdated);
+        _settingsSubscription?.Dispose();
         if (_isShown)
         {
             _timeManager?.UnpauseTimeScale(this);
