@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Upgrades;
@@ -20,7 +21,8 @@ public sealed class BattleSessionStorageEntity
         float adsFreeTimeScaleMax,
         IReadOnlyDictionary<UpgradeCategory, List<Upgrade>>? softUpgrades,
         WaveInfo? waveInfo,
-        EnemyType lastSpawnedBossType)
+        EnemyType lastSpawnedBossType,
+        IReadOnlyList<CardType>? activatedCards = null)
     {
         Time = time;
         HealthCurrent = healthCurrent;
@@ -32,6 +34,7 @@ public sealed class BattleSessionStorageEntity
         AdsFreeTimeScaleMax = adsFreeTimeScaleMax;
         SoftUpgrades = softUpgrades ?? new Dictionary<UpgradeCategory, List<Upgrade>>();
         WaveInfo = waveInfo ?? new WaveInfo();
+        ActivatedCards = activatedCards ?? [];
         LastSpawnedBossType = lastSpawnedBossType;
     }
 
@@ -66,6 +69,10 @@ public sealed class BattleSessionStorageEntity
 
     [JsonPropertyName("wi")]
     public WaveInfo WaveInfo { get; }
+
+    /// <summary>The once-per-battle cards already used.</summary>
+    [JsonPropertyName("ac")]
+    public IReadOnlyList<CardType> ActivatedCards { get; }
 
     [JsonPropertyName("lb")]
     public EnemyType LastSpawnedBossType { get; }
