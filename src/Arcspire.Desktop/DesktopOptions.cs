@@ -21,27 +21,38 @@ internal sealed record DesktopOptions
     /// <summary>Shows the UI kit's demo canvas over the demo scene.</summary>
     public bool UiDemo { get; init; }
 
-    /// <summary>Whether <paramref name="args"/> ask for the UI demo (read before the world is built).</summary>
-    public static bool WantsUiDemo(IReadOnlyList<string> args) => args.Contains("--ui-demo");
-
-    /// <summary>Parses the arguments; returns false with a message for the user when they are not understood.</summary>
+    /// <summary>
+    /// The one parser of the command line. Returns false with a message for the user (ending with the usage line)
+    /// when an argument is unknown, an option lacks its value, a value is empty or an option is given twice.
+    /// </summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
+        ArgumentNullException.ThrowIfNull(args);
         options = new DesktopOptions();
         error = string.Empty;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is "--help" or "-h")
+            if (!seen.Add(arg))
             {
-                error = Usage;
+                error = $"'{arg}' is given more than once. {Usage}";
                 return false;
             }
 
-            if (arg == "--ui-demo")
+            switch (arg)
             {
-                options = options with { UiDemo = true };
-                continue;
+                case "--help" or "-h":
+                    error = Usage;
+                    return false;
+                case "--ui-demo":
+                    options = options with { UiDemo = true };
+                    continue;
+                case "--data-dir" or "--screenshot" or "--frames" or "--size":
+                    break;
+                default:
+                    error = arg.StartsWith('-') ? $"Unknown option '{arg}'. {Usage}" : $"Unexpected argument '{arg}'. {Usage}";
+                    return false;
             }
 
             if (i + 1 >= args.Count)
@@ -51,39 +62,51 @@ internal sealed record DesktopOptions
             }
 
             var value = args[++i];
-            switch (arg)
+            if (string.IsNullOrWhiteSpace(value))
             {
-                case "--data-dir":
-                    options = options with { DataDir = value };
-                    break;
-                case "--screenshot":
-                    options = options with { ScreenshotPath = value };
-                    break;
-                case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                    {
-                        error = $"'--frames' needs a positive whole number, not '{value}'.";
-                        return false;
-                    }
+                error = $"'{arg}' needs a value, not an empty one. {Usage}";
+                return false;
+            }
 
-                    options = options with { Frames = frames };
-                    break;
-                case "--size":
-                    if (!TryParseSize(value, out var w, out var h))
-                    {
-                        error = $"'--size' needs WIDTHxHEIGHT in pixels (for example 1280x720), not '{value}'.";
-                        return false;
-                    }
-
-                    options = options with { Width = w, Height = h };
-                    break;
-                default:
-                    error = $"Unknown option '{arg}'. {Usage}";
-                    return false;
+            if (!TryApply(arg, value, ref options, out error))
+            {
+                return false;
             }
         }
 
         return true;
+    }
+
+    private static bool TryApply(string arg, string value, ref DesktopOptions options, out string error)
+    {
+        error = string.Empty;
+        switch (arg)
+        {
+            case "--data-dir":
+                options = options with { DataDir = value };
+                return true;
+            case "--screenshot":
+                options = options with { ScreenshotPath = value };
+                return true;
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                {
+                    error = $"'--frames' needs a positive whole number, not '{value}'.";
+                    return false;
+                }
+
+                options = options with { Frames = frames };
+                return true;
+            default:
+                if (!TryParseSize(value, out var w, out var h))
+                {
+                    error = $"'--size' needs WIDTHxHEIGHT in pixels (for example 1280x720), not '{value}'.";
+                    return false;
+                }
+
+                options = options with { Width = w, Height = h };
+                return true;
+        }
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

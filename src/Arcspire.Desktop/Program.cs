@@ -11,39 +11,63 @@ namespace Arcspire.Desktop;
 /// <summary>The desktop executable.</summary>
 internal static class Program
 {
+    /// <summary>Exit status of a command line, data folder or content file that cannot be used.</summary>
+    public const int UsageExitCode = 2;
+
     /// <summary>
     /// Entry point: the game's world from <see cref="GameBootstrap.CreateWorld"/>; <c>--ui-demo</c> shows the UI
     /// kit's demo canvas instead.
     /// </summary>
-    public static int Main(string[] args) => DesktopOptions.WantsUiDemo(args)
-        ? Run(args, UiDemo.CreateWorld, static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)])
-        : Run(args, static dataDir => GameBootstrap.CreateWorld(dataDir, new ShellUrlOpener()), static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
+    public static int Main(string[] args) => Run(
+        args,
+        static options => options.UiDemo ? UiDemo.CreateWorld : static dataDir => GameBootstrap.CreateWorld(dataDir, new ShellUrlOpener()),
+        static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
 
     /// <summary>
-    /// Parses the command line, resolves the data folder, builds the world with <paramref name="createWorld"/>
-    /// (given the data folder's full path) and runs the window with the layers from <paramref name="createLayers"/>, which share the font cache.
+    /// Parses the command line, resolves and locks the data folder, builds the world with the factory that
+    /// <paramref name="chooseWorld"/> picks (given the data folder's full path) and runs the window with the layers
+    /// from <paramref name="createLayers"/>, which share the font cache.
     /// </summary>
-    public static int Run(string[] args, Func<string, World> createWorld, Func<FontCache, IReadOnlyList<IDesktopLayer>> createLayers)
+    public static int Run(string[] args, Func<DesktopOptions, Func<string, World>> chooseWorld, Func<FontCache, IReadOnlyList<IDesktopLayer>> createLayers)
     {
+        ArgumentNullException.ThrowIfNull(chooseWorld);
+        ArgumentNullException.ThrowIfNull(createLayers);
         Log.EchoToConsole = true;
         if (!DesktopOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            return 2;
+            return UsageExitCode;
         }
 
         string dataDir;
         try
         {
-            dataDir = DataFolder.Resolve(args);
+            dataDir = DataFolder.Resolve(options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"The data folder could not be used: {e.Message}");
-            return 2;
+            return UsageExitCode;
         }
 
-        var world = createWorld(dataDir);
+        using var folderLock = DataFolderLock.TryAcquire(dataDir);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Another Arcspire is already running on the data folder '{dataDir}'. Close it first, or give this one another --data-dir.");
+            return UsageExitCode;
+        }
+
+        World world;
+        try
+        {
+            world = chooseWorld(options)(dataDir);
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return UsageExitCode;
+        }
+
         var fonts = new FontCache(FontCache.DefaultDirectory);
         return new RaylibHost(world, createLayers(fonts), fonts, options).Run();
     }

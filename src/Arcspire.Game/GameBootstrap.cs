@@ -6,6 +6,7 @@ using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 using Arcspire.Game.Private;
 using Microsoft.Extensions.DependencyInjection;
+using R3;
 
 namespace Arcspire.Game;
 
@@ -31,6 +32,7 @@ public sealed class GameBootstrap
     {
         World = world;
         world.AddSystem(new TweenSystem(world));
+        ObservableSystem.RegisterUnhandledExceptionHandler(ReportUnhandled);
 
         var settings = ProjectSettingsInstaller.FromContent(folders.Content);
         var secretsPath = Path.Combine(folders.Content, SecretsFileName);
@@ -90,6 +92,10 @@ public sealed class GameBootstrap
     }
 
     private static void ReportProblem(string message) => AnalyticsFactory.Instance.ProblemDetected(message);
+
+    // A subscription that throws has already lost its work; the report keeps the fault from passing unseen.
+    private static void ReportUnhandled(Exception e) =>
+        AnalyticsFactory.Instance.ProblemDetected($"Unhandled {e.GetType().Name} in a reactive subscription: {e.Message}\n{e.StackTrace}");
 
     // The scene's container is released, not disposed: ApplicationManager has already disposed every service it
     // owns, and the container would dispose them a second time; the scene unload destroyed the pooled objects.

@@ -168,6 +168,7 @@ public sealed class MainInstaller
         services.AddSingleton<CloudSaveManager>();
         services.AddSingleton<TimeManager>();
         services.AddSingleton<UserSettings>();
+        services.AddSingleton<UpgradeItemServices>();
 
         services.AddSingleton<TelemetryHelper>();
         services.AddSingleton<CrashReportingHelper>();
@@ -264,7 +265,7 @@ public sealed class MainInstaller
         services.AddSingleton<IPushNotificationProvider, PlatformPushNotificationProvider>();
         services.AddSingleton<ILeaderboardsProvider>(sp => new PlatformLeaderboardsProvider(
             sp.GetRequiredService<LocalPlayerProfile>(), sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>().WallClock));
-        services.AddSingleton<ICloudSaveProvider>(sp => new PlatformCloudSaveProvider(sp.GetRequiredService<GameFolders>().Data));
+        services.AddSingleton<ICloudSaveProvider>(sp => new PlatformCloudSaveProvider(sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>()));
     }
 
     private static T Create<T>(IServiceProvider provider, params object[] extraArguments) =>

@@ -34,6 +34,10 @@ public sealed class DesktopOptionsTests
     [InlineData("--colour", "red")]
     [InlineData("--screenshot")]
     [InlineData("--help")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "a", "--data-dir", "b")]
+    [InlineData("--bogus")]
+    [InlineData("stray")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));

@@ -18,9 +18,22 @@ public enum LogLevel
 public static class Log
 {
     private static readonly Lock Gate = new();
+    private static readonly AsyncLocal<Action<LogLevel, string>?> FlowListeners = new();
 
     /// <summary>Raised for every line, after it was formatted. Handlers must not throw.</summary>
     public static event Action<LogLevel, string>? Written;
+
+    /// <summary>
+    /// Hears only the lines written by the code flow that calls it (this thread and the tasks it starts), until the
+    /// handle is disposed; lines that other tests or threads write meanwhile do not reach it. Handlers must not throw.
+    /// </summary>
+    public static IDisposable ListenToThisFlow(Action<LogLevel, string> listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        var previous = FlowListeners.Value;
+        FlowListeners.Value = previous + listener;
+        return new FlowListener(previous);
+    }
 
     /// <summary>Whether lines are also echoed to standard error (the desktop turns this on).</summary>
     public static bool EchoToConsole { get; set; }
@@ -48,5 +61,11 @@ public static class Log
         }
 
         handlers?.Invoke(level, message);
+        FlowListeners.Value?.Invoke(level, message);
+    }
+
+    private sealed class FlowListener(Action<LogLevel, string>? previous) : IDisposable
+    {
+        public void Dispose() => FlowListeners.Value = previous;
     }
 }

@@ -22,6 +22,9 @@ public sealed class World
     /// <summary>Frame clocks.</summary>
     public GameTime Time { get; } = new();
 
+    /// <summary>Average real frame rate over the last second, fed by <see cref="Step"/>.</summary>
+    public FrameRateMeter FrameRate { get; } = new();
+
     /// <summary>Scenes and scene loading.</summary>
     public SceneManager Scenes { get; }
 
@@ -79,6 +82,7 @@ public sealed class World
     public void Step(float realDelta)
     {
         var fixedSteps = Time.BeginFrame(realDelta);
+        FrameRate.AddFrame(Time.UnscaledDeltaTime);
         for (var i = 0; i < _systems.Count; i++)
         {
             _systems[i].BeginFrame();

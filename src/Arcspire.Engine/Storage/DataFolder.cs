@@ -1,11 +1,10 @@
-using Arcspire.Engine.Diagnostics;
-
 namespace Arcspire.Engine.Storage;
 
 /// <summary>
-/// Finds the folder that holds the player's saved data: <c>--data-dir DIR</c> on the command line, else the
-/// <c>ARCSPIRE_DATA_DIR</c> environment variable, else "Arcspire" in the user's local application-data folder.
-/// Call <see cref="Resolve(IReadOnlyList{string})"/> once at start-up and hand the result to the stores.
+/// Finds the folder that holds the player's saved data: the folder named on the command line (the executable's
+/// own parser reads <c>--data-dir DIR</c>), else the <c>ARCSPIRE_DATA_DIR</c> environment variable, else "Arcspire"
+/// in the user's local application-data folder. Call <see cref="Resolve(string?)"/> once at start-up and hand the
+/// result to the stores.
 /// </summary>
 public static class DataFolder
 {
@@ -18,15 +17,22 @@ public static class DataFolder
     /// <summary>The folder made under the local application-data folder when nothing else names one.</summary>
     public const string DefaultFolderName = "Arcspire";
 
-    /// <summary>Resolves the data folder from <paramref name="args"/> and the process environment, creates it and returns its full path.</summary>
-    public static string Resolve(IReadOnlyList<string> args) =>
-        Resolve(args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+    /// <summary>
+    /// Resolves the data folder from <paramref name="commandLineFolder"/> (null when the command line names none)
+    /// and the process environment, creates it and returns its full path.
+    /// </summary>
+    public static string Resolve(string? commandLineFolder) =>
+        Resolve(commandLineFolder, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
 
-    internal static string Resolve(IReadOnlyList<string> args, Func<string, string?> environment, string localApplicationData)
+    internal static string Resolve(string? commandLineFolder, Func<string, string?> environment, string localApplicationData)
     {
-        ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(environment);
-        var folder = FromCommandLine(args);
+        if (commandLineFolder is not null && string.IsNullOrWhiteSpace(commandLineFolder))
+        {
+            throw new ArgumentException($"{CommandLineOption} needs a folder name, not an empty one.", nameof(commandLineFolder));
+        }
+
+        var folder = commandLineFolder;
         if (folder is null)
         {
             var fromEnvironment = environment(EnvironmentVariable);
@@ -36,25 +42,5 @@ public static class DataFolder
         var full = Path.GetFullPath(folder);
         Directory.CreateDirectory(full);
         return full;
-    }
-
-    private static string? FromCommandLine(IReadOnlyList<string> args)
-    {
-        for (var i = 0; i < args.Count; i++)
-        {
-            if (args[i] != CommandLineOption)
-            {
-                continue;
-            }
-
-            if (i + 1 < args.Count && !string.IsNullOrWhiteSpace(args[i + 1]))
-            {
-                return args[i + 1];
-            }
-
-            Log.Warning($"{CommandLineOption} needs a folder after it; it was ignored.");
-        }
-
-        return null;
     }
 }

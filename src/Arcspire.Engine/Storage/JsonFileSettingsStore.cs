@@ -25,9 +25,9 @@ public sealed class JsonFileSettingsStore : TableSettingsStore
 
     private readonly Action<string>? _problemReported;
     private readonly Action<string, string> _replaceFile;
-    private readonly string _tempPath;
     private bool _saveBlocked;
     private bool _saveFailureReported;
+    private bool _leftoversCleared;
 
     /// <summary>Opens (or starts) the settings file <paramref name="fileName"/> in <paramref name="folder"/>, creating the folder if needed.</summary>
     /// <param name="folder">The data folder.</param>
@@ -53,7 +53,6 @@ public sealed class JsonFileSettingsStore : TableSettingsStore
         var fullFolder = Path.GetFullPath(folder);
         Directory.CreateDirectory(fullFolder);
         FilePath = Path.Combine(fullFolder, fileName);
-        _tempPath = FilePath + ".tmp";
         Load(clock ?? TimeProvider.System);
     }
 
@@ -73,37 +72,43 @@ public sealed class JsonFileSettingsStore : TableSettingsStore
 
         try
         {
-            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                SettingsFileFormat.Write(stream, Table);
-                stream.Flush(flushToDisk: true);
-            }
-
-            _replaceFile(_tempPath, FilePath);
+            AtomicFile.Write(FilePath, stream => SettingsFileFormat.Write(stream, Table), _replaceFile);
             _saveFailureReported = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            TryDelete(_tempPath);
             if (!_saveFailureReported)
             {
                 _saveFailureReported = true;
                 Report($"Settings could not be saved to '{FilePath}' ({ex.Message}); the previous file is unchanged.");
+            }
+
+            return;
+        }
+
+        if (!_leftoversCleared)
+        {
+            _leftoversCleared = true;
+            foreach (var leftover in AtomicFile.Leftovers(FilePath))
+            {
+                AtomicFile.TryDelete(leftover);
             }
         }
     }
 
     private void Load(TimeProvider clock)
     {
-        byte[] bytes;
+        if (Directory.Exists(FilePath))
+        {
+            _saveBlocked = true;
+            Report($"Settings file '{FilePath}' is a folder; starting with empty settings, which cannot be saved until it is removed.");
+            return;
+        }
+
+        byte[]? bytes;
         try
         {
-            if (!File.Exists(FilePath))
-            {
-                return;
-            }
-
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -113,17 +118,29 @@ public sealed class JsonFileSettingsStore : TableSettingsStore
         }
 
         int dropped;
+        JsonException? parseError = null;
         try
         {
-            dropped = SettingsFileFormat.Read(bytes, Table);
+            dropped = bytes is null ? 0 : SettingsFileFormat.Read(bytes, Table);
         }
         catch (JsonException ex)
         {
             Table.Clear();
+            parseError = ex;
+            dropped = 0;
+        }
+
+        if ((bytes is null || parseError is not null) && TryRecoverFromLeftover())
+        {
+            return;
+        }
+
+        if (parseError is not null)
+        {
             var aside = KeepAside(clock, move: true);
             Report(aside is null
-                ? $"Settings file '{FilePath}' is not valid JSON ({ex.Message}) and could not be moved aside; starting with empty settings, which will not be saved over it."
-                : $"Settings file '{FilePath}' is not valid JSON ({ex.Message}); it was kept as '{aside}' and the settings start empty.");
+                ? $"Settings file '{FilePath}' is not valid JSON ({parseError.Message}) and could not be moved aside; starting with empty settings, which will not be saved over it."
+                : $"Settings file '{FilePath}' is not valid JSON ({parseError.Message}); it was kept as '{aside}' and the settings start empty.");
             return;
         }
 
@@ -134,6 +151,34 @@ public sealed class JsonFileSettingsStore : TableSettingsStore
                 ? $"{dropped} entries of settings file '{FilePath}' could not be read and were left out; no copy could be kept, so the file will not be saved over."
                 : $"{dropped} entries of settings file '{FilePath}' could not be read and were left out; a copy of the file was kept as '{aside}'.");
         }
+    }
+
+    /// <summary>
+    /// A missing, empty or torn settings file next to a complete temporary file (a write that never reached its
+    /// rename) is the newest good state: load it and put it in the file's place.
+    /// </summary>
+    private bool TryRecoverFromLeftover()
+    {
+        foreach (var leftover in AtomicFile.Leftovers(FilePath))
+        {
+            try
+            {
+                if (SettingsFileFormat.Read(File.ReadAllBytes(leftover), Table) == 0)
+                {
+                    File.Move(leftover, FilePath, overwrite: true);
+                    Report($"Settings file '{FilePath}' was missing or incomplete; it was recovered from '{Path.GetFileName(leftover)}'.");
+                    return true;
+                }
+            }
+            catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Temporary settings file '{leftover}' could not be used ({ex.Message}).");
+            }
+
+            Table.Clear();
+        }
+
+        return false;
     }
 
     /// <summary>Moves or copies the settings file to a fresh "corrupt" name; null (and saves blocked) when that fails.</summary>
@@ -170,17 +215,5 @@ public sealed class JsonFileSettingsStore : TableSettingsStore
     {
         Log.Warning(message);
         _problemReported?.Invoke(message);
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Temporary settings file '{path}' could not be deleted ({ex.Message}).");
-        }
     }
 }

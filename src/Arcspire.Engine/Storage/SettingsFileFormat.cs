@@ -15,6 +15,8 @@ internal static class SettingsFileFormat
     private const string FloatSection = "float";
     private const string StringSection = "string";
 
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -37,10 +39,15 @@ internal static class SettingsFileFormat
     /// <summary>
     /// Fills <paramref name="table"/> from <paramref name="json"/> and returns how many entries were left out because
     /// they did not hold a value of their section's type. Throws <see cref="JsonException"/> when the text is not a
-    /// JSON object at all.
+    /// JSON object at all. A UTF-8 byte-order mark (left by some text editors) is skipped.
     /// </summary>
     public static int Read(ReadOnlyMemory<byte> json, SettingsTable table)
     {
+        if (json.Span.StartsWith(Utf8Bom))
+        {
+            json = json[Utf8Bom.Length..];
+        }
+
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Arcspire.Engine.Storage;
 
 namespace Arcspire.Game.SocialServices;
 
@@ -8,21 +9,20 @@ namespace Arcspire.Game.SocialServices;
 /// </summary>
 public static class LocalServiceFile
 {
-    /// <summary>Writes <paramref name="text"/> to <paramref name="path"/> so that a crash leaves the old or the new file whole.</summary>
+    /// <summary>
+    /// Writes <paramref name="text"/> to <paramref name="path"/> so that a crash or a second writer leaves the old or
+    /// the new file whole; a failed write removes its temporary file and throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/>.
+    /// </summary>
     public static void WriteAtomic(string path, string text)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(text);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+        AtomicFile.Write(path, stream =>
         {
+            using var writer = new StreamWriter(stream, leaveOpen: true);
             writer.Write(text);
-            writer.Flush();
-            stream.Flush(true);
-        }
-
-        File.Move(temp, path, true);
+        });
     }
 
     /// <summary>Renames an unreadable file to "&lt;name&gt;.corrupt-&lt;time&gt;"; returns the new path.</summary>

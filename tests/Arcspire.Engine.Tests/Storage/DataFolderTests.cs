@@ -9,20 +9,27 @@ public sealed class DataFolderTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(new[] { "--data-dir", "from-args" }, "from-env", "from-args")]
-    [InlineData(new[] { "--windowed" }, "from-env", "from-env")]
-    [InlineData(new[] { "--data-dir" }, "from-env", "from-env")]
-    [InlineData(new string[0], null, "local/Arcspire")]
-    [InlineData(new string[0], " ", "local/Arcspire")]
-    public void Command_line_wins_then_the_environment_then_local_application_data(string[] args, string? env, string expected)
+    [InlineData("from-args", "from-env", "from-args")]
+    [InlineData(null, "from-env", "from-env")]
+    [InlineData(null, null, "local/Arcspire")]
+    [InlineData(null, " ", "local/Arcspire")]
+    public void Command_line_wins_then_the_environment_then_local_application_data(string? commandLine, string? env, string expected)
     {
-        var fullArgs = args.Select(a => a.StartsWith("--", StringComparison.Ordinal) ? a : _folder.File(a)).ToArray();
         string? Environment(string name) =>
             name == DataFolder.EnvironmentVariable && !string.IsNullOrWhiteSpace(env) ? _folder.File(env) : env;
 
-        var resolved = DataFolder.Resolve(fullArgs, Environment, _folder.File("local"));
+        var resolved = DataFolder.Resolve(commandLine is null ? null : _folder.File(commandLine), Environment, _folder.File("local"));
 
         Assert.Equal(Path.GetFullPath(_folder.File(expected)), resolved);
         Assert.True(Directory.Exists(resolved));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void An_empty_folder_on_the_command_line_is_refused_instead_of_meaning_the_default(string commandLine)
+    {
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(commandLine, _ => _folder.File("env"), _folder.File("local")));
+        Assert.Empty(Directory.GetDirectories(_folder.Path));
     }
 }

@@ -79,7 +79,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         Assert.Throws<SimulatedCrash>(crashing.Save);
 
         Assert.Equal(before, File.ReadAllBytes(SettingsPath));
-        Assert.Contains("settings.json.tmp", _folder.Names());
+        Assert.Single(_folder.Names(), n => n.StartsWith("settings.json.", StringComparison.Ordinal) && n.EndsWith(".tmp", StringComparison.Ordinal));
         var afterCrash = Open();
         Assert.Equal(3, afterCrash.GetInt("dl"));
         Assert.False(afterCrash.HasKey("big"));
@@ -89,6 +89,86 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         afterCrash.Save();
         Assert.Equal(5, Open().GetInt("dl"));
         Assert.Equal(["settings.json"], _folder.Names());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"int\":{\"dl\":")]
+    [InlineData(null)]
+    public void A_missing_empty_or_torn_file_next_to_a_complete_temp_file_is_recovered_from_it(string? main)
+    {
+        var store = Open();
+        store.SetInt("dl", 7);
+        store.Save();
+        File.Move(SettingsPath, _folder.File("settings.json.4242-deadbeef.tmp"));
+        File.WriteAllText(_folder.File("settings.json.4243-0badf00d.tmp"), "{\"int\":{\"dl\":");
+        File.SetLastWriteTimeUtc(_folder.File("settings.json.4243-0badf00d.tmp"), DateTime.UtcNow.AddMinutes(1));
+        if (main is not null)
+        {
+            File.WriteAllText(SettingsPath, main);
+        }
+
+        var recovered = Open();
+
+        Assert.Equal(7, recovered.GetInt("dl"));
+        var problem = Assert.Single(_problems);
+        Assert.Contains("recovered from 'settings.json.4242-deadbeef.tmp'", problem);
+        Assert.DoesNotContain(_folder.Names(), n => n.Contains("corrupt", StringComparison.Ordinal));
+        recovered.Save();
+        Assert.Equal(["settings.json"], _folder.Names());
+        Assert.Equal(7, Open().GetInt("dl"));
+    }
+
+    [Fact]
+    public void Two_stores_saving_the_same_file_at_once_never_leave_it_empty_or_torn()
+    {
+        var first = new JsonFileSettingsStore(_folder.Path);
+        var second = new JsonFileSettingsStore(_folder.Path);
+        first.SetString("who", new string('a', 50_000));
+        second.SetString("who", new string('b', 50_000));
+
+        Parallel.For(0, 200, i => (i % 2 == 0 ? first : second).Save());
+
+        var who = Open().GetString("who");
+        Assert.True(who == first.GetString("who") || who == second.GetString("who"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_the_file_is_accepted()
+    {
+        File.WriteAllBytes(SettingsPath, [0xEF, 0xBB, 0xBF, .. "{\"int\":{\"dl\":3}}"u8]);
+
+        Assert.Equal(3, Open().GetInt("dl"));
+        Assert.Empty(_problems);
+        Assert.Equal(["settings.json"], _folder.Names());
+    }
+
+    [Fact]
+    public void A_folder_named_like_the_old_temp_file_no_longer_blocks_saving()
+    {
+        Directory.CreateDirectory(_folder.File("settings.json.tmp"));
+        var store = Open();
+        store.SetInt("dl", 3);
+        store.Save();
+
+        Assert.Equal(3, Open().GetInt("dl"));
+        Assert.Empty(_problems);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_settings_file_is_reported_once_and_never_saved_over()
+    {
+        Directory.CreateDirectory(SettingsPath);
+
+        var store = Open();
+        store.SetInt("dl", 3);
+        store.Save();
+        store.Save();
+
+        var problem = Assert.Single(_problems);
+        Assert.Contains("is a folder", problem);
+        Assert.True(Directory.Exists(SettingsPath));
+        Assert.Equal([], _folder.Names());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Common;
@@ -21,7 +22,7 @@ public sealed class CloudSaveManagerSignInTests : IDisposable
     {
         var cipher = new CipherSettings(PassPhrase, "TestSaltTestSalt", "TestVectorTestVe");
         _cryptor = new Cryptor(cipher);
-        _manager = new CloudSaveManager(new PlatformCloudSaveProvider(_folder.Path), _auth, new LocalDataProvider(new SignalBus(), _prefs), _cryptor, cipher);
+        _manager = new CloudSaveManager(new PlatformCloudSaveProvider(_folder.Path, new World()), _auth, new LocalDataProvider(new SignalBus(), _prefs, _cryptor, cipher));
     }
 
     private string RecordPath => _folder.File(CloudSaveManager.SaveName);

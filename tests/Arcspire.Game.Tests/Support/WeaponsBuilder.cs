@@ -36,6 +36,7 @@ public static class WeaponsBuilder
             new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 1),
             new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 1),
             sound);
+        TestServices.Of(scene).Add(dependencies).Add(tracker).Add(new UltimateSettings());
         return new WeaponsManager(
             bus,
             new UltimatesManager(),
@@ -43,19 +44,19 @@ public static class WeaponsBuilder
             tracker,
             random,
             world,
-            new Bullet.Pool(scene, WeaponPrefabs.Bullet(), 8, dependencies),
-            new Cannonball.Pool(scene, WeaponPrefabs.Cannonball(), 1, dependencies),
-            new Missile.Pool(scene, WeaponPrefabs.Missile(), 1, dependencies),
-            new PlasmaShot.Pool(scene, WeaponPrefabs.PlasmaShot(), 2, dependencies),
-            new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 2, dependencies),
+            new Bullet.Pool(scene, WeaponPrefabs.Bullet(), 8),
+            new Cannonball.Pool(scene, WeaponPrefabs.Cannonball(), 1),
+            new Missile.Pool(scene, WeaponPrefabs.Missile(), 1),
+            new PlasmaShot.Pool(scene, WeaponPrefabs.PlasmaShot(), 2),
+            new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 2),
             new LandMine.Pool(scene, PlaceholderPrefab.Create<LandMine>(nameof(LandMine)), 0),
             new PlasmaChange.Pool(scene, PlaceholderPrefab.Create<PlasmaChange>(nameof(PlasmaChange)), 0),
             new StunShot.Pool(scene, WeaponPrefabs.StunShot(), 0),
             new StunExplosion.Pool(scene, WeaponEffectPrefabs.StunExplosion(), 1),
-            new SmartMissile.Pool(scene, WeaponPrefabs.SmartMissile(), 0, new Bounds(new System.Numerics.Vector3(0f, 6f, 0f), new System.Numerics.Vector3(30f, 8f, 30f)), dependencies),
+            new SmartMissile.Pool(scene, WeaponPrefabs.SmartMissile(), 0, new Bounds(new System.Numerics.Vector3(0f, 6f, 0f), new System.Numerics.Vector3(30f, 8f, 30f))),
             new PoisonSwamp.Pool(scene, PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp)), 0),
             camera,
-            new LightningStrike.Pool(scene, WeaponPrefabs.LightningStrike(), 0, tracker, new UltimateSettings()),
+            new LightningStrike.Pool(scene, WeaponPrefabs.LightningStrike(), 0),
             sound);
     }
 }

@@ -1,17 +1,14 @@
-using System.Security.Cryptography;
-using System.Text.Json;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
-using Arcspire.Game.Private;
 using Arcspire.Game.SocialServices.Authentication;
 
 namespace Arcspire.Game.SocialServices.CloudSave;
 
 /// <summary>
 /// The cloud save: sends the encrypted record after sign-in and applies a received one. Until a successful
-/// sign-in has initialised it, every <see cref="Save"/> only warns, so a game without sign-in never writes to the
-/// cloud. A received text that does not decrypt or parse is reported and changes nothing.
+/// sign-in has initialised it, every <see cref="Save"/> only warns (once), so a game without sign-in never writes
+/// to the cloud. A record that cannot be written is reported and the game goes on.
 /// </summary>
 public sealed class CloudSaveManager : IDisposable
 {
@@ -21,22 +18,17 @@ public sealed class CloudSaveManager : IDisposable
     private readonly ICloudSaveProvider _cloudSaveProvider;
     private readonly IAuthProvider _authProvider;
     private readonly LocalDataProvider _localDataProvider;
-    private readonly Cryptor _cryptor;
-    private readonly CipherSettings _cipherSettings;
     private bool _isInitialized;
+    private bool _notInitializedWarned;
 
-    public CloudSaveManager(ICloudSaveProvider cloudSaveProvider, IAuthProvider authProvider, LocalDataProvider localDataProvider, Cryptor cryptor, CipherSettings cipherSettings)
+    public CloudSaveManager(ICloudSaveProvider cloudSaveProvider, IAuthProvider authProvider, LocalDataProvider localDataProvider)
     {
         ArgumentNullException.ThrowIfNull(cloudSaveProvider);
         ArgumentNullException.ThrowIfNull(authProvider);
         ArgumentNullException.ThrowIfNull(localDataProvider);
-        ArgumentNullException.ThrowIfNull(cryptor);
-        ArgumentNullException.ThrowIfNull(cipherSettings);
         _cloudSaveProvider = cloudSaveProvider;
         _authProvider = authProvider;
         _localDataProvider = localDataProvider;
-        _cryptor = cryptor;
-        _cipherSettings = cipherSettings;
     }
 
     /// <summary>Whether the player has signed in and the cloud save is ready.</summary>
@@ -59,43 +51,53 @@ public sealed class CloudSaveManager : IDisposable
 
         _cloudSaveProvider.Init(_localDataProvider, SaveName);
         ServiceLifecycle.TryInit(ref _isInitialized, nameof(CloudSaveManager));
+        _notInitializedWarned = false;
         Log.Info("CrossPlatformCloudSaveService initialization completed.");
     }
 
-    /// <summary>Sends the record; before sign-in it only logs a warning.</summary>
+    /// <summary>Sends the record; before sign-in it only warns, once until the next sign-in.</summary>
     public void Save()
     {
         ServiceLifecycle.Trace(nameof(CloudSaveManager), nameof(Save));
         if (!_isInitialized)
         {
-            Log.Warning("Unable to execute cloud save. CloudSaveManager in not initialized.");
+            if (!_notInitializedWarned)
+            {
+                _notInitializedWarned = true;
+                Log.Warning("Unable to execute cloud save. CloudSaveManager is not initialized.");
+            }
+
             return;
         }
 
-        _cloudSaveProvider.Save(_cryptor.Encrypt(_localDataProvider.Build().ToJson(), _cipherSettings.PassPhrase));
+        try
+        {
+            _cloudSaveProvider.Save(_localDataProvider.Serialize(_localDataProvider.Build()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            AnalyticsFactory.Instance.ProblemDetected($"Unable to write the cloud save record: {e.Message}");
+            return;
+        }
+
         AnalyticsFactory.Instance.CloudStorageSynchronized("save_to_server");
     }
 
     /// <summary>
-    /// Decrypts and applies a received record (which restarts the game). Returns false, after a problem report and
-    /// with the saved state untouched, when the text is not a readable record.
+    /// Deciphers and applies a received record (which restarts the game) when it holds more progress than this game.
+    /// Returns false, with the saved state untouched, when the text is not a readable record or it is refused.
     /// </summary>
     public bool ApplyReceivedRecord(string cipherText)
     {
         ArgumentNullException.ThrowIfNull(cipherText);
-        CloudStorageEntity entity;
-        try
+        var entity = _localDataProvider.Deserialize(cipherText);
+        if (entity is null)
         {
-            entity = CloudStorageEntity.FromJson(_cryptor.Decrypt(cipherText, _cipherSettings.PassPhrase));
-        }
-        catch (Exception e) when (e is FormatException or CryptographicException or JsonException)
-        {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read the cloud save record: {e.Message}");
+            AnalyticsFactory.Instance.ProblemDetected("Unable to read the cloud save record.");
             return false;
         }
 
-        _localDataProvider.Apply(entity);
-        return true;
+        return _localDataProvider.Apply(entity);
     }
 
     public void Dispose()

@@ -14,6 +14,12 @@ public sealed class CloudStorageEntity
     /// <summary>The carried keys with their values in the owners' formats.</summary>
     public IReadOnlyDictionary<string, JsonElement> Members { get; }
 
+    /// <summary>Battles started ("ac"); 0 when the record has no valid count.</summary>
+    public int AttemptsCount =>
+        Members.TryGetValue(Common.Constants.KeyAttemptsCount, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var count) && count > 0
+            ? count
+            : 0;
+
     public string ToJson() => JsonSerializer.Serialize(Members);
 
     /// <summary>Parses a record; throws <see cref="JsonException"/> when the text is not one JSON object.</summary>

@@ -109,19 +109,20 @@ public sealed class EnemyFixture : IDisposable
             Bus, Random, curses, Currency, Tracker, UserSettings, Stats, EnemySettings, new WeaponSettings(), Camera,
             new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!),
             Sound, ToolTips, new UISettings(), CurrencySettings);
+        TestServices.Of(Scene).Add(Dependencies).Add(Camera);
         Pools = new EnemyPools(
-            new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4, Dependencies),
-            new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0, Dependencies),
-            new BossTurtle.Pool(Scene, EnemyPrefabs.BossTurtle(), 0, Dependencies),
-            new BossHive.Pool(Scene, EnemyPrefabs.BossHive(), 0, Dependencies),
-            new BossAmoeba.Pool(Scene, EnemyPrefabs.BossAmoeba(), 0, Dependencies),
-            new Fast.Pool(Scene, EnemyPrefabs.Fast(), 0, Dependencies),
-            new FastHive.Pool(Scene, EnemyPrefabs.FastHive(), 0, Dependencies),
-            new Shooter.Pool(Scene, EnemyPrefabs.Shooter(), 0, Dependencies),
-            new ShooterHive.Pool(Scene, EnemyPrefabs.ShooterHive(), 0, Dependencies),
-            new Tank.Pool(Scene, EnemyPrefabs.Tank(), 0, Dependencies),
-            new Healer.Pool(Scene, EnemyPrefabs.Healer(), 0, Dependencies),
-            new Amplifier.Pool(Scene, EnemyPrefabs.Amplifier(), 0, Dependencies));
+            new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4),
+            new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0),
+            new BossTurtle.Pool(Scene, EnemyPrefabs.BossTurtle(), 0),
+            new BossHive.Pool(Scene, EnemyPrefabs.BossHive(), 0),
+            new BossAmoeba.Pool(Scene, EnemyPrefabs.BossAmoeba(), 0),
+            new Fast.Pool(Scene, EnemyPrefabs.Fast(), 0),
+            new FastHive.Pool(Scene, EnemyPrefabs.FastHive(), 0),
+            new Shooter.Pool(Scene, EnemyPrefabs.Shooter(), 0),
+            new ShooterHive.Pool(Scene, EnemyPrefabs.ShooterHive(), 0),
+            new Tank.Pool(Scene, EnemyPrefabs.Tank(), 0),
+            new Healer.Pool(Scene, EnemyPrefabs.Healer(), 0),
+            new Amplifier.Pool(Scene, EnemyPrefabs.Amplifier(), 0));
         Clock = new WaveClock(World, Bus, Stats, EnemySettings);
         Manager = new EnemyManager(
             World, Random, Prefs, Bus, Tracker, Stats, Currency, curses, UserSettings, Pools,

@@ -143,7 +143,8 @@ public sealed class ProjectileTests
             new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 0),
             new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 0),
             fixture.Arena.Sound);
-        var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1, dependencies);
+        TestServices.Of(scene).Add(dependencies);
+        var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1);
         var shooter = fixture.StandingEnemy(EnemyType.Shooter, 0f, 30f);
         var heights = new HashSet<float>();
         for (var i = 0; i < 8; i++)
