@@ -67,7 +67,7 @@ public sealed class EnemyFixture : IDisposable
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         Stats = new GameStatsManager(
             Prefs, Bus, new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage)), 0),
-            new ChallengesManager(), Tracker, CommonSettings, Camera, World, Random);
+            ChallengesFixture.Create(World, Scene, Prefs), Tracker, CommonSettings, Camera, World, Random);
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
         var hud = Canvas.Create(Scene, "Hud");
         var sounds = new SoundSettings();
