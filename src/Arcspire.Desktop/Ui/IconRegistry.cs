@@ -59,6 +59,7 @@ internal sealed class IconRegistry
 
         AddUpgradeIcons();
         AddCardIcons();
+        AddUltimateIcons();
     }
 
     /// <summary>The known names.</summary>
@@ -163,6 +164,15 @@ internal sealed class IconRegistry
         _icons["card_super_tower"] = Badged(IconGlyphs.Crown, Sword, epic);
         _icons["card_second_wind"] = Badged(Heart, Shield, epic);
         _icons["card_demon_mode"] = Badged(IconGlyphs.Skull, Sword, epic);
+    }
+
+    private void AddUltimateIcons()
+    {
+        _icons["ultimate_chain_lightning"] = Badged(Bolt, IconGlyphs.Triple, new Color(150, 170, 255, 255));
+        _icons["ultimate_smart_missiles"] = Badged(Arrow, IconGlyphs.Target, new Color(255, 150, 60, 255));
+        _icons["ultimate_death_wave"] = Badged(IconGlyphs.Wave, IconGlyphs.Skull, new Color(240, 80, 90, 255));
+        _icons["ultimate_golden_tower"] = Badged(IconGlyphs.Crown, Coin, new Color(255, 205, 60, 255));
+        _icons["ultimate_poison_swamp"] = Badged(IconGlyphs.Blob, IconGlyphs.Skull, new Color(120, 220, 90, 255));
     }
 
     /// <summary>One shape drawn over another, both in the image's colour.</summary>

@@ -4,7 +4,11 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Shop;
+<<<<<<< HEAD
 using Arcspire.Game.Tests.Cards;
+=======
+using Arcspire.Game.Tests.Support;
+>>>>>>> main
 using Arcspire.Game.Tests.Upgrades;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
@@ -30,9 +34,9 @@ public sealed class TrackerFixture
 
     public CardsManager Cards { get; } = CardsFixture.Unloaded();
 
-    public LabManager Lab { get; } = new();
+    public LabManager Lab { get; } = ProgressionStubs.Lab();
 
-    public UltimatesManager Ultimates { get; } = new();
+    public UltimatesManager Ultimates { get; } = ProgressionStubs.Ultimates();
 
     public OwnedProducts Products { get; } = new();
 

@@ -59,9 +59,15 @@ public sealed class EnemyFixture : IDisposable
         Tracker = new EntitiesTracker(
             Bus,
             Upgrades,
+<<<<<<< HEAD
             CardsFixture.Unloaded(),
             new LabManager(),
             new UltimatesManager(),
+=======
+            new CardsManager(),
+            ProgressionStubs.Lab(),
+            ProgressionStubs.Ultimates(),
+>>>>>>> main
             new ProductValidator());
         var rig = CameraRig.Create(Scene);
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
@@ -183,10 +189,10 @@ public sealed class EnemyFixture : IDisposable
 
     public WaveClock Clock { get; }
 
-    public UltimatesTracker UltimatesTracker { get; } = new();
+    public UltimatesTracker UltimatesTracker { get; } = ProgressionStubs.Tracker();
 
     /// <summary>The ultimates the weapons' restores look at.</summary>
-    public UltimatesManager UltimatesManager { get; } = new();
+    public UltimatesManager UltimatesManager { get; } = ProgressionStubs.Ultimates();
 
     /// <summary>The weapon tuning the weapons were built with.</summary>
     public WeaponSettings WeaponSettings { get; }
