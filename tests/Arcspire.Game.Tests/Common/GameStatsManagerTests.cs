@@ -38,11 +38,7 @@ public sealed class GameStatsManagerTests : IDisposable
         _bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         _bus.DeclareSignal<ProductPurchasedSignal>();
         var upgrades = new UpgradesManager(new UpgradesList(), new UpgradeSettings(), _prefs, new GameRandom(1));
-<<<<<<< HEAD
-        _stats = new EntitiesTracker(_bus, upgrades, CardsFixture.Unloaded(), new LabManager(), new UltimatesManager(), new NoProducts());
-=======
-        _stats = new EntitiesTracker(_bus, upgrades, new CardsManager(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new NoProducts());
->>>>>>> main
+        _stats = new EntitiesTracker(_bus, upgrades, CardsFixture.Unloaded(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new NoProducts());
         _scene = _host.World.Scenes.CreateScene("Main");
         _packages = new RecoveryPackage.Pool(_scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube), 1);
     }

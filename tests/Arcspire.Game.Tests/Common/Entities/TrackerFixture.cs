@@ -4,11 +4,8 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Shop;
-<<<<<<< HEAD
 using Arcspire.Game.Tests.Cards;
-=======
 using Arcspire.Game.Tests.Support;
->>>>>>> main
 using Arcspire.Game.Tests.Upgrades;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;

@@ -59,15 +59,9 @@ public sealed class EnemyFixture : IDisposable
         Tracker = new EntitiesTracker(
             Bus,
             Upgrades,
-<<<<<<< HEAD
             CardsFixture.Unloaded(),
-            new LabManager(),
-            new UltimatesManager(),
-=======
-            new CardsManager(),
             ProgressionStubs.Lab(),
             ProgressionStubs.Ultimates(),
->>>>>>> main
             new ProductValidator());
         var rig = CameraRig.Create(Scene);
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
