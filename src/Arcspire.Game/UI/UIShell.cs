@@ -113,7 +113,7 @@ public sealed class UIShell
         ui.HomeScreensManager.Inject(c.GetRequiredService<TowerManager>(), sound, cloud, uiSettings, c.GetRequiredService<TutorialSettings>(), localization);
         var hud = ui.GameScreensManager;
         hud.Inject(bus, c.GetRequiredService<NotificationsManager>(), c.GetRequiredService<CommonSettings>(), localization);
-        hud.EndGameStatisticsWindow.Inject(auth, leaderboard, currency, sound, time, ads, prefs);
+        hud.EndGameStatisticsWindow.Inject(auth, leaderboard, currency, sound, time, ads, prefs, localization);
         hud.ResurrectionWindowController.Inject(bus, ads, time, c.GetRequiredService<UpgradesManager>(), currency, sound);
         hud.ExitBattlePopupController.Inject(bus, sound, time);
         ui.BattleInfoWindowController.Inject(

@@ -118,7 +118,11 @@ public sealed class ApplicationLifecycleTests
         Assert.True(BattleSessionStoreManager.IsRestored);
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value, 3);
+        var skipped = new List<int>();
+        game.Scene<Arcspire.Game.Interactables.Enemy.EnemyManager>().WaveClock.WaveSkipped += skipped.Add;
         RunUntilLanded(game);
+        game.Host.RunFrames(5);
+        Assert.Empty(skipped);
         Assert.Single(game.Lifecycle, l => l == "BattleSessionStoreManager.Init");
         Assert.Equal(7, GameStatsManager.CurrentWaveNumber.Value);
         Assert.Equal((31, 4, 1), (GameStatsManager.BattleStatistics.BasicKills, GameStatsManager.BattleStatistics.TankKills, GameStatsManager.BattleStatistics.BossTurtleKills));
