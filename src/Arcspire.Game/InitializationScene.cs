@@ -16,7 +16,7 @@ namespace Arcspire.Game;
 /// <summary>
 /// The loading scene's component: records the first launch, asks for the privacy terms when the settings require
 /// it, then loads the main scene behind a progress bar whose fake progress creeps up until the real one overtakes it.
-/// The scene builder sets the editor references and calls <see cref="Inject"/> before activating the object.
+/// The scene builder sets its scene objects; its services come from the loading scene's services.
 /// </summary>
 public sealed class InitializationScene : Component
 {
@@ -34,7 +34,6 @@ public sealed class InitializationScene : Component
     private IDisposable? _fakeProgressTimer;
     private SceneLoadOperation? _loading;
     private PrivacyTermsPanel? _panel;
-    private IUrlOpener? _urlOpener;
     private Tween _barTween;
     private float _fakeProgress01 = FakeProgressStep;
 
@@ -60,9 +59,8 @@ public sealed class InitializationScene : Component
     /// <summary>The text the label shows.</summary>
     public string ProgressLabel => progressText.Text;
 
-    public void Inject(CommonSettings settings, ISettingsStore plainPrefs, ProtectedSettingsStore prefs, Cryptor cryptor, CipherSettings cipherSettings, GameFolders folders, IUrlOpener? urlOpener = null)
+    public void Inject(CommonSettings settings, ISettingsStore plainPrefs, ProtectedSettingsStore prefs, Cryptor cryptor, CipherSettings cipherSettings, GameFolders folders)
     {
-        _urlOpener = urlOpener;
         _settings = settings;
         _plainPrefs = plainPrefs;
         _prefs = prefs;
@@ -144,11 +142,6 @@ public sealed class InitializationScene : Component
 
         _panel = privacyPanelPrefab.Instantiate(canvas.Transform).GetComponent<PrivacyTermsPanel>()
             ?? throw new InvalidOperationException("The privacy panel template has no PrivacyTermsPanel.");
-        if (_urlOpener is not null)
-        {
-            _panel.Inject(_urlOpener);
-        }
-
         _panel.Accepted += OnPrivacyAccepted;
     }
 

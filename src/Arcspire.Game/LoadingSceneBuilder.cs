@@ -1,12 +1,9 @@
 using System.Numerics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
-using Arcspire.Engine.Storage;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Common;
-using Arcspire.Game.Private;
 using Arcspire.Game.UI;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Arcspire.Game;
 
@@ -47,9 +44,10 @@ public static class LoadingSceneBuilder
         label.Place(new Vector2(0.5f, 0f), new Vector2(0f, -70f), new Vector2(400f, 80f));
         var text = label.SceneObject.AddComponent(new Label { FontSize = 48f, Alignment = Alignment.MiddleCenter });
 
+        scene.Services = project;
         var root = scene.CreateObject(nameof(InitializationScene));
         root.SetActive(false);
-        var component = root.AddComponent(new InitializationScene
+        root.AddComponent(new InitializationScene
         {
             privacyPanelPrefab = PrivacyPanelPrefab(),
             canvas = canvas,
@@ -57,14 +55,6 @@ public static class LoadingSceneBuilder
             progressBarFill = fill.Transform,
             progressText = text,
         });
-        component.Inject(
-            project.GetRequiredService<CommonSettings>(),
-            project.GetRequiredService<ISettingsStore>(),
-            project.GetRequiredService<ProtectedSettingsStore>(),
-            project.GetRequiredService<Cryptor>(),
-            project.GetRequiredService<CipherSettings>(),
-            project.GetRequiredService<GameFolders>(),
-            project.GetService<IUrlOpener>());
         root.SetActive(true);
     }
 

@@ -6,38 +6,17 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Ads;
 using Arcspire.Game.Animation;
-using Arcspire.Game.BattleSession;
 using Arcspire.Game.Boosters;
 using Arcspire.Game.Cameras;
-using Arcspire.Game.Cards;
-using Arcspire.Game.Challenges;
-using Arcspire.Game.Common;
-using Arcspire.Game.Common.Entities;
-using Arcspire.Game.Currency;
-using Arcspire.Game.Curses;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables;
-using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
-using Arcspire.Game.Interactables.Weapon;
-using Arcspire.Game.Lab;
-using Arcspire.Game.PushNotifications;
 using Arcspire.Game.Rewards;
-using Arcspire.Game.Shop;
 using Arcspire.Game.Shop.RewardedResources;
-using Arcspire.Game.SocialServices.CloudSave;
-using Arcspire.Game.SocialServices.Leaderboards;
-using Arcspire.Game.Sound;
-using Arcspire.Game.TimeControl;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
-using Arcspire.Game.UI.Hud;
-using Arcspire.Game.UI.Notification;
-using Arcspire.Game.UI.Popups;
-using Arcspire.Game.Upgrades;
-using Arcspire.Game.Upgrades.Ultimates;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Arcspire.Game;
@@ -45,7 +24,8 @@ namespace Arcspire.Game;
 /// <summary>
 /// Builds scene 1, the main scene, as the editor would: the camera rig, the light, the arena, the canvases and the
 /// scene components; then builds the scene's container with <see cref="MainInstaller"/> and <see cref="PoolsInstaller"/>
-/// (handing them their editor references), injects <see cref="ApplicationManager"/> and activates it last.
+/// (handing them their scene objects) and hands it to the scene, whose components get their services from it once the
+/// build is done; <see cref="ApplicationManager"/> is activated last, so it wakes after every other component.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -75,7 +55,7 @@ public static class MainSceneBuilder
 
         var floorAnimator = FloorPrefabs.Create(scene, ArenaRadius, FloorTileSize, FloorColor);
         DeathBorder.Create(scene, ArenaRadius + BorderMargin);
-        var skyboxAnimator = scene.CreateObject(nameof(SkyboxAnimator)).AddComponent(new SkyboxAnimator());
+        scene.CreateObject(nameof(SkyboxAnimator)).AddComponent(new SkyboxAnimator());
         var battleAnimator = scene.CreateObject(nameof(BattleAnimator)).AddComponent(new BattleAnimator());
         battleAnimator.TowerSpawnParticles = battleAnimator.SceneObject.AddComponent(new ParticleEmitter
         {
@@ -175,71 +155,14 @@ public static class MainSceneBuilder
         mainInstaller.InstallBindings(services);
         poolsInstaller.InstallBindings(services);
         var container = services.BuildServiceProvider();
+        scene.Services = container;
         MainInstaller.CreateEagerServices(container);
-
-        cameraController.Inject(
-            container.GetRequiredService<SignalBus>(),
-            mainLight,
-            container.GetRequiredService<CameraSettings>(),
-            container.GetRequiredService<Arcspire.Game.Settings.UserSettings>());
-        InjectArena(container, floorAnimator, skyboxAnimator, battleAnimator, mainLight, cameraController);
-        mainInstaller.gameCurrencyBar.Inject(
-            container.GetRequiredService<SignalBus>(),
-            container.GetRequiredService<EntitiesTracker>(),
-            container.GetRequiredService<CurrencyManager>());
-        mainInstaller.homeCurrencyBar.Inject(container.GetRequiredService<CurrencyManager>());
-        shell.Inject(container);
         applicationManager.uiManager = mainInstaller.uiManager;
-        Inject(applicationManager, container);
         applicationObject.SetActive(true);
         return container;
-    }
-
-    private static void InjectArena(ServiceProvider c, FloorAnimator floor, SkyboxAnimator sky, BattleAnimator battle, DirectionalLight light, CameraController camera)
-    {
-        var cosmetic = c.GetRequiredKeyedService<GameRandom>(GameRandom.CosmeticKey);
-        var bus = c.GetRequiredService<SignalBus>();
-        var userSettings = c.GetRequiredService<Arcspire.Game.Settings.UserSettings>();
-        floor.Inject(bus, userSettings, c.GetRequiredService<CommonSettings>(), cosmetic, camera.RotationPivot);
-        sky.Inject(bus, cosmetic);
-        battle.Inject(light, floor, c.GetRequiredService<TowerManager>(), c.GetRequiredService<EnemyManager>(), camera, userSettings, c.GetRequiredService<GameRandom>(), c.GetRequiredService<SoundManager>());
     }
 
     private static T Add<T>(Canvas canvas)
         where T : Component, new() =>
         canvas.RectTransform.CreateChild(typeof(T).Name).SceneObject.AddComponent(new T());
-
-    private static void Inject(ApplicationManager manager, ServiceProvider c) => manager.Inject(
-        c.GetRequiredService<SignalBus>(),
-        c.GetRequiredService<PerformanceManager>(),
-        c.GetRequiredService<CursesManager>(),
-        c.GetRequiredService<CloudSaveManager>(),
-        c.GetRequiredService<BattleSessionStoreManager>(),
-        c.GetRequiredService<LeaderboardManager>(),
-        c.GetRequiredService<IProductValidator>(),
-        c.GetRequiredService<IAdsProvider>(),
-        c.GetRequiredService<ChallengesManager>(),
-        c.GetRequiredService<CurrencyManager>(),
-        c.GetRequiredService<UpgradesManager>(),
-        c.GetRequiredService<UltimatesTracker>(),
-        c.GetRequiredService<UltimatesManager>(),
-        c.GetRequiredService<TowerManager>(),
-        c.GetRequiredService<EnemyManager>(),
-        c.GetRequiredService<WeaponsManager>(),
-        c.GetRequiredService<ProbesManager>(),
-        c.GetRequiredService<GameStatsManager>(),
-        c.GetRequiredService<TimeManager>(),
-        c.GetRequiredService<CardsManager>(),
-        c.GetRequiredService<LabManager>(),
-        c.GetRequiredService<SoundManager>(),
-        c.GetRequiredService<GiftsManager>(),
-        c.GetRequiredService<BoostersManager>(),
-        c.GetRequiredService<RewardsManager>(),
-        c.GetRequiredService<FarmManager>(),
-        c.GetRequiredService<PushNotificationsManager>(),
-        c.GetRequiredService<NotificationsManager>(),
-        c.GetRequiredService<EntitiesTracker>(),
-        c.GetRequiredService<BattleAnimator>(),
-        c.GetRequiredService<TutorialController>(),
-        c.GetRequiredService<MaxHealthFollower>());
 }

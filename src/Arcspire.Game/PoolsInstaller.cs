@@ -150,17 +150,17 @@ public sealed class PoolsInstaller
 
     public Template shooterBulletPrefab { get; init; } = WeaponPrefabs.ShooterBullet();
 
-    public Template orbPrefab { get; init; } = PlaceholderPrefab.Create<Orb>(nameof(Orb), PrimitiveKind.Sphere);
+    public Template orbPrefab { get; init; } = AreaWeaponPrefabs.Orb();
 
-    public Template shockWavePrefab { get; init; } = PlaceholderPrefab.Create<ShockWave>(nameof(ShockWave), PrimitiveKind.Ring);
+    public Template shockWavePrefab { get; init; } = AreaWeaponPrefabs.ShockWave();
 
-    public Template landMinePrefab { get; init; } = PlaceholderPrefab.Create<LandMine>(nameof(LandMine), PrimitiveKind.Cylinder);
+    public Template landMinePrefab { get; init; } = AreaWeaponPrefabs.LandMine();
 
-    public Template ballLightningPrefab { get; init; } = PlaceholderPrefab.Create<BallLightning>(nameof(BallLightning), PrimitiveKind.Sphere);
+    public Template ballLightningPrefab { get; init; } = AreaWeaponPrefabs.BallLightning();
 
     public Template plasmaChangePrefab { get; init; } = PlaceholderPrefab.Create<PlasmaChange>(nameof(PlasmaChange), PrimitiveKind.Sphere);
 
-    public Template deathRayPrefab { get; init; } = PlaceholderPrefab.Create<DeathRay>(nameof(DeathRay), PrimitiveKind.Cylinder);
+    public Template deathRayPrefab { get; init; } = AreaWeaponPrefabs.DeathRay();
 
     public Template stunShotPrefab { get; init; } = WeaponPrefabs.StunShot();
 
@@ -168,9 +168,9 @@ public sealed class PoolsInstaller
 
     public Template smartMissilePrefab { get; init; } = WeaponPrefabs.SmartMissile();
 
-    public Template poisonSwampPrefab { get; init; } = PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp), PrimitiveKind.Plane);
+    public Template poisonSwampPrefab { get; init; } = AreaWeaponPrefabs.PoisonSwamp();
 
-    public Template deathWavePrefab { get; init; } = PlaceholderPrefab.Create<DeathWave>(nameof(DeathWave), PrimitiveKind.Ring);
+    public Template deathWavePrefab { get; init; } = AreaWeaponPrefabs.DeathWave();
 
     public Template probePlasmaPrefab { get; init; } = PlaceholderPrefab.Create<ProbePlasma>(nameof(ProbePlasma), PrimitiveKind.Sphere);
 
@@ -299,13 +299,13 @@ public sealed class PoolsInstaller
         {
             ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
         });
-        services.AddSingleton(sp => new DefaultTower.Pool(scene, defaultTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
-        services.AddSingleton(sp => new RainbowTower.Pool(scene, rainbowTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
-        services.AddSingleton(sp => new FireTower.Pool(scene, fireTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
-        services.AddSingleton(sp => new IceTower.Pool(scene, iceTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
-        services.AddSingleton(sp => new LightningTower.Pool(scene, lightningTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
-        services.AddSingleton(sp => new PortalTower.Pool(scene, portalTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
-        services.AddSingleton(sp => new AngelTower.Pool(scene, angelTowerPrefab, 0, sp.GetRequiredService<TowerDependencies>()));
+        services.AddSingleton(new DefaultTower.Pool(scene, defaultTowerPrefab, 0));
+        services.AddSingleton(new RainbowTower.Pool(scene, rainbowTowerPrefab, 0));
+        services.AddSingleton(new FireTower.Pool(scene, fireTowerPrefab, 0));
+        services.AddSingleton(new IceTower.Pool(scene, iceTowerPrefab, 0));
+        services.AddSingleton(new LightningTower.Pool(scene, lightningTowerPrefab, 0));
+        services.AddSingleton(new PortalTower.Pool(scene, portalTowerPrefab, 0));
+        services.AddSingleton(new AngelTower.Pool(scene, angelTowerPrefab, 0));
     }
 
     private void InstallEnemies(IServiceCollection services)
@@ -327,18 +327,18 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<ToolTip.Pool>(),
             sp.GetRequiredService<UISettings>(),
             sp.GetRequiredService<CurrencySettings>()));
-        services.AddSingleton(sp => new Basic.Pool(scene, basicPrefab, 20, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new BasicHive.Pool(scene, basicHivePrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new Fast.Pool(scene, fastPrefab, 10, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new FastHive.Pool(scene, fastHivePrefab, 2, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new Tank.Pool(scene, tankPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new Shooter.Pool(scene, shooterPrefab, 10, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new ShooterHive.Pool(scene, shooterHivePrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new Healer.Pool(scene, healerPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new Amplifier.Pool(scene, amplifierPrefab, 5, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new BossTurtle.Pool(scene, bossTurtlePrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new BossHive.Pool(scene, bossHivePrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
-        services.AddSingleton(sp => new BossAmoeba.Pool(scene, bossAmoebaPrefab, 1, sp.GetRequiredService<EnemyDependencies>()));
+        services.AddSingleton(new Basic.Pool(scene, basicPrefab, 20));
+        services.AddSingleton(new BasicHive.Pool(scene, basicHivePrefab, 5));
+        services.AddSingleton(new Fast.Pool(scene, fastPrefab, 10));
+        services.AddSingleton(new FastHive.Pool(scene, fastHivePrefab, 2));
+        services.AddSingleton(new Tank.Pool(scene, tankPrefab, 5));
+        services.AddSingleton(new Shooter.Pool(scene, shooterPrefab, 10));
+        services.AddSingleton(new ShooterHive.Pool(scene, shooterHivePrefab, 5));
+        services.AddSingleton(new Healer.Pool(scene, healerPrefab, 5));
+        services.AddSingleton(new Amplifier.Pool(scene, amplifierPrefab, 5));
+        services.AddSingleton(new BossTurtle.Pool(scene, bossTurtlePrefab, 1));
+        services.AddSingleton(new BossHive.Pool(scene, bossHivePrefab, 1));
+        services.AddSingleton(new BossAmoeba.Pool(scene, bossAmoebaPrefab, 1));
         services.AddSingleton<EnemyPools>();
     }
 
@@ -352,13 +352,14 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<SmallExplosion.Pool>(),
             sp.GetRequiredService<BigExplosion.Pool>(),
             sp.GetRequiredService<LandMineExplosion.Pool>(),
-            sp.GetRequiredService<SoundManager>()));
-        services.AddSingleton(sp => new Bullet.Pool(scene, bulletPrefab, 20, sp.GetRequiredService<WeaponDependencies>()));
-        services.AddSingleton(sp => new Cannonball.Pool(scene, cannonballPrefab, 5, sp.GetRequiredService<WeaponDependencies>()));
-        services.AddSingleton(sp => new Missile.Pool(scene, missilePrefab, 2, sp.GetRequiredService<WeaponDependencies>()));
-        services.AddSingleton(sp => new PlasmaShot.Pool(scene, plasmaShotPrefab, 15, sp.GetRequiredService<WeaponDependencies>()));
+            sp.GetRequiredService<SoundManager>(),
+            sp.GetRequiredService<WeaponSettings>()));
+        services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
+        services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
+        services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));
+        services.AddSingleton(new PlasmaShot.Pool(scene, plasmaShotPrefab, 15));
         services.AddSingleton(new Beam.Pool(scene, beamPrefab, 1));
-        services.AddSingleton(sp => new ShooterBullet.Pool(scene, shooterBulletPrefab, 3, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(new ShooterBullet.Pool(scene, shooterBulletPrefab, 3));
         services.AddSingleton(new Orb.Pool(scene, orbPrefab, 4));
         services.AddSingleton(new ShockWave.Pool(scene, shockWavePrefab, 1));
         services.AddSingleton(new LandMine.Pool(scene, landMinePrefab, 10));
@@ -366,10 +367,11 @@ public sealed class PoolsInstaller
         services.AddSingleton(new PlasmaChange.Pool(scene, plasmaChangePrefab, 1));
         services.AddSingleton(new DeathRay.Pool(scene, deathRayPrefab, 1));
         services.AddSingleton(new StunShot.Pool(scene, stunShotPrefab, 1));
-        services.AddSingleton(sp => new LightningStrike.Pool(scene, lightningStrikePrefab, 0, sp.GetRequiredService<EntitiesTracker>(), sp.GetRequiredService<UltimateSettings>()));
-        services.AddSingleton(sp => new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds, sp.GetRequiredService<WeaponDependencies>()));
+        services.AddSingleton(new LightningStrike.Pool(scene, lightningStrikePrefab, 0));
+        services.AddSingleton(new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds));
         services.AddSingleton(new PoisonSwamp.Pool(scene, poisonSwampPrefab, 10));
         services.AddSingleton(new DeathWave.Pool(scene, deathWavePrefab, 2));
+        services.AddSingleton<AreaWeaponPools>();
     }
 
     private void InstallProbes(IServiceCollection services)

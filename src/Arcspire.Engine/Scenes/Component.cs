@@ -7,6 +7,14 @@ namespace Arcspire.Engine.Scenes;
 /// <see cref="Update"/> and <see cref="LateUpdate"/>; <see cref="OnDisable"/> when the component or object is
 /// deactivated (also on pool despawn and scene unload); <see cref="OnDestroy"/> once at the end.
 /// Only overridden frame callbacks cost anything per frame.
+/// <para>
+/// Services: declare an <c>Inject(...)</c> or <c>Construct(...)</c> method listing what the component needs. When the
+/// component's scene has <see cref="Scene.Services"/>, the engine calls it with those services before
+/// <see cref="Awake"/>: when a <see cref="Template"/> is instantiated (pools included) and when a scene build
+/// finishes. A component added by hand to a built scene is left alone: build it from a template instead. Never call
+/// it yourself (tests' fixtures apart); values that differ per use (a pool's spawn arguments) go through the pool's
+/// spawn, not through <c>Inject</c>.
+/// </para>
 /// </summary>
 public abstract class Component
 {
@@ -51,6 +59,8 @@ public abstract class Component
     public bool IsActiveAndEnabled => _enabled && SceneObject is not null && SceneObject.ActiveInHierarchy && !SceneObject.IsDestroyed;
 
     internal bool Awoken { get; set; }
+
+    internal bool Injected { get; set; }
 
     internal bool Started { get; set; }
 

@@ -42,6 +42,13 @@ internal sealed class ComponentRunner
             return;
         }
 
+        // A component that takes services waits for them: a scene build hands them out once it is done.
+        if (c.SceneObject.Scene is { IsBuilding: true } scene && !c.Injected && ComponentInjector.TakesServices(c))
+        {
+            scene.DeferAwake(c);
+            return;
+        }
+
         c.Awoken = true;
         c.Awake();
     }

@@ -4,6 +4,7 @@ namespace Arcspire.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
+    private readonly List<Component> _deferredAwakes = [];
 
     internal Scene(World world, int buildIndex, string name)
     {
@@ -23,6 +24,15 @@ public sealed class Scene
 
     /// <summary>False once unloaded.</summary>
     public bool IsLoaded { get; internal set; } = true;
+
+    /// <summary>
+    /// The services the scene's components are given: set it from the scene's builder once its container exists.
+    /// Components get their <c>Inject</c>/<c>Construct</c> parameters from it (see <see cref="Component"/>).
+    /// </summary>
+    public IServiceProvider? Services { get; set; }
+
+    /// <summary>True while the scene's builder runs: components that take services wake once it has finished.</summary>
+    public bool IsBuilding { get; internal set; }
 
     /// <summary>Root objects in creation order. Do not modify while iterating.</summary>
     public IReadOnlyList<SceneObject> RootObjects => _roots;
@@ -47,6 +57,46 @@ public sealed class Scene
     }
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void DeferAwake(Component component) => _deferredAwakes.Add(component);
+
+    // Every component gets its services first, then the ones held back during the build wake in the order they were
+    // activated: each object's components all wake before they are enabled, as on an activation outside a build.
+    internal void FinishBuild()
+    {
+        IsBuilding = false;
+        if (Services is { } services)
+        {
+            var roots = _roots.ToArray();
+            foreach (var root in roots)
+            {
+                ComponentInjector.InjectTree(root, services);
+            }
+        }
+
+        var runner = World.Runner;
+        var deferred = _deferredAwakes.ToArray();
+        _deferredAwakes.Clear();
+        for (var start = 0; start < deferred.Length;)
+        {
+            var obj = deferred[start].SceneObject;
+            var end = start;
+            while (end < deferred.Length && deferred[end].SceneObject == obj)
+            {
+                runner.Awaken(deferred[end++]);
+            }
+
+            for (var i = start; i < end; i++)
+            {
+                if (deferred[i].Enabled && obj.ActiveInHierarchy)
+                {
+                    runner.Enable(deferred[i]);
+                }
+            }
+
+            start = end;
+        }
+    }
 
     internal void Unload()
     {

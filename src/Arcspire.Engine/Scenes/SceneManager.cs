@@ -3,7 +3,9 @@ namespace Arcspire.Engine.Scenes;
 /// <summary>
 /// Registered scenes and the loads that replace them. Register a builder per build index with
 /// <see cref="Register"/>; <see cref="LoadAsync"/> unloads every open scene (their objects get disable and destroy
-/// callbacks) and runs the builder for the new one after a few frames of reported progress.
+/// callbacks) and runs the builder for the new one after a few frames of reported progress. While the builder runs no
+/// component of the new scene that takes services wakes: when it returns, every component gets its services from the
+/// <see cref="Scene.Services"/> the builder set, then those components wake in the order they were activated.
 /// </summary>
 public sealed class SceneManager
 {
@@ -102,7 +104,9 @@ public sealed class SceneManager
         UnloadAll();
         var scene = new Scene(_world, op.BuildIndex, entry.Name);
         _open.Add(scene);
+        scene.IsBuilding = true;
         entry.Build(scene);
+        scene.FinishBuild();
         op.Progress = 1f;
         op.IsDone = true;
         SceneLoaded?.Invoke(scene);

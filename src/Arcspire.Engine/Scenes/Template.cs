@@ -3,7 +3,9 @@ namespace Arcspire.Engine.Scenes;
 /// <summary>
 /// A prepared object (a prefab): a name and a factory that builds the object's components and children.
 /// Instantiating builds it inactive, then activates it so every component sees the finished object in
-/// its <see cref="Component.Awake"/>. Pass <c>active: false</c> to keep it inactive (pools do).
+/// its <see cref="Component.Awake"/>. Pass <c>active: false</c> to keep it inactive (pools do). When the scene has
+/// <see cref="Scene.Services"/>, every component of the instance gets its <c>Inject</c>/<c>Construct</c> services
+/// right after the build, before any of them wakes; during a scene build that waits for the build to finish.
 /// </summary>
 public sealed class Template
 {
@@ -32,6 +34,11 @@ public sealed class Template
         }
 
         _build(obj);
+        if (!scene.IsBuilding && scene.Services is { } services)
+        {
+            ComponentInjector.InjectTree(obj, services);
+        }
+
         if (active)
         {
             obj.SetActive(true);

@@ -59,11 +59,15 @@ public sealed class SignalBus
     /// <summary>Number of handlers subscribed to <typeparamref name="T"/>.</summary>
     public int SubscriberCount<T>() => Channel<T>().Count;
 
-    /// <summary>Subscribes a handler that receives the signal object.</summary>
-    public void Subscribe<T>(Action<T> handler) => Add<T>(handler);
+    /// <summary>
+    /// Subscribes a handler that receives the signal object. Dispose the returned handle to unsubscribe (add it to
+    /// the owner's one <c>CompositeDisposable</c>); disposing it again, or after <see cref="Unsubscribe{T}(Action{T})"/>,
+    /// does nothing.
+    /// </summary>
+    public IDisposable Subscribe<T>(Action<T> handler) => Add<T>(handler);
 
-    /// <summary>Subscribes a handler that only needs to know the signal was fired.</summary>
-    public void Subscribe<T>(Action handler) => Add<T>(handler);
+    /// <summary>Subscribes a handler that only needs to know the signal was fired; dispose the handle to unsubscribe.</summary>
+    public IDisposable Subscribe<T>(Action handler) => Add<T>(handler);
 
     /// <summary>Unsubscribes a handler; throws when it is not subscribed (use <see cref="TryUnsubscribe{T}(Action{T})"/> when that may be the case).</summary>
     public void Unsubscribe<T>(Action<T> handler) => Remove<T>(handler);
@@ -103,7 +107,7 @@ public sealed class SignalBus
     public void Fire<T>()
         where T : new() => Fire(new T());
 
-    private void Add<T>(Delegate handler)
+    private SignalSubscription Add<T>(Delegate handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
         var channel = Channel<T>();
@@ -113,6 +117,7 @@ public sealed class SignalBus
         }
 
         channel.Add(handler);
+        return new SignalSubscription(channel, handler);
     }
 
     private void Remove<T>(Delegate handler)

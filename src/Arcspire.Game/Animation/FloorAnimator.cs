@@ -3,9 +3,11 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Tweens;
+using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Settings;
+using Microsoft.Extensions.DependencyInjection;
 using R3;
 
 namespace Arcspire.Game.Animation;
@@ -43,9 +45,15 @@ public sealed class FloorAnimator : Component
     /// <summary>The tiles grouped by distance ring, nearest ring first.</summary>
     public IReadOnlyList<IReadOnlyList<MeshRenderer>> DistanceSortedTiles => _distanceSortedTiles;
 
-    /// <summary>Hands over the container's services; <paramref name="random"/> is the looks-only source.</summary>
-    public void Inject(SignalBus signalBus, UserSettings userSettings, CommonSettings commonSettings, GameRandom random, Vector3 towerPosition)
+    /// <summary>Takes the scene's services; <paramref name="random"/> is the looks-only source, the camera's pivot stands on the tower.</summary>
+    public void Inject(
+        SignalBus signalBus,
+        UserSettings userSettings,
+        CommonSettings commonSettings,
+        [FromKeyedServices(GameRandom.CosmeticKey)] GameRandom random,
+        CameraController cameraController)
     {
+        ArgumentNullException.ThrowIfNull(cameraController);
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(userSettings);
         ArgumentNullException.ThrowIfNull(commonSettings);
@@ -54,7 +62,7 @@ public sealed class FloorAnimator : Component
         _userSettings = userSettings;
         _commonSettings = commonSettings;
         _random = random;
-        _towerPosition = towerPosition;
+        _towerPosition = cameraController.RotationPivot;
         _tilesColorsCount = commonSettings.TilesColors.Count;
         if (IsActiveAndEnabled)
         {

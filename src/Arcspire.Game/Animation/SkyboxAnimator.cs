@@ -3,6 +3,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
+using Microsoft.Extensions.DependencyInjection;
 using R3;
 
 namespace Arcspire.Game.Animation;
@@ -34,8 +35,8 @@ public sealed class SkyboxAnimator : Component
     /// <summary>The tint applied now, between 0 (the sky's own colours) and 1 (<see cref="TintColor"/>).</summary>
     public float Colorize { get; private set; }
 
-    /// <summary>Hands over the container's services; <paramref name="random"/> is the looks-only source.</summary>
-    public void Inject(SignalBus signalBus, GameRandom random)
+    /// <summary>Takes the scene's services; <paramref name="random"/> is the looks-only source.</summary>
+    public void Inject(SignalBus signalBus, [FromKeyedServices(GameRandom.CosmeticKey)] GameRandom random)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(random);

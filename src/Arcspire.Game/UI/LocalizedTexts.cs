@@ -1,15 +1,17 @@
 using Arcspire.Engine.Localisation;
+using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 
 namespace Arcspire.Game.UI;
 
 /// <summary>
-/// The fixed captions of a prefab (the editor's localised texts): each label shows its key's translation and is
-/// translated again when the language changes, between <see cref="Init"/> and <see cref="Dispose"/>.
+/// The fixed captions of a prefab: each label (or setter) gets its key's translation and is translated again when the
+/// language changes, between <see cref="Init"/> and <see cref="Dispose"/>. Put on the prefab's root, it starts with
+/// the scene's localisation and stops when the object is destroyed.
 /// </summary>
-public sealed class LocalizedTexts : IDisposable
+public sealed class LocalizedTexts : Component, IDisposable
 {
-    private readonly List<(Label Label, string Key)> _entries = [];
+    private readonly List<(Action<string> Apply, string Key)> _entries = [];
     private readonly Action<string> _onLanguageChanged;
     private Localization? _localization;
 
@@ -21,13 +23,22 @@ public sealed class LocalizedTexts : IDisposable
     public void Add(Label label, string key)
     {
         ArgumentNullException.ThrowIfNull(label);
+        Add(key, text => label.Text = text);
+    }
+
+    /// <summary>Hands <paramref name="key"/>'s translation to <paramref name="apply"/> now and on every language change.</summary>
+    public void Add(string key, Action<string> apply)
+    {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        _entries.Add((label, key));
+        ArgumentNullException.ThrowIfNull(apply);
+        _entries.Add((apply, key));
         if (_localization is not null)
         {
-            label.Text = _localization.Get(key);
+            apply(_localization.Get(key));
         }
     }
+
+    public void Inject(Localization localization) => Init(localization);
 
     public void Init(Localization localization)
     {
@@ -47,11 +58,13 @@ public sealed class LocalizedTexts : IDisposable
         }
     }
 
+    protected override void OnDestroy() => Dispose();
+
     private void Apply()
     {
-        foreach (var (label, key) in _entries)
+        foreach (var (apply, key) in _entries)
         {
-            label.Text = _localization!.Get(key);
+            apply(_localization!.Get(key));
         }
     }
 }

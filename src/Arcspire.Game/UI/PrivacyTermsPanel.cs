@@ -30,11 +30,8 @@ public class PrivacyTermsPanel : Component
     /// <summary>The privacy policy's address (an absolute https address); empty for none.</summary>
     public string PrivacyLink { get; set; } = string.Empty;
 
-    public void Inject(IUrlOpener urlOpener)
-    {
-        ArgumentNullException.ThrowIfNull(urlOpener);
-        _urlOpener = urlOpener;
-    }
+    /// <summary>Takes the platform's address opener; without one the policy button does nothing.</summary>
+    public void Inject(IUrlOpener? urlOpener = null) => _urlOpener = urlOpener;
 
     /// <summary>Removes the panel.</summary>
     public virtual void Hide() => SceneObject.Destroy();

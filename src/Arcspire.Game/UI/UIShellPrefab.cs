@@ -42,7 +42,7 @@ public static class UIShellPrefab
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(sceneCanvases);
         var canvases = new List<Canvas>(sceneCanvases);
-        var texts = new LocalizedTexts();
+        var texts = scene.CreateObject("ShellTexts").AddComponent(new LocalizedTexts());
         var homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder);
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();

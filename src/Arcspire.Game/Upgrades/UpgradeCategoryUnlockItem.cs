@@ -16,7 +16,7 @@ namespace Arcspire.Game.Upgrades;
 /// count of watched adverts is kept under "scs"). The workshop listens to <see cref="UpgradeSubCategoryClicked"/>
 /// to unlock it and to <see cref="ShopRedirect"/> to open the shop.
 /// </summary>
-public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView, IUpgradeItemServicesConsumer
+public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
 {
     private readonly Action _onPurchaseButtonClick;
     private readonly Action _onFreeButtonClick;
@@ -66,7 +66,6 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView, IU
     {
         ArgumentNullException.ThrowIfNull(services);
         _services = services;
-        InjectSignalBus(services.SignalBus);
     }
 
     public void Init(UpgradeSubCategoryDescriptor descriptor, float positionY, Transform parent)
@@ -245,17 +244,6 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView, IU
     public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<UpgradeSubCategoryDescriptor, float, Transform, UpgradeCategoryUnlockItem>(scene, template, initialSize, nameof(UpgradeCategoryUnlockItem))
     {
-        private readonly UpgradeItemServicesInjector<UpgradeCategoryUnlockItem> _injector = new();
-
-        /// <summary>Gives every tile, made or to be made, its services.</summary>
-        public void Inject(UpgradeItemServices services) => _injector.Inject(services);
-
-        protected override void OnCreated(UpgradeCategoryUnlockItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            _injector.Add(item);
-        }
-
         protected override void Reinitialize(UpgradeSubCategoryDescriptor descriptor, float positionY, Transform parent, UpgradeCategoryUnlockItem item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -17,7 +17,7 @@ namespace Arcspire.Game.Upgrades;
 /// buys as many levels as the buy multiplier allows and the wallet covers. A workshop row the coins do not cover
 /// leads to the shop; a battle row the cash does not cover cannot be pressed.
 /// </summary>
-public sealed class UpgradeItem : ShopPurchaseNotificationView, IUpgradeItemServicesConsumer
+public sealed class UpgradeItem : ShopPurchaseNotificationView
 {
     private readonly Action _onInfoButtonClick;
     private readonly Action _onPurchaseButtonClick;
@@ -83,7 +83,6 @@ public sealed class UpgradeItem : ShopPurchaseNotificationView, IUpgradeItemServ
     {
         ArgumentNullException.ThrowIfNull(services);
         _services = services;
-        InjectSignalBus(services.SignalBus);
     }
 
     /// <summary>Shows <paramref name="upgrade"/> under <paramref name="parent"/>, priced in <paramref name="currencyType"/>, as a workshop row when <paramref name="isMeta"/>.</summary>
@@ -392,17 +391,6 @@ public sealed class UpgradeItem : ShopPurchaseNotificationView, IUpgradeItemServ
     public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Upgrade, CurrencyType, bool, Transform, UpgradeItem>(scene, template, initialSize, nameof(UpgradeItem))
     {
-        private readonly UpgradeItemServicesInjector<UpgradeItem> _injector = new();
-
-        /// <summary>Gives every row, made or to be made, its services.</summary>
-        public void Inject(UpgradeItemServices services) => _injector.Inject(services);
-
-        protected override void OnCreated(UpgradeItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            _injector.Add(item);
-        }
-
         protected override void Reinitialize(Upgrade upgrade, CurrencyType currencyType, bool isMeta, Transform parent, UpgradeItem item)
         {
             ArgumentNullException.ThrowIfNull(item);

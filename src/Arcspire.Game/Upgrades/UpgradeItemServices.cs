@@ -9,7 +9,7 @@ using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Upgrades;
 
-/// <summary>What every upgrade row and unlock tile talks to; their pools hand it to each one they make.</summary>
+/// <summary>What every upgrade row and unlock tile talks to, one service of the scene.</summary>
 public sealed record UpgradeItemServices(
     SignalBus SignalBus,
     SoundManager SoundManager,

@@ -144,6 +144,27 @@ public sealed class SignalBusTests
     }
 
     [Fact]
+    public void A_subscription_handle_unsubscribes_once_and_leaves_the_other_handlers()
+    {
+        var handle = _bus.Subscribe<CurrencyAdd>(s => _log.Add($"a{s.Amount}"));
+        using (var disposables = new R3.CompositeDisposable())
+        {
+            disposables.Add(_bus.Subscribe<CurrencyAdd>(() => _log.Add("b")));
+            disposables.Add(_bus.Subscribe<BattleFinished>(() => _log.Add("finished")));
+            _bus.Fire(new CurrencyAdd(1));
+        }
+
+        _bus.Fire(new CurrencyAdd(2));
+        _bus.Fire<BattleFinished>();
+        handle.Dispose();
+        handle.Dispose();
+        _bus.Fire(new CurrencyAdd(3));
+
+        Assert.Equal(["a1", "b", "a2"], _log);
+        Assert.Equal(0, _bus.TotalSubscriberCount);
+    }
+
+    [Fact]
     public void Lists_declared_signals_in_declaration_order()
     {
         Assert.Equal([typeof(BattleFinished), typeof(TowerDestroyed), typeof(CurrencyAdd)], _bus.DeclaredSignals);

@@ -129,7 +129,7 @@ public sealed class BattleAnimatorTests
             Fixture.Arena.Manager.ToggleEnemiesSpawning(false);
             Fixture.Arena.Manager.Init();
             Floor = FloorPrefabs.Create(Fixture.Arena.Scene, 12f, 2f, Color.Gray);
-            Floor.Inject(Fixture.Bus, Fixture.Arena.UserSettings, Fixture.Dependencies.CommonSettings, Fixture.Arena.Random, Vector3.Zero);
+            Floor.Inject(Fixture.Bus, Fixture.Arena.UserSettings, Fixture.Dependencies.CommonSettings, Fixture.Arena.Random, Fixture.Camera);
             Fixture.Arena.Host.Step();
             var light = Fixture.Arena.Scene.CreateObject("Spot").AddComponent(new DirectionalLight());
             Animator = Fixture.Arena.Scene.CreateObject(nameof(BattleAnimator)).AddComponent(new BattleAnimator());

@@ -27,8 +27,8 @@ public sealed class UpgradeCategoryUnlockItemTests : IDisposable
         _hud.UpgradesManager.Init();
         _multishot = _hud.UpgradesManager.GetSubCategoryToUnlock(UpgradeCategory.Attack)!;
         var canvas = _hud.Canvas();
+        TestServices.Of(_hud.Scene).Add(new UpgradeItemServices(_hud.Bus, _hud.SoundManager, _hud.UpgradesManager, _hud.EntitiesTracker, _wallet.Currency, _ads, new CommonSettings(), _hud.Localization, _hud.Upgrades.Prefs)).Add(_hud.Bus);
         _pool = new UpgradeCategoryUnlockItem.Pool(_hud.Scene, UpgradeCategoryUnlockItemPrefab.Create(), 1);
-        _pool.Inject(new UpgradeItemServices(_hud.Bus, _hud.SoundManager, _hud.UpgradesManager, _hud.EntitiesTracker, _wallet.Currency, _ads, new CommonSettings(), _hud.Localization, _hud.Upgrades.Prefs));
         _tile = _pool.Spawn(_multishot, 600f, canvas.Transform);
         _tile.UpgradeSubCategoryClicked += _unlocked.Add;
         _hud.Frames(1);

@@ -24,8 +24,8 @@ public sealed class UpgradeRowsTests : IDisposable
         _hud.UpgradesManager.Init();
         _hud.EntitiesTracker.ResearchBuyMultiplier.ReactiveValue.Value = 1f;
         _canvas = _hud.Canvas();
+        TestServices.Of(_hud.Scene).Add(new UpgradeItemServices(_hud.Bus, _hud.SoundManager, _hud.UpgradesManager, _hud.EntitiesTracker, _wallet.Currency, _ads, new CommonSettings(), _hud.Localization, _hud.Upgrades.Prefs)).Add(_hud.Bus);
         _pool = new UpgradeItem.Pool(_hud.Scene, UpgradeItemPrefab.Create(), 2);
-        _pool.Inject(new UpgradeItemServices(_hud.Bus, _hud.SoundManager, _hud.UpgradesManager, _hud.EntitiesTracker, _wallet.Currency, _ads, new CommonSettings(), _hud.Localization, _hud.Upgrades.Prefs));
     }
 
     public void Dispose()

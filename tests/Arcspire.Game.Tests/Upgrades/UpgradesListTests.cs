@@ -29,8 +29,8 @@ public sealed class UpgradesListTests : IDisposable
         var texts = new LocalizedTexts();
         _attackPriority = AttackPriorityPrefab.Create(canvas.RectTransform, new Vector2(0.5f, 1f), new Vector2(-400f, -700f), texts);
         _list = UpgradesListPrefab.Create(canvas.RectTransform, 640f, texts, _attackPriority, null);
+        TestServices.Of(_hud.Scene).Add(new UpgradeItemServices(_hud.Bus, _hud.SoundManager, _hud.UpgradesManager, _hud.EntitiesTracker, wallet.Currency, new FakeAdsProvider(), new CommonSettings(), _hud.Localization, _hud.Upgrades.Prefs)).Add(_hud.Bus);
         _pool = new UpgradeItem.Pool(_hud.Scene, UpgradeItemPrefab.Create(), 4);
-        _pool.Inject(new UpgradeItemServices(_hud.Bus, _hud.SoundManager, _hud.UpgradesManager, _hud.EntitiesTracker, wallet.Currency, new FakeAdsProvider(), new CommonSettings(), _hud.Localization, _hud.Upgrades.Prefs));
         _list.Inject(_hud.Bus, _pool, _hud.UpgradesManager, new CameraSettings(), _hud.Localization);
         _list.Toggles.Inject(_hud.Bus, _hud.SoundManager, _hud.Localization);
         _hud.Bus.Subscribe<UpgradesListToggledSignal>(s => _toggled.Add(s.IsShown));

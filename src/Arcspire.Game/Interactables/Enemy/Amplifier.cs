@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class Amplifier() : EnemyBase(EnemyType.Amplifier, SoundType.ExplosionSmall)
 {
     /// <summary>The pool of Amplifier enemies, under the group object "Amplifier_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<Amplifier>(scene, template, initialSize, nameof(Amplifier), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<Amplifier>(scene, template, initialSize, nameof(Amplifier));
 }

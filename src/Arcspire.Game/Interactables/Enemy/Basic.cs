@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class Basic() : EnemyBase(EnemyType.Basic, SoundType.ExplosionSmall)
 {
     /// <summary>The pool of Basic enemies, under the group object "Basic_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<Basic>(scene, template, initialSize, nameof(Basic), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<Basic>(scene, template, initialSize, nameof(Basic));
 }

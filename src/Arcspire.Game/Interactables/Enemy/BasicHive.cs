@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class BasicHive() : EnemyBase(EnemyType.BasicHive, SoundType.ExplosionMedium)
 {
     /// <summary>The pool of BasicHive enemies, under the group object "BasicHive_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<BasicHive>(scene, template, initialSize, nameof(BasicHive), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<BasicHive>(scene, template, initialSize, nameof(BasicHive));
 }

@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class BossAmoeba() : EnemyBase(EnemyType.BossAmoeba, SoundType.ExplosionBig)
 {
     /// <summary>The pool of BossAmoeba enemies, under the group object "BossAmoeba_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<BossAmoeba>(scene, template, initialSize, nameof(BossAmoeba), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<BossAmoeba>(scene, template, initialSize, nameof(BossAmoeba));
 }

@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class BossHive() : EnemyBase(EnemyType.BossHive, SoundType.ExplosionBig)
 {
     /// <summary>The pool of BossHive enemies, under the group object "BossHive_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<BossHive>(scene, template, initialSize, nameof(BossHive), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<BossHive>(scene, template, initialSize, nameof(BossHive));
 }

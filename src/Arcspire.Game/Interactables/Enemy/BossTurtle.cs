@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class BossTurtle() : EnemyBase(EnemyType.BossTurtle, SoundType.ExplosionBig)
 {
     /// <summary>The pool of BossTurtle enemies, under the group object "BossTurtle_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<BossTurtle>(scene, template, initialSize, nameof(BossTurtle), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<BossTurtle>(scene, template, initialSize, nameof(BossTurtle));
 }

@@ -57,7 +57,6 @@ public abstract partial class EnemyBase
 
     private void ConstructFeedback(EnemyDependencies dependencies)
     {
-        _healthBar?.Inject(dependencies.CameraController);
         var currencies = dependencies.CurrencySettings;
         _cashDescriptor = currencies.TryGetDescriptor(CurrencyType.Cash, out var cash) ? cash : null;
         _coinsDescriptor = currencies.TryGetDescriptor(CurrencyType.Coins, out var coins) ? coins : null;

@@ -7,11 +7,10 @@ namespace Arcspire.Game.Interactables.Enemy;
 
 /// <summary>
 /// The pool every enemy kind's nested <c>Pool</c> derives from: spawns with (position, wave number, carries-coin-drop
-/// flag, wave director), injects <see cref="EnemyDependencies"/> into every enemy it creates and resets the
-/// enemy's transform when it comes back.
+/// flag, wave director) and resets the enemy's transform when it comes back.
 /// </summary>
 /// <typeparam name="TEnemy">The kind's class.</typeparam>
-public abstract class EnemyPool<TEnemy>(Scene scene, Template template, int initialSize, string kindName, EnemyDependencies dependencies)
+public abstract class EnemyPool<TEnemy>(Scene scene, Template template, int initialSize, string kindName)
     : MemoryPool<Vector3, int, bool, EnemyManager, TEnemy>(scene, template, initialSize, kindName), IEnemyPool
     where TEnemy : EnemyBase
 {
@@ -21,11 +20,6 @@ public abstract class EnemyPool<TEnemy>(Scene scene, Template template, int init
     /// <inheritdoc/>
     public void Return(EnemyBase enemy) => PoolExtensions.SafeDespawn(this, (TEnemy)enemy);
 
-    protected override void OnCreated(TEnemy item)
-    {
-        ArgumentNullException.ThrowIfNull(item);
-        item.Construct(dependencies);
-    }
 
     protected override void Reinitialize(Vector3 p1, int p2, bool p3, EnemyManager p4, TEnemy item)
     {

@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class Fast() : EnemyBase(EnemyType.Fast, SoundType.ExplosionSmall)
 {
     /// <summary>The pool of Fast enemies, under the group object "Fast_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<Fast>(scene, template, initialSize, nameof(Fast), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<Fast>(scene, template, initialSize, nameof(Fast));
 }

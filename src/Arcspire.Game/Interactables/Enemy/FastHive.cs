@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class FastHive() : EnemyBase(EnemyType.FastHive, SoundType.ExplosionMedium)
 {
     /// <summary>The pool of FastHive enemies, under the group object "FastHive_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<FastHive>(scene, template, initialSize, nameof(FastHive), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<FastHive>(scene, template, initialSize, nameof(FastHive));
 }

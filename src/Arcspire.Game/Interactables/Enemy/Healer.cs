@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class Healer() : EnemyBase(EnemyType.Healer, SoundType.ExplosionSmall)
 {
     /// <summary>The pool of Healer enemies, under the group object "Healer_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<Healer>(scene, template, initialSize, nameof(Healer), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<Healer>(scene, template, initialSize, nameof(Healer));
 }

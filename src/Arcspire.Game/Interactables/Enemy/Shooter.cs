@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class Shooter() : EnemyBase(EnemyType.Shooter, SoundType.ExplosionSmall)
 {
     /// <summary>The pool of Shooter enemies, under the group object "Shooter_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<Shooter>(scene, template, initialSize, nameof(Shooter), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<Shooter>(scene, template, initialSize, nameof(Shooter));
 }

@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class ShooterHive() : EnemyBase(EnemyType.ShooterHive, SoundType.ExplosionMedium)
 {
     /// <summary>The pool of ShooterHive enemies, under the group object "ShooterHive_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<ShooterHive>(scene, template, initialSize, nameof(ShooterHive), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<ShooterHive>(scene, template, initialSize, nameof(ShooterHive));
 }

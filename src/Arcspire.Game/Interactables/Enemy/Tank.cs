@@ -7,6 +7,6 @@ namespace Arcspire.Game.Interactables.Enemy;
 public sealed class Tank() : EnemyBase(EnemyType.Tank, SoundType.ExplosionMedium)
 {
     /// <summary>The pool of Tank enemies, under the group object "Tank_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EnemyDependencies dependencies)
-        : EnemyPool<Tank>(scene, template, initialSize, nameof(Tank), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : EnemyPool<Tank>(scene, template, initialSize, nameof(Tank));
 }

@@ -6,6 +6,6 @@ namespace Arcspire.Game.Interactables.Tower;
 public sealed class AngelTower() : TowerBase(TowerType.Angel)
 {
     /// <summary>The pool of AngelTower objects, under the group object "AngelTower_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, TowerDependencies dependencies)
-        : TowerPool<AngelTower>(scene, template, initialSize, nameof(AngelTower), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : TowerPool<AngelTower>(scene, template, initialSize, nameof(AngelTower));
 }

@@ -6,6 +6,6 @@ namespace Arcspire.Game.Interactables.Tower;
 public sealed class DefaultTower() : TowerBase(TowerType.Default)
 {
     /// <summary>The pool of DefaultTower objects, under the group object "DefaultTower_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, TowerDependencies dependencies)
-        : TowerPool<DefaultTower>(scene, template, initialSize, nameof(DefaultTower), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : TowerPool<DefaultTower>(scene, template, initialSize, nameof(DefaultTower));
 }

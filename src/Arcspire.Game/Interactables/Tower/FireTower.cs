@@ -6,6 +6,6 @@ namespace Arcspire.Game.Interactables.Tower;
 public sealed class FireTower() : TowerBase(TowerType.Fire)
 {
     /// <summary>The pool of FireTower objects, under the group object "FireTower_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, TowerDependencies dependencies)
-        : TowerPool<FireTower>(scene, template, initialSize, nameof(FireTower), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : TowerPool<FireTower>(scene, template, initialSize, nameof(FireTower));
 }

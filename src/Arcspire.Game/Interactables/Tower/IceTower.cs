@@ -6,6 +6,6 @@ namespace Arcspire.Game.Interactables.Tower;
 public sealed class IceTower() : TowerBase(TowerType.Ice)
 {
     /// <summary>The pool of IceTower objects, under the group object "IceTower_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, TowerDependencies dependencies)
-        : TowerPool<IceTower>(scene, template, initialSize, nameof(IceTower), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : TowerPool<IceTower>(scene, template, initialSize, nameof(IceTower));
 }

@@ -6,6 +6,6 @@ namespace Arcspire.Game.Interactables.Tower;
 public sealed class LightningTower() : TowerBase(TowerType.Lightning)
 {
     /// <summary>The pool of LightningTower objects, under the group object "LightningTower_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, TowerDependencies dependencies)
-        : TowerPool<LightningTower>(scene, template, initialSize, nameof(LightningTower), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : TowerPool<LightningTower>(scene, template, initialSize, nameof(LightningTower));
 }

@@ -6,6 +6,6 @@ namespace Arcspire.Game.Interactables.Tower;
 public sealed class PortalTower() : TowerBase(TowerType.Portal)
 {
     /// <summary>The pool of PortalTower objects, under the group object "PortalTower_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, TowerDependencies dependencies)
-        : TowerPool<PortalTower>(scene, template, initialSize, nameof(PortalTower), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : TowerPool<PortalTower>(scene, template, initialSize, nameof(PortalTower));
 }

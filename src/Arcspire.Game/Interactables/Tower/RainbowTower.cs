@@ -6,6 +6,6 @@ namespace Arcspire.Game.Interactables.Tower;
 public sealed class RainbowTower() : TowerBase(TowerType.Rainbow)
 {
     /// <summary>The pool of RainbowTower objects, under the group object "RainbowTower_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, TowerDependencies dependencies)
-        : TowerPool<RainbowTower>(scene, template, initialSize, nameof(RainbowTower), dependencies);
+    public sealed class Pool(Scene scene, Template template, int initialSize)
+        : TowerPool<RainbowTower>(scene, template, initialSize, nameof(RainbowTower));
 }

@@ -6,20 +6,14 @@ using Arcspire.Game.Interactables.Enemy;
 namespace Arcspire.Game.Interactables.Tower;
 
 /// <summary>
-/// The pool every tower kind's nested <c>Pool</c> derives from: spawns with (position, wave director), injects
-/// <see cref="TowerDependencies"/> into every tower it creates and resets the tower's transform when it comes back.
+/// The pool every tower kind's nested <c>Pool</c> derives from: spawns with (position, wave director) and resets the
+/// tower's transform when it comes back.
 /// </summary>
 /// <typeparam name="TTower">The kind's class.</typeparam>
-public abstract class TowerPool<TTower>(Scene scene, Template template, int initialSize, string kindName, TowerDependencies dependencies)
+public abstract class TowerPool<TTower>(Scene scene, Template template, int initialSize, string kindName)
     : MemoryPool<Vector3, EnemyManager, TTower>(scene, template, initialSize, kindName)
     where TTower : TowerBase
 {
-    protected override void OnCreated(TTower item)
-    {
-        ArgumentNullException.ThrowIfNull(item);
-        item.Construct(dependencies);
-    }
-
     protected override void Reinitialize(Vector3 position, EnemyManager enemyManager, TTower item)
     {
         ArgumentNullException.ThrowIfNull(item);

@@ -125,15 +125,9 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler
     private void OnEnemyDespawn(EnemyBase enemy, bool isForced) => _wasEnemyKilled = true;
 
     /// <summary>The pool of Bullet objects, under the group object "Bullet_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, EnemyBase, ShotParams, Bullet>(scene, template, initialSize, nameof(Bullet))
     {
-        protected override void OnCreated(Bullet item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies);
-        }
-
         protected override void Reinitialize(Vector3 position, EnemyBase enemy, ShotParams shotParams, Bullet item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -92,15 +92,9 @@ public sealed class Cannonball : PoolableBase, ITriggerEnterHandler
     }
 
     /// <summary>The pool of Cannonball objects, under the group object "Cannonball_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, Vector3, float, bool, float, Cannonball>(scene, template, initialSize, nameof(Cannonball))
     {
-        protected override void OnCreated(Cannonball item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies);
-        }
-
         protected override void Reinitialize(Vector3 start, Vector3 end, float damage, bool isStun, float knockbackForce, Cannonball item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -102,15 +102,9 @@ public sealed class LightningStrike : PoolableBase
     }
 
     /// <summary>The pool of LightningStrike objects, under the group object "LightningStrike_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, EntitiesTracker entitiesTracker, UltimateSettings ultimateSettings)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, IReadOnlyList<EnemyBase>, float, int, float, LightningStrike>(scene, template, initialSize, nameof(LightningStrike))
     {
-        protected override void OnCreated(LightningStrike item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(entitiesTracker, ultimateSettings);
-        }
-
         protected override void Reinitialize(Vector3 position, IReadOnlyList<EnemyBase> enemies, float damagePercent, int targetsCount, float criticalFactor, LightningStrike item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -99,15 +99,9 @@ public sealed class Missile : PoolableBase, ITriggerEnterHandler
     }
 
     /// <summary>The pool of Missile objects, under the group object "Missile_Pool"; spawned with start, end, damage and radius.</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, Vector3, float, float, Missile>(scene, template, initialSize, nameof(Missile))
     {
-        protected override void OnCreated(Missile item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies);
-        }
-
         protected override void Reinitialize(Vector3 start, Vector3 end, float damage, float radius, Missile item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -111,15 +111,9 @@ public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler
     }
 
     /// <summary>The pool of PlasmaShot objects, under the group object "PlasmaShot_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, Vector3, ShotParams, BoolChanceResolver, PlasmaShot>(scene, template, initialSize, nameof(PlasmaShot))
     {
-        protected override void OnCreated(PlasmaShot item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies);
-        }
-
         protected override void Reinitialize(Vector3 start, Vector3 end, ShotParams shotParams, BoolChanceResolver isCritical, PlasmaShot item)
         {
             ArgumentNullException.ThrowIfNull(item);

@@ -85,15 +85,9 @@ public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler
     }
 
     /// <summary>The pool of ShooterBullet objects, under the group object "ShooterBullet_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, EnemyBase, ShooterBullet>(scene, template, initialSize, nameof(ShooterBullet))
     {
-        protected override void OnCreated(ShooterBullet item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Construct(dependencies);
-        }
-
         protected override void Reinitialize(Vector3 position, EnemyBase enemyOwner, ShooterBullet item)
         {
             ArgumentNullException.ThrowIfNull(item);

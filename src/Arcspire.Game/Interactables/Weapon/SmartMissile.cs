@@ -289,14 +289,13 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
     }
 
     /// <summary>The pool of SmartMissile objects, under the group object "SmartMissile_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, Bounds boundingBox, WeaponDependencies dependencies)
+    public sealed class Pool(Scene scene, Template template, int initialSize, Bounds boundingBox)
         : MemoryPool<Vector3, float, float, SmartMissile>(scene, template, initialSize, nameof(SmartMissile))
     {
         protected override void OnCreated(SmartMissile item)
         {
             ArgumentNullException.ThrowIfNull(item);
             item.BoundingBox = boundingBox;
-            item.Construct(dependencies);
         }
 
         protected override void Reinitialize(Vector3 position, float damagePercent, float criticalFactor, SmartMissile item)

@@ -25,8 +25,8 @@ public static class BattleHudPrefab
     public static BattleHud Create(RectTransform parent, string pauseSprite, ProbesCameraViewButtonsController? probesButton)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var texts = new LocalizedTexts();
         var root = UiFactory.Stretched(parent, nameof(BattleHud));
+        var texts = root.SceneObject.AddComponent(new LocalizedTexts());
         var bottom = new Vector2(0.5f, 1f);
         var halfWidth = UpgradesListPrefab.Width * 0.5f;
         var aboveList = -UpgradesListHeight - 16f;
@@ -37,6 +37,7 @@ public static class BattleHudPrefab
         var player = PlayerStatisticsPanelPrefab.Create(root, bottom, new Vector2(-halfWidth + (PlayerStatisticsPanelPrefab.Size.X * 0.5f), aboveList));
         var attackPriority = AttackPriorityPrefab.Create(root, bottom, new Vector2(-halfWidth + (AttackPriorityPrefab.ButtonSize * 0.5f), aboveList - PlayerStatisticsPanelPrefab.Size.Y - 16f), texts);
         var time = TimeControlPanelPrefab.Create(root, bottom, new Vector2(halfWidth - (TimeControlPanelPrefab.Size.X * 0.5f), aboveList), pauseSprite, string.Empty);
+        texts.Add("Game/Paused", time.SetGamePausedText);
         var upgrades = UpgradesListPrefab.Create(root, UpgradesListHeight, texts, attackPriority, probesButton);
 
         root.SceneObject.SetActive(false);

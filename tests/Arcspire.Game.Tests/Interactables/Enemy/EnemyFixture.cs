@@ -38,7 +38,7 @@ namespace Arcspire.Game.Tests.Interactables.Enemy;
 /// </summary>
 public sealed class EnemyFixture : IDisposable
 {
-    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false)
+    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false, WeaponSettings? weaponSettings = null)
     {
         Host = new GameHost();
         World.AddSystem(new PhysicsWorld(World));
@@ -65,7 +65,7 @@ public sealed class EnemyFixture : IDisposable
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         Stats = new GameStatsManager(
             Prefs, Bus, new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage)), 0),
-            new ChallengesManager(), Tracker, CommonSettings, Camera, World, Random);
+            ChallengesFixture.Create(World, Scene, Prefs), Tracker, CommonSettings, Camera, World, Random);
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
         var hud = Canvas.Create(Scene, "Hud");
         var sounds = new SoundSettings();
@@ -107,19 +107,20 @@ public sealed class EnemyFixture : IDisposable
             Bus, Random, curses, Currency, Tracker, UserSettings, Stats, EnemySettings, new WeaponSettings(), Camera,
             new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!),
             Sound, ToolTips, new UISettings(), CurrencySettings);
+        TestServices.Of(Scene).Add(Dependencies).Add(Camera);
         Pools = new EnemyPools(
-            new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4, Dependencies),
-            new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0, Dependencies),
-            new BossTurtle.Pool(Scene, EnemyPrefabs.BossTurtle(), 0, Dependencies),
-            new BossHive.Pool(Scene, EnemyPrefabs.BossHive(), 0, Dependencies),
-            new BossAmoeba.Pool(Scene, EnemyPrefabs.BossAmoeba(), 0, Dependencies),
-            new Fast.Pool(Scene, EnemyPrefabs.Fast(), 0, Dependencies),
-            new FastHive.Pool(Scene, EnemyPrefabs.FastHive(), 0, Dependencies),
-            new Shooter.Pool(Scene, EnemyPrefabs.Shooter(), 0, Dependencies),
-            new ShooterHive.Pool(Scene, EnemyPrefabs.ShooterHive(), 0, Dependencies),
-            new Tank.Pool(Scene, EnemyPrefabs.Tank(), 0, Dependencies),
-            new Healer.Pool(Scene, EnemyPrefabs.Healer(), 0, Dependencies),
-            new Amplifier.Pool(Scene, EnemyPrefabs.Amplifier(), 0, Dependencies));
+            new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4),
+            new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0),
+            new BossTurtle.Pool(Scene, EnemyPrefabs.BossTurtle(), 0),
+            new BossHive.Pool(Scene, EnemyPrefabs.BossHive(), 0),
+            new BossAmoeba.Pool(Scene, EnemyPrefabs.BossAmoeba(), 0),
+            new Fast.Pool(Scene, EnemyPrefabs.Fast(), 0),
+            new FastHive.Pool(Scene, EnemyPrefabs.FastHive(), 0),
+            new Shooter.Pool(Scene, EnemyPrefabs.Shooter(), 0),
+            new ShooterHive.Pool(Scene, EnemyPrefabs.ShooterHive(), 0),
+            new Tank.Pool(Scene, EnemyPrefabs.Tank(), 0),
+            new Healer.Pool(Scene, EnemyPrefabs.Healer(), 0),
+            new Amplifier.Pool(Scene, EnemyPrefabs.Amplifier(), 0));
         Clock = new WaveClock(World, Bus, Stats, EnemySettings);
         Manager = new EnemyManager(
             World, Random, Prefs, Bus, Tracker, Stats, Currency, curses, UserSettings, Pools,
@@ -127,7 +128,8 @@ public sealed class EnemyFixture : IDisposable
             new Matter.Pool(Scene, PlaceholderPrefab.Create<Matter>(nameof(Matter)), 0),
             new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4, Sound),
             EnemySettings, TutorialSettings, Camera, Clock);
-        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker);
+        WeaponSettings = weaponSettings ?? new WeaponSettings();
+        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker, WeaponSettings, UltimatesManager);
     }
 
     public GameHost Host { get; }
@@ -180,6 +182,12 @@ public sealed class EnemyFixture : IDisposable
     public WaveClock Clock { get; }
 
     public UltimatesTracker UltimatesTracker { get; } = new();
+
+    /// <summary>The ultimates the weapons' restores look at.</summary>
+    public UltimatesManager UltimatesManager { get; } = new();
+
+    /// <summary>The weapon tuning the weapons were built with.</summary>
+    public WeaponSettings WeaponSettings { get; }
 
     /// <summary>The real weapons manager; the enemies' death hooks call it.</summary>
     public WeaponsManager Weapons { get; }

@@ -42,16 +42,17 @@ public sealed class TowerFixture : IDisposable
             Arena.CommonSettings, new DemonWings.Pool(Arena.Scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0), Arena.Sound,
             new UltimatesManager(), Notifications, Ads, TestLocalization.Create());
         var scene = Arena.Scene;
+        TestServices.Of(scene).Add(Dependencies);
         Towers = new TowerManager(
             Bus,
             Arena.Manager,
-            new DefaultTower.Pool(scene, TowerPrefabs.Default(), 0, Dependencies),
-            new RainbowTower.Pool(scene, TowerPrefabs.Rainbow(), 0, Dependencies),
-            new FireTower.Pool(scene, TowerPrefabs.Fire(), 0, Dependencies),
-            new IceTower.Pool(scene, TowerPrefabs.Ice(), 0, Dependencies),
-            new LightningTower.Pool(scene, TowerPrefabs.Lightning(), 0, Dependencies),
-            new PortalTower.Pool(scene, TowerPrefabs.Portal(), 0, Dependencies),
-            new AngelTower.Pool(scene, TowerPrefabs.Angel(), 0, Dependencies),
+            new DefaultTower.Pool(scene, TowerPrefabs.Default(), 0),
+            new RainbowTower.Pool(scene, TowerPrefabs.Rainbow(), 0),
+            new FireTower.Pool(scene, TowerPrefabs.Fire(), 0),
+            new IceTower.Pool(scene, TowerPrefabs.Ice(), 0),
+            new LightningTower.Pool(scene, TowerPrefabs.Lightning(), 0),
+            new PortalTower.Pool(scene, TowerPrefabs.Portal(), 0),
+            new AngelTower.Pool(scene, TowerPrefabs.Angel(), 0),
             Camera);
     }
 

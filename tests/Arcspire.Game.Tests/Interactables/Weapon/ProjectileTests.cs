@@ -142,8 +142,10 @@ public sealed class ProjectileTests
             new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 0),
             new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 0),
             new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 0),
-            fixture.Arena.Sound);
-        var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1, dependencies);
+            fixture.Arena.Sound,
+            new WeaponSettings());
+        TestServices.Of(scene).Add(dependencies);
+        var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1);
         var shooter = fixture.StandingEnemy(EnemyType.Shooter, 0f, 30f);
         var heights = new HashSet<float>();
         for (var i = 0; i < 8; i++)
