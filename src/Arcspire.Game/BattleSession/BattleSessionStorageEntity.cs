@@ -21,6 +21,7 @@ public sealed class BattleSessionStorageEntity
         float adsFreeTimeScaleMax,
         IReadOnlyDictionary<UpgradeCategory, List<Upgrade>>? softUpgrades,
         WaveInfo? waveInfo,
+        BattleStats? battleStatistics,
         EnemyType lastSpawnedBossType,
         IReadOnlyList<CardType>? activatedCards = null)
     {
@@ -34,6 +35,7 @@ public sealed class BattleSessionStorageEntity
         AdsFreeTimeScaleMax = adsFreeTimeScaleMax;
         SoftUpgrades = softUpgrades ?? new Dictionary<UpgradeCategory, List<Upgrade>>();
         WaveInfo = waveInfo ?? new WaveInfo();
+        BattleStatistics = battleStatistics ?? new BattleStats();
         ActivatedCards = activatedCards ?? [];
         LastSpawnedBossType = lastSpawnedBossType;
     }
@@ -69,6 +71,10 @@ public sealed class BattleSessionStorageEntity
 
     [JsonPropertyName("wi")]
     public WaveInfo WaveInfo { get; }
+
+    /// <summary>This battle's statistics: the killer and the kills by kind so far.</summary>
+    [JsonPropertyName("bs")]
+    public BattleStats BattleStatistics { get; }
 
     /// <summary>The once-per-battle cards already used.</summary>
     [JsonPropertyName("ac")]

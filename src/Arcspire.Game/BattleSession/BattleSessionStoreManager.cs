@@ -128,6 +128,7 @@ public sealed class BattleSessionStoreManager
             GameStatsManager.AdsFreeTimeScaleMax,
             _upgradesManager.SoftUpgrades,
             GameStatsManager.CurrentWaveInfo,
+            GameStatsManager.BattleStatistics,
             GameStatsManager.LastSpawnedBossType,
             [.. ActivatedCards]);
         _prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(entity));

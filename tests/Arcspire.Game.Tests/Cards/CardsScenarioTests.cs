@@ -50,7 +50,7 @@ public sealed class CardsScenarioTests
         if (withSnapshot)
         {
             prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(new BattleSessionStorageEntity(
-                new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), 80f, 7, 120f, 3f, 0f, 0f, 1.5f, null, new WaveInfo { Number = 7, Difficulty = 1 }, EnemyType.BossTurtle, [CardType.DemonMode])));
+                new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), 80f, 7, 120f, 3f, 0f, 0f, 1.5f, null, new WaveInfo { Number = 7, Difficulty = 1 }, null, EnemyType.BossTurtle, [CardType.DemonMode])));
         }
     }
 }
