@@ -1,27 +1,14 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Particles;
 
 /// <summary>Pooled scene object "ChainLightning"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ChainLightning : PoolableBase
+public sealed class ChainLightning : PoolableBase, IPooledKind<Vector3>
 {
     /// <summary>The pool of ChainLightning objects, under the group object "ChainLightning_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, ChainLightning>(scene, template, initialSize, nameof(ChainLightning))
-    {
-        protected override void Reinitialize(Vector3 position, ChainLightning item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(ChainLightning item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, ChainLightning>(scene, template, initialSize);
 }

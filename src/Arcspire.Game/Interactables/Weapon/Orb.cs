@@ -1,27 +1,14 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
 /// <summary>Pooled scene object "Orb"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Orb : PoolableBase
+public sealed class Orb : PoolableBase, IPooledKind<Vector3>
 {
     /// <summary>The pool of Orb objects, under the group object "Orb_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Orb>(scene, template, initialSize, nameof(Orb))
-    {
-        protected override void Reinitialize(Vector3 position, Orb item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(Orb item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, Orb>(scene, template, initialSize);
 }
