@@ -225,7 +225,7 @@ public sealed class GameStatsManagerTests : IDisposable
         _prefs,
         _bus,
         _packages,
-        new ChallengesManager(),
+        ChallengesFixture.Create(_host.World, _scene, _prefs),
         _stats,
         new CommonSettings { RangeDivider = 10f },
         new CameraController(CameraRig.Create(_scene)),

@@ -109,6 +109,6 @@ public sealed class HudFixture
     {
         var packages = new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube), 1);
         var camera = new CameraController(CameraRig.Create(Scene));
-        return new GameStatsManager(Upgrades.Prefs, Bus, packages, new ChallengesManager(), EntitiesTracker, new CommonSettings(), camera, World, new GameRandom(5));
+        return new GameStatsManager(Upgrades.Prefs, Bus, packages, ChallengesFixture.Create(World, Scene, Upgrades.Prefs), EntitiesTracker, new CommonSettings(), camera, World, new GameRandom(5));
     }
 }

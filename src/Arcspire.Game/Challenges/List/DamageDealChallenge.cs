@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class DamageDealChallenge
+public sealed class DamageDealChallenge() : MetaGoalChallenge(10f, 500, 500000)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.DamageDeal;
 }

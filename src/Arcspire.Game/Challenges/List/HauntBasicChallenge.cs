@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class HauntBasicChallenge
+public sealed class HauntBasicChallenge() : MetaGoalChallenge(0.1f, 100, 3500)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.HauntBasic;
 }

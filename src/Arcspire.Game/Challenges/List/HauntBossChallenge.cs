@@ -1,6 +1,8 @@
+using Arcspire.Engine.Storage;
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class HauntBossChallenge
+public sealed class HauntBossChallenge(ProtectedSettingsStore prefs) : MetaGoalChallenge(0.001f, 3, 100, prefs, 9)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.HauntBoss;
 }

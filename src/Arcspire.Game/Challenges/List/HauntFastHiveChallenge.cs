@@ -1,6 +1,8 @@
+using Arcspire.Engine.Storage;
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class HauntFastHiveChallenge
+public sealed class HauntFastHiveChallenge(ProtectedSettingsStore prefs) : MetaGoalChallenge(0.015f, 10, 350, prefs, 50)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.HauntFastHive;
 }

@@ -1,6 +1,8 @@
+using Arcspire.Engine.Storage;
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class HauntHealerChallenge
+public sealed class HauntHealerChallenge(ProtectedSettingsStore prefs) : MetaGoalChallenge(0.025f, 10, 500, prefs, 20)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.HauntHealer;
 }

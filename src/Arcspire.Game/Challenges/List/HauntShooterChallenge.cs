@@ -1,6 +1,8 @@
+using Arcspire.Engine.Storage;
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class HauntShooterChallenge
+public sealed class HauntShooterChallenge(ProtectedSettingsStore prefs) : MetaGoalChallenge(0.025f, 15, 500, prefs, 10)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.HauntShooter;
 }

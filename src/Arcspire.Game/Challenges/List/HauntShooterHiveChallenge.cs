@@ -1,6 +1,8 @@
+using Arcspire.Engine.Storage;
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class HauntShooterHiveChallenge
+public sealed class HauntShooterHiveChallenge(ProtectedSettingsStore prefs) : MetaGoalChallenge(0.015f, 10, 350, prefs, 60)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.HauntShooterHive;
 }

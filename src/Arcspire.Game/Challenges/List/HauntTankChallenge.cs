@@ -1,6 +1,8 @@
+using Arcspire.Engine.Storage;
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class HauntTankChallenge
+public sealed class HauntTankChallenge(ProtectedSettingsStore prefs) : MetaGoalChallenge(0.025f, 20, 750, prefs, 3)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.HauntTank;
 }

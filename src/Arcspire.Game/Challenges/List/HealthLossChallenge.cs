@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class HealthLossChallenge
+public sealed class HealthLossChallenge() : MetaGoalChallenge(2f, 50, 5000)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.HealthLoss;
 }

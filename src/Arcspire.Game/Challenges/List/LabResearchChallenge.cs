@@ -1,6 +1,8 @@
+using Arcspire.Game.Common;
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class LabResearchChallenge
+public sealed class LabResearchChallenge(GameRandom random) : RandomGoalChallenge(random, 1, 3)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.LabResearch;
 }

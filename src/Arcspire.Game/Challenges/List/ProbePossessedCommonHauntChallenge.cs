@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class ProbePossessedCommonHauntChallenge
+public sealed class ProbePossessedCommonHauntChallenge() : MetaGoalChallenge(0.1f, 100, 3500)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.ProbePossessedCommonHaunt;
 }

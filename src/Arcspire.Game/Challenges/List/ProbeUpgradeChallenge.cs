@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class ProbeUpgradeChallenge
+public sealed class ProbeUpgradeChallenge() : MetaGoalChallenge(0.025f, 5, 50)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.ProbeUpgrade;
 }

@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class SpendCashChallenge
+public sealed class SpendCashChallenge() : MetaGoalChallenge(10f, 500, 25000)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.SpendCash;
 }

@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class SpendEnergyChallenge
+public sealed class SpendEnergyChallenge() : MetaGoalChallenge(5f, 150, 10000)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.SpendEnergy;
 }

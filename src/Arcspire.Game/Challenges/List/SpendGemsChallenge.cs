@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class SpendGemsChallenge
+public sealed class SpendGemsChallenge() : MetaGoalChallenge(1f, 20, 500)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.SpendGems;
 }

@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class UpgradeChallenge
+public sealed class UpgradeChallenge() : MetaGoalChallenge(0.025f, 50, 250)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.Upgrade;
 }

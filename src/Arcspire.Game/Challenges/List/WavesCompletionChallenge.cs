@@ -1,6 +1,7 @@
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class WavesCompletionChallenge
+public sealed class WavesCompletionChallenge() : MetaGoalChallenge(1f, 35, 150)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.WavesCompletion;
 }

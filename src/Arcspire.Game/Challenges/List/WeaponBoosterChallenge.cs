@@ -1,6 +1,8 @@
+using Arcspire.Game.Common;
+
 namespace Arcspire.Game.Challenges.List;
 
-/// <summary>One challenge kind of the board.</summary>
-public sealed class WeaponBoosterChallenge
+public sealed class WeaponBoosterChallenge(GameRandom random) : RandomGoalChallenge(random, 3, 5)
 {
+    public override ChallengeType GetChallengeType() => ChallengeType.WeaponBooster;
 }

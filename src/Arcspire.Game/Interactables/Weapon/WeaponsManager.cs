@@ -38,6 +38,13 @@ public sealed partial class WeaponsManager : IDisposable
 
     private readonly PlasmaChange.Pool _plasmaChangePool;
     private readonly StunShot.Pool _stunShotPool;
+    private readonly Orb.Pool _orbPool;
+    private readonly ShockWave.Pool _shockWavePool;
+    private readonly BallLightning.Pool _ballLightningPool;
+    private readonly DeathRay.Pool _deathRayPool;
+    private readonly DeathWave.Pool _deathWavePool;
+    private readonly LandMineExplosion.Pool _landMineExplosionPool;
+    private readonly WeaponSettings _weaponSettings;
     private readonly SoundManager _soundManager;
     private readonly Vector3 _towerPosition;
 
@@ -58,6 +65,10 @@ public sealed partial class WeaponsManager : IDisposable
     private readonly Action<Cannonball, List<EnemyBase>> _onCannonballDespawn;
     private readonly Action<EnemyBase, EnemyBase, ShotParams, BoolChanceResolver> _onPlasmaShotSpawn;
     private readonly Action<StunShot, bool> _onStunShotDespawn;
+    private readonly Action<LandMine> _onLandMineDespawn;
+    private readonly Action<ShockWave> _onShockWaveDespawn;
+    private readonly Action<DeathRay> _onDeathRayDespawn;
+    private readonly Action<DeathWave> _onDeathWaveDespawn;
 
     private FloatChanceResolver? _criticalHitFactor;
     private FloatChanceResolver? _multishotTargets;
@@ -91,8 +102,21 @@ public sealed partial class WeaponsManager : IDisposable
         PoisonSwamp.Pool poisonSwampPool,
         CameraController cameraController,
         LightningStrike.Pool lightningStrikePool,
-        SoundManager soundManager)
+        SoundManager soundManager,
+        AreaWeaponPools areaWeaponPools,
+        LandMineExplosion.Pool landMineExplosionPool,
+        WeaponSettings weaponSettings)
     {
+        ArgumentNullException.ThrowIfNull(areaWeaponPools);
+        ArgumentNullException.ThrowIfNull(landMineExplosionPool);
+        ArgumentNullException.ThrowIfNull(weaponSettings);
+        _orbPool = areaWeaponPools.Orbs;
+        _shockWavePool = areaWeaponPools.ShockWaves;
+        _ballLightningPool = areaWeaponPools.BallLightnings;
+        _deathRayPool = areaWeaponPools.DeathRays;
+        _deathWavePool = areaWeaponPools.DeathWaves;
+        _landMineExplosionPool = landMineExplosionPool;
+        _weaponSettings = weaponSettings;
         ArgumentNullException.ThrowIfNull(soundManager);
         _soundManager = soundManager;
         ArgumentNullException.ThrowIfNull(signalBus);
@@ -128,6 +152,10 @@ public sealed partial class WeaponsManager : IDisposable
         _onCannonballDespawn = OnDespawnRequest;
         _onPlasmaShotSpawn = OnPlasmaShotSpawnRequest;
         _onStunShotDespawn = OnDespawnRequest;
+        _onLandMineDespawn = OnDespawnRequest;
+        _onShockWaveDespawn = Despawn;
+        _onDeathRayDespawn = Despawn;
+        _onDeathWaveDespawn = Despawn;
         _bullets = new SpawnedSet<Bullet.Pool, Bullet>(bulletPool, b =>
         {
             b.DespawnRequest -= _bullets!.Despawn;
@@ -141,10 +169,10 @@ public sealed partial class WeaponsManager : IDisposable
             shot.SpawnRequest -= _onPlasmaShotSpawn;
         });
         _shooterBullets = new SpawnedSet<ShooterBullet.Pool, ShooterBullet>(shooterBulletPool, b => b.DespawnRequest -= _shooterBullets!.Despawn);
-        _landMines = new SpawnedSet<LandMine.Pool, LandMine>(landMinePool);
+        _landMines = new SpawnedSet<LandMine.Pool, LandMine>(landMinePool, m => m.DespawnRequest -= _onLandMineDespawn);
         _lightningStrikes = new SpawnedSet<LightningStrike.Pool, LightningStrike>(lightningStrikePool, l => l.DespawnRequest -= _lightningStrikes!.Despawn);
         _smartMissiles = new SpawnedSet<SmartMissile.Pool, SmartMissile>(smartMissilePool, m => m.DespawnRequest -= _smartMissiles!.Despawn);
-        _poisonSwamps = new SpawnedSet<PoisonSwamp.Pool, PoisonSwamp>(poisonSwampPool);
+        _poisonSwamps = new SpawnedSet<PoisonSwamp.Pool, PoisonSwamp>(poisonSwampPool, w => w.DespawnRequest -= _poisonSwamps!.Despawn);
         _stunExplosions = new SpawnedSet<StunExplosion.Pool, StunExplosion>(stunExplosionPool, e => e.DespawnRequest -= _stunExplosions!.Despawn);
     }
 
@@ -162,6 +190,12 @@ public sealed partial class WeaponsManager : IDisposable
 
     /// <summary>The smart missiles in flight.</summary>
     public IReadOnlyList<SmartMissile> SpawnedSmartMissiles => _smartMissiles.Live;
+
+    /// <summary>The land mines lying on the field.</summary>
+    public IReadOnlyList<LandMine> SpawnedLandMines => _landMines.Live;
+
+    /// <summary>The poison swamps on the field.</summary>
+    public IReadOnlyList<PoisonSwamp> SpawnedPoisonSwamps => _poisonSwamps.Live;
 
     /// <summary>The stun bursts holding enemies.</summary>
     public IReadOnlyList<StunExplosion> SpawnedStunExplosions => _stunExplosions.Live;
@@ -184,14 +218,14 @@ public sealed partial class WeaponsManager : IDisposable
         _landMineChance = new BoolChanceResolver(_random, tracker.UpgradeLandMineChance.ReactiveValue, frames);
         _ultChainLightningChance = new BoolChanceResolver(_random, _ultimatesTracker.UltChainLightningChance, frames);
         _ultPoisonSwampChance = new BoolChanceResolver(_random, _ultimatesTracker.UltPoisonSwampChance, frames);
-        SpawnSmartMissiles();
+        StartTimedWeapons();
     }
 
     /// <summary>Stops the timed weapons, drops the chance pools and returns every weapon object without its effects. Safe to call again.</summary>
     public void Dispose()
     {
         _signalBus.TryUnsubscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived);
-        StopSmartMissiles();
+        StopTimedWeapons();
 
         _criticalHitFactor?.Dispose();
         _multishotTargets?.Dispose();
@@ -284,7 +318,7 @@ public sealed partial class WeaponsManager : IDisposable
             return false;
         }
 
-        _landMines.Add(_landMines.Pool.Spawn(new Vector3(position.X, 0f, position.Z)));
+        _landMines.Add(_landMines.Pool.Spawn(new Vector3(position.X, 0f, position.Z), _criticalHitFactor?.Get() ?? 1f)).DespawnRequest += _onLandMineDespawn;
         return true;
     }
 
@@ -296,7 +330,12 @@ public sealed partial class WeaponsManager : IDisposable
             return false;
         }
 
-        _poisonSwamps.Add(_poisonSwamps.Pool.Spawn(position));
+        var swamp = _poisonSwamps.Pool.Spawn(
+            position,
+            _ultimatesTracker.UltPoisonSwampDamage.Value,
+            _ultimatesTracker.UltPoisonSwampDuration.Value,
+            _criticalHitFactor?.Get() ?? 1f);
+        _poisonSwamps.Add(swamp).DespawnRequest += _poisonSwamps.Despawn;
         return true;
     }
 
@@ -415,6 +454,13 @@ public sealed partial class WeaponsManager : IDisposable
     }
 
     private void OnTowerMortalHitReceived() => Dispose();
+
+    private void OnDespawnRequest(LandMine mine)
+    {
+        _landMineExplosionPool.Spawn(mine.Transform.Position);
+        _soundManager.Play(SoundType.LandMineExplosion);
+        _landMines.Despawn(mine);
+    }
 
     private void DespawnStunShot()
     {

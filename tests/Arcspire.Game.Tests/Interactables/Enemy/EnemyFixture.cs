@@ -38,7 +38,7 @@ namespace Arcspire.Game.Tests.Interactables.Enemy;
 /// </summary>
 public sealed class EnemyFixture : IDisposable
 {
-    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false)
+    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false, WeaponSettings? weaponSettings = null)
     {
         Host = new GameHost();
         World.AddSystem(new PhysicsWorld(World));
@@ -65,7 +65,7 @@ public sealed class EnemyFixture : IDisposable
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         Stats = new GameStatsManager(
             Prefs, Bus, new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage)), 0),
-            new ChallengesManager(), Tracker, CommonSettings, Camera, World, Random);
+            ChallengesFixture.Create(World, Scene, Prefs), Tracker, CommonSettings, Camera, World, Random);
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
         var hud = Canvas.Create(Scene, "Hud");
         var sounds = new SoundSettings();
@@ -128,7 +128,8 @@ public sealed class EnemyFixture : IDisposable
             new Matter.Pool(Scene, PlaceholderPrefab.Create<Matter>(nameof(Matter)), 0),
             new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4, Sound),
             EnemySettings, TutorialSettings, Camera, Clock);
-        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker);
+        WeaponSettings = weaponSettings ?? new WeaponSettings();
+        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker, WeaponSettings, UltimatesManager);
     }
 
     public GameHost Host { get; }
@@ -181,6 +182,12 @@ public sealed class EnemyFixture : IDisposable
     public WaveClock Clock { get; }
 
     public UltimatesTracker UltimatesTracker { get; } = new();
+
+    /// <summary>The ultimates the weapons' restores look at.</summary>
+    public UltimatesManager UltimatesManager { get; } = new();
+
+    /// <summary>The weapon tuning the weapons were built with.</summary>
+    public WeaponSettings WeaponSettings { get; }
 
     /// <summary>The real weapons manager; the enemies' death hooks call it.</summary>
     public WeaponsManager Weapons { get; }
