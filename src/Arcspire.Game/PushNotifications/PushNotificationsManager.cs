@@ -108,12 +108,12 @@ public sealed class PushNotificationsManager : IDisposable
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(PushNotificationsManager));
     }
 
-    /// <summary>The "research complete" notice of a running research, at its completion time.</summary>
+    /// <summary>The "research complete" notice of a running research, at its completion time (UTC ticks, delivered in local time).</summary>
     public void ScheduleResearchCompletionNotification(Research research, ResearchDescriptor descriptor)
     {
         ArgumentNullException.ThrowIfNull(research);
         ArgumentNullException.ThrowIfNull(descriptor);
-        Schedule(ResearchNotificationId(research), "Lab/ResearchCompletedNotificationTitle", _localization.Get(descriptor.Name), new DateTime(research.CompletionTime, DateTimeKind.Local), IconResearchLarge);
+        Schedule(ResearchNotificationId(research), "Lab/ResearchCompletedNotificationTitle", _localization.Get(descriptor.Name), TimeZoneInfo.ConvertTimeFromUtc(new DateTime(research.CompletionTime.Value, DateTimeKind.Utc), _world.WallClock.LocalTimeZone), IconResearchLarge);
     }
 
     public void CancelResearchCompletionNotification(Research research)

@@ -43,8 +43,8 @@ public static class WeaponsBuilder
         TestServices.Of(scene).Add(dependencies).Add(tracker).Add(new UltimateSettings()).Add(settings);
         return new WeaponsManager(
             bus,
-            ultimatesManager ?? new UltimatesManager(),
-            ultimatesTracker ?? new UltimatesTracker(),
+            ultimatesManager ?? ProgressionStubs.Ultimates(),
+            ultimatesTracker ?? ProgressionStubs.Tracker(),
             tracker,
             random,
             world,

@@ -58,8 +58,8 @@ public sealed class EnemyFixture : IDisposable
             Bus,
             Upgrades,
             new CardsManager(),
-            new LabManager(),
-            new UltimatesManager(),
+            ProgressionStubs.Lab(),
+            ProgressionStubs.Ultimates(),
             new ProductValidator());
         var rig = CameraRig.Create(Scene);
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
@@ -181,10 +181,10 @@ public sealed class EnemyFixture : IDisposable
 
     public WaveClock Clock { get; }
 
-    public UltimatesTracker UltimatesTracker { get; } = new();
+    public UltimatesTracker UltimatesTracker { get; } = ProgressionStubs.Tracker();
 
     /// <summary>The ultimates the weapons' restores look at.</summary>
-    public UltimatesManager UltimatesManager { get; } = new();
+    public UltimatesManager UltimatesManager { get; } = ProgressionStubs.Ultimates();
 
     /// <summary>The weapon tuning the weapons were built with.</summary>
     public WeaponSettings WeaponSettings { get; }
