@@ -1,14 +1,14 @@
-using System.Numerics;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
-using Arcspire.Game.Pooling;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Particles;
 
-/// <summary>Pooled scene object "ConfettiExplosion"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ConfettiExplosion : PoolableBase, IPooledKind<Vector3>
+/// <summary>The confetti of a gift box that bursts.</summary>
+public sealed class ConfettiExplosion : OneShotEffect<ConfettiExplosion>
 {
+    /// <inheritdoc/>
+    protected override SoundType Sound => SoundType.ConfettiExplosion;
+
     /// <summary>The pool of ConfettiExplosion objects, under the group object "ConfettiExplosion_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<Vector3, ConfettiExplosion>(scene, template, initialSize);
+    public sealed class Pool(Scene scene, Template template, int initialSize) : EffectPool(scene, template, initialSize);
 }

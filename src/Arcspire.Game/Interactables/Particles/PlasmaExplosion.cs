@@ -1,14 +1,14 @@
-using System.Numerics;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
-using Arcspire.Game.Pooling;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Particles;
 
-/// <summary>Pooled scene object "PlasmaExplosion"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class PlasmaExplosion : PoolableBase, IPooledKind<Vector3>
+/// <summary>The flash of the PlasmaCannon card's charge when it ends.</summary>
+public sealed class PlasmaExplosion : OneShotEffect<PlasmaExplosion>
 {
+    /// <inheritdoc/>
+    protected override SoundType Sound => SoundType.PlasmaCannonExplosion;
+
     /// <summary>The pool of PlasmaExplosion objects, under the group object "PlasmaExplosion_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<Vector3, PlasmaExplosion>(scene, template, initialSize);
+    public sealed class Pool(Scene scene, Template template, int initialSize) : EffectPool(scene, template, initialSize);
 }
