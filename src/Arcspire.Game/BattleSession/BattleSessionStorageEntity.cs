@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Upgrades;
@@ -20,7 +21,9 @@ public sealed class BattleSessionStorageEntity
         float adsFreeTimeScaleMax,
         IReadOnlyDictionary<UpgradeCategory, List<Upgrade>>? softUpgrades,
         WaveInfo? waveInfo,
-        EnemyType lastSpawnedBossType)
+        BattleStats? battleStatistics,
+        EnemyType lastSpawnedBossType,
+        IReadOnlyList<CardType>? activatedCards = null)
     {
         Time = time;
         HealthCurrent = healthCurrent;
@@ -32,6 +35,8 @@ public sealed class BattleSessionStorageEntity
         AdsFreeTimeScaleMax = adsFreeTimeScaleMax;
         SoftUpgrades = softUpgrades ?? new Dictionary<UpgradeCategory, List<Upgrade>>();
         WaveInfo = waveInfo ?? new WaveInfo();
+        BattleStatistics = battleStatistics ?? new BattleStats();
+        ActivatedCards = activatedCards ?? [];
         LastSpawnedBossType = lastSpawnedBossType;
     }
 
@@ -66,6 +71,14 @@ public sealed class BattleSessionStorageEntity
 
     [JsonPropertyName("wi")]
     public WaveInfo WaveInfo { get; }
+
+    /// <summary>This battle's statistics: the killer and the kills by kind so far.</summary>
+    [JsonPropertyName("bs")]
+    public BattleStats BattleStatistics { get; }
+
+    /// <summary>The once-per-battle cards already used.</summary>
+    [JsonPropertyName("ac")]
+    public IReadOnlyList<CardType> ActivatedCards { get; }
 
     [JsonPropertyName("lb")]
     public EnemyType LastSpawnedBossType { get; }
