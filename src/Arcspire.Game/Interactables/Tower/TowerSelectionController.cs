@@ -174,7 +174,14 @@ public sealed partial class TowerSelectionController : ShopPurchaseNotificationV
         }
     }
 
-    protected override void OnDestroy() => DescriptionText.SceneObject.World.Tweens().KillTweensOf(DescriptionText);
+    protected override void Awake() => _defaultAdsIconColor = AdsIcon.Color;
+
+    // A reload can end the scene with the carousel open; the language lives on, so its handler must go.
+    protected override void OnDestroy()
+    {
+        Dispose();
+        DescriptionText.SceneObject.World.Tweens().KillTweensOf(DescriptionText);
+    }
 
     private IReadOnlyList<TowerDescriptor> Descriptors => _towerSettings?.Descriptors ?? throw new InvalidOperationException("TowerSelectionController was not injected.");
 
@@ -282,6 +289,4 @@ public sealed partial class TowerSelectionController : ShopPurchaseNotificationV
         AdsIcon.Sprite = available ? _commonSettings.AdsIcon : _commonSettings.AdsWaitingIcon;
         AdsIcon.Color = available ? _defaultAdsIconColor : _commonSettings.AdsWaitingIconColor;
     }
-
-    protected override void Awake() => _defaultAdsIconColor = AdsIcon.Color;
 }
