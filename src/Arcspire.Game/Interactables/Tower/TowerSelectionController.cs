@@ -174,12 +174,16 @@ public sealed partial class TowerSelectionController : ShopPurchaseNotificationV
         }
     }
 
-    protected override void Awake() => _defaultAdsIconColor = AdsIcon.Color;
-
-    // A reload can end the scene with the carousel open; the language lives on, so its handler must go.
+    // The language table and the adverts outlive the scene: a reload destroys the carousel while it is shown.
     protected override void OnDestroy()
     {
-        Dispose();
+        if (_isInitialized)
+        {
+            _isInitialized = false;
+            Texts.LanguageChanged -= _onLanguageChanged;
+            Ads.AdsAvailabilityChanged -= _onAdsAvailabilityChanged;
+        }
+
         DescriptionText.SceneObject.World.Tweens().KillTweensOf(DescriptionText);
     }
 
@@ -289,4 +293,6 @@ public sealed partial class TowerSelectionController : ShopPurchaseNotificationV
         AdsIcon.Sprite = available ? _commonSettings.AdsIcon : _commonSettings.AdsWaitingIcon;
         AdsIcon.Color = available ? _defaultAdsIconColor : _commonSettings.AdsWaitingIconColor;
     }
+
+    protected override void Awake() => _defaultAdsIconColor = AdsIcon.Color;
 }
