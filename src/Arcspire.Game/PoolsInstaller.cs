@@ -58,17 +58,17 @@ public sealed class PoolsInstaller
 
     public Template pivotPrefab { get; init; } = PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere);
 
-    public Template gemPrefab { get; init; } = PlaceholderPrefab.Create<Gem>(nameof(Gem), PrimitiveKind.Sphere);
+    public Template gemPrefab { get; init; } = PickupPrefabs.Gem();
 
-    public Template gemFlyingPrefab { get; init; } = PlaceholderPrefab.Create<GemFlying>(nameof(GemFlying), PrimitiveKind.Sphere);
+    public Template gemFlyingPrefab { get; init; } = PickupPrefabs.GemFlying();
 
-    public Template matterPrefab { get; init; } = PlaceholderPrefab.Create<Matter>(nameof(Matter), PrimitiveKind.Sphere);
+    public Template matterPrefab { get; init; } = PickupPrefabs.Matter();
 
-    public Template recoveryPackagePrefab { get; init; } = PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube);
+    public Template recoveryPackagePrefab { get; init; } = PickupPrefabs.RecoveryPackage();
 
     public Template giftPrefab { get; init; } = PlaceholderPrefab.Create<Gift>(nameof(Gift), PrimitiveKind.Cube);
 
-    public Template rayParabolaPrefab { get; init; } = PlaceholderPrefab.Create<RayParabola>(nameof(RayParabola), PrimitiveKind.Cylinder);
+    public Template rayParabolaPrefab { get; init; } = PickupPrefabs.RayParabola();
 
     public Template sparkExplosionPrefab { get; init; } = ParticlePrefabs.SparkExplosion();
 

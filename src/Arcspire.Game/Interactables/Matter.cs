@@ -1,26 +1,24 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.Currency;
+using Arcspire.Game.Private;
 
 namespace Arcspire.Game.Interactables;
 
-/// <summary>Pooled scene object "Matter"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Matter : PoolableBase
+/// <summary>The fuel ("matter") a boss drops on the ultimate waves.</summary>
+public sealed class Matter : BossDrop<Matter>
 {
-    /// <summary>The pool of Matter objects, under the group object "Matter_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Matter>(scene, template, initialSize, nameof(Matter))
-    {
-        protected override void Reinitialize(Vector3 position, Matter item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
+    /// <inheritdoc/>
+    protected override float Amount => CurrencySettings.MatterRewardAmount;
 
-        protected override void OnDespawned(Matter item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <inheritdoc/>
+    protected override CurrencyType Currency => CurrencyType.Fuel;
+
+    /// <inheritdoc/>
+    protected override ProtectedFloatReactiveProperty NotCollected => CurrencyManager.PerGameNotCollectedFuel;
+
+    /// <inheritdoc/>
+    protected override ProtectedFloatReactiveProperty Earned => CurrencyManager.PerGameEarnedFuel;
+
+    /// <summary>The pool of Matter objects, under the group object "Matter_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize) : DropPool(scene, template, initialSize);
 }
