@@ -146,7 +146,7 @@ public sealed class PoolsInstaller
 
     public Template plasmaShotPrefab { get; init; } = WeaponPrefabs.PlasmaShot();
 
-    public Template beamPrefab { get; init; } = PlaceholderPrefab.Create<Beam>(nameof(Beam), PrimitiveKind.Cylinder);
+    public Template beamPrefab { get; init; } = AreaWeaponPrefabs.Beam();
 
     public Template shooterBulletPrefab { get; init; } = WeaponPrefabs.ShooterBullet();
 
