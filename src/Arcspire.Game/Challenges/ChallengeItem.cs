@@ -1,22 +1,13 @@
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Challenges;
 
 /// <summary>Pooled list item "ChallengeItem"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ChallengeItem : PoolableBase
+public sealed class ChallengeItem : PoolableBase, IPooledKind
 {
     /// <summary>The pool of ChallengeItem objects, under the group object "ChallengeItem_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<ChallengeItem>(scene, template, initialSize, nameof(ChallengeItem))
-    {
-        protected override void Reinitialize(ChallengeItem item) => ArgumentNullException.ThrowIfNull(item);
-
-        protected override void OnDespawned(ChallengeItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<ChallengeItem>(scene, template, initialSize);
 }
