@@ -64,6 +64,10 @@ public static class UIShellPrefab
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, TowerSelection = towerSelection }));
             }
+            else if (type == HomeScreenType.Laboratory)
+            {
+                screens.Add(LaboratoryScreenPrefab.Create(scene, canvas, texts));
+            }
             else
             {
                 screens.Add(canvas.SceneObject.AddComponent(new EmptyHomeScreen { Type = type, Canvas = canvas }));
