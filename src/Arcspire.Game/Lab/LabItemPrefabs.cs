@@ -59,19 +59,22 @@ public static class LabItemPrefabs
     {
         var root = Strip(obj, TableHeight);
         UiFactory.AddPanel(root, Running, raycastTarget: false);
-        var (name, level) = Titles(root);
-        var value = UiFactory.Label(root, "Value", new Vector2(0.5f, 0f), new Vector2(100f, 20f), new Vector2(200f, 56f), UiTheme.TextMedium);
+        var name = UiFactory.Label(root, "Name", new Vector2(0f, 0f), new Vector2(24f, 14f), new Vector2(440f, 56f), UiTheme.TextMedium, Alignment.MiddleLeft);
+        name.FontStyle = FontStyle.Bold;
+        var level = UiFactory.Label(root, "Level", new Vector2(0f, 0f), new Vector2(24f, 70f), new Vector2(300f, 40f), UiTheme.TextSmall, Alignment.MiddleLeft);
+        level.Color = UiTheme.TextDim;
+        var value = UiFactory.Label(root, "Value", new Vector2(0.5f, 0f), new Vector2(60f, 14f), new Vector2(200f, 56f), UiTheme.TextMedium);
         value.Color = Gold;
-        var sliderRect = UiFactory.Element(root, "Progress", new Vector2(0f, 1f), new Vector2(24f, -30f), new Vector2(560f, 30f));
+        var duration = UiFactory.Label(root, "TimeLeft", new Vector2(0f, 1f), new Vector2(24f, -56f), new Vector2(560f, 36f), UiTheme.TextSmall, Alignment.MiddleLeft);
+        var sliderRect = UiFactory.Element(root, "Progress", new Vector2(0f, 1f), new Vector2(24f, -20f), new Vector2(560f, 28f));
         var slider = SliderFactory.AddBar(sliderRect, UiTheme.Accent, UiTheme.BarBack);
-        var duration = UiFactory.Label(root, "TimeLeft", new Vector2(0f, 1f), new Vector2(24f, -66f), new Vector2(560f, 40f), UiTheme.TextSmall, Alignment.MiddleLeft);
         var cancelRect = UiFactory.Element(root, "Cancel", new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(80f, 80f));
         var cancel = UiFactory.AddButton(cancelRect, UiTheme.ButtonFace, 40f);
         UiFactory.AddIcon(UiFactory.Element(cancelRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), "close", UiTheme.Text);
-        var finishRect = UiFactory.Element(root, "FinishNow", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(300f, 90f));
+        var finishRect = UiFactory.Element(root, "FinishNow", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(340f, 90f));
         var finish = UiFactory.AddButton(finishRect, UiTheme.ButtonGreen);
-        obj.AddComponent(new LocalizedTexts()).Add(UiFactory.Label(finishRect, "Caption", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(110f, 70f), UiTheme.TextSmall), "Lab/FinishNow");
-        var (costIcon, cost) = Price(finishRect, new Vector2(1f, 0.5f), new Vector2(-12f, 0f));
+        var finishCaption = UiFactory.Label(finishRect, "Caption", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(160f, 70f), UiTheme.TextSmall);
+        var (costIcon, cost) = Price(finishRect, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), 150f);
         obj.AddComponent(new LabTableItem
         {
             RootRect = root,
@@ -84,6 +87,7 @@ public static class LabItemPrefabs
             CostIcon = costIcon,
             CancelButton = cancel,
             ForceCompleteButton = finish,
+            ForceCompleteCaptionText = finishCaption,
         });
     });
 
@@ -93,8 +97,7 @@ public static class LabItemPrefabs
         UiFactory.AddPanel(root, UiTheme.Panel, raycastTarget: false);
         var caption = UiFactory.Label(root, "Caption", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width - 60f, 70f), UiTheme.TextMedium);
         caption.Color = UiTheme.TextDim;
-        obj.AddComponent(new LocalizedTexts()).Add(caption, "Lab/TableEmpty");
-        obj.AddComponent(new LabTableEmptyItem { RootRect = root });
+        obj.AddComponent(new LabTableEmptyItem { RootRect = root, CaptionText = caption });
     });
 
     public static Template TableUnlockButton() => new(nameof(LabTableUnlockButton), obj =>
@@ -103,9 +106,8 @@ public static class LabItemPrefabs
         var button = UiFactory.AddButton(root, UiTheme.Accent);
         var caption = UiFactory.Label(root, "Caption", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(600f, 70f), UiTheme.TextMedium, Alignment.MiddleLeft);
         caption.FontStyle = FontStyle.Bold;
-        obj.AddComponent(new LocalizedTexts()).Add(caption, "Lab/TableUnlock");
         var (costIcon, cost) = Price(root, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
-        obj.AddComponent(new LabTableUnlockButton { RootRect = root, Button = button, CostIcon = costIcon, CostText = cost });
+        obj.AddComponent(new LabTableUnlockButton { RootRect = root, Button = button, CostIcon = costIcon, CostText = cost, CaptionText = caption });
     });
 
     public static Template ResearchGroup() => new(nameof(ResearchGroupItem), obj =>
@@ -144,11 +146,11 @@ public static class LabItemPrefabs
         return (name, level);
     }
 
-    private static (Image Icon, Label Cost) Price(RectTransform parent, Vector2 anchor, Vector2 position)
+    private static (Image Icon, Label Cost) Price(RectTransform parent, Vector2 anchor, Vector2 position, float width = 200f)
     {
-        var rect = UiFactory.Element(parent, "Price", anchor, position, new Vector2(200f, 60f));
+        var rect = UiFactory.Element(parent, "Price", anchor, position, new Vector2(width, 60f));
         var icon = UiFactory.AddIcon(UiFactory.Element(rect, "Icon", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(52f, 52f)), null, UiTheme.Text);
-        var cost = UiFactory.Label(rect, "Cost", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(140f, 60f), UiTheme.TextMedium, Alignment.MiddleRight);
+        var cost = UiFactory.Label(rect, "Cost", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(width - 60f, 60f), UiTheme.TextMedium, Alignment.MiddleRight);
         cost.FontStyle = FontStyle.Bold;
         return (icon, cost);
     }

@@ -1,3 +1,4 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
@@ -7,11 +8,18 @@ namespace Arcspire.Game.Lab;
 /// <summary>The placeholder of a table with no research running.</summary>
 public sealed class LabTableEmptyItem : PoolableBase, IPooledKind<RectTransform>
 {
+    private Localization? _localization;
+
     public required RectTransform RootRect { get; init; }
+
+    public required Label CaptionText { get; init; }
+
+    public void Inject(Localization localization) => _localization = localization;
 
     public void Init(RectTransform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        CaptionText.Text = _localization?.Get("Lab/TableEmpty") ?? string.Empty;
         RootRect.SetParent(parent);
         Transform.LocalScale = DefaultScale;
     }

@@ -63,6 +63,8 @@ public sealed class LabTableItem : PoolableBase, IPooledKind<Research, RectTrans
 
     public required Button ForceCompleteButton { get; init; }
 
+    public required Label ForceCompleteCaptionText { get; init; }
+
     public float SliderUpdateInterval { get; init; } = 1f;
 
     public void Inject(SoundManager soundManager, LabManager labManager, EntitiesTracker entitiesTracker, CurrencyManager currencyManager, Localization localization)
@@ -89,6 +91,7 @@ public sealed class LabTableItem : PoolableBase, IPooledKind<Research, RectTrans
         LevelText.Text = LabTexts.Level(research, localization);
         ResearchNameText.Text = _descriptor is null ? research.Type.ToString() : localization.Get(_descriptor.Name);
         ValueText.Text = LabTexts.Value(LabManager.NextValue(research), research.Type, localization);
+        ForceCompleteCaptionText.Text = localization.Get("Lab/FinishNow");
         var currencyType = labManager.Settings.ForceCompletionCurrency;
         _currency = _currencyManager!.GetDescriptor(currencyType);
         CostIcon.Sprite = _currency.IconSprite;

@@ -1,3 +1,4 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Common;
@@ -16,6 +17,7 @@ public sealed class LabTableUnlockButton : PoolableBase, IPooledKind<RectTransfo
     private SoundManager? _soundManager;
     private LabSettings? _settings;
     private CurrencyManager? _currencyManager;
+    private Localization? _localization;
     private IDisposable? _currencyDisposable;
     private Color _defaultColor;
 
@@ -31,8 +33,11 @@ public sealed class LabTableUnlockButton : PoolableBase, IPooledKind<RectTransfo
 
     public required Label CostText { get; init; }
 
-    public void Inject(SoundManager soundManager, LabSettings settings, CurrencyManager currencyManager)
+    public required Label CaptionText { get; init; }
+
+    public void Inject(SoundManager soundManager, LabSettings settings, CurrencyManager currencyManager, Localization localization)
     {
+        _localization = localization;
         _soundManager = soundManager;
         _settings = settings;
         _currencyManager = currencyManager;
@@ -46,6 +51,7 @@ public sealed class LabTableUnlockButton : PoolableBase, IPooledKind<RectTransfo
         RootRect.SetParent(parent);
         Transform.SetAsFirstSibling();
         Transform.LocalScale = DefaultScale;
+        CaptionText.Text = _localization!.Get("Lab/TableUnlock");
         var descriptor = _currencyManager!.GetDescriptor(settings.TableUnlockCurrency);
         CostIcon.Sprite = descriptor.IconSprite;
         CostIcon.Color = descriptor.IconColor;
