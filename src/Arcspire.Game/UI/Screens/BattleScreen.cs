@@ -1,5 +1,6 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Challenges;
 
 namespace Arcspire.Game.UI.Screens;
 
@@ -22,6 +23,9 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The rectangle of the start-battle button.</summary>
     public required RectTransform ToBattleButton { get; init; }
 
+    /// <summary>The home copy of the challenges window.</summary>
+    public required ChallengesWindowController ChallengesWindow { get; init; }
+
     public void Inject(Localization localization)
     {
         ArgumentNullException.ThrowIfNull(localization);
@@ -33,6 +37,7 @@ public sealed class BattleScreen : HomeScreen
         Localization.LanguageChanged -= _onLanguageChanged;
         Localization.LanguageChanged += _onLanguageChanged;
         Canvas.Enabled = true;
+        ChallengesWindow.Init();
     }
 
     public override void Dispose()
@@ -42,6 +47,7 @@ public sealed class BattleScreen : HomeScreen
             _localization.LanguageChanged -= _onLanguageChanged;
         }
 
+        ChallengesWindow.Dispose();
         Canvas.Enabled = false;
     }
 
