@@ -20,7 +20,7 @@ internal static class Program
     /// </summary>
     public static int Main(string[] args) => Run(
         args,
-        static options => options.UiDemo ? UiDemo.CreateWorld : static dataDir => GameBootstrap.CreateWorld(dataDir, new ShellUrlOpener()),
+        static options => options.UiDemo ? UiDemo.CreateWorld : static dataDir => GameBootstrap.CreateWorld(dataDir, new ShellUrlOpener(), new RaylibClipboard()),
         static fonts => [new RaylibInput(), new RaylibAudioLayer(), new UiRenderer(fonts)]);
 
     /// <summary>

@@ -5,6 +5,7 @@ using Arcspire.Engine.Tweens;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 using Arcspire.Game.Private;
+using Arcspire.Game.Settings;
 using Microsoft.Extensions.DependencyInjection;
 using R3;
 
@@ -28,7 +29,7 @@ public sealed class GameBootstrap
     private readonly ServiceProvider _project;
     private ServiceProvider? _mainScene;
 
-    private GameBootstrap(World world, GameFolders folders, Func<string, string?>? environment, int seed, IUrlOpener? urlOpener)
+    private GameBootstrap(World world, GameFolders folders, Func<string, string?>? environment, int seed, IUrlOpener? urlOpener, IClipboard? clipboard)
     {
         World = world;
         world.AddSystem(new TweenSystem(world));
@@ -48,11 +49,18 @@ public sealed class GameBootstrap
             _projectServices.AddSingleton(urlOpener);
         }
 
+        if (clipboard is not null)
+        {
+            _projectServices.AddSingleton(clipboard);
+        }
+
         _projectServices.AddSingleton<ISettingsStore>(plainPrefs);
         _projectServices.AddSingleton(prefs);
         _projectServices.AddSingleton(cipherSettings);
         _projectServices.AddSingleton(new Cryptor(cipherSettings));
-        _projectServices.AddSingleton(Localization.Load(Path.Combine(folders.Content, LocalizationFolder)));
+        var localization = Localization.Load(Path.Combine(folders.Content, LocalizationFolder));
+        LanguagePreference.Follow(localization, plainPrefs);
+        _projectServices.AddSingleton(localization);
         _projectServices.AddSingleton(new GameRandom(seed));
         _projectServices.AddKeyedSingleton(GameRandom.CosmeticKey, new GameRandom(unchecked(seed * 31 + 7)));
         _projectServices.AddSingleton(new AnalyticsLogFile(Path.Combine(folders.Data, AnalyticsLogFile.FileName), world.WallClock));
@@ -75,18 +83,18 @@ public sealed class GameBootstrap
     public IServiceProvider? MainSceneContainer => _mainScene;
 
     /// <summary>A world with the game started, for the desktop: content next to the game, data in <paramref name="dataFolder"/>.</summary>
-    public static World CreateWorld(string dataFolder, IUrlOpener? urlOpener = null) =>
-        Start(new World(), new GameFolders(SettingsFile.DefaultContentFolder, dataFolder), urlOpener: urlOpener).World;
+    public static World CreateWorld(string dataFolder, IUrlOpener? urlOpener = null, IClipboard? clipboard = null) =>
+        Start(new World(), new GameFolders(SettingsFile.DefaultContentFolder, dataFolder), urlOpener: urlOpener, clipboard: clipboard).World;
 
     /// <summary>
     /// Starts the game in <paramref name="world"/> and loads the loading scene. The game's random source starts from
     /// <paramref name="seed"/> (a fresh one per run when null), so a run with a fixed seed and frame delta repeats.
     /// </summary>
-    public static GameBootstrap Start(World world, GameFolders folders, Func<string, string?>? environment = null, int? seed = null, IUrlOpener? urlOpener = null)
+    public static GameBootstrap Start(World world, GameFolders folders, Func<string, string?>? environment = null, int? seed = null, IUrlOpener? urlOpener = null, IClipboard? clipboard = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(folders);
-        var game = new GameBootstrap(world, folders, environment, seed ?? Environment.TickCount, urlOpener);
+        var game = new GameBootstrap(world, folders, environment, seed ?? Environment.TickCount, urlOpener, clipboard);
         world.Scenes.Load(ApplicationManager.LoadingSceneIndex);
         return game;
     }

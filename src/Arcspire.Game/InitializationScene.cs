@@ -117,7 +117,8 @@ public sealed class InitializationScene : Component
 
     protected override void Awake()
     {
-        if (_settings.LoadDebugPrefs)
+        // The dump overwrites the save, so it is read only by a build with the developer tools on.
+        if (_settings.LoadDebugPrefs && _settings.SuperUserPanel)
         {
             ImportDebugPrefs();
         }

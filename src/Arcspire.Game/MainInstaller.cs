@@ -168,6 +168,7 @@ public sealed class MainInstaller
         services.AddSingleton<CloudSaveManager>();
         services.AddSingleton<TimeManager>();
         services.AddSingleton<UserSettings>();
+        services.AddSingleton<DebugExport>();
         services.AddSingleton<UpgradeItemServices>();
 
         services.AddSingleton<TelemetryHelper>();

@@ -150,17 +150,17 @@ public sealed class PoolsInstaller
 
     public Template shooterBulletPrefab { get; init; } = WeaponPrefabs.ShooterBullet();
 
-    public Template orbPrefab { get; init; } = PlaceholderPrefab.Create<Orb>(nameof(Orb), PrimitiveKind.Sphere);
+    public Template orbPrefab { get; init; } = AreaWeaponPrefabs.Orb();
 
-    public Template shockWavePrefab { get; init; } = PlaceholderPrefab.Create<ShockWave>(nameof(ShockWave), PrimitiveKind.Ring);
+    public Template shockWavePrefab { get; init; } = AreaWeaponPrefabs.ShockWave();
 
-    public Template landMinePrefab { get; init; } = PlaceholderPrefab.Create<LandMine>(nameof(LandMine), PrimitiveKind.Cylinder);
+    public Template landMinePrefab { get; init; } = AreaWeaponPrefabs.LandMine();
 
-    public Template ballLightningPrefab { get; init; } = PlaceholderPrefab.Create<BallLightning>(nameof(BallLightning), PrimitiveKind.Sphere);
+    public Template ballLightningPrefab { get; init; } = AreaWeaponPrefabs.BallLightning();
 
     public Template plasmaChangePrefab { get; init; } = PlaceholderPrefab.Create<PlasmaChange>(nameof(PlasmaChange), PrimitiveKind.Sphere);
 
-    public Template deathRayPrefab { get; init; } = PlaceholderPrefab.Create<DeathRay>(nameof(DeathRay), PrimitiveKind.Cylinder);
+    public Template deathRayPrefab { get; init; } = AreaWeaponPrefabs.DeathRay();
 
     public Template stunShotPrefab { get; init; } = WeaponPrefabs.StunShot();
 
@@ -168,9 +168,9 @@ public sealed class PoolsInstaller
 
     public Template smartMissilePrefab { get; init; } = WeaponPrefabs.SmartMissile();
 
-    public Template poisonSwampPrefab { get; init; } = PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp), PrimitiveKind.Plane);
+    public Template poisonSwampPrefab { get; init; } = AreaWeaponPrefabs.PoisonSwamp();
 
-    public Template deathWavePrefab { get; init; } = PlaceholderPrefab.Create<DeathWave>(nameof(DeathWave), PrimitiveKind.Ring);
+    public Template deathWavePrefab { get; init; } = AreaWeaponPrefabs.DeathWave();
 
     public Template probePlasmaPrefab { get; init; } = PlaceholderPrefab.Create<ProbePlasma>(nameof(ProbePlasma), PrimitiveKind.Sphere);
 
@@ -352,7 +352,8 @@ public sealed class PoolsInstaller
             sp.GetRequiredService<SmallExplosion.Pool>(),
             sp.GetRequiredService<BigExplosion.Pool>(),
             sp.GetRequiredService<LandMineExplosion.Pool>(),
-            sp.GetRequiredService<SoundManager>()));
+            sp.GetRequiredService<SoundManager>(),
+            sp.GetRequiredService<WeaponSettings>()));
         services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
         services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
         services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));
@@ -370,6 +371,7 @@ public sealed class PoolsInstaller
         services.AddSingleton(new SmartMissile.Pool(scene, smartMissilePrefab, 20, smartMissilesBoundingBox.Bounds));
         services.AddSingleton(new PoisonSwamp.Pool(scene, poisonSwampPrefab, 10));
         services.AddSingleton(new DeathWave.Pool(scene, deathWavePrefab, 2));
+        services.AddSingleton<AreaWeaponPools>();
     }
 
     private void InstallProbes(IServiceCollection services)

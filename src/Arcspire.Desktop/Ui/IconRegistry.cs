@@ -58,6 +58,7 @@ internal sealed class IconRegistry
         _icons["icon_enemy_bossAmoeba"] = Layered(IconGlyphs.Blob, IconGlyphs.Crown);
 
         AddUpgradeIcons();
+        AddUltimateIcons();
     }
 
     /// <summary>The known names.</summary>
@@ -131,6 +132,15 @@ internal sealed class IconRegistry
         _icons["upgrade_recovery_amount"] = Badged(IconGlyphs.Cross, Plus, utils);
         _icons["upgrade_max_recovery"] = Badged(IconGlyphs.Cross, Star, utils);
         _icons["upgrade_package_chance"] = Badged(IconGlyphs.Chest, IconGlyphs.Dice, utils);
+    }
+
+    private void AddUltimateIcons()
+    {
+        _icons["ultimate_chain_lightning"] = Badged(Bolt, IconGlyphs.Triple, new Color(150, 170, 255, 255));
+        _icons["ultimate_smart_missiles"] = Badged(Arrow, IconGlyphs.Target, new Color(255, 150, 60, 255));
+        _icons["ultimate_death_wave"] = Badged(IconGlyphs.Wave, IconGlyphs.Skull, new Color(240, 80, 90, 255));
+        _icons["ultimate_golden_tower"] = Badged(IconGlyphs.Crown, Coin, new Color(255, 205, 60, 255));
+        _icons["ultimate_poison_swamp"] = Badged(IconGlyphs.Blob, IconGlyphs.Skull, new Color(120, 220, 90, 255));
     }
 
     /// <summary>One shape drawn over another, both in the image's colour.</summary>

@@ -5,13 +5,13 @@ namespace Arcspire.Game.Common;
 /// <summary>Settings that belong to no single feature (content: settings/commonSettings.json).</summary>
 public sealed class CommonSettings
 {
-    /// <summary>Enables the developer panel.</summary>
+    /// <summary>Enables the developer tools: the developer panel and the settings window's debug export and import.</summary>
     public bool SuperUserPanel { get; init; }
 
     /// <summary>Shows the language choice in the settings window.</summary>
     public bool LocalizationPanel { get; init; } = true;
 
-    /// <summary>The loading scene imports the debug settings dump at start; never set in shipped content.</summary>
+    /// <summary>The loading scene imports the debug settings dump at start (with the developer tools on); never set in shipped content.</summary>
     public bool LoadDebugPrefs { get; init; }
 
     /// <summary>The loading scene asks for the privacy terms.</summary>

@@ -51,6 +51,7 @@ public sealed class PushNotificationsManager : IDisposable
     private readonly Localization _localization;
     private readonly World _world;
     private IDisposable? _disposable;
+    private IDisposable? _settingsSubscription;
     private bool _isInitialized;
 
     public PushNotificationsManager(SignalBus signalBus, IPushNotificationProvider notificationProvider, UserSettings userSettings, Localization localization, World world)
@@ -80,7 +81,7 @@ public sealed class PushNotificationsManager : IDisposable
             return;
         }
 
-        _signalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        _settingsSubscription = _signalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
         if (_userSettings.Settings.NotificationsEnabled)
         {
             RequestPermissions();
@@ -94,10 +95,11 @@ public sealed class PushNotificationsManager : IDisposable
     {
         if (_isInitialized)
         {
-            _signalBus.TryUnsubscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
             _notificationProvider.Dispose();
         }
 
+        _settingsSubscription?.Dispose();
+        _settingsSubscription = null;
         _disposable?.Dispose();
         _disposable = null;
         _cancelled.Clear();
@@ -106,12 +108,12 @@ public sealed class PushNotificationsManager : IDisposable
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(PushNotificationsManager));
     }
 
-    /// <summary>The "research complete" notice of a running research, at its completion time.</summary>
+    /// <summary>The "research complete" notice of a running research, at its completion time (UTC ticks, delivered in local time).</summary>
     public void ScheduleResearchCompletionNotification(Research research, ResearchDescriptor descriptor)
     {
         ArgumentNullException.ThrowIfNull(research);
         ArgumentNullException.ThrowIfNull(descriptor);
-        Schedule(ResearchNotificationId(research), "Lab/ResearchCompletedNotificationTitle", _localization.Get(descriptor.Name), new DateTime(research.CompletionTime, DateTimeKind.Local), IconResearchLarge);
+        Schedule(ResearchNotificationId(research), "Lab/ResearchCompletedNotificationTitle", _localization.Get(descriptor.Name), TimeZoneInfo.ConvertTimeFromUtc(new DateTime(research.CompletionTime.Value, DateTimeKind.Utc), _world.WallClock.LocalTimeZone), IconResearchLarge);
     }
 
     public void CancelResearchCompletionNotification(Research research)

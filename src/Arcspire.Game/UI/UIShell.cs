@@ -46,4 +46,7 @@ public sealed class UIShell
     public LeaderboardWindowController LeaderboardWindow { get; }
 
     public InfoWindow InfoWindow { get; }
+
+    /// <summary>The settings window opened from the home header.</summary>
+    public Settings.SettingsWindow? SettingsWindow { get; init; }
 }

@@ -3,6 +3,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Challenges;
 using Arcspire.Game.Interactables.Probes;
+using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.UI.Buttons;
@@ -130,6 +131,9 @@ public static class UIShellPrefab
         var leaderboard = LeaderboardWindowPrefab.Create(scene, texts, [signInLeaderboardButton!, endGameLeaderboardButton]);
         var info = InfoWindowPrefab.Create(scene);
         canvases.AddRange([battleInfo.Canvas, resurrection.Canvas, endGame.Canvas, exit.Canvas, leaderboard.Canvas, info.Canvas]);
+        var settingsButton = ShellWidgets.IconButton(header, "Settings", new Vector2(0f, 0.5f), new Vector2(16f, 0f), 90f, "gear");
+        var settings = SettingsWindowPrefab.Create(scene, texts, settingsButton, null);
+        canvases.AddRange([settings.Canvas, settings.LanguageSelectWindowController.Canvas]);
 
         var gameScreenManager = hud.SceneObject.AddComponent(new GameScreenManager
         {
@@ -164,7 +168,7 @@ public static class UIShellPrefab
             ForceShowLabButton = labButton,
         });
 
-        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info);
+        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info) { SettingsWindow = settings };
     }
 
     // Along the bottom edge, across the whole width.

@@ -37,7 +37,7 @@ public sealed class GameStatsManagerTests : IDisposable
         _bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         _bus.DeclareSignal<ProductPurchasedSignal>();
         var upgrades = new UpgradesManager(new UpgradesList(), new UpgradeSettings(), _prefs, new GameRandom(1));
-        _stats = new EntitiesTracker(_bus, upgrades, new CardsManager(), new LabManager(), new UltimatesManager(), new NoProducts());
+        _stats = new EntitiesTracker(_bus, upgrades, new CardsManager(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new NoProducts());
         _scene = _host.World.Scenes.CreateScene("Main");
         _packages = new RecoveryPackage.Pool(_scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube), 1);
     }

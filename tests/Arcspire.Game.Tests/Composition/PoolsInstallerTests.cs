@@ -8,6 +8,7 @@ using Arcspire.Engine.UI;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
@@ -132,17 +133,17 @@ public sealed class PoolsInstallerTests
     [Fact]
     public void A_returned_object_comes_back_at_its_creation_scale_with_its_scale_tween_completed()
     {
-        var pool = _pools.GetRequiredService<Orb.Pool>();
-        var orb = pool.Spawn(Vector3.Zero);
-        orb.Init(new Vector3(3f, 0f, 0f), 2f);
-        Assert.Equal(new Vector3(2f), orb.Transform.LocalScale);
+        var pool = _pools.GetRequiredService<LandMineExplosion.Pool>();
+        var blast = pool.Spawn(Vector3.Zero);
+        blast.Init(new Vector3(3f, 0f, 0f), 2f);
+        Assert.Equal(new Vector3(2f), blast.Transform.LocalScale);
         var completed = false;
-        orb.Transform.TweenScale(5f, 10f).OnComplete(() => completed = true);
+        blast.Transform.TweenScale(5f, 10f).OnComplete(() => completed = true);
 
-        pool.SafeDespawn(orb);
+        pool.SafeDespawn(blast);
 
         Assert.True(completed);
-        Assert.Equal(Vector3.One, orb.Transform.LocalScale);
-        Assert.Equal(Vector3.Zero, orb.Transform.Position);
+        Assert.Equal(Vector3.One, blast.Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, blast.Transform.Position);
     }
 }

@@ -29,7 +29,7 @@ public sealed class SignalsInstallerTests
 
         Assert.True(bus.AreSubscribersOptional<ResearchCompletedSignal>());
         Assert.False(bus.AreSubscribersOptional<ResurrectionCancelledSignal>());
-        bus.Fire(new ResearchCompletedSignal(new Lab.Research(Lab.ResearchType.Damage, 1, 0)));
+        bus.Fire(new ResearchCompletedSignal(new Game.Lab.Research(Game.Lab.ResearchType.Damage, 1, 0)));
         bus.Fire(new ResurrectionCancelledSignal());
     }
 

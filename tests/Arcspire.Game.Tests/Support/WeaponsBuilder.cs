@@ -25,8 +25,11 @@ public static class WeaponsBuilder
         CameraController camera,
         EnemyManager enemyManager,
         SoundManager sound,
-        UltimatesTracker? ultimatesTracker = null)
+        UltimatesTracker? ultimatesTracker = null,
+        WeaponSettings? settings = null,
+        UltimatesManager? ultimatesManager = null)
     {
+        settings ??= new WeaponSettings();
         var dependencies = new WeaponDependencies(
             random,
             enemyManager,
@@ -35,12 +38,13 @@ public static class WeaponsBuilder
             new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 2),
             new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 1),
             new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 1),
-            sound);
-        TestServices.Of(scene).Add(dependencies).Add(tracker).Add(new UltimateSettings());
+            sound,
+            settings);
+        TestServices.Of(scene).Add(dependencies).Add(tracker).Add(new UltimateSettings()).Add(settings);
         return new WeaponsManager(
             bus,
-            new UltimatesManager(),
-            ultimatesTracker ?? new UltimatesTracker(),
+            ultimatesManager ?? ProgressionStubs.Ultimates(),
+            ultimatesTracker ?? ProgressionStubs.Tracker(),
             tracker,
             random,
             world,
@@ -49,14 +53,22 @@ public static class WeaponsBuilder
             new Missile.Pool(scene, WeaponPrefabs.Missile(), 1),
             new PlasmaShot.Pool(scene, WeaponPrefabs.PlasmaShot(), 2),
             new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 2),
-            new LandMine.Pool(scene, PlaceholderPrefab.Create<LandMine>(nameof(LandMine)), 0),
+            new LandMine.Pool(scene, AreaWeaponPrefabs.LandMine(), 0),
             new PlasmaChange.Pool(scene, PlaceholderPrefab.Create<PlasmaChange>(nameof(PlasmaChange)), 0),
             new StunShot.Pool(scene, WeaponPrefabs.StunShot(), 0),
             new StunExplosion.Pool(scene, WeaponEffectPrefabs.StunExplosion(), 1),
             new SmartMissile.Pool(scene, WeaponPrefabs.SmartMissile(), 0, new Bounds(new System.Numerics.Vector3(0f, 6f, 0f), new System.Numerics.Vector3(30f, 8f, 30f))),
-            new PoisonSwamp.Pool(scene, PlaceholderPrefab.Create<PoisonSwamp>(nameof(PoisonSwamp)), 0),
+            new PoisonSwamp.Pool(scene, AreaWeaponPrefabs.PoisonSwamp(), 0),
             camera,
             new LightningStrike.Pool(scene, WeaponPrefabs.LightningStrike(), 0),
-            sound);
+            sound,
+            new AreaWeaponPools(
+                new Orb.Pool(scene, AreaWeaponPrefabs.Orb(), 0),
+                new ShockWave.Pool(scene, AreaWeaponPrefabs.ShockWave(), 0),
+                new BallLightning.Pool(scene, AreaWeaponPrefabs.BallLightning(), 0),
+                new DeathRay.Pool(scene, AreaWeaponPrefabs.DeathRay(), 0),
+                new DeathWave.Pool(scene, AreaWeaponPrefabs.DeathWave(), 0)),
+            dependencies.LandMineExplosionPool,
+            settings);
     }
 }

@@ -10,4 +10,10 @@ public sealed class ProbeSettings
 
     /// <summary>Beam colour at power 1.</summary>
     public Color MaxBeamPowerColor { get; init; } = Color.Magenta;
+
+    /// <summary>Lowest value of the settings window's joystick sensitivity slider.</summary>
+    public float JoystickSensitivityMin { get; init; } = 5f;
+
+    /// <summary>Highest value of the settings window's joystick sensitivity slider.</summary>
+    public float JoystickSensitivityMax { get; init; } = 50f;
 }

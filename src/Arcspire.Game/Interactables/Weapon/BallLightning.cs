@@ -1,13 +1,32 @@
 using System.Numerics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
-/// <summary>Pooled scene object "BallLightning"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class BallLightning : PoolableBase
+/// <summary>The InnerOrb card's ball lightning: circles the tower the other way from the orbs and kills what it touches.</summary>
+public sealed class BallLightning : OrbitingWeapon
 {
+    /// <inheritdoc/>
+    protected override float FollowedValue => Dependencies.EntitiesTracker.CardInnerOrb.Value;
+
+    /// <inheritdoc/>
+    protected override float InitialSpeedOf(WeaponSettings settings) => -settings.OrbsInitialSpeed;
+
+    /// <inheritdoc/>
+    protected override void OnEnemyTouched(EnemyBase enemy)
+    {
+        if (!enemy.IsAlive)
+        {
+            return;
+        }
+
+        Dependencies.SoundManager.Play(SoundType.BallLightningHit);
+        enemy.Kill(1f);
+    }
+
     /// <summary>The pool of BallLightning objects, under the group object "BallLightning_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, BallLightning>(scene, template, initialSize, nameof(BallLightning))

@@ -1,21 +1,75 @@
 using System.Numerics;
+using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
-/// <summary>Pooled scene object "DeathRay"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class DeathRay : PoolableBase
+/// <summary>
+/// The DeathRay card's ray: sweeps around the tower from a random angle, one way or the other at the same speed,
+/// kills every enemy it touches and asks to be returned when its duration is over.
+/// </summary>
+public sealed class DeathRay : PoolableBase, ITriggerEnterHandler
 {
+    private WeaponDependencies _dependencies = null!;
+    private float _speed;
+    private float _timeLeft;
+    private bool _isDespawnRequested;
+
+    /// <summary>The ray's time is over; its owner returns it.</summary>
+    public event Action<DeathRay>? DespawnRequest;
+
+    /// <summary>Degrees per second it sweeps (negative: clockwise seen from above).</summary>
+    public float Speed => _speed;
+
+    public void Construct(WeaponDependencies dependencies)
+    {
+        ArgumentNullException.ThrowIfNull(dependencies);
+        _dependencies = dependencies;
+        _speed = dependencies.WeaponSettings.DeathRaySpeed;
+    }
+
+    /// <summary>Starts at <paramref name="position"/> (the tower) for <paramref name="duration"/> seconds of game time.</summary>
+    public new void Init(Vector3 position, float duration)
+    {
+        Init(position);
+        var random = _dependencies.Random;
+        Transform.RotateAround(_dependencies.TowerPosition, Vector3.UnitY, random.Range(0, 360));
+        _speed *= random.Range(0, 2) == 0 ? 1f : -1f;
+        _timeLeft = duration;
+        _isDespawnRequested = false;
+    }
+
+    void ITriggerEnterHandler.OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { IsAlive: true } enemy)
+        {
+            enemy.Kill(1f);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        var deltaTime = World.Time.DeltaTime;
+        Transform.RotateAround(_dependencies.TowerPosition, Vector3.UnitY, _speed * deltaTime);
+        _timeLeft -= deltaTime;
+        if (_timeLeft <= 0f && !_isDespawnRequested)
+        {
+            _isDespawnRequested = true;
+            DespawnRequest?.Invoke(this);
+        }
+    }
+
     /// <summary>The pool of DeathRay objects, under the group object "DeathRay_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, DeathRay>(scene, template, initialSize, nameof(DeathRay))
+        : MemoryPool<Vector3, float, DeathRay>(scene, template, initialSize, nameof(DeathRay))
     {
-        protected override void Reinitialize(Vector3 position, DeathRay item)
+        protected override void Reinitialize(Vector3 position, float duration, DeathRay item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
+            item.Init(position, duration);
         }
 
         protected override void OnDespawned(DeathRay item)

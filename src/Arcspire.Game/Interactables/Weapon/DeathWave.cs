@@ -1,21 +1,45 @@
 using System.Numerics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
-/// <summary>Pooled scene object "DeathWave"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class DeathWave : PoolableBase
+/// <summary>
+/// The DeathWave ultimate's ring: grows out from the tower and hits every enemy it reaches, again on every new
+/// entry, until its particles have died.
+/// </summary>
+public sealed class DeathWave : GrowingRing<DeathWave>
 {
+    private float _damagePercent;
+    private float _criticalFactor;
+
+    /// <summary>Starts at <paramref name="position"/>; each hit deals <paramref name="damagePercent"/> % of the tower damage.</summary>
+    public void Init(Vector3 position, float damagePercent, float criticalFactor)
+    {
+        _damagePercent = damagePercent;
+        _criticalFactor = criticalFactor;
+        var settings = Dependencies.WeaponSettings;
+        Dependencies.SoundManager.Play(SoundType.DeathWave);
+        StartGrowing(position, settings.DeathWaveInitialSize, settings.DeathWaveGoalSize, settings.DeathWaveSpeed);
+    }
+
+    /// <inheritdoc/>
+    protected override float GrowthSpeedOf(WeaponSettings settings) => settings.DeathWaveSpeed;
+
+    /// <inheritdoc/>
+    protected override void OnEnemyReached(EnemyBase enemy) =>
+        enemy.ReceiveDamage(Dependencies.EntitiesTracker.UpgradeDamage.Value * _damagePercent * 0.01f, _criticalFactor, 0f);
+
     /// <summary>The pool of DeathWave objects, under the group object "DeathWave_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, DeathWave>(scene, template, initialSize, nameof(DeathWave))
+        : MemoryPool<Vector3, float, float, DeathWave>(scene, template, initialSize, nameof(DeathWave))
     {
-        protected override void Reinitialize(Vector3 position, DeathWave item)
+        protected override void Reinitialize(Vector3 position, float damagePercent, float criticalFactor, DeathWave item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
+            item.Init(position, damagePercent, criticalFactor);
         }
 
         protected override void OnDespawned(DeathWave item)

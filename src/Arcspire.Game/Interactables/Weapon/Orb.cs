@@ -1,13 +1,23 @@
 using System.Numerics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Interactables.Enemy;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
-/// <summary>Pooled scene object "Orb"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Orb : PoolableBase
+/// <summary>An orb of the orb-count upgrade: circles the tower at the orb-speed stat and hurts every enemy it touches.</summary>
+public sealed class Orb : OrbitingWeapon
 {
+    /// <inheritdoc/>
+    protected override float FollowedValue => Dependencies.EntitiesTracker.UpgradeOrbSpeed.Value;
+
+    /// <inheritdoc/>
+    protected override float InitialSpeedOf(WeaponSettings settings) => settings.OrbsInitialSpeed;
+
+    /// <inheritdoc/>
+    protected override void OnEnemyTouched(EnemyBase enemy) =>
+        enemy.ReceiveDamage(Dependencies.EntitiesTracker.UpgradeDamage.Value * Dependencies.WeaponSettings.OrbsDamageMultiplier, 1f, 0f);
+
     /// <summary>The pool of Orb objects, under the group object "Orb_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, Orb>(scene, template, initialSize, nameof(Orb))

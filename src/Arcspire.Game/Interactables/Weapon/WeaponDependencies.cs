@@ -19,7 +19,8 @@ public sealed class WeaponDependencies
         SmallExplosion.Pool smallExplosionPool,
         BigExplosion.Pool bigExplosionPool,
         LandMineExplosion.Pool landMineExplosionPool,
-        SoundManager soundManager)
+        SoundManager soundManager,
+        WeaponSettings weaponSettings)
     {
         ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(enemyManager);
@@ -29,6 +30,7 @@ public sealed class WeaponDependencies
         ArgumentNullException.ThrowIfNull(bigExplosionPool);
         ArgumentNullException.ThrowIfNull(landMineExplosionPool);
         ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(weaponSettings);
         Random = random;
         EnemyManager = enemyManager;
         EntitiesTracker = entitiesTracker;
@@ -37,6 +39,7 @@ public sealed class WeaponDependencies
         BigExplosionPool = bigExplosionPool;
         LandMineExplosionPool = landMineExplosionPool;
         SoundManager = soundManager;
+        WeaponSettings = weaponSettings;
     }
 
     public GameRandom Random { get; }
@@ -57,4 +60,7 @@ public sealed class WeaponDependencies
 
     /// <summary>The launch sounds.</summary>
     public SoundManager SoundManager { get; }
+
+    /// <summary>Speeds, sizes and lifetimes of the area and timed weapons.</summary>
+    public WeaponSettings WeaponSettings { get; }
 }

@@ -5,7 +5,11 @@ using R3;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
-/// <summary>The smart-missile salvos and the booster replacements of weapon parameters.</summary>
+/// <summary>
+/// The smart-missile salvos and the booster replacements of weapon parameters: each override replaces a weapon's
+/// normal state until its restore, which rebuilds that state from the stat model and the owned ultimates as they
+/// are then. Both are ignored while the manager is not initialised (the battle's weapons are already gone).
+/// </summary>
 public sealed partial class WeaponsManager
 {
     private const float SalvoIntervalSeconds = 0.25f;
@@ -13,10 +17,7 @@ public sealed partial class WeaponsManager
     private readonly List<IDisposable> _smartMissilesSpawnDisposables = [];
     private IDisposable? _smartMissilesCooldownDisposable;
 
-    /// <summary>
-    /// The boosted multishot: every shot rolls <paramref name="chance"/> for <paramref name="targetsCount"/> targets.
-    /// Ignored while the manager is not initialised (the battle's weapons are already gone).
-    /// </summary>
+    /// <summary>The boosted multishot: every shot rolls <paramref name="chance"/> for <paramref name="targetsCount"/> targets.</summary>
     public void OverrideMultishot(float chance, float targetsCount)
     {
         if (!_isInitialized)
@@ -29,7 +30,7 @@ public sealed partial class WeaponsManager
         _entitiesTracker.UpgradeMultishotTargets.ReactiveValue.Value = targetsCount;
     }
 
-    /// <summary>Back to the stat model's multishot; ignored while the manager is not initialised.</summary>
+    /// <summary>Back to the stat model's multishot.</summary>
     public void RestoreOverridenMultishot()
     {
         if (!_isInitialized)
@@ -42,7 +43,7 @@ public sealed partial class WeaponsManager
         _entitiesTracker.UpgradeMultishotTargets.UpdateValue();
     }
 
-    /// <summary>The boosted chain lightning; ignored while the manager is not initialised.</summary>
+    /// <summary>The boosted chain lightning.</summary>
     public void OverrideChainLightning(float chance, int targetsCount, float damagePercent)
     {
         if (!_isInitialized)
@@ -56,7 +57,7 @@ public sealed partial class WeaponsManager
         _ultimatesTracker.UltChainLightningTargets.Value = targetsCount;
     }
 
-    /// <summary>Back to the ultimate's chain lightning (none without it); ignored while the manager is not initialised.</summary>
+    /// <summary>Back to the ultimate's chain lightning (none without it).</summary>
     public void RestoreOverridenChainLightning()
     {
         if (!_isInitialized)
@@ -71,7 +72,7 @@ public sealed partial class WeaponsManager
         _ultimatesTracker.UltChainLightningTargets.Value = (int)MathF.Round(PerkValue(ultimate, UltimatePerkType.Quantity), MidpointRounding.ToEven);
     }
 
-    /// <summary>The boosted salvos: one at once, then one every <paramref name="cooldown"/> seconds; ignored while the manager is not initialised.</summary>
+    /// <summary>The boosted salvos: one at once, then one every <paramref name="cooldown"/> seconds.</summary>
     public void OverrideSpawnSmartMissiles(float cooldown, int count, float damagePercent)
     {
         if (!_isInitialized)
@@ -84,7 +85,7 @@ public sealed partial class WeaponsManager
         StartSalvoCooldown(cooldown, count, damagePercent);
     }
 
-    /// <summary>Back to the ultimate's salvos (none without it); ignored while the manager is not initialised.</summary>
+    /// <summary>Back to the ultimate's salvos (none without it).</summary>
     public void RestoreOverridenSmartMissiles()
     {
         if (!_isInitialized)
@@ -94,6 +95,87 @@ public sealed partial class WeaponsManager
 
         StopSmartMissiles();
         SpawnSmartMissiles();
+    }
+
+    /// <summary>The boosted ball lightning: a fresh ball turning at <paramref name="speed"/> times the initial speed, whatever the card.</summary>
+    public void OverrideBallLightning(float speed)
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        StopBallLightningTracking();
+        SpawnBallLightning();
+        _spawnedBallLightning?.OverrideSpeed(speed);
+    }
+
+    /// <summary>Back to the InnerOrb card's ball lightning (none without the card).</summary>
+    public void RestoreOverridenBallLightning()
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        DespawnBallLightning();
+        TrackBallLightning();
+    }
+
+    /// <summary>The boosted death ray: a ray of <paramref name="duration"/> seconds at once, then one every duration + <paramref name="interval"/> seconds.</summary>
+    public void OverrideDeathRay(float interval, float duration)
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        StopDeathRayTracking();
+        SpawnDeathRay(duration);
+        StartDeathRaySpawning(interval, duration);
+    }
+
+    /// <summary>Back to the DeathRay card's rays (none without the card).</summary>
+    public void RestoreOverridenDeathRay()
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _deathRaySpawnRayDisposable?.Dispose();
+        _deathRaySpawnRayDisposable = null;
+        DespawnDeathRay();
+        TrackDeathRaySpawning();
+    }
+
+    /// <summary>The boosted poison swamps: a fixed <paramref name="chance"/> and the given damage and duration.</summary>
+    public void OverridePoisonSwamps(float chance, float damagePercent, float durationSeconds)
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _ultPoisonSwampChance?.Dispose();
+        _ultPoisonSwampChance = new BoolChanceResolver(_random, new ProtectedFloatReactiveProperty(chance), _world.FrameProvider);
+        _ultimatesTracker.UltPoisonSwampDamage.Value = damagePercent;
+        _ultimatesTracker.UltPoisonSwampDuration.Value = durationSeconds;
+    }
+
+    /// <summary>Back to the ultimate's swamps (damage and duration 0 without it).</summary>
+    public void RestoreOverridenPoisonSwamp()
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _ultPoisonSwampChance?.Dispose();
+        _ultPoisonSwampChance = new BoolChanceResolver(_random, _ultimatesTracker.UltPoisonSwampChance, _world.FrameProvider);
+        var ultimate = _ultimatesManager.GetUnlockedUltimate(UltimateType.PoisonSwamp);
+        _ultimatesTracker.UltPoisonSwampDamage.Value = PerkValue(ultimate, UltimatePerkType.Damage);
+        _ultimatesTracker.UltPoisonSwampDuration.Value = PerkValue(ultimate, UltimatePerkType.Duration);
     }
 
     private static float PerkValue(Ultimate? ultimate, UltimatePerkType type)

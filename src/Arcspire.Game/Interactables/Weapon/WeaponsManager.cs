@@ -47,6 +47,13 @@ public sealed partial class WeaponsManager : IDisposable
     private readonly SmartMissile.Pool _smartMissilePool;
     private readonly PoisonSwamp.Pool _poisonSwampPool;
     private readonly LightningStrike.Pool _lightningStrikePool;
+    private readonly Orb.Pool _orbPool;
+    private readonly ShockWave.Pool _shockWavePool;
+    private readonly BallLightning.Pool _ballLightningPool;
+    private readonly DeathRay.Pool _deathRayPool;
+    private readonly DeathWave.Pool _deathWavePool;
+    private readonly LandMineExplosion.Pool _landMineExplosionPool;
+    private readonly WeaponSettings _weaponSettings;
     private readonly SoundManager _soundManager;
     private readonly Vector3 _towerPosition;
 
@@ -73,6 +80,11 @@ public sealed partial class WeaponsManager : IDisposable
     private readonly Action<StunExplosion> _onStunExplosionDespawn;
     private readonly Action<LightningStrike> _onLightningStrikeDespawn;
     private readonly Action<SmartMissile> _onSmartMissileDespawn;
+    private readonly Action<LandMine> _onLandMineDespawn;
+    private readonly Action<PoisonSwamp> _onPoisonSwampDespawn;
+    private readonly Action<ShockWave> _onShockWaveDespawn;
+    private readonly Action<DeathRay> _onDeathRayDespawn;
+    private readonly Action<DeathWave> _onDeathWaveDespawn;
 
     private FloatChanceResolver? _criticalHitFactor;
     private FloatChanceResolver? _multishotTargets;
@@ -106,8 +118,21 @@ public sealed partial class WeaponsManager : IDisposable
         PoisonSwamp.Pool poisonSwampPool,
         CameraController cameraController,
         LightningStrike.Pool lightningStrikePool,
-        SoundManager soundManager)
+        SoundManager soundManager,
+        AreaWeaponPools areaWeaponPools,
+        LandMineExplosion.Pool landMineExplosionPool,
+        WeaponSettings weaponSettings)
     {
+        ArgumentNullException.ThrowIfNull(areaWeaponPools);
+        ArgumentNullException.ThrowIfNull(landMineExplosionPool);
+        ArgumentNullException.ThrowIfNull(weaponSettings);
+        _orbPool = areaWeaponPools.Orbs;
+        _shockWavePool = areaWeaponPools.ShockWaves;
+        _ballLightningPool = areaWeaponPools.BallLightnings;
+        _deathRayPool = areaWeaponPools.DeathRays;
+        _deathWavePool = areaWeaponPools.DeathWaves;
+        _landMineExplosionPool = landMineExplosionPool;
+        _weaponSettings = weaponSettings;
         ArgumentNullException.ThrowIfNull(soundManager);
         _soundManager = soundManager;
         ArgumentNullException.ThrowIfNull(signalBus);
@@ -160,6 +185,11 @@ public sealed partial class WeaponsManager : IDisposable
         _onStunExplosionDespawn = Despawn;
         _onLightningStrikeDespawn = Despawn;
         _onSmartMissileDespawn = Despawn;
+        _onLandMineDespawn = OnDespawnRequest;
+        _onPoisonSwampDespawn = Despawn;
+        _onShockWaveDespawn = Despawn;
+        _onDeathRayDespawn = Despawn;
+        _onDeathWaveDespawn = Despawn;
     }
 
     /// <summary>Where the tower's shots leave; set by the tower when it spawns.</summary>
@@ -176,6 +206,12 @@ public sealed partial class WeaponsManager : IDisposable
 
     /// <summary>The smart missiles in flight.</summary>
     public IReadOnlyList<SmartMissile> SpawnedSmartMissiles => _spawnedMissiles;
+
+    /// <summary>The land mines lying on the field.</summary>
+    public IReadOnlyList<LandMine> SpawnedLandMines => _spawnedLandMines;
+
+    /// <summary>The poison swamps on the field.</summary>
+    public IReadOnlyList<PoisonSwamp> SpawnedPoisonSwamps => _spawnedPoisonSwamps;
 
     /// <summary>The stun bursts holding enemies.</summary>
     public IReadOnlyList<StunExplosion> SpawnedStunExplosions => _spawnedStunExplosions;
@@ -198,14 +234,14 @@ public sealed partial class WeaponsManager : IDisposable
         _landMineChance = new BoolChanceResolver(_random, tracker.UpgradeLandMineChance.ReactiveValue, frames);
         _ultChainLightningChance = new BoolChanceResolver(_random, _ultimatesTracker.UltChainLightningChance, frames);
         _ultPoisonSwampChance = new BoolChanceResolver(_random, _ultimatesTracker.UltPoisonSwampChance, frames);
-        SpawnSmartMissiles();
+        StartTimedWeapons();
     }
 
     /// <summary>Stops the timed weapons, drops the chance pools and returns every weapon object without its effects. Safe to call again.</summary>
     public void Dispose()
     {
         _signalBus.TryUnsubscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived);
-        StopSmartMissiles();
+        StopTimedWeapons();
 
         _criticalHitFactor?.Dispose();
         _multishotTargets?.Dispose();
@@ -340,7 +376,9 @@ public sealed partial class WeaponsManager : IDisposable
             return false;
         }
 
-        _spawnedLandMines.Add(_landMinePool.Spawn(new Vector3(position.X, 0f, position.Z)));
+        var mine = _landMinePool.Spawn(new Vector3(position.X, 0f, position.Z), _criticalHitFactor?.Get() ?? 1f);
+        mine.DespawnRequest += _onLandMineDespawn;
+        _spawnedLandMines.Add(mine);
         return true;
     }
 
@@ -352,7 +390,13 @@ public sealed partial class WeaponsManager : IDisposable
             return false;
         }
 
-        _spawnedPoisonSwamps.Add(_poisonSwampPool.Spawn(position));
+        var swamp = _poisonSwampPool.Spawn(
+            position,
+            _ultimatesTracker.UltPoisonSwampDamage.Value,
+            _ultimatesTracker.UltPoisonSwampDuration.Value,
+            _criticalHitFactor?.Get() ?? 1f);
+        swamp.DespawnRequest += _onPoisonSwampDespawn;
+        _spawnedPoisonSwamps.Add(swamp);
         return true;
     }
 
@@ -519,8 +563,16 @@ public sealed partial class WeaponsManager : IDisposable
         _spawnedShooterBullets.Remove(bullet);
     }
 
+    private void OnDespawnRequest(LandMine mine)
+    {
+        _landMineExplosionPool.Spawn(mine.Transform.Position);
+        _soundManager.Play(SoundType.LandMineExplosion);
+        Despawn(mine);
+    }
+
     private void Despawn(LandMine mine)
     {
+        mine.DespawnRequest -= _onLandMineDespawn;
         _landMinePool.SafeDespawn(mine);
         _spawnedLandMines.Remove(mine);
     }
@@ -548,6 +600,7 @@ public sealed partial class WeaponsManager : IDisposable
 
     private void Despawn(PoisonSwamp swamp)
     {
+        swamp.DespawnRequest -= _onPoisonSwampDespawn;
         _poisonSwampPool.SafeDespawn(swamp);
         _spawnedPoisonSwamps.Remove(swamp);
     }

@@ -4,6 +4,7 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Shop;
+using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tests.Upgrades;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
@@ -29,9 +30,9 @@ public sealed class TrackerFixture
 
     public CardsManager Cards { get; } = new();
 
-    public LabManager Lab { get; } = new();
+    public LabManager Lab { get; } = ProgressionStubs.Lab();
 
-    public UltimatesManager Ultimates { get; } = new();
+    public UltimatesManager Ultimates { get; } = ProgressionStubs.Ultimates();
 
     public OwnedProducts Products { get; } = new();
 

@@ -38,7 +38,7 @@ namespace Arcspire.Game.Tests.Interactables.Enemy;
 /// </summary>
 public sealed class EnemyFixture : IDisposable
 {
-    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false)
+    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false, WeaponSettings? weaponSettings = null)
     {
         Host = new GameHost();
         World.AddSystem(new PhysicsWorld(World));
@@ -58,8 +58,8 @@ public sealed class EnemyFixture : IDisposable
             Bus,
             Upgrades,
             new CardsManager(),
-            new LabManager(),
-            new UltimatesManager(),
+            ProgressionStubs.Lab(),
+            ProgressionStubs.Ultimates(),
             new ProductValidator());
         var rig = CameraRig.Create(Scene);
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
@@ -128,7 +128,8 @@ public sealed class EnemyFixture : IDisposable
             new Matter.Pool(Scene, PlaceholderPrefab.Create<Matter>(nameof(Matter)), 0),
             new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4, Sound),
             EnemySettings, TutorialSettings, Camera, Clock);
-        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker);
+        WeaponSettings = weaponSettings ?? new WeaponSettings();
+        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker, WeaponSettings, UltimatesManager);
     }
 
     public GameHost Host { get; }
@@ -180,7 +181,13 @@ public sealed class EnemyFixture : IDisposable
 
     public WaveClock Clock { get; }
 
-    public UltimatesTracker UltimatesTracker { get; } = new();
+    public UltimatesTracker UltimatesTracker { get; } = ProgressionStubs.Tracker();
+
+    /// <summary>The ultimates the weapons' restores look at.</summary>
+    public UltimatesManager UltimatesManager { get; } = ProgressionStubs.Ultimates();
+
+    /// <summary>The weapon tuning the weapons were built with.</summary>
+    public WeaponSettings WeaponSettings { get; }
 
     /// <summary>The real weapons manager; the enemies' death hooks call it.</summary>
     public WeaponsManager Weapons { get; }

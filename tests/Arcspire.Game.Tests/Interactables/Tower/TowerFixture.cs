@@ -40,7 +40,7 @@ public sealed class TowerFixture : IDisposable
         Dependencies = new TowerDependencies(
             Bus, Arena.Random, Camera, Weapons, Arena.Upgrades, Arena.Stats, Arena.Tracker, Arena.UserSettings,
             Arena.CommonSettings, new DemonWings.Pool(Arena.Scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0), Arena.Sound,
-            new UltimatesManager(), Notifications, Ads, TestLocalization.Create());
+            ProgressionStubs.Ultimates(), Notifications, Ads, TestLocalization.Create());
         var scene = Arena.Scene;
         TestServices.Of(scene).Add(Dependencies);
         Towers = new TowerManager(

@@ -142,7 +142,8 @@ public sealed class ProjectileTests
             new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 0),
             new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 0),
             new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 0),
-            fixture.Arena.Sound);
+            fixture.Arena.Sound,
+            new WeaponSettings());
         TestServices.Of(scene).Add(dependencies);
         var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1);
         var shooter = fixture.StandingEnemy(EnemyType.Shooter, 0f, 30f);

@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+using Arcspire.Game.Common.Serialization;
+using R3;
+
+namespace Arcspire.Game.Private;
+
+/// <summary>
+/// An observable 64-bit integer held only as scrambled text, with every digit kept (a tick count must not pass
+/// through the 7-digit float). Every set notifies; subscribers read <see cref="Value"/>. Saved as {"Value": n}.
+/// </summary>
+[JsonConverter(typeof(ProtectedLongJsonConverter))]
+public sealed class ProtectedLongReactiveProperty : ReactiveProperty<string>
+{
+    public ProtectedLongReactiveProperty()
+        : this(0L)
+    {
+    }
+
+    public ProtectedLongReactiveProperty(long value)
+        : base(Encode(value), null)
+    {
+    }
+
+    /// <summary>The decoded value. Reading allocates nothing.</summary>
+    public new long Value
+    {
+        get
+        {
+            Span<char> chars = stackalloc char[ProtectedText.BufferSize];
+            return long.Parse(ProtectedText.Decode(CurrentValue, chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        }
+        set => OnNext(Encode(value));
+    }
+
+    private static string Encode(long value) => Base64XCryptor.Encode(value.ToString(CultureInfo.InvariantCulture));
+}
