@@ -20,4 +20,7 @@ internal struct BroadphaseEntry
     public bool IsTrigger;
     public bool IsDynamic;
     public bool IsLarge;
+
+    /// <summary>Whether the bounds sit in one grid column, so any pair found there is found only there.</summary>
+    public bool IsSingleCell;
 }

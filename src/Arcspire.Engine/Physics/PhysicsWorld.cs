@@ -8,8 +8,9 @@ namespace Arcspire.Engine.Physics;
 /// <summary>
 /// The physics of one <see cref="World"/>: rigid bodies, colliders, contacts and queries. Add it with
 /// <c>world.AddSystem(new PhysicsWorld(world))</c>, or let the first collider or body add it (<see cref="For"/>).
-/// Each fixed step it moves the bodies (starting from their transforms as they are), pushes solid bodies apart,
-/// and then raises the step's contact events in a fixed order: trigger exits, trigger enters, collision enters, each
+/// Each fixed step it moves the bodies (starting from their transforms as they are), pushes solid bodies apart
+/// (pairs of dynamic bodies measured on the positions the bodies moved to, each body moved once by the sum of
+/// those pushes; then out of static and kinematic colliders), and then raises the step's contact events in a fixed order: trigger exits, trigger enters, collision enters, each
 /// by collider id. Events reach components implementing <see cref="ITriggerEnterHandler"/>,
 /// <see cref="ITriggerExitHandler"/> or <see cref="ICollisionEnterHandler"/> on the collider's object and on its
 /// rigid body's object. Handlers may deactivate, despawn or destroy objects; events still pending for a collider
@@ -34,12 +35,15 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<int> _large = [];
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
+    private readonly List<(Collider A, Collider B)> _fixedPairs = [];
+    private float[] _cellMinX = new float[64];
+    private int[] _cellItems = new int[64];
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private Dictionary<long, Contact> _contacts = [];
     private Dictionary<long, Contact> _nextContacts = [];
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
-    private float _cellSize = 4f;
+    private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
     private int _nextColliderId = 1;
     private bool _stepping;
@@ -62,8 +66,9 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>
-    /// Edge of the broadphase grid's columns in world units (default 4, about twice a typical collider). The grid
+    /// Edge of the broadphase grid's columns in world units (default 2, about twice a typical collider). The grid
     /// covers the XZ plane; a collider spanning more than 64 columns is tested against every other one instead.
+    /// Inside a column the colliders are swept along X, so a crowded column costs about as much as its touching pairs.
     /// </summary>
     public float CellSize
     {
@@ -125,6 +130,13 @@ public sealed class PhysicsWorld : IEngineSystem
 
             FillGrid();
             FindContacts();
+            for (var i = 0; i < _bodies.Count; i++)
+            {
+                _bodies[i].ApplyPendingPush();
+            }
+
+            SeparateFromFixed();
+
             FindExits();
             (_contacts, _nextContacts) = (_nextContacts, _contacts);
             _events.Sort(EventOrder);
@@ -133,6 +145,7 @@ public sealed class PhysicsWorld : IEngineSystem
         finally
         {
             _events.Clear();
+            _fixedPairs.Clear();
             _stepping = false;
         }
     }
@@ -406,6 +419,7 @@ public sealed class PhysicsWorld : IEngineSystem
             entry.CellX = minX;
             entry.CellZ = minZ;
             entry.IsLarge = (maxX - (long)minX + 1) * (maxZ - (long)minZ + 1) > LargeColliderCells;
+            entry.IsSingleCell = minX == maxX && minZ == maxZ;
             if (entry.IsLarge)
             {
                 _large.Add(i);
@@ -427,15 +441,21 @@ public sealed class PhysicsWorld : IEngineSystem
         _nextContacts.Clear();
         for (var cell = 0; cell < _grid.CellCount; cell++)
         {
-            for (var first = _grid.Head(cell); first >= 0; first = _grid.Next(first))
+            var count = SortCellByMinX(cell);
+            for (var a = 0; a < count; a++)
             {
-                var i = _grid.Item(first);
-                for (var second = _grid.Next(first); second >= 0; second = _grid.Next(second))
+                var i = _cellItems[a];
+                ref readonly var first = ref _entries[i];
+                var reach = first.Max.X + _contactOffset;
+                for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
                 {
-                    var j = _grid.Item(second);
+                    var j = _cellItems[b];
+                    ref readonly var second = ref _entries[j];
 
-                    // A pair sharing several cells is tested only in the first cell of their common range.
-                    if (_grid.IsCell(cell, Math.Max(_entries[i].CellX, _entries[j].CellX), Math.Max(_entries[i].CellZ, _entries[j].CellZ)))
+                    // A pair sharing several cells is tested only in the first cell of their common range; two
+                    // colliders inside one cell share no other.
+                    if ((first.IsSingleCell && second.IsSingleCell)
+                        || _grid.IsCell(cell, Math.Max(first.CellX, second.CellX), Math.Max(first.CellZ, second.CellZ)))
                     {
                         TestPair(i, j);
                     }
@@ -454,6 +474,32 @@ public sealed class PhysicsWorld : IEngineSystem
                 }
             }
         }
+    }
+
+    /// <summary>Copies the cell's items into the scratch arrays ordered by the left edge of their bounds.</summary>
+    private int SortCellByMinX(int cell)
+    {
+        var count = 0;
+        for (var entry = _grid.Head(cell); entry >= 0; entry = _grid.Next(entry))
+        {
+            if (count == _cellItems.Length)
+            {
+                Array.Resize(ref _cellItems, count * 2);
+                Array.Resize(ref _cellMinX, count * 2);
+            }
+
+            var item = _grid.Item(entry);
+            _cellItems[count] = item;
+            _cellMinX[count] = _entries[item].Min.X;
+            count++;
+        }
+
+        if (count > 1)
+        {
+            Array.Sort(_cellMinX, _cellItems, 0, count);
+        }
+
+        return count;
     }
 
     private void TestPair(int i, int j)
@@ -501,18 +547,47 @@ public sealed class PhysicsWorld : IEngineSystem
             _events.Add(new ContactEvent(kind, a, b, a.Generation, b.Generation));
         }
 
-        if (!isTrigger)
+        if (isTrigger)
         {
-            Narrowphase.PushOut(shapeA, shapeB, out var normal, out var depth);
-            if (depth > 0f)
-            {
-                Separate(a.AttachedRigidbody, b.AttachedRigidbody, normal, depth);
-            }
+            return;
+        }
+
+        var bodyA = a.AttachedRigidbody;
+        var bodyB = b.AttachedRigidbody;
+        if (bodyA is not { IsDynamic: true } || bodyB is not { IsDynamic: true })
+        {
+            _fixedPairs.Add((a, b));
+            return;
+        }
+
+        Narrowphase.PushOut(shapeA, shapeB, out var normal, out var depth);
+        if (depth > 0f)
+        {
+            Separate(bodyA, bodyB, normal, depth, immediate: false);
         }
     }
 
+    /// <summary>
+    /// Pushes out of static and kinematic colliders last, from where the crowd's pushes left each body, so a crowd
+    /// pressing on a wall cannot squeeze a body into it.
+    /// </summary>
+    private void SeparateFromFixed()
+    {
+        for (var i = 0; i < _fixedPairs.Count; i++)
+        {
+            var (a, b) = _fixedPairs[i];
+            Narrowphase.PushOut(a.Shape, b.Shape, out var normal, out var depth);
+            if (depth > 0f)
+            {
+                Separate(a.AttachedRigidbody, b.AttachedRigidbody, normal, depth, immediate: true);
+            }
+        }
+
+        _fixedPairs.Clear();
+    }
+
     /// <summary>Moves dynamic bodies apart along <paramref name="normal"/> (from a to b), shared by inverse mass along their free axes.</summary>
-    private static void Separate(Rigidbody? bodyA, Rigidbody? bodyB, Vector3 normal, float depth)
+    private static void Separate(Rigidbody? bodyA, Rigidbody? bodyB, Vector3 normal, float depth, bool immediate)
     {
         var weightA = bodyA is { IsDynamic: true } ? bodyA.FreezeLinear(normal).LengthSquared() / bodyA.Mass : 0f;
         var weightB = bodyB is { IsDynamic: true } ? bodyB.FreezeLinear(normal).LengthSquared() / bodyB.Mass : 0f;
@@ -524,18 +599,27 @@ public sealed class PhysicsWorld : IEngineSystem
 
         if (weightA > 0f)
         {
-            MoveApart(bodyA!, -normal, depth * weightA / total);
+            MoveApart(bodyA!, -normal, depth * weightA / total, immediate);
         }
 
         if (weightB > 0f)
         {
-            MoveApart(bodyB!, normal, depth * weightB / total);
+            MoveApart(bodyB!, normal, depth * weightB / total, immediate);
         }
     }
 
-    private static void MoveApart(Rigidbody body, Vector3 direction, float distance)
+    private static void MoveApart(Rigidbody body, Vector3 direction, float distance, bool immediate)
     {
-        body.Transform.Position += body.FreezeLinear(direction * distance);
+        var push = body.FreezeLinear(direction * distance);
+        if (immediate)
+        {
+            body.Transform.Position += push;
+        }
+        else
+        {
+            body.PendingPush += push;
+        }
+
         var into = Vector3.Dot(body.Velocity, direction);
         if (into < 0f)
         {

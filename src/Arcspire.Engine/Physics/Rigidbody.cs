@@ -58,6 +58,9 @@ public sealed class Rigidbody : Component
 
     internal bool IsDynamic => !IsKinematic;
 
+    /// <summary>Push-apart collected over a step's contacts, written to the transform once when the step's pairs are done.</summary>
+    internal Vector3 PendingPush { get; set; }
+
     /// <summary>Adds a force for the next fixed step, read as <paramref name="mode"/> says. Ignored by kinematic bodies.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -110,6 +113,19 @@ public sealed class Rigidbody : Component
     {
         _moveRotation = Quaternion.Normalize(rotation);
         _hasMoveRotation = true;
+    }
+
+    /// <summary>Moves the body by the push-apart its contacts collected this step, in one transform write.</summary>
+    internal void ApplyPendingPush()
+    {
+        var push = PendingPush;
+        if (push == Vector3.Zero)
+        {
+            return;
+        }
+
+        PendingPush = Vector3.Zero;
+        Transform.Position += push;
     }
 
     /// <summary>Zeroes the velocity components along frozen position axes.</summary>
@@ -203,6 +219,7 @@ public sealed class Rigidbody : Component
 
     private void ClearPending()
     {
+        PendingPush = Vector3.Zero;
         _velocityChange = Vector3.Zero;
         _acceleration = Vector3.Zero;
         _angularVelocityChange = Vector3.Zero;

@@ -31,7 +31,10 @@ public sealed class Transform
     /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;
 
-    /// <summary>Incremented on every change of this transform or an ancestor; renderers use it to skip work.</summary>
+    /// <summary>
+    /// Changes whenever this transform or an ancestor changed since its world values were last read; a cache built
+    /// from the world values and keyed on it is never stale. Changes while the world values are still unread count once.
+    /// </summary>
     public int Version { get; private set; }
 
     /// <summary>Returns the child at <paramref name="index"/>.</summary>
@@ -282,10 +285,17 @@ public sealed class Transform
         Parent = null;
     }
 
+    // A dirty transform's whole subtree is dirty already (reading world values refreshes a transform and its
+    // ancestors, never its children), so a second change before the next read stops here.
     private void MarkDirty()
     {
-        _dirty = true;
         Version++;
+        if (_dirty)
+        {
+            return;
+        }
+
+        _dirty = true;
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();

@@ -28,6 +28,30 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Moves_between_reads_keep_every_descendant_current()
+    {
+        var scene = NewScene();
+        var root = scene.CreateObject("root");
+        var child = root.CreateChild("child");
+        var grandchild = child.CreateChild("grandchild");
+        grandchild.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Near(new Vector3(0, 1, 0), grandchild.Transform.Position);
+        var seen = grandchild.Transform.Version;
+
+        root.Transform.Position = new Vector3(1, 0, 0);
+        child.Transform.LocalPosition = new Vector3(0, 0, 2);
+        root.Transform.Position = new Vector3(3, 0, 0);
+
+        Assert.NotEqual(seen, grandchild.Transform.Version);
+        Near(new Vector3(3, 1, 2), grandchild.Transform.Position);
+        seen = grandchild.Transform.Version;
+        Near(new Vector3(3, 0, 2), child.Transform.Position);
+        root.Transform.Position = new Vector3(5, 0, 0);
+        Assert.NotEqual(seen, grandchild.Transform.Version);
+        Near(new Vector3(5, 1, 2), grandchild.Transform.Position);
+    }
+
+    [Fact]
     public void SetParent_keeps_world_values_or_local_values_as_asked()
     {
         var scene = NewScene();

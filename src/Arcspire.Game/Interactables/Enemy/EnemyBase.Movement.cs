@@ -143,6 +143,19 @@ public abstract partial class EnemyBase
         }
     }
 
+    /// <summary>
+    /// This enemy's place under <paramref name="priority"/> as one number, smallest first: the order
+    /// <see cref="CompareTo"/> gives for the distance and health priorities (0 for the queue).
+    /// </summary>
+    public float SortKey(AttackPriorityType priority) => priority switch
+    {
+        AttackPriorityType.Closest => DistanceToTowerSquared(),
+        AttackPriorityType.Furthest => -DistanceToTowerSquared(),
+        AttackPriorityType.Strongest => -HealthMax,
+        AttackPriorityType.Weakest => HealthMax,
+        _ => 0f,
+    };
+
     protected override void FixedUpdate() => Walk();
 
     /// <summary>One physics step of the walk: straight at the tower at the current speed (backwards under the shock wave).</summary>

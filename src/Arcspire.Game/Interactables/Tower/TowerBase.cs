@@ -5,6 +5,7 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Analytics;
+using Arcspire.Game.AttackPriority;
 using Arcspire.Game.Boosters;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
@@ -33,6 +34,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     private readonly List<Upgrade> _freeUpgradePick = new(1);
     private readonly List<Upgrade> _freeUpgrades = new(3);
     private readonly List<ParticleEmitter> _deathEmitters = [];
+    private readonly TargetOrder _targetOrder = new();
     private TowerDependencies? _dependencies;
 
     private FloatChanceResolver? _rapidFireDuration;
@@ -332,7 +334,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
             return;
         }
 
-        inRange.StableSort();
+        _targetOrder.Sort(inRange, (AttackPriorityType)Dependencies.GameStatsManager.AttackPriority.Value);
         RollRapidFire();
         Dependencies.WeaponsManager.SpawnBullet(BulletOrigin.Position, inRange, EnemyManager.SpawnedEnemies);
         _lastAttackRate = GetAttackRate();

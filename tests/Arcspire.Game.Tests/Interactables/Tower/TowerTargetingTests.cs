@@ -2,7 +2,6 @@ using Arcspire.Game.AttackPriority;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
-using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Tests.Support;
@@ -12,14 +11,29 @@ namespace Arcspire.Game.Tests.Interactables.Tower;
 [Collection(BattleStaticsCollection.Name)]
 public sealed class TowerTargetingTests
 {
-    [Fact]
-    public void The_stable_sort_keeps_equal_items_in_their_order()
+    [Theory]
+    [InlineData(AttackPriorityType.Strongest, "tank,basic1,basic2,basic3")]
+    [InlineData(AttackPriorityType.Weakest, "basic1,basic2,basic3,tank")]
+    public void Enemies_of_equal_health_keep_their_order_of_entry(AttackPriorityType priority, string expected)
     {
-        var items = new List<Ranked> { new(2, "a"), new(1, "b"), new(2, "c"), new(1, "d"), new(0, "e"), new(2, "f") };
+        using var fixture = Battle();
+        var names = new Dictionary<EnemyBase, string>
+        {
+            [fixture.StandingEnemy(EnemyType.Basic, -2f, 5f)] = "basic1",
+            [fixture.StandingEnemy(EnemyType.Tank, 0f, 5f)] = "tank",
+            [fixture.StandingEnemy(EnemyType.Basic, 2f, 5f)] = "basic2",
+            [fixture.StandingEnemy(EnemyType.Basic, 0f, 7f)] = "basic3",
+        };
+        fixture.Run(0.1f);
+        var inRange = fixture.Enemies.EnemiesInTowerRange;
+        var entry = inRange.Select(e => names[e]).ToList();
+        Assert.Equal(["basic1", "tank", "basic2", "basic3"], entry);
 
-        items.StableSort();
+        var order = new TargetOrder();
+        order.Sort(inRange, priority);
+        order.Sort(inRange, priority);
 
-        Assert.Equal("ebdacf", string.Concat(items.Select(i => i.Name)));
+        Assert.Equal(expected, string.Join(",", inRange.Select(e => names[e])));
     }
 
     [Theory]
@@ -49,7 +63,7 @@ public sealed class TowerTargetingTests
         }
 
         fixture.Run(0.1f);
-        fixture.Enemies.EnemiesInTowerRange.StableSort();
+        new TargetOrder().Sort(fixture.Enemies.EnemiesInTowerRange, priority);
 
         Assert.Equal(expected, string.Join(",", fixture.Enemies.EnemiesInTowerRange.Select(e => names[e])));
     }
@@ -233,10 +247,5 @@ public sealed class TowerTargetingTests
         fixture.Arena.Manager.ToggleEnemiesSpawning(false);
         fixture.StartBattle();
         return fixture;
-    }
-
-    private sealed record Ranked(int Rank, string Name) : IComparable<Ranked>
-    {
-        public int CompareTo(Ranked? other) => Rank.CompareTo(other?.Rank ?? 0);
     }
 }

@@ -1,0 +1,62 @@
+using Arcspire.Engine.Hosting;
+using Arcspire.Game;
+using Arcspire.Game.Common;
+using BenchmarkDotNet.Attributes;
+
+namespace Arcspire.Bench;
+
+/// <summary>
+/// One frame of the whole game, headless, in a battle held at wave 80 (see <see cref="BattleCrowd"/>): the real
+/// container and content, the wave clock and the director running, and a fixed crowd of live enemies.
+/// </summary>
+[MemoryDiagnoser]
+public abstract class BattleFrameBenchmarkBase
+{
+    private GameHost _host = null!;
+    private BattleCrowd _crowd = null!;
+    private string _dataFolder = null!;
+
+    protected abstract int LiveEnemies { get; }
+
+    protected abstract bool HeavyMultishot { get; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dataFolder = BattleCrowd.CreateDataFolder();
+        _host = new GameHost();
+        var game = GameBootstrap.Start(_host.World, new GameFolders(SettingsFile.DefaultContentFolder, _dataFolder), _ => null, seed: 1234);
+        if (!_host.RunUntil(() => BattleCrowd.BattleStarted, 60 * 60))
+        {
+            throw new InvalidOperationException("The first battle did not start.");
+        }
+
+        _crowd = new BattleCrowd(_host.World, LiveEnemies, HeavyMultishot);
+        _crowd.Setup(game);
+
+        // Warm up: the crowd reaches the tower, pools and lists reach their sizes, every first use is done.
+        for (var i = 0; i < 900; i++)
+        {
+            Frame();
+        }
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        _crowd.TopUp();
+        _host.Step();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        try
+        {
+            Directory.Delete(_dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
