@@ -76,13 +76,13 @@ public sealed class PoolsInstaller
 
     public Template landMineExplosionPrefab { get; init; } = WeaponEffectPrefabs.LandMineExplosion();
 
-    public Template plasmaExplosionPrefab { get; init; } = PlaceholderPrefab.Create<PlasmaExplosion>(nameof(PlasmaExplosion), PrimitiveKind.Sphere);
+    public Template plasmaExplosionPrefab { get; init; } = EffectPrefabs.PlasmaExplosion();
 
     public Template stunExplosionPrefab { get; init; } = WeaponEffectPrefabs.StunExplosion();
 
-    public Template demonWingsPrefab { get; init; } = PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings), PrimitiveKind.Plane);
+    public Template demonWingsPrefab { get; init; } = EffectPrefabs.DemonWings();
 
-    public Template confettiExplosionPrefab { get; init; } = PlaceholderPrefab.Create<ConfettiExplosion>(nameof(ConfettiExplosion), PrimitiveKind.Sphere);
+    public Template confettiExplosionPrefab { get; init; } = EffectPrefabs.ConfettiExplosion();
 
     public Template smallExplosionPrefab { get; init; } = WeaponEffectPrefabs.SmallExplosion();
 
@@ -90,7 +90,7 @@ public sealed class PoolsInstaller
 
     public Template curseIndicatorPrefab { get; init; } = PlaceholderPrefab.Create<CurseIndicator>(nameof(CurseIndicator), PrimitiveKind.Ring);
 
-    public Template chainLightningPrefab { get; init; } = PlaceholderPrefab.Create<ChainLightning>(nameof(ChainLightning), PrimitiveKind.Cylinder);
+    public Template chainLightningPrefab { get; init; } = EffectPrefabs.ChainLightning();
 
     public Template toolTipPrefab { get; init; } = ToolTip.CreatePrefab();
 

@@ -20,6 +20,7 @@ public sealed class BattleSessionStorageEntity
         float adsFreeTimeScaleMax,
         IReadOnlyDictionary<UpgradeCategory, List<Upgrade>>? softUpgrades,
         WaveInfo? waveInfo,
+        BattleStats? battleStatistics,
         EnemyType lastSpawnedBossType)
     {
         Time = time;
@@ -32,6 +33,7 @@ public sealed class BattleSessionStorageEntity
         AdsFreeTimeScaleMax = adsFreeTimeScaleMax;
         SoftUpgrades = softUpgrades ?? new Dictionary<UpgradeCategory, List<Upgrade>>();
         WaveInfo = waveInfo ?? new WaveInfo();
+        BattleStatistics = battleStatistics ?? new BattleStats();
         LastSpawnedBossType = lastSpawnedBossType;
     }
 
@@ -66,6 +68,10 @@ public sealed class BattleSessionStorageEntity
 
     [JsonPropertyName("wi")]
     public WaveInfo WaveInfo { get; }
+
+    /// <summary>This battle's statistics: the killer and the kills by kind so far.</summary>
+    [JsonPropertyName("bs")]
+    public BattleStats BattleStatistics { get; }
 
     [JsonPropertyName("lb")]
     public EnemyType LastSpawnedBossType { get; }

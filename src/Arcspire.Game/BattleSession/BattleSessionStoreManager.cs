@@ -115,6 +115,7 @@ public sealed class BattleSessionStoreManager
             GameStatsManager.AdsFreeTimeScaleMax,
             _upgradesManager.SoftUpgrades,
             GameStatsManager.CurrentWaveInfo,
+            GameStatsManager.BattleStatistics,
             GameStatsManager.LastSpawnedBossType);
         _prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(entity));
         _prefs.Save();

@@ -385,7 +385,8 @@ public sealed class GameStatsManager : IDisposable
         if (restoring)
         {
             var snapshot = BattleSessionStoreManager.Entity!;
-            BattleStatistics = new BattleStats { HighestWave = LoadHighestWaveNumber(_prefs) };
+            BattleStatistics = snapshot.BattleStatistics;
+            BattleStatistics.HighestWave = LoadHighestWaveNumber(_prefs);
             if (snapshot.WaveInfo is { } waveInfo)
             {
                 CopyWaveInfo(waveInfo);

@@ -109,7 +109,7 @@ public sealed class ApplicationLifecycleTests
             TermsAccepted(plain, prefs);
             prefs.SetInt(Constants.KeyAttemptsCount, 4);
             prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(new BattleSessionStorageEntity(
-                new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), 80f, 7, 120f, 3f, 0f, 0f, 1.5f, null, new WaveInfo { Number = 7, Difficulty = 1 }, Arcspire.Game.Interactables.Enemy.EnemyType.BossTurtle)));
+                new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), 80f, 7, 120f, 3f, 0f, 0f, 1.5f, null, new WaveInfo { Number = 7, Difficulty = 1 }, new BattleStats { BasicKills = 31, TankKills = 4, BossTurtleKills = 1 }, Arcspire.Game.Interactables.Enemy.EnemyType.BossTurtle)));
         });
 
         game.RunUntil(() => game.InMainScene);
@@ -118,9 +118,14 @@ public sealed class ApplicationLifecycleTests
         Assert.True(BattleSessionStoreManager.IsRestored);
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value, 3);
+        var skipped = new List<int>();
+        game.Scene<Arcspire.Game.Interactables.Enemy.EnemyManager>().WaveClock.WaveSkipped += skipped.Add;
         RunUntilLanded(game);
+        game.Host.RunFrames(5);
+        Assert.Empty(skipped);
         Assert.Single(game.Lifecycle, l => l == "BattleSessionStoreManager.Init");
         Assert.Equal(7, GameStatsManager.CurrentWaveNumber.Value);
+        Assert.Equal((31, 4, 1), (GameStatsManager.BattleStatistics.BasicKills, GameStatsManager.BattleStatistics.TankKills, GameStatsManager.BattleStatistics.BossTurtleKills));
         LifecycleOrders.AssertInOrder(LifecycleOrders.BattleStart.Where(l => l != "BattleSessionStoreManager.Init"), game.LifecycleFrom("UIManager.StartBattle"));
     }
 
@@ -138,6 +143,7 @@ public sealed class ApplicationLifecycleTests
         Assert.True(snapshot.HealthCurrent > 0f);
         Assert.Equal(game.Scene<GameStatsManager>().HealthCurrent.Value, snapshot.HealthCurrent);
         Assert.Equal(42f, snapshot.Cash);
+        Assert.Contains("\"bs\":{", prefs.GetString(Constants.KeySavedBattleSession), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -97,7 +97,8 @@ public sealed class PoolsInstallerTests
     {
         var pool = _pools.GetRequiredService<Arcspire.Game.Interactables.Particles.ChainLightning.Pool>();
 
-        var lightning = pool.Spawn(new Vector3(1f, 0f, 2f));
+        var point = _pools.GetRequiredService<Arcspire.Game.Common.Pivot.Pool>().Spawn(new Vector3(1f, 0f, 2f));
+        var lightning = pool.Spawn([point.SceneObject]);
 
         Assert.Equal(1, pool.NumTotal);
         Assert.Equal(new Vector3(1f, 0f, 2f), lightning.Transform.Position);

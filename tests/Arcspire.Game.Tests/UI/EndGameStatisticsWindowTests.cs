@@ -153,5 +153,5 @@ public sealed class EndGameStatisticsWindowTests : IDisposable
 
     private void UseAdverts(FakeAdsProvider ads) => Window.Inject(
         _game.Scene<IAuthProvider>(), _game.Scene<LeaderboardManager>(), _currency, _game.Scene<SoundManager>(),
-        _game.Scene<TimeManager>(), ads, _game.Project<ProtectedSettingsStore>());
+        _game.Scene<TimeManager>(), ads, _game.Project<ProtectedSettingsStore>(), _game.Project<Arcspire.Engine.Localisation.Localization>());
 }

@@ -18,7 +18,7 @@ public sealed class SoftUpgradesSnapshotTests
         manager.Upgrade(manager.GetHardUpgrade(UpgradeCategory.Attack, UpgradeType.Damage)!, UpgradeCategory.Attack, 9, isSoft: false);
         manager.UpdateSoftUpgrades();
         manager.Upgrade(manager.GetSoftUpgrade(UpgradeCategory.Attack, UpgradeType.Damage)!, UpgradeCategory.Attack, 3, isSoft: true);
-        var entity = new BattleSessionStorageEntity(DateTime.UnixEpoch, 10f, 7, 0f, 0f, 0f, 0f, 1.5f, manager.SoftUpgrades, new WaveInfo(), EnemyType.BossTurtle);
+        var entity = new BattleSessionStorageEntity(DateTime.UnixEpoch, 10f, 7, 0f, 0f, 0f, 0f, 1.5f, manager.SoftUpgrades, new WaveInfo(), null, EnemyType.BossTurtle);
 
         var json = JsonSerializer.Serialize(entity);
 

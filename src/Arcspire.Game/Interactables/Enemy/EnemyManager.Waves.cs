@@ -140,6 +140,15 @@ public sealed partial class EnemyManager
         var info = GameStatsManager.CurrentWaveInfo;
         info.Type = IsBossWave(waveNumber) ? WaveType.Boss : WaveType.Normal;
         info.Result = WaveResult.Win;
+
+        // The resurrection is offered once per wave; a restored wave keeps the one it already used.
+        if (info.Number != waveNumber)
+        {
+            info.Number = waveNumber;
+            info.Resurrection = false;
+            info.RewardedResurrection = false;
+        }
+
         CalculateEnemySpawnChances(waveNumber);
         if (_isSuperUserSpawnDisabled)
         {

@@ -99,7 +99,8 @@ public sealed class WaveClock : IDisposable
         AnalyticsFactory.Instance.WaveStarted();
         _elapsed = 0f;
         _runningWave = waveNumber;
-        if (waveNumber - _lastWaveNumber > 1)
+        // The first wave of a battle (a restored one, or a developer start wave) is no skip.
+        if (_lastWaveNumber > 0 && waveNumber - _lastWaveNumber > 1)
         {
             WaveSkipped?.Invoke(waveNumber - 1);
         }

@@ -1,27 +1,14 @@
-using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Particles;
 
-/// <summary>Pooled scene object "ConfettiExplosion"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ConfettiExplosion : PoolableBase
+/// <summary>The confetti of a gift box that bursts.</summary>
+public sealed class ConfettiExplosion : OneShotEffect<ConfettiExplosion>
 {
-    /// <summary>The pool of ConfettiExplosion objects, under the group object "ConfettiExplosion_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, ConfettiExplosion>(scene, template, initialSize, nameof(ConfettiExplosion))
-    {
-        protected override void Reinitialize(Vector3 position, ConfettiExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
+    /// <inheritdoc/>
+    protected override SoundType Sound => SoundType.ConfettiExplosion;
 
-        protected override void OnDespawned(ConfettiExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+    /// <summary>The pool of ConfettiExplosion objects, under the group object "ConfettiExplosion_Pool".</summary>
+    public sealed class Pool(Scene scene, Template template, int initialSize) : EffectPool(scene, template, initialSize);
 }

@@ -9,14 +9,18 @@ namespace Arcspire.Game.Interactables.Particles;
 
 /// <summary>
 /// The stun burst over an enemy: the enemy stands still for the stun's duration, then the burst asks its owner to
-/// return it. Removed early, it leaves the enemy's movement to the enemy's own return.
+/// return it. Removed early, it leaves the enemy's movement to the enemy's own return; an enemy that leaves the field
+/// ends its burst at once.
 /// </summary>
 public sealed class StunExplosion : PoolableBase
 {
     private const float HeightFactor = 1.5f;
 
+    private readonly Action<EnemyBase, bool> _onEnemyDespawn;
     private IDisposable? _disposable;
     private EnemyBase? _enemy;
+
+    public StunExplosion() => _onEnemyDespawn = OnEnemyDespawn;
 
     /// <summary>Raised when the stun is over; the owner returns the burst.</summary>
     public event Action<StunExplosion>? DespawnRequest;
@@ -31,7 +35,9 @@ public sealed class StunExplosion : PoolableBase
     public void Init(EnemyBase enemy, float duration)
     {
         ArgumentNullException.ThrowIfNull(enemy);
+        ReleaseEnemy();
         _enemy = enemy;
+        enemy.DespawnRequest += _onEnemyDespawn;
         Init(enemy.Transform.Position + (Vector3.UnitY * HeightFactor * enemy.MeshSize.Y));
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         enemy.SetMovementEnabled(false);
@@ -46,13 +52,32 @@ public sealed class StunExplosion : PoolableBase
     {
         _disposable?.Dispose();
         _disposable = null;
-        _enemy = null;
+        ReleaseEnemy();
     }
 
     private void OnStunEnded()
     {
         _enemy?.SetMovementEnabled(true);
+        ReleaseEnemy();
         DespawnRequest?.Invoke(this);
+    }
+
+    // The enemy left the field: its pooled object may come back as another enemy, which this burst must not touch.
+    private void OnEnemyDespawn(EnemyBase enemy, bool isForced)
+    {
+        _disposable?.Dispose();
+        _disposable = null;
+        ReleaseEnemy();
+        DespawnRequest?.Invoke(this);
+    }
+
+    private void ReleaseEnemy()
+    {
+        if (_enemy is not null)
+        {
+            _enemy.DespawnRequest -= _onEnemyDespawn;
+            _enemy = null;
+        }
     }
 
     /// <summary>The pool of StunExplosion objects, under the group object "StunExplosion_Pool".</summary>

@@ -429,7 +429,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         _isInvulnerable = active;
         if (active)
         {
-            Dependencies.DemonWingsPool.Spawn(DemonModeOrigin.Position);
+            Dependencies.DemonWingsPool.Spawn(DemonModeOrigin.Position, Dependencies.EntitiesTracker.CardDemonMode.Value);
         }
     }
 

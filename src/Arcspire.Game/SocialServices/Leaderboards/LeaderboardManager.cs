@@ -1,4 +1,5 @@
 using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Storage;
 using Arcspire.Game.Common;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.UI;
@@ -18,14 +19,18 @@ public sealed class LeaderboardManager : IDisposable
     public const int EntitiesPerLeaderboard = 25;
 
     private readonly IAuthProvider _authProvider;
+    private readonly ProtectedSettingsStore _prefs;
     private bool _isInitialized;
+    private bool _notInitializedWarned;
 
-    public LeaderboardManager(ILeaderboardsProvider leaderboardsProvider, IAuthProvider authProvider)
+    public LeaderboardManager(ILeaderboardsProvider leaderboardsProvider, IAuthProvider authProvider, ProtectedSettingsStore prefs)
     {
         ArgumentNullException.ThrowIfNull(leaderboardsProvider);
         ArgumentNullException.ThrowIfNull(authProvider);
+        ArgumentNullException.ThrowIfNull(prefs);
         LeaderboardsProvider = leaderboardsProvider;
         _authProvider = authProvider;
+        _prefs = prefs;
     }
 
     /// <summary>The provider whose events carry the answers.</summary>
@@ -63,7 +68,9 @@ public sealed class LeaderboardManager : IDisposable
 
         LeaderboardsProvider.Init(LeaderboardId, EntitiesPerLeaderboard);
         ServiceLifecycle.TryInit(ref _isInitialized, nameof(LeaderboardManager));
+        _notInitializedWarned = false;
         Log.Info("LeaderboardManager initialization completed.");
+        ReportBestResult();
     }
 
     /// <summary>Reports <paramref name="score"/>, then asks for the player's all-time row; nothing while the developer panel is active.</summary>
@@ -71,7 +78,12 @@ public sealed class LeaderboardManager : IDisposable
     {
         if (!_isInitialized)
         {
-            Log.Warning("LeaderboardManager must be initialized to report leaderboard score.");
+            if (!_notInitializedWarned)
+            {
+                _notInitializedWarned = true;
+                Log.Warning("LeaderboardManager must be initialized to report leaderboard score.");
+            }
+
             return;
         }
 
@@ -88,6 +100,29 @@ public sealed class LeaderboardManager : IDisposable
 
     /// <summary>Asks for the player's row of <paramref name="scope"/> (answered by <see cref="ILeaderboardsProvider.PlayerDataReceived"/>).</summary>
     public void UpdateCurrentPlayerData(LeaderboardTimeScope scope) => LeaderboardsProvider.GetPlayerTop(scope);
+
+    // Battles played while signed out were never reported: the best of them goes up with the sign-in.
+    private void ReportBestResult()
+    {
+        if (!_prefs.HasKey(Constants.KeyHighestWave))
+        {
+            return;
+        }
+
+        var best = 0L;
+        foreach (var (difficulty, wave) in GameStatsManager.LoadHighestWaveNumber(_prefs))
+        {
+            if (difficulty >= 1 && wave >= 1)
+            {
+                best = Math.Max(best, CalculateScores(difficulty, wave));
+            }
+        }
+
+        if (best > 0)
+        {
+            Report(best);
+        }
+    }
 
     public void Dispose() => ServiceLifecycle.Disposed(ref _isInitialized, nameof(LeaderboardManager));
 }

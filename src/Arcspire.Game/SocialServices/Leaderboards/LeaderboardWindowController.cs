@@ -61,6 +61,9 @@ public sealed class LeaderboardWindowController : Component
     /// <summary>The waiting indicator, shown while rows are asked for.</summary>
     public required SceneObject AwaitAnimation { get; init; }
 
+    /// <summary>Shown in place of the rows when the period has none.</summary>
+    public SceneObject? EmptyText { get; init; }
+
     /// <summary>The scope the rows are asked for.</summary>
     public LeaderboardTimeScope Scope => _scope;
 
@@ -178,6 +181,7 @@ public sealed class LeaderboardWindowController : Component
     private void Request()
     {
         AwaitAnimation.SetActive(true);
+        EmptyText?.SetActive(false);
         _leaderboardManager!.GetTopData(_scope);
     }
 
@@ -185,8 +189,9 @@ public sealed class LeaderboardWindowController : Component
     {
         AwaitAnimation.SetActive(false);
         ReturnRows();
-        if (!success || rows is null)
+        if (!success || rows is null || rows.Count == 0)
         {
+            EmptyText?.SetActive(true);
             return;
         }
 

@@ -54,6 +54,10 @@ public static class LeaderboardWindowPrefab
         content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         viewport.SceneObject.AddComponent(new ScrollView { Content = content, Viewport = viewport });
 
+        var empty = ShellWidgets.Caption(texts, viewport, "EmptyText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width - 80f, 200f), "Leaderboard/Empty", UiTheme.TextMedium);
+        empty.Color = UiTheme.TextDim;
+        empty.SceneObject.SetActive(false);
+
         var waiting = UiFactory.Element(window, "AwaitAnimation", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(140f, 140f));
         UiFactory.AddIcon(waiting, "clock", UiTheme.TextDim);
 
@@ -66,6 +70,7 @@ public static class LeaderboardWindowPrefab
             Toggles = tabs,
             ScrollContent = content,
             AwaitAnimation = waiting.SceneObject,
+            EmptyText = empty.SceneObject,
         });
     }
 

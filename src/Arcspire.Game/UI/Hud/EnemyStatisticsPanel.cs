@@ -20,6 +20,8 @@ namespace Arcspire.Game.UI.Hud;
 public sealed class EnemyStatisticsPanel : Component, IDisposable
 {
     private readonly Action<TowerMortalHitReceivedSignal> _onTowerMortalHitReceived;
+    private const string WaveSkippedFallbackIcon = "arrow";
+
     private readonly Action<int> _onWaveSkipped;
     private readonly Action<string> _onLanguageChanged;
     private SignalBus? _signalBus;
@@ -117,17 +119,18 @@ public sealed class EnemyStatisticsPanel : Component, IDisposable
     /// <summary>Queues the notice that <paramref name="skippedWave"/> was skipped.</summary>
     public void ShowWaveSkippedNotification(int skippedWave)
     {
-        string? icon = null;
+        // Without a card descriptor the bar still shows a skip arrow rather than an empty slot.
+        string? icon = WaveSkippedFallbackIcon;
         foreach (var card in _cardsSettings!.Cards)
         {
             if (card.Type == CardType.WaveSkip)
             {
-                icon = card.Icon;
+                icon = string.IsNullOrEmpty(card.Icon) ? icon : card.Icon;
                 break;
             }
         }
 
-        _notificationsManager!.Queue(_localization!.Get("Game/WaveSkipped"), skippedWave.AddSpacesToString(true), icon, _commonSettings!.NotificationColorCommon);
+        _notificationsManager!.Queue(_localization!.Get("Game/WaveSkipped"), $"{_localization.Get("Game/Wave")} {skippedWave.AddSpacesToString(true)}", icon, _commonSettings!.NotificationColorCommon);
     }
 
     protected override void Update()

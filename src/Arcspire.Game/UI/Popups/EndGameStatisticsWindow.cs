@@ -1,3 +1,4 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
 using Arcspire.Engine.Tweens;
@@ -38,6 +39,7 @@ public sealed class EndGameStatisticsWindow : Component, IDisposable
     private TimeManager? _timeManager;
     private IAdsProvider? _adsProvider;
     private ISettingsStore? _prefs;
+    private Localization? _localization;
     private Tween _showTween;
     private bool _isShown;
 
@@ -123,7 +125,8 @@ public sealed class EndGameStatisticsWindow : Component, IDisposable
         SoundManager soundManager,
         TimeManager timeManager,
         IAdsProvider adsProvider,
-        ProtectedSettingsStore prefs)
+        ProtectedSettingsStore prefs,
+        Localization localization)
     {
         ArgumentNullException.ThrowIfNull(authProvider);
         ArgumentNullException.ThrowIfNull(leaderboardManager);
@@ -132,6 +135,8 @@ public sealed class EndGameStatisticsWindow : Component, IDisposable
         ArgumentNullException.ThrowIfNull(timeManager);
         ArgumentNullException.ThrowIfNull(adsProvider);
         ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentNullException.ThrowIfNull(localization);
+        _localization = localization;
         _authProvider = authProvider;
         _leaderboardManager = leaderboardManager;
         _currencyManager = currencyManager;
@@ -168,7 +173,8 @@ public sealed class EndGameStatisticsWindow : Component, IDisposable
 
         if (KilledByText is not null)
         {
-            KilledByText.Text = stats.KilledBy;
+            // The killer is kept as its name key; "-" or "" (after a resurrection) stays as it is.
+            KilledByText.Text = Localization.Contains(stats.KilledBy) ? Localization.Get(stats.KilledBy) : stats.KilledBy;
         }
 
         SetText(BasicKillsText, stats.BasicKills);
@@ -247,6 +253,8 @@ public sealed class EndGameStatisticsWindow : Component, IDisposable
     private LeaderboardManager Leaderboard => _leaderboardManager ?? throw NotInjected();
 
     private ISettingsStore Prefs => _prefs ?? throw NotInjected();
+
+    private Localization Localization => _localization ?? throw NotInjected();
 
     private static InvalidOperationException NotInjected() => new("EndGameStatisticsWindow was not injected.");
 
