@@ -1,22 +1,13 @@
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Cards;
 
 /// <summary>Pooled list item "CardItem"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class CardItem : PoolableBase
+public sealed class CardItem : PoolableBase, IPooledKind
 {
     /// <summary>The pool of CardItem objects, under the group object "CardItem_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<CardItem>(scene, template, initialSize, nameof(CardItem))
-    {
-        protected override void Reinitialize(CardItem item) => ArgumentNullException.ThrowIfNull(item);
-
-        protected override void OnDespawned(CardItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<CardItem>(scene, template, initialSize);
 }

@@ -1,5 +1,4 @@
 using Arcspire.Engine.Localisation;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
@@ -9,6 +8,7 @@ using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using Arcspire.Game.UI.Buttons;
 
@@ -19,7 +19,7 @@ namespace Arcspire.Game.Challenges;
 /// (collect x2 is free, without its advert icon, while rewarded adverts are switched off). Spawned with its row,
 /// the extra energy its reward carries and the list it joins.
 /// </summary>
-public sealed class ChallengeItem : PoolableBase
+public sealed class ChallengeItem : PoolableBase, IPooledKind<ChallengeData, float, RectTransform>
 {
     /// <summary>Placement of the advert that doubles a row's reward.</summary>
     public const string AdsPlacement = "challenge_collect";
@@ -213,24 +213,17 @@ public sealed class ChallengeItem : PoolableBase
         _signalBus.Fire(new InfoPopupRequestedSignal(Text.Get("Challenges/Challenge"), text, _descriptor.Icon, false, null));
     }
 
+    /// <summary>Returns the row to its pool: no listener of this spawn stays.</summary>
+    void IPooledKind.Reset()
+    {
+        RewardCollected = null;
+        CollectButton.Dispose();
+        CollectRewardedButton.Dispose();
+        InfoButton.OnClick.RemoveListener(_onInfoClick);
+        Reset();
+    }
+
     /// <summary>The pool of rows, under the group object "ChallengeItem_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<ChallengeData, float, RectTransform, ChallengeItem>(scene, template, initialSize, nameof(ChallengeItem))
-    {
-        protected override void Reinitialize(ChallengeData data, float extraEnergy, RectTransform parent, ChallengeItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(data, extraEnergy, parent);
-        }
-
-        protected override void OnDespawned(ChallengeItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.RewardCollected = null;
-            item.CollectButton.Dispose();
-            item.CollectRewardedButton.Dispose();
-            item.InfoButton.OnClick.RemoveListener(item._onInfoClick);
-            item.Reset();
-        }
-    }
+        : KindPool<ChallengeData, float, RectTransform, ChallengeItem>(scene, template, initialSize);
 }

@@ -1,27 +1,14 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Curses;
 
 /// <summary>Pooled scene object "CurseIndicator"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class CurseIndicator : PoolableBase
+public sealed class CurseIndicator : PoolableBase, IPooledKind<Vector3>
 {
     /// <summary>The pool of CurseIndicator objects, under the group object "CurseIndicator_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, CurseIndicator>(scene, template, initialSize, nameof(CurseIndicator))
-    {
-        protected override void Reinitialize(Vector3 position, CurseIndicator item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(CurseIndicator item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, CurseIndicator>(scene, template, initialSize);
 }

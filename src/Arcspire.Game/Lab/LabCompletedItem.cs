@@ -1,22 +1,13 @@
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Lab;
 
 /// <summary>Pooled list item "LabCompletedItem"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class LabCompletedItem : PoolableBase
+public sealed class LabCompletedItem : PoolableBase, IPooledKind
 {
     /// <summary>The pool of LabCompletedItem objects, under the group object "LabCompletedItem_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<LabCompletedItem>(scene, template, initialSize, nameof(LabCompletedItem))
-    {
-        protected override void Reinitialize(LabCompletedItem item) => ArgumentNullException.ThrowIfNull(item);
-
-        protected override void OnDespawned(LabCompletedItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<LabCompletedItem>(scene, template, initialSize);
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using R3;
 
 namespace Arcspire.Game.Interactables.Particles;
@@ -12,7 +12,7 @@ namespace Arcspire.Game.Interactables.Particles;
 /// return it. Removed early, it leaves the enemy's movement to the enemy's own return; an enemy that leaves the field
 /// ends its burst at once.
 /// </summary>
-public sealed class StunExplosion : PoolableBase
+public sealed class StunExplosion : PoolableBase, IPooledKind<EnemyBase, float>
 {
     private const float HeightFactor = 1.5f;
 
@@ -82,18 +82,5 @@ public sealed class StunExplosion : PoolableBase
 
     /// <summary>The pool of StunExplosion objects, under the group object "StunExplosion_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<EnemyBase, float, StunExplosion>(scene, template, initialSize, nameof(StunExplosion))
-    {
-        protected override void Reinitialize(EnemyBase enemy, float duration, StunExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(enemy, duration);
-        }
-
-        protected override void OnDespawned(StunExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<EnemyBase, float, StunExplosion>(scene, template, initialSize);
 }

@@ -1,22 +1,13 @@
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Probes;
 
 /// <summary>Pooled list item "ProbePurchaseItem"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class ProbePurchaseItem : PoolableBase
+public sealed class ProbePurchaseItem : PoolableBase, IPooledKind
 {
     /// <summary>The pool of ProbePurchaseItem objects, under the group object "ProbePurchaseItem_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<ProbePurchaseItem>(scene, template, initialSize, nameof(ProbePurchaseItem))
-    {
-        protected override void Reinitialize(ProbePurchaseItem item) => ArgumentNullException.ThrowIfNull(item);
-
-        protected override void OnDespawned(ProbePurchaseItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<ProbePurchaseItem>(scene, template, initialSize);
 }

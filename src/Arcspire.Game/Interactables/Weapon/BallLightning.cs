@@ -1,13 +1,13 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
 /// <summary>The InnerOrb card's ball lightning: circles the tower the other way from the orbs and kills what it touches.</summary>
-public sealed class BallLightning : OrbitingWeapon
+public sealed class BallLightning : OrbitingWeapon, IPooledKind<Vector3>
 {
     /// <inheritdoc/>
     protected override float FollowedValue => Dependencies.EntitiesTracker.CardInnerOrb.Value;
@@ -29,18 +29,5 @@ public sealed class BallLightning : OrbitingWeapon
 
     /// <summary>The pool of BallLightning objects, under the group object "BallLightning_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, BallLightning>(scene, template, initialSize, nameof(BallLightning))
-    {
-        protected override void Reinitialize(Vector3 position, BallLightning item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(BallLightning item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, BallLightning>(scene, template, initialSize);
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -11,7 +11,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The tower's homing shot: flies at its target's body while the target lives, then straight on; hits only its own
 /// target, which may send a bounce to the next enemy. Anything that is not an enemy ends it.
 /// </summary>
-public sealed class Bullet : PoolableBase, ITriggerEnterHandler
+public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, EnemyBase, ShotParams>
 {
     private readonly Action<EnemyBase, bool> _onEnemyDespawn;
     private WeaponDependencies? _dependencies;
@@ -126,18 +126,5 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler
 
     /// <summary>The pool of Bullet objects, under the group object "Bullet_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, EnemyBase, ShotParams, Bullet>(scene, template, initialSize, nameof(Bullet))
-    {
-        protected override void Reinitialize(Vector3 position, EnemyBase enemy, ShotParams shotParams, Bullet item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, enemy, shotParams);
-        }
-
-        protected override void OnDespawned(Bullet item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, EnemyBase, ShotParams, Bullet>(scene, template, initialSize);
 }

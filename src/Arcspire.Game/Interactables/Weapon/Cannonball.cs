@@ -1,8 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -11,7 +11,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The probe cannon's shell: flies straight and bursts on its first contact, hurting and pushing every enemy in
 /// its blast; a stunning shell hands the survivors to its owner to be stunned.
 /// </summary>
-public sealed class Cannonball : PoolableBase, ITriggerEnterHandler
+public sealed class Cannonball : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, Vector3, float, bool, float>
 {
     private readonly List<EnemyBase> _stunnedEnemies = new(100);
     private readonly EnemyBlast _blast = new();
@@ -93,18 +93,5 @@ public sealed class Cannonball : PoolableBase, ITriggerEnterHandler
 
     /// <summary>The pool of Cannonball objects, under the group object "Cannonball_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Vector3, float, bool, float, Cannonball>(scene, template, initialSize, nameof(Cannonball))
-    {
-        protected override void Reinitialize(Vector3 start, Vector3 end, float damage, bool isStun, float knockbackForce, Cannonball item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(start, end, damage, isStun, knockbackForce);
-        }
-
-        protected override void OnDespawned(Cannonball item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, Vector3, float, bool, float, Cannonball>(scene, template, initialSize);
 }

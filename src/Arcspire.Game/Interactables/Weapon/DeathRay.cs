@@ -1,8 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -10,7 +10,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The DeathRay card's ray: sweeps around the tower from a random angle, one way or the other at the same speed,
 /// kills every enemy it touches and asks to be returned when its duration is over.
 /// </summary>
-public sealed class DeathRay : PoolableBase, ITriggerEnterHandler
+public sealed class DeathRay : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, float>
 {
     private WeaponDependencies _dependencies = null!;
     private float _speed;
@@ -64,18 +64,5 @@ public sealed class DeathRay : PoolableBase, ITriggerEnterHandler
 
     /// <summary>The pool of DeathRay objects, under the group object "DeathRay_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, float, DeathRay>(scene, template, initialSize, nameof(DeathRay))
-    {
-        protected override void Reinitialize(Vector3 position, float duration, DeathRay item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, duration);
-        }
-
-        protected override void OnDespawned(DeathRay item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, float, DeathRay>(scene, template, initialSize);
 }

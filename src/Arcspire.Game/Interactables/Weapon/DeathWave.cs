@@ -1,7 +1,7 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -10,7 +10,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The DeathWave ultimate's ring: grows out from the tower and hits every enemy it reaches, again on every new
 /// entry, until its particles have died.
 /// </summary>
-public sealed class DeathWave : GrowingRing<DeathWave>
+public sealed class DeathWave : GrowingRing<DeathWave>, IPooledKind<Vector3, float, float>
 {
     private float _damagePercent;
     private float _criticalFactor;
@@ -34,18 +34,5 @@ public sealed class DeathWave : GrowingRing<DeathWave>
 
     /// <summary>The pool of DeathWave objects, under the group object "DeathWave_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, float, float, DeathWave>(scene, template, initialSize, nameof(DeathWave))
-    {
-        protected override void Reinitialize(Vector3 position, float damagePercent, float criticalFactor, DeathWave item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, damagePercent, criticalFactor);
-        }
-
-        protected override void OnDespawned(DeathWave item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, float, float, DeathWave>(scene, template, initialSize);
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -12,7 +12,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// stat), explodes when an enemy steps on it or when its lifetime is over, hitting every listed enemy, then asks to
 /// be returned (its owner plays the blast).
 /// </summary>
-public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitHandler
+public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitHandler, IPooledKind<Vector3, float>
 {
     private readonly AffectedEnemies _affectedEnemies = new();
     private WeaponDependencies _dependencies = null!;
@@ -119,18 +119,5 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
 
     /// <summary>The pool of LandMine objects, under the group object "LandMine_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, float, LandMine>(scene, template, initialSize, nameof(LandMine))
-    {
-        protected override void Reinitialize(Vector3 position, float criticalFactor, LandMine item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, criticalFactor);
-        }
-
-        protected override void OnDespawned(LandMine item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, float, LandMine>(scene, template, initialSize);
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Upgrades.Ultimates;
 using R3;
 
@@ -14,7 +14,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// not yet struck within the chain's reach, up to the targets count. Each struck enemy takes the strike's share of
 /// the tower damage once; the bolt stays visible for <see cref="Lifetime"/> seconds.
 /// </summary>
-public sealed class LightningStrike : PoolableBase
+public sealed class LightningStrike : PoolableBase, IPooledKind<Vector3, IReadOnlyList<EnemyBase>, float, int, float>
 {
     private readonly List<EnemyBase> _enemiesToHit = new(16);
     private EntitiesTracker? _entitiesTracker;
@@ -103,18 +103,5 @@ public sealed class LightningStrike : PoolableBase
 
     /// <summary>The pool of LightningStrike objects, under the group object "LightningStrike_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, IReadOnlyList<EnemyBase>, float, int, float, LightningStrike>(scene, template, initialSize, nameof(LightningStrike))
-    {
-        protected override void Reinitialize(Vector3 position, IReadOnlyList<EnemyBase> enemies, float damagePercent, int targetsCount, float criticalFactor, LightningStrike item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, enemies, damagePercent, targetsCount, criticalFactor);
-        }
-
-        protected override void OnDespawned(LightningStrike item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, IReadOnlyList<EnemyBase>, float, int, float, LightningStrike>(scene, template, initialSize);
 }

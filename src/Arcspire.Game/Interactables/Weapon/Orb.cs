@@ -1,12 +1,12 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
 /// <summary>An orb of the orb-count upgrade: circles the tower at the orb-speed stat and hurts every enemy it touches.</summary>
-public sealed class Orb : OrbitingWeapon
+public sealed class Orb : OrbitingWeapon, IPooledKind<Vector3>
 {
     /// <inheritdoc/>
     protected override float FollowedValue => Dependencies.EntitiesTracker.UpgradeOrbSpeed.Value;
@@ -20,18 +20,5 @@ public sealed class Orb : OrbitingWeapon
 
     /// <summary>The pool of Orb objects, under the group object "Orb_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Orb>(scene, template, initialSize, nameof(Orb))
-    {
-        protected override void Reinitialize(Vector3 position, Orb item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(Orb item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, Orb>(scene, template, initialSize);
 }

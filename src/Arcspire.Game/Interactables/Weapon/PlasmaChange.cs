@@ -1,27 +1,14 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
 /// <summary>Pooled scene object "PlasmaChange"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class PlasmaChange : PoolableBase
+public sealed class PlasmaChange : PoolableBase, IPooledKind<Vector3>
 {
     /// <summary>The pool of PlasmaChange objects, under the group object "PlasmaChange_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, PlasmaChange>(scene, template, initialSize, nameof(PlasmaChange))
-    {
-        protected override void Reinitialize(Vector3 position, PlasmaChange item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(PlasmaChange item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, PlasmaChange>(scene, template, initialSize);
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -12,7 +12,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The probe plasma gun's straight shot. An unchained shot scatters around its aim point; a chained one flies
 /// exactly at it and may ricochet to a random enemy nearby. A gun that passes n ricochets makes a chain of n shots.
 /// </summary>
-public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler
+public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, Vector3, ShotParams, BoolChanceResolver>
 {
     private WeaponDependencies? _dependencies;
     private EnemyBase? _excludedEnemy;
@@ -112,18 +112,5 @@ public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler
 
     /// <summary>The pool of PlasmaShot objects, under the group object "PlasmaShot_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Vector3, ShotParams, BoolChanceResolver, PlasmaShot>(scene, template, initialSize, nameof(PlasmaShot))
-    {
-        protected override void Reinitialize(Vector3 start, Vector3 end, ShotParams shotParams, BoolChanceResolver isCritical, PlasmaShot item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(start, end, shotParams, isCritical);
-        }
-
-        protected override void OnDespawned(PlasmaShot item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, Vector3, ShotParams, BoolChanceResolver, PlasmaShot>(scene, template, initialSize);
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -12,7 +12,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The PoisonSwamp ultimate's swamp left where an enemy died: every half second each enemy inside takes half of its
 /// damage percent of the tower damage; after its duration it stops and fades, then asks to be returned.
 /// </summary>
-public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerExitHandler
+public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerExitHandler, IPooledKind<Vector3, float, float, float>
 {
     /// <summary>Seconds between two ticks.</summary>
     public const float DamageInterval = 0.5f;
@@ -147,18 +147,5 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
 
     /// <summary>The pool of PoisonSwamp objects, under the group object "PoisonSwamp_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, float, float, float, PoisonSwamp>(scene, template, initialSize, nameof(PoisonSwamp))
-    {
-        protected override void Reinitialize(Vector3 position, float damagePercent, float duration, float criticalFactor, PoisonSwamp item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, damagePercent, duration, criticalFactor);
-        }
-
-        protected override void OnDespawned(PoisonSwamp item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, float, float, float, PoisonSwamp>(scene, template, initialSize);
 }

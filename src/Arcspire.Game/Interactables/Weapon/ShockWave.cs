@@ -1,7 +1,7 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -10,7 +10,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The shock wave of the shock-wave upgrade: a ring from the tower that holds every enemy it reaches in push-back
 /// while it grows (to the shock-wave-size stat), and lets them all go when it has grown.
 /// </summary>
-public sealed class ShockWave : GrowingRing<ShockWave>
+public sealed class ShockWave : GrowingRing<ShockWave>, IPooledKind<Vector3>
 {
     private readonly AffectedEnemies _affectedEnemies = new(static enemy => enemy.ToggleShockWaveEffect(false));
 
@@ -50,18 +50,5 @@ public sealed class ShockWave : GrowingRing<ShockWave>
 
     /// <summary>The pool of ShockWave objects, under the group object "ShockWave_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, ShockWave>(scene, template, initialSize, nameof(ShockWave))
-    {
-        protected override void Reinitialize(Vector3 position, ShockWave item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(ShockWave item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, ShockWave>(scene, template, initialSize);
 }

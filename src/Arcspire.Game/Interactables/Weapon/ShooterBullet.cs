@@ -1,8 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -11,7 +11,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// A shooting enemy's bullet: flies at a point of the tower at a height drawn anew on every spawn. The hit itself is
 /// the tower's damage tracker's (it sees this bullet reach the tower and takes the shooter's damage).
 /// </summary>
-public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler
+public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, EnemyBase>
 {
     private const float MinAimHeight = 1.25f;
     private const float MaxAimHeight = 3.5f;
@@ -86,18 +86,5 @@ public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler
 
     /// <summary>The pool of ShooterBullet objects, under the group object "ShooterBullet_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, EnemyBase, ShooterBullet>(scene, template, initialSize, nameof(ShooterBullet))
-    {
-        protected override void Reinitialize(Vector3 position, EnemyBase enemyOwner, ShooterBullet item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, enemyOwner);
-        }
-
-        protected override void OnDespawned(ShooterBullet item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, EnemyBase, ShooterBullet>(scene, template, initialSize);
 }

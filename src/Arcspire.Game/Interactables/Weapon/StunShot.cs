@@ -1,8 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -10,7 +10,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The BindingNet card's shot at a boss: homes on it and, on its first contact, asks its owner to stun the boss.
 /// A boss that dies first ends the shot without a stun.
 /// </summary>
-public sealed class StunShot : PoolableBase, ITriggerEnterHandler
+public sealed class StunShot : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, EnemyBase>
 {
     /// <summary>The shot is done; the flag says whether its boss is to be stunned.</summary>
     public event Action<StunShot, bool>? DespawnRequest;
@@ -60,18 +60,5 @@ public sealed class StunShot : PoolableBase, ITriggerEnterHandler
 
     /// <summary>The pool of StunShot objects, under the group object "StunShot_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, EnemyBase, StunShot>(scene, template, initialSize, nameof(StunShot))
-    {
-        protected override void Reinitialize(Vector3 position, EnemyBase enemy, StunShot item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, enemy);
-        }
-
-        protected override void OnDespawned(StunShot item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, EnemyBase, StunShot>(scene, template, initialSize);
 }

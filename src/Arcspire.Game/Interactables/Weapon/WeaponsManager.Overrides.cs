@@ -241,9 +241,7 @@ public sealed partial class WeaponsManager
     private void SpawnSmartMissile(float damagePercent)
     {
         var origin = TowerBulletOrigin?.Position ?? _towerPosition;
-        var missile = _smartMissilePool.Spawn(origin, damagePercent, _criticalHitFactor?.Get() ?? 1f);
-        missile.DespawnRequest += _onSmartMissileDespawn;
-        _spawnedMissiles.Add(missile);
+        _smartMissiles.Add(_smartMissiles.Pool.Spawn(origin, damagePercent, _criticalHitFactor?.Get() ?? 1f)).DespawnRequest += _smartMissiles.Despawn;
     }
 
     private void StopSmartMissiles()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Game.Cameras;
@@ -35,18 +36,8 @@ public sealed partial class WeaponsManager : IDisposable
     private readonly GameRandom _random;
     private readonly World _world;
 
-    private readonly Bullet.Pool _bulletPool;
-    private readonly Cannonball.Pool _cannonballPool;
-    private readonly Missile.Pool _missilePool;
-    private readonly PlasmaShot.Pool _plasmaShotPool;
-    private readonly ShooterBullet.Pool _shooterBulletPool;
-    private readonly LandMine.Pool _landMinePool;
     private readonly PlasmaChange.Pool _plasmaChangePool;
     private readonly StunShot.Pool _stunShotPool;
-    private readonly StunExplosion.Pool _stunExplosionPool;
-    private readonly SmartMissile.Pool _smartMissilePool;
-    private readonly PoisonSwamp.Pool _poisonSwampPool;
-    private readonly LightningStrike.Pool _lightningStrikePool;
     private readonly Orb.Pool _orbPool;
     private readonly ShockWave.Pool _shockWavePool;
     private readonly BallLightning.Pool _ballLightningPool;
@@ -57,31 +48,24 @@ public sealed partial class WeaponsManager : IDisposable
     private readonly SoundManager _soundManager;
     private readonly Vector3 _towerPosition;
 
-    private readonly List<Bullet> _spawnedBullets = new(32);
-    private readonly List<Cannonball> _spawnedCannonballs = [];
-    private readonly List<Missile> _spawnedMissilesShots = [];
-    private readonly List<PlasmaShot> _spawnedPlasmaShots = [];
-    private readonly List<ShooterBullet> _spawnedShooterBullets = [];
-    private readonly List<LandMine> _spawnedLandMines = [];
-    private readonly List<LightningStrike> _spawnedLightningStrikes = [];
-    private readonly List<SmartMissile> _spawnedMissiles = [];
-    private readonly List<PoisonSwamp> _spawnedPoisonSwamps = [];
-    private readonly List<StunExplosion> _spawnedStunExplosions = [];
+    // Each kind's pool, live list and despawn handler; the handlers are made once, so hooking them to every spawned
+    // object allocates nothing.
+    private readonly SpawnedSet<Bullet.Pool, Bullet> _bullets;
+    private readonly SpawnedSet<Cannonball.Pool, Cannonball> _cannonballs;
+    private readonly SpawnedSet<Missile.Pool, Missile> _missileShots;
+    private readonly SpawnedSet<PlasmaShot.Pool, PlasmaShot> _plasmaShots;
+    private readonly SpawnedSet<ShooterBullet.Pool, ShooterBullet> _shooterBullets;
+    private readonly SpawnedSet<LandMine.Pool, LandMine> _landMines;
+    private readonly SpawnedSet<LightningStrike.Pool, LightningStrike> _lightningStrikes;
+    private readonly SpawnedSet<SmartMissile.Pool, SmartMissile> _smartMissiles;
+    private readonly SpawnedSet<PoisonSwamp.Pool, PoisonSwamp> _poisonSwamps;
+    private readonly SpawnedSet<StunExplosion.Pool, StunExplosion> _stunExplosions;
 
-    // Handlers made once, so subscribing them to every spawned object allocates nothing.
-    private readonly Action<Bullet> _onBulletDespawn;
     private readonly Action<EnemyBase, EnemyBase, int> _onBulletSpawn;
     private readonly Action<Cannonball, List<EnemyBase>> _onCannonballDespawn;
-    private readonly Action<Missile> _onMissileDespawn;
-    private readonly Action<PlasmaShot> _onPlasmaShotDespawn;
     private readonly Action<EnemyBase, EnemyBase, ShotParams, BoolChanceResolver> _onPlasmaShotSpawn;
-    private readonly Action<ShooterBullet> _onShooterBulletDespawn;
     private readonly Action<StunShot, bool> _onStunShotDespawn;
-    private readonly Action<StunExplosion> _onStunExplosionDespawn;
-    private readonly Action<LightningStrike> _onLightningStrikeDespawn;
-    private readonly Action<SmartMissile> _onSmartMissileDespawn;
     private readonly Action<LandMine> _onLandMineDespawn;
-    private readonly Action<PoisonSwamp> _onPoisonSwampDespawn;
     private readonly Action<ShockWave> _onShockWaveDespawn;
     private readonly Action<DeathRay> _onDeathRayDespawn;
     private readonly Action<DeathWave> _onDeathWaveDespawn;
@@ -160,36 +144,36 @@ public sealed partial class WeaponsManager : IDisposable
         _entitiesTracker = entitiesTracker;
         _random = random;
         _world = world;
-        _bulletPool = bulletPool;
-        _cannonballPool = cannonballPool;
-        _missilePool = missilePool;
-        _plasmaShotPool = plasmaShotPool;
-        _shooterBulletPool = shooterBulletPool;
-        _landMinePool = landMinePool;
         _plasmaChangePool = plasmaChangePool;
         _stunShotPool = stunShotPool;
-        _stunExplosionPool = stunExplosionPool;
-        _smartMissilePool = smartMissilePool;
-        _poisonSwampPool = poisonSwampPool;
         _towerPosition = cameraController.RotationPivot;
-        _lightningStrikePool = lightningStrikePool;
 
-        _onBulletDespawn = Despawn;
         _onBulletSpawn = OnBulletSpawnRequest;
         _onCannonballDespawn = OnDespawnRequest;
-        _onMissileDespawn = Despawn;
-        _onPlasmaShotDespawn = Despawn;
         _onPlasmaShotSpawn = OnPlasmaShotSpawnRequest;
-        _onShooterBulletDespawn = Despawn;
         _onStunShotDespawn = OnDespawnRequest;
-        _onStunExplosionDespawn = Despawn;
-        _onLightningStrikeDespawn = Despawn;
-        _onSmartMissileDespawn = Despawn;
         _onLandMineDespawn = OnDespawnRequest;
-        _onPoisonSwampDespawn = Despawn;
         _onShockWaveDespawn = Despawn;
         _onDeathRayDespawn = Despawn;
         _onDeathWaveDespawn = Despawn;
+        _bullets = new SpawnedSet<Bullet.Pool, Bullet>(bulletPool, b =>
+        {
+            b.DespawnRequest -= _bullets!.Despawn;
+            b.SpawnRequest -= _onBulletSpawn;
+        }, 32);
+        _cannonballs = new SpawnedSet<Cannonball.Pool, Cannonball>(cannonballPool, c => c.DespawnRequest -= _onCannonballDespawn);
+        _missileShots = new SpawnedSet<Missile.Pool, Missile>(missilePool, m => m.DespawnRequest -= _missileShots!.Despawn);
+        _plasmaShots = new SpawnedSet<PlasmaShot.Pool, PlasmaShot>(plasmaShotPool, shot =>
+        {
+            shot.DespawnRequest -= _plasmaShots!.Despawn;
+            shot.SpawnRequest -= _onPlasmaShotSpawn;
+        });
+        _shooterBullets = new SpawnedSet<ShooterBullet.Pool, ShooterBullet>(shooterBulletPool, b => b.DespawnRequest -= _shooterBullets!.Despawn);
+        _landMines = new SpawnedSet<LandMine.Pool, LandMine>(landMinePool, m => m.DespawnRequest -= _onLandMineDespawn);
+        _lightningStrikes = new SpawnedSet<LightningStrike.Pool, LightningStrike>(lightningStrikePool, l => l.DespawnRequest -= _lightningStrikes!.Despawn);
+        _smartMissiles = new SpawnedSet<SmartMissile.Pool, SmartMissile>(smartMissilePool, m => m.DespawnRequest -= _smartMissiles!.Despawn);
+        _poisonSwamps = new SpawnedSet<PoisonSwamp.Pool, PoisonSwamp>(poisonSwampPool, w => w.DespawnRequest -= _poisonSwamps!.Despawn);
+        _stunExplosions = new SpawnedSet<StunExplosion.Pool, StunExplosion>(stunExplosionPool, e => e.DespawnRequest -= _stunExplosions!.Despawn);
     }
 
     /// <summary>Where the tower's shots leave; set by the tower when it spawns.</summary>
@@ -199,22 +183,22 @@ public sealed partial class WeaponsManager : IDisposable
     public bool IsInitialized => _isInitialized;
 
     /// <summary>The tower bullets in flight.</summary>
-    public IReadOnlyList<Bullet> SpawnedBullets => _spawnedBullets;
+    public IReadOnlyList<Bullet> SpawnedBullets => _bullets.Live;
 
     /// <summary>The chain-lightning strikes on the field.</summary>
-    public IReadOnlyList<LightningStrike> SpawnedLightningStrikes => _spawnedLightningStrikes;
+    public IReadOnlyList<LightningStrike> SpawnedLightningStrikes => _lightningStrikes.Live;
 
     /// <summary>The smart missiles in flight.</summary>
-    public IReadOnlyList<SmartMissile> SpawnedSmartMissiles => _spawnedMissiles;
+    public IReadOnlyList<SmartMissile> SpawnedSmartMissiles => _smartMissiles.Live;
 
     /// <summary>The land mines lying on the field.</summary>
-    public IReadOnlyList<LandMine> SpawnedLandMines => _spawnedLandMines;
+    public IReadOnlyList<LandMine> SpawnedLandMines => _landMines.Live;
 
     /// <summary>The poison swamps on the field.</summary>
-    public IReadOnlyList<PoisonSwamp> SpawnedPoisonSwamps => _spawnedPoisonSwamps;
+    public IReadOnlyList<PoisonSwamp> SpawnedPoisonSwamps => _poisonSwamps.Live;
 
     /// <summary>The stun bursts holding enemies.</summary>
-    public IReadOnlyList<StunExplosion> SpawnedStunExplosions => _spawnedStunExplosions;
+    public IReadOnlyList<StunExplosion> SpawnedStunExplosions => _stunExplosions.Live;
 
     /// <summary>Builds this battle's chance pools and starts the timed weapons; after the tower has landed.</summary>
     public void Init()
@@ -251,59 +235,18 @@ public sealed partial class WeaponsManager : IDisposable
         _ultChainLightningChance?.Dispose();
         _ultPoisonSwampChance?.Dispose();
 
-        while (_spawnedBullets.Count > 0)
-        {
-            Despawn(_spawnedBullets[0]);
-        }
-
-        while (_spawnedCannonballs.Count > 0)
-        {
-            Despawn(_spawnedCannonballs[0]);
-        }
-
-        while (_spawnedMissilesShots.Count > 0)
-        {
-            Despawn(_spawnedMissilesShots[0]);
-        }
-
-        while (_spawnedPlasmaShots.Count > 0)
-        {
-            Despawn(_spawnedPlasmaShots[0]);
-        }
-
-        while (_spawnedShooterBullets.Count > 0)
-        {
-            Despawn(_spawnedShooterBullets[0]);
-        }
-
-        while (_spawnedLandMines.Count > 0)
-        {
-            Despawn(_spawnedLandMines[0]);
-        }
-
-        while (_spawnedStunExplosions.Count > 0)
-        {
-            Despawn(_spawnedStunExplosions[0]);
-        }
-
+        _bullets.DespawnAll();
+        _cannonballs.DespawnAll();
+        _missileShots.DespawnAll();
+        _plasmaShots.DespawnAll();
+        _shooterBullets.DespawnAll();
+        _landMines.DespawnAll();
+        _stunExplosions.DespawnAll();
         DespawnStunShot();
         DespawnPlasmaCharge();
-
-        while (_spawnedLightningStrikes.Count > 0)
-        {
-            Despawn(_spawnedLightningStrikes[0]);
-        }
-
-        while (_spawnedMissiles.Count > 0)
-        {
-            Despawn(_spawnedMissiles[0]);
-        }
-
-        while (_spawnedPoisonSwamps.Count > 0)
-        {
-            Despawn(_spawnedPoisonSwamps[0]);
-        }
-
+        _lightningStrikes.DespawnAll();
+        _smartMissiles.DespawnAll();
+        _poisonSwamps.DespawnAll();
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(WeaponsManager));
     }
 
@@ -347,10 +290,9 @@ public sealed partial class WeaponsManager : IDisposable
             _knockBackForce?.Get() ?? 0f,
             bounceTargetsLeft,
             _entitiesTracker.UpgradeBounceShotRange.Value);
-        var bullet = _bulletPool.Spawn(position, enemy, shotParams);
-        bullet.DespawnRequest += _onBulletDespawn;
+        var bullet = _bullets.Add(_bullets.Pool.Spawn(position, enemy, shotParams));
+        bullet.DespawnRequest += _bullets.Despawn;
         bullet.SpawnRequest += _onBulletSpawn;
-        _spawnedBullets.Add(bullet);
         return bullet;
     }
 
@@ -376,9 +318,7 @@ public sealed partial class WeaponsManager : IDisposable
             return false;
         }
 
-        var mine = _landMinePool.Spawn(new Vector3(position.X, 0f, position.Z), _criticalHitFactor?.Get() ?? 1f);
-        mine.DespawnRequest += _onLandMineDespawn;
-        _spawnedLandMines.Add(mine);
+        _landMines.Add(_landMines.Pool.Spawn(new Vector3(position.X, 0f, position.Z), _criticalHitFactor?.Get() ?? 1f)).DespawnRequest += _onLandMineDespawn;
         return true;
     }
 
@@ -390,22 +330,19 @@ public sealed partial class WeaponsManager : IDisposable
             return false;
         }
 
-        var swamp = _poisonSwampPool.Spawn(
+        var swamp = _poisonSwamps.Pool.Spawn(
             position,
             _ultimatesTracker.UltPoisonSwampDamage.Value,
             _ultimatesTracker.UltPoisonSwampDuration.Value,
             _criticalHitFactor?.Get() ?? 1f);
-        swamp.DespawnRequest += _onPoisonSwampDespawn;
-        _spawnedPoisonSwamps.Add(swamp);
+        _poisonSwamps.Add(swamp).DespawnRequest += _poisonSwamps.Despawn;
         return true;
     }
 
     /// <summary>An enemy bullet from <paramref name="position"/> at the tower.</summary>
     public void SpawnShooterBullet(Vector3 position, EnemyBase enemyOwner)
     {
-        var bullet = _shooterBulletPool.Spawn(position, enemyOwner);
-        bullet.DespawnRequest += _onShooterBulletDespawn;
-        _spawnedShooterBullets.Add(bullet);
+        _shooterBullets.Add(_shooterBullets.Pool.Spawn(position, enemyOwner)).DespawnRequest += _shooterBullets.Despawn;
     }
 
     /// <summary>The PlasmaCannon card's charge at a boss entering the range.</summary>
@@ -427,17 +364,13 @@ public sealed partial class WeaponsManager : IDisposable
     /// <summary>A probe cannon's shell from <paramref name="origin"/> at the point <paramref name="direction"/>.</summary>
     public void SpawnCannonball(Vector3 origin, Vector3 direction, float damage, bool isStun, float knockbackForce)
     {
-        var cannonball = _cannonballPool.Spawn(origin, direction, damage, isStun, knockbackForce);
-        cannonball.DespawnRequest += _onCannonballDespawn;
-        _spawnedCannonballs.Add(cannonball);
+        _cannonballs.Add(_cannonballs.Pool.Spawn(origin, direction, damage, isStun, knockbackForce)).DespawnRequest += _onCannonballDespawn;
     }
 
     /// <summary>A probe mortar's shell from <paramref name="origin"/> at the point <paramref name="direction"/>.</summary>
     public void SpawnMissile(Vector3 origin, Vector3 direction, float damage, float radius)
     {
-        var missile = _missilePool.Spawn(origin, direction, damage, radius);
-        missile.DespawnRequest += _onMissileDespawn;
-        _spawnedMissilesShots.Add(missile);
+        _missileShots.Add(_missileShots.Pool.Spawn(origin, direction, damage, radius)).DespawnRequest += _missileShots.Despawn;
     }
 
     /// <summary>
@@ -448,10 +381,9 @@ public sealed partial class WeaponsManager : IDisposable
     {
         ArgumentNullException.ThrowIfNull(isCritical);
         var shotParams = new ShotParams(damage, 0f, isCritical.Get() ? PlasmaCriticalFactor : 1f, 0f, bouncesLeft, 0f);
-        var shot = _plasmaShotPool.Spawn(origin, direction, shotParams, isCritical);
-        shot.DespawnRequest += _onPlasmaShotDespawn;
+        var shot = _plasmaShots.Add(_plasmaShots.Pool.Spawn(origin, direction, shotParams, isCritical));
+        shot.DespawnRequest += _plasmaShots.Despawn;
         shot.SpawnRequest += _onPlasmaShotSpawn;
-        _spawnedPlasmaShots.Add(shot);
         return shot;
     }
 
@@ -465,15 +397,14 @@ public sealed partial class WeaponsManager : IDisposable
 
     private void SpawnChainLightning(Vector3 origin, List<EnemyBase> allTargets)
     {
-        var strike = _lightningStrikePool.Spawn(
+        var strike = _lightningStrikes.Add(_lightningStrikes.Pool.Spawn(
             origin,
             allTargets,
             _ultimatesTracker.UltChainLightningDamage.Value,
             _ultimatesTracker.UltChainLightningTargets.Value,
-            _criticalHitFactor?.Get() ?? 1f);
+            _criticalHitFactor?.Get() ?? 1f));
         _soundManager.Play(SoundType.BallLightningHit);
-        strike.DespawnRequest += _onLightningStrikeDespawn;
-        _spawnedLightningStrikes.Add(strike);
+        strike.DespawnRequest += _lightningStrikes.Despawn;
     }
 
     private void OnBulletSpawnRequest(EnemyBase origin, EnemyBase target, int bouncesLeft)
@@ -495,7 +426,7 @@ public sealed partial class WeaponsManager : IDisposable
             SpawnStunExplosion(enemy, CannonballStunSeconds);
         }
 
-        Despawn(cannonball);
+        _cannonballs.Despawn(cannonball);
     }
 
     private void OnDespawnRequest(StunShot shot, bool spawnExplosion)
@@ -518,91 +449,17 @@ public sealed partial class WeaponsManager : IDisposable
 
     private void SpawnStunExplosion(EnemyBase enemy, float seconds)
     {
-        var burst = _stunExplosionPool.Spawn(enemy, seconds);
+        _stunExplosions.Add(_stunExplosions.Pool.Spawn(enemy, seconds)).DespawnRequest += _stunExplosions.Despawn;
         _soundManager.Play(SoundType.StunExplosion);
-        burst.DespawnRequest += _onStunExplosionDespawn;
-        _spawnedStunExplosions.Add(burst);
     }
 
     private void OnTowerMortalHitReceived() => Dispose();
-
-    private void Despawn(Bullet bullet)
-    {
-        bullet.DespawnRequest -= _onBulletDespawn;
-        bullet.SpawnRequest -= _onBulletSpawn;
-        _bulletPool.SafeDespawn(bullet);
-        _spawnedBullets.Remove(bullet);
-    }
-
-    private void Despawn(Cannonball cannonball)
-    {
-        cannonball.DespawnRequest -= _onCannonballDespawn;
-        _cannonballPool.SafeDespawn(cannonball);
-        _spawnedCannonballs.Remove(cannonball);
-    }
-
-    private void Despawn(Missile missile)
-    {
-        missile.DespawnRequest -= _onMissileDespawn;
-        _missilePool.SafeDespawn(missile);
-        _spawnedMissilesShots.Remove(missile);
-    }
-
-    private void Despawn(PlasmaShot shot)
-    {
-        shot.DespawnRequest -= _onPlasmaShotDespawn;
-        shot.SpawnRequest -= _onPlasmaShotSpawn;
-        _plasmaShotPool.SafeDespawn(shot);
-        _spawnedPlasmaShots.Remove(shot);
-    }
-
-    private void Despawn(ShooterBullet bullet)
-    {
-        bullet.DespawnRequest -= _onShooterBulletDespawn;
-        _shooterBulletPool.SafeDespawn(bullet);
-        _spawnedShooterBullets.Remove(bullet);
-    }
 
     private void OnDespawnRequest(LandMine mine)
     {
         _landMineExplosionPool.Spawn(mine.Transform.Position);
         _soundManager.Play(SoundType.LandMineExplosion);
-        Despawn(mine);
-    }
-
-    private void Despawn(LandMine mine)
-    {
-        mine.DespawnRequest -= _onLandMineDespawn;
-        _landMinePool.SafeDespawn(mine);
-        _spawnedLandMines.Remove(mine);
-    }
-
-    private void Despawn(StunExplosion burst)
-    {
-        burst.DespawnRequest -= _onStunExplosionDespawn;
-        _stunExplosionPool.SafeDespawn(burst);
-        _spawnedStunExplosions.Remove(burst);
-    }
-
-    private void Despawn(LightningStrike strike)
-    {
-        strike.DespawnRequest -= _onLightningStrikeDespawn;
-        _lightningStrikePool.SafeDespawn(strike);
-        _spawnedLightningStrikes.Remove(strike);
-    }
-
-    private void Despawn(SmartMissile missile)
-    {
-        missile.DespawnRequest -= _onSmartMissileDespawn;
-        _smartMissilePool.SafeDespawn(missile);
-        _spawnedMissiles.Remove(missile);
-    }
-
-    private void Despawn(PoisonSwamp swamp)
-    {
-        swamp.DespawnRequest -= _onPoisonSwampDespawn;
-        _poisonSwampPool.SafeDespawn(swamp);
-        _spawnedPoisonSwamps.Remove(swamp);
+        _landMines.Despawn(mine);
     }
 
     private void DespawnStunShot()

@@ -1,9 +1,9 @@
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.SocialServices.Leaderboards;
 
@@ -11,7 +11,7 @@ namespace Arcspire.Game.SocialServices.Leaderboards;
 /// One row of the leaderboard window: rank ("?" when unknown), the player's name as plain text (never read as
 /// rich-text tags), difficulty and wave. Spawned with its row, its background colour and the list it joins.
 /// </summary>
-public sealed class LeaderboardItem : PoolableBase
+public sealed class LeaderboardItem : PoolableBase, IPooledKind<LeaderboardPlayerData, Color, RectTransform>
 {
     public required RectTransform Rect { get; init; }
 
@@ -41,18 +41,5 @@ public sealed class LeaderboardItem : PoolableBase
 
     /// <summary>The pool of rows, under the group object "LeaderboardItem_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<LeaderboardPlayerData, Color, RectTransform, LeaderboardItem>(scene, template, initialSize, nameof(LeaderboardItem))
-    {
-        protected override void Reinitialize(LeaderboardPlayerData data, Color background, RectTransform parent, LeaderboardItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(data, background, parent);
-        }
-
-        protected override void OnDespawned(LeaderboardItem item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<LeaderboardPlayerData, Color, RectTransform, LeaderboardItem>(scene, template, initialSize);
 }

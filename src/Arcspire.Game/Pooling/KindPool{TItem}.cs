@@ -1,0 +1,26 @@
+using Arcspire.Engine.Pools;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Game.Pooling;
+
+/// <summary>
+/// The pool of a pooled kind with no spawn arguments: a return calls its <c>Reset</c>, and the group object is named after the kind's class. A kind's nested
+/// <c>Pool</c> is one line deriving from it; override <see cref="MemoryPoolBase{TItem}.OnCreated"/> only for what the
+/// kind's services cannot give.
+/// </summary>
+public class KindPool<TItem> : MemoryPool<TItem>
+    where TItem : Component, IPooledKind
+{
+    /// <summary>Creates the pool and prewarms <paramref name="initialSize"/> objects under a "&lt;Kind&gt;_Pool" root object of <paramref name="scene"/>.</summary>
+    public KindPool(Scene scene, Template template, int initialSize)
+        : base(scene, template, initialSize, typeof(TItem).Name)
+    {
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDespawned(TItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        item.Reset();
+    }
+}
