@@ -3,6 +3,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Challenges;
 using Arcspire.Game.Interactables.Probes;
+using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
@@ -56,6 +57,7 @@ public static class UIShellPrefab
         var screens = new List<HomeScreen>();
         ButtonText? startButton = null;
         SignInController? signIn = null;
+        TowerSelectionController? towerSelection = null;
         Button? signInLeaderboardButton = null;
         foreach (var type in TabOrder)
         {
@@ -67,7 +69,8 @@ public static class UIShellPrefab
                 ShellWidgets.Localize(texts, startButton, "BattleScreen/Start");
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
                 var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges }));
+                towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, TowerSelection = towerSelection }));
             }
             else
             {
@@ -168,7 +171,7 @@ public static class UIShellPrefab
             ForceShowLabButton = labButton,
         });
 
-        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info) { SettingsWindow = settings };
+        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info) { SettingsWindow = settings, TowerSelection = towerSelection! };
     }
 
     // Along the bottom edge, across the whole width.

@@ -1,6 +1,7 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Challenges;
+using Arcspire.Game.Interactables.Tower;
 
 namespace Arcspire.Game.UI.Screens;
 
@@ -25,6 +26,8 @@ public sealed class BattleScreen : HomeScreen
 
     /// <summary>The home copy of the challenges window.</summary>
     public required ChallengesWindowController ChallengesWindow { get; init; }
+    /// <summary>The tower carousel, opened and closed with the tab.</summary>
+    public TowerSelectionController? TowerSelection { get; init; }
 
     public void Inject(Localization localization)
     {
@@ -38,6 +41,7 @@ public sealed class BattleScreen : HomeScreen
         Localization.LanguageChanged += _onLanguageChanged;
         Canvas.Enabled = true;
         ChallengesWindow.Init();
+        TowerSelection?.Init();
     }
 
     public override void Dispose()
@@ -48,6 +52,7 @@ public sealed class BattleScreen : HomeScreen
         }
 
         ChallengesWindow.Dispose();
+        TowerSelection?.Dispose();
         Canvas.Enabled = false;
     }
 
