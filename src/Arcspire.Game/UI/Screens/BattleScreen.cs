@@ -65,6 +65,15 @@ public sealed class BattleScreen : HomeScreen
 
     public override HomeScreenType GetScreenType() => HomeScreenType.Battle;
 
+    // A reload destroys the screen while it may be shown: the language table outlives the scene.
+    protected override void OnDestroy()
+    {
+        if (_localization is not null)
+        {
+            _localization.LanguageChanged -= _onLanguageChanged;
+        }
+    }
+
     private void OnLanguageChanged(string language) => LayoutRebuilder.ForceRebuild(ToBattleButton);
 
     private Localization Localization => _localization ?? throw new InvalidOperationException("BattleScreen was not injected.");
