@@ -7,6 +7,7 @@ using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.UI.Hud;
+using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.UI.Screens;
 
@@ -47,6 +48,7 @@ public static class UIShellPrefab
         var homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder);
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();
+        WorkshopScreen? workshop = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         Button? signInLeaderboardButton = null;
@@ -60,6 +62,11 @@ public static class UIShellPrefab
                 ShellWidgets.Localize(texts, startButton, "BattleScreen/Start");
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect }));
+            }
+            else if (type == HomeScreenType.Workshop)
+            {
+                workshop = WorkshopScreenPrefab.Create(canvas, texts);
+                screens.Add(workshop);
             }
             else
             {
@@ -83,6 +90,8 @@ public static class UIShellPrefab
             var label = (Label)tabs.Buttons[i].FadedGraphics[0];
             texts.Add(label, $"HomeScreens/{TabOrder[i]}/Header");
         }
+
+        workshop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(workshop)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);
