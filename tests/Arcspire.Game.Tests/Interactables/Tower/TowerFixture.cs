@@ -30,7 +30,6 @@ public sealed class TowerFixture : IDisposable
         Bus.DeclareSignal<ResurrectionAcceptedSignal>();
         Bus.DeclareSignal<UpgradesListToggledSignal>();
         Bus.DeclareSignal<BattleStartedSignal>();
-        Bus.DeclareSignal<BattleFinishedSignal>();
         Notifications = new NotificationsManager(
             new NotificationBar.Pool(Arena.Scene, NotificationBar.CreatePrefab(), 0, Canvas.Create(Arena.Scene, "Notifications")),
             Arena.Sound,
