@@ -184,9 +184,9 @@ public sealed class PoolsInstaller
 
     public Template upgradeCategoryUnlockItemPrefab { get; init; } = UpgradeCategoryUnlockItemPrefab.Create();
 
-    public Template ultimateItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateItem>(nameof(UltimateItem), PrimitiveKind.Plane);
+    public Template ultimateItemPrefab { get; init; } = UltimateItemPrefabs.Item();
 
-    public Template ultimateUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateUnlockItem>(nameof(UltimateUnlockItem), PrimitiveKind.Plane);
+    public Template ultimateUnlockItemPrefab { get; init; } = UltimateItemPrefabs.UnlockItem();
 
     public Template cardSlotUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<CardSlotUnlockItem>(nameof(CardSlotUnlockItem), PrimitiveKind.Plane);
 

@@ -79,6 +79,10 @@ public static class UIShellPrefab
             {
                 screens.Add(LaboratoryScreenPrefab.Create(scene, canvas, texts));
             }
+            else if (type == HomeScreenType.Ultimates)
+            {
+                screens.Add(UltimateScreenPrefab.Create(scene, canvas, texts));
+            }
             else if (type == HomeScreenType.Workshop)
             {
                 workshop = WorkshopScreenPrefab.Create(canvas, texts);
