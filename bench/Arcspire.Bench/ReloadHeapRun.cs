@@ -9,13 +9,15 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Arcspire.Bench;
 
 /// <summary>
-/// Reloads the main scene ten times from a running battle and prints the live heap after a full collection each
-/// time (<c>dotnet run -c Release --project bench/Arcspire.Bench -- reload</c>). A scene that is released completely
-/// leaves the heap flat after the first reload.
+/// Reloads the main scene ten times and prints the live heap after a full collection each time
+/// (<c>dotnet run -c Release --project bench/Arcspire.Bench -- reload</c>). The first run of a new player goes straight
+/// into a battle and a reload comes back to the home screen, so two warm-up reloads bring the game to the state that
+/// every later reload returns to; a scene that is released completely leaves the heap flat from there.
 /// </summary>
 public static class ReloadHeapRun
 {
     public const int Reloads = 10;
+    public const int WarmUpReloads = 2;
 
     public static int Run()
     {
@@ -24,6 +26,12 @@ public static class ReloadHeapRun
         var game = GameBootstrap.Start(host.World, new GameFolders(SettingsFile.DefaultContentFolder, dataFolder), _ => null, seed: 1234);
         WaitForBattle(host, game);
         var bus = game.ProjectContainer.GetRequiredService<SignalBus>();
+        for (var i = 0; i < WarmUpReloads; i++)
+        {
+            bus.Fire(new SceneReloadSignal());
+            WaitForBattle(host, game);
+        }
+
         var heaps = new long[Reloads + 1];
         heaps[0] = LiveHeap();
         for (var i = 1; i <= Reloads; i++)
@@ -31,15 +39,15 @@ public static class ReloadHeapRun
             bus.Fire(new SceneReloadSignal());
             WaitForBattle(host, game);
             heaps[i] = LiveHeap();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"reload {i,2}: live heap {heaps[i] / 1024.0 / 1024.0:F2} MB ({(heaps[i] - heaps[i - 1]) / 1024.0:+0.0;-0.0} KB)"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"reload {i,2}: live heap {heaps[i] / 1024.0 / 1024.0:F2} MB ({(heaps[i] - heaps[i - 1]) / 1024.0:+0.0;-0.0;0.0} KB)"));
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"before {heaps[0] / 1024.0 / 1024.0:F2} MB, after {Reloads} reloads {heaps[Reloads] / 1024.0 / 1024.0:F2} MB: growth {(heaps[Reloads] - heaps[1]) / 1024.0:F1} KB from reload 1 to {Reloads}, {(heaps[Reloads] - heaps[0]) / 1024.0:F1} KB in total"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"after the warm-up {heaps[0] / 1024.0 / 1024.0:F2} MB, after {Reloads} reloads {heaps[Reloads] / 1024.0 / 1024.0:F2} MB: growth {(heaps[Reloads] - heaps[0]) / 1024.0:F1} KB over {Reloads} reloads"));
         Directory.Delete(dataFolder, true);
         return 0;
     }
 
-    // A reload passes through the loading scene and back into the main menu or the battle; a few seconds of frames
+    // A reload passes through the loading scene and back into the home screen or the battle; ten seconds of frames
     // settle its timers and tweens before the heap is read.
     private static void WaitForBattle(GameHost host, GameBootstrap game)
     {
@@ -48,7 +56,7 @@ public static class ReloadHeapRun
             throw new InvalidOperationException("The main scene did not load.");
         }
 
-        host.RunFrames(300);
+        host.RunFrames(600);
     }
 
     private static long LiveHeap()

@@ -114,7 +114,7 @@ public static class MainSceneBuilder
             boosterWeaponWindowController = Add<BoosterWeaponWindowController>(rootCanvas),
             rewardSelectWindow = Add<RewardSelectWindow>(rootCanvas),
             softUpgradesList = shell.BattleHud.UpgradesList,
-            towerSelectionController = Add<TowerSelectionController>(rootCanvas),
+            towerSelectionController = shell.TowerSelection,
             rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
             homeCurrencyBar = shell.HomeCurrencyBar,
             gameCurrencyBar = shell.GameCurrencyBar,

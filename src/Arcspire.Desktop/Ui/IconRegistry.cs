@@ -58,6 +58,7 @@ internal sealed class IconRegistry
         _icons["icon_enemy_bossAmoeba"] = Layered(IconGlyphs.Blob, IconGlyphs.Crown);
 
         AddUpgradeIcons();
+        AddCardIcons();
         AddUltimateIcons();
     }
 
@@ -132,6 +133,37 @@ internal sealed class IconRegistry
         _icons["upgrade_recovery_amount"] = Badged(IconGlyphs.Cross, Plus, utils);
         _icons["upgrade_max_recovery"] = Badged(IconGlyphs.Cross, Star, utils);
         _icons["upgrade_package_chance"] = Badged(IconGlyphs.Chest, IconGlyphs.Dice, utils);
+    }
+
+    private void AddCardIcons()
+    {
+        var regular = new Color(143, 211, 255, 255);
+        var rare = new Color(194, 124, 255, 255);
+        var epic = new Color(255, 179, 71, 255);
+
+        _icons["card_damage"] = Badged(Sword, Plus, regular);
+        _icons["card_attack_rate"] = Badged(Sword, Bolt, regular);
+        _icons["card_health"] = Badged(Heart, Plus, regular);
+        _icons["card_health_regen"] = Badged(Heart, Clock, regular);
+        _icons["card_range"] = Badged(IconGlyphs.Target, Arrow, regular);
+        _icons["card_cash_bonus"] = Badged(Coin, Plus, regular);
+        _icons["card_coins_kill_bonus"] = Badged(Bolt, Sword, regular);
+        _icons["card_critical_chance"] = Badged(Star, IconGlyphs.Dice, regular);
+        _icons["card_defense_percent"] = Badged(Shield, IconGlyphs.Percent, regular);
+
+        _icons["card_free_upgrade"] = Badged(Check, Plus, rare);
+        _icons["card_slow_aura"] = Badged(IconGlyphs.Wave, Clock, rare);
+        _icons["card_enemy_balance"] = Badged(IconGlyphs.Skull, Coin, rare);
+        _icons["card_critical_coins"] = Badged(Star, Bolt, rare);
+        _icons["card_wave_skip"] = Badged(IconGlyphs.Wave, Arrow, rare);
+        _icons["card_inner_orb"] = Badged(IconGlyphs.Orb, Bolt, rare);
+
+        _icons["card_plasma_cannon"] = Badged(IconGlyphs.Target, Bolt, epic);
+        _icons["card_death_ray"] = Badged(Bolt, IconGlyphs.Skull, epic);
+        _icons["card_binding_net"] = Badged(IconGlyphs.Cells, IconGlyphs.Target, epic);
+        _icons["card_super_tower"] = Badged(IconGlyphs.Crown, Sword, epic);
+        _icons["card_second_wind"] = Badged(Heart, Shield, epic);
+        _icons["card_demon_mode"] = Badged(IconGlyphs.Skull, Sword, epic);
     }
 
     private void AddUltimateIcons()

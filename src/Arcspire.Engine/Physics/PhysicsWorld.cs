@@ -46,6 +46,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
     private int _nextColliderId = 1;
+    private int _filledEntries;
     private bool _stepping;
 
     /// <summary>Creates the physics of <paramref name="world"/>; add it to the world's systems to have it stepped.</summary>
@@ -396,6 +397,14 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             Array.Resize(ref _entries, Math.Max(_colliders.Count, _entries.Length * 2));
         }
+
+        // Entries past the live colliders would keep the bodies of unloaded scenes alive.
+        if (_filledEntries > _colliders.Count)
+        {
+            Array.Clear(_entries, _colliders.Count, _filledEntries - _colliders.Count);
+        }
+
+        _filledEntries = _colliders.Count;
 
         for (var i = 0; i < _colliders.Count; i++)
         {

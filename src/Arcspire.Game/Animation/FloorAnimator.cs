@@ -180,6 +180,7 @@ public sealed class FloorAnimator : Component
         _waveTrackDisposable?.Dispose();
         _waveTrackDisposable = null;
         var interval = TimeSpan.FromSeconds(_commonSettings!.ColorChangeAnimationInterval);
+        _randomColorAnimationDisposable?.Dispose();
         _randomColorAnimationDisposable = Observable.Interval(interval, World.UnscaledTime)
             .Subscribe(this, static (_, floor) => floor.RecolorWhenSetUp());
     }

@@ -126,7 +126,16 @@ public sealed class AttackPriorityController : Component, IDisposable
         }
     }
 
-    protected override void OnDestroy() => _tween.Kill();
+    // The input system outlives the scene: a reload destroys the menu without closing it first.
+    protected override void OnDestroy()
+    {
+        if (_input is not null)
+        {
+            _input.FingerDown -= _onFingerDown;
+        }
+
+        _tween.Kill();
+    }
 
     private void OnMenuButtonClick()
     {

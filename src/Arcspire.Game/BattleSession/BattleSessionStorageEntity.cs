@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Upgrades;
@@ -21,7 +22,8 @@ public sealed class BattleSessionStorageEntity
         IReadOnlyDictionary<UpgradeCategory, List<Upgrade>>? softUpgrades,
         WaveInfo? waveInfo,
         BattleStats? battleStatistics,
-        EnemyType lastSpawnedBossType)
+        EnemyType lastSpawnedBossType,
+        IReadOnlyList<CardType>? activatedCards = null)
     {
         Time = time;
         HealthCurrent = healthCurrent;
@@ -34,6 +36,7 @@ public sealed class BattleSessionStorageEntity
         SoftUpgrades = softUpgrades ?? new Dictionary<UpgradeCategory, List<Upgrade>>();
         WaveInfo = waveInfo ?? new WaveInfo();
         BattleStatistics = battleStatistics ?? new BattleStats();
+        ActivatedCards = activatedCards ?? [];
         LastSpawnedBossType = lastSpawnedBossType;
     }
 
@@ -72,6 +75,10 @@ public sealed class BattleSessionStorageEntity
     /// <summary>This battle's statistics: the killer and the kills by kind so far.</summary>
     [JsonPropertyName("bs")]
     public BattleStats BattleStatistics { get; }
+
+    /// <summary>The once-per-battle cards already used.</summary>
+    [JsonPropertyName("ac")]
+    public IReadOnlyList<CardType> ActivatedCards { get; }
 
     [JsonPropertyName("lb")]
     public EnemyType LastSpawnedBossType { get; }

@@ -3,6 +3,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Analytics;
+using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
@@ -52,6 +53,9 @@ public sealed class BattleSessionStoreManager
     /// <summary>The snapshot being continued, or null.</summary>
     public static BattleSessionStorageEntity? Entity { get; private set; }
 
+    /// <summary>The once-per-battle cards used in this battle session; a restored session keeps its list.</summary>
+    public static List<CardType> ActivatedCards { get; } = [];
+
     /// <summary>Whether a restored snapshot is being continued.</summary>
     public static bool IsRestored => Entity is not null;
 
@@ -70,6 +74,14 @@ public sealed class BattleSessionStoreManager
         if (Load() is { } snapshot)
         {
             Entity = snapshot;
+            foreach (var card in snapshot.ActivatedCards)
+            {
+                if (!ActivatedCards.Contains(card))
+                {
+                    ActivatedCards.Add(card);
+                }
+            }
+
             _upgradesManager.RestoredSoftUpgrades = snapshot.SoftUpgrades;
             _restoreSubscription = NextFrame.Of(_world).Subscribe(_ => _uiManager.StartBattle());
         }
@@ -91,6 +103,7 @@ public sealed class BattleSessionStoreManager
         _signalBus.TryUnsubscribe<RewardSelectedSignal>(Save);
         Erase();
         Entity = null;
+        ActivatedCards.Clear();
         _upgradesManager.RestoredSoftUpgrades = null;
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(BattleSessionStoreManager));
     }
@@ -116,7 +129,8 @@ public sealed class BattleSessionStoreManager
             _upgradesManager.SoftUpgrades,
             GameStatsManager.CurrentWaveInfo,
             GameStatsManager.BattleStatistics,
-            GameStatsManager.LastSpawnedBossType);
+            GameStatsManager.LastSpawnedBossType,
+            [.. ActivatedCards]);
         _prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(entity));
         _prefs.Save();
     }

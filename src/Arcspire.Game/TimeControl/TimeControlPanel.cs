@@ -138,7 +138,12 @@ public sealed class TimeControlPanel : ShopPurchaseNotificationView, IDisposable
         GamePausedText.SceneObject.SetActive(false);
     }
 
-    protected override void OnDestroy() => _gamePausedTween.Kill();
+    // The frame loop outlives the scene: a reload destroys the panel in the middle of a battle.
+    protected override void OnDestroy()
+    {
+        Dispose();
+        _gamePausedTween.Kill();
+    }
 
     /// <summary>Whether the next step up needs a rewarded advert: adverts are on and the speed sits at the advert-free ceiling.</summary>
     public bool IsAdvertRequired() =>

@@ -217,7 +217,16 @@ public sealed class HomeScreensManager : Component
         }
     }
 
-    protected override void OnDestroy() => _toggleSubscription?.Dispose();
+    // A reload destroys the shell while it may be open: the language table outlives the scene.
+    protected override void OnDestroy()
+    {
+        _toggleSubscription?.Dispose();
+        _toggleSubscription = null;
+        if (_localization is not null)
+        {
+            _localization.LanguageChanged -= _onLocalizationChanged;
+        }
+    }
 
     private Localization Localization => _localization ?? throw new InvalidOperationException("HomeScreensManager was not injected.");
 

@@ -49,4 +49,7 @@ public sealed class UIShell
 
     /// <summary>The settings window opened from the home header.</summary>
     public Settings.SettingsWindow? SettingsWindow { get; init; }
+
+    /// <summary>The tower carousel of the battle tab.</summary>
+    public required Interactables.Tower.TowerSelectionController TowerSelection { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Interactables.Probes;
+using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
@@ -49,6 +50,7 @@ public static class UIShellPrefab
         var screens = new List<HomeScreen>();
         ButtonText? startButton = null;
         SignInController? signIn = null;
+        TowerSelectionController? towerSelection = null;
         Button? signInLeaderboardButton = null;
         foreach (var type in TabOrder)
         {
@@ -59,7 +61,8 @@ public static class UIShellPrefab
                 startButton = ButtonPrefabs.CreateText(canvas.RectTransform, "ToBattle", new Vector2(0.5f, 1f), new Vector2(0f, -(TabBarHeight + 150f)), new Vector2(560f, 170f), string.Empty, UiTheme.ButtonGreen);
                 ShellWidgets.Localize(texts, startButton, "BattleScreen/Start");
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect }));
+                towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, TowerSelection = towerSelection }));
             }
             else
             {
@@ -158,7 +161,7 @@ public static class UIShellPrefab
             ForceShowLabButton = labButton,
         });
 
-        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info) { SettingsWindow = settings };
+        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info) { SettingsWindow = settings, TowerSelection = towerSelection! };
     }
 
     // Along the bottom edge, across the whole width.

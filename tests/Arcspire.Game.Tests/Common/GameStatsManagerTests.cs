@@ -14,6 +14,7 @@ using Arcspire.Game.Interactables;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Shop;
+using Arcspire.Game.Tests.Cards;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
@@ -37,7 +38,7 @@ public sealed class GameStatsManagerTests : IDisposable
         _bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         _bus.DeclareSignal<ProductPurchasedSignal>();
         var upgrades = new UpgradesManager(new UpgradesList(), new UpgradeSettings(), _prefs, new GameRandom(1));
-        _stats = new EntitiesTracker(_bus, upgrades, new CardsManager(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new NoProducts());
+        _stats = new EntitiesTracker(_bus, upgrades, CardsFixture.Unloaded(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new NoProducts());
         _scene = _host.World.Scenes.CreateScene("Main");
         _packages = new RecoveryPackage.Pool(_scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube), 1);
     }

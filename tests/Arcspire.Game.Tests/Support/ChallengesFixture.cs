@@ -60,7 +60,7 @@ public static class ChallengesFixture
         new HealthLossChallenge(), new SpendCashChallenge(), new SpendEnergyChallenge(), new SpendGemsChallenge(),
         new ResurrectionChallenge(random), new WavesCompletionChallenge(), new CashBoosterChallenge(random),
         new WeaponBoosterChallenge(random), new IncomeBoosterChallenge(random),
-        new CardsUpgradeChallenge(new CardsManager(), new CardsSettings(), random),
+        new CardsUpgradeChallenge(Arcspire.Game.Tests.Cards.CardsFixture.Unloaded(), new CardsSettings(), random),
         new UpgradeCategoryUnlockChallenge(upgrades), new LabResearchChallenge(random),
     ];
 }

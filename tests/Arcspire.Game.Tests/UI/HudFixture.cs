@@ -18,6 +18,7 @@ using Arcspire.Game.Lab;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.Sound;
+using Arcspire.Game.Tests.Cards;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tests.Upgrades;
 using Arcspire.Game.TimeControl;
@@ -46,7 +47,7 @@ public sealed class HudFixture
         Bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         Upgrades = new UpgradeFixture();
         UpgradesManager = Upgrades.CreateManager();
-        EntitiesTracker = new EntitiesTracker(Bus, UpgradesManager, new CardsManager(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new ProductValidator());
+        EntitiesTracker = new EntitiesTracker(Bus, UpgradesManager, CardsFixture.Unloaded(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new ProductValidator());
         TimeManager = new TimeManager(Host.World, EntitiesTracker, new SoundSettings());
         SoundManager = new SoundManager(new SoundSettings(), Host.World, new UserSettings(Bus, new CommonSettings(), new CameraSettings(), Upgrades.Prefs), Bus, new GameRandom(3));
         Localization = TestLocalization.Create();

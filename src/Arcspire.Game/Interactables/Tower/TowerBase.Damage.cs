@@ -1,5 +1,7 @@
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Analytics;
+using Arcspire.Game.BattleSession;
+using Arcspire.Game.Cards;
 using Arcspire.Game.Challenges;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
@@ -79,6 +81,7 @@ public abstract partial class TowerBase
         if (secondWind.IsActive)
         {
             var shieldSeconds = secondWind.Value;
+            BattleSessionStoreManager.ActivatedCards.Add(CardType.SecondWind);
             secondWind.Deactivate();
             Dependencies.SoundManager.Play(SoundType.SecondWindActivates);
             _isInvulnerable = true;

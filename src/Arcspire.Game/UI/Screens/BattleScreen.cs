@@ -1,5 +1,6 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Interactables.Tower;
 
 namespace Arcspire.Game.UI.Screens;
 
@@ -22,6 +23,9 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The rectangle of the start-battle button.</summary>
     public required RectTransform ToBattleButton { get; init; }
 
+    /// <summary>The tower carousel, opened and closed with the tab.</summary>
+    public TowerSelectionController? TowerSelection { get; init; }
+
     public void Inject(Localization localization)
     {
         ArgumentNullException.ThrowIfNull(localization);
@@ -33,6 +37,7 @@ public sealed class BattleScreen : HomeScreen
         Localization.LanguageChanged -= _onLanguageChanged;
         Localization.LanguageChanged += _onLanguageChanged;
         Canvas.Enabled = true;
+        TowerSelection?.Init();
     }
 
     public override void Dispose()
@@ -42,6 +47,7 @@ public sealed class BattleScreen : HomeScreen
             _localization.LanguageChanged -= _onLanguageChanged;
         }
 
+        TowerSelection?.Dispose();
         Canvas.Enabled = false;
     }
 
@@ -53,6 +59,15 @@ public sealed class BattleScreen : HomeScreen
     }
 
     public override HomeScreenType GetScreenType() => HomeScreenType.Battle;
+
+    // A reload destroys the screen while it may be shown: the language table outlives the scene.
+    protected override void OnDestroy()
+    {
+        if (_localization is not null)
+        {
+            _localization.LanguageChanged -= _onLanguageChanged;
+        }
+    }
 
     private void OnLanguageChanged(string language) => LayoutRebuilder.ForceRebuild(ToBattleButton);
 

@@ -4,6 +4,7 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Lab;
 using Arcspire.Game.Shop;
+using Arcspire.Game.Tests.Cards;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tests.Upgrades;
 using Arcspire.Game.Upgrades;
@@ -28,7 +29,7 @@ public sealed class TrackerFixture
 
     public UpgradesManager Manager { get; }
 
-    public CardsManager Cards { get; } = new();
+    public CardsManager Cards { get; } = CardsFixture.Unloaded();
 
     public LabManager Lab { get; } = ProgressionStubs.Lab();
 

@@ -7,6 +7,7 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
+using Arcspire.Game.BattleSession;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Challenges;
@@ -23,6 +24,7 @@ using Arcspire.Game.Lab;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.Sound;
+using Arcspire.Game.Tests.Cards;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
@@ -61,7 +63,7 @@ public sealed class EnemyFixture : IDisposable
         Tracker = new EntitiesTracker(
             Bus,
             Upgrades,
-            new CardsManager(),
+            CardsFixture.Unloaded(),
             ProgressionStubs.Lab(),
             ProgressionStubs.Ultimates(),
             new ProductValidator());
@@ -243,6 +245,7 @@ public sealed class EnemyFixture : IDisposable
 
     public void Dispose()
     {
+        BattleSessionStoreManager.ActivatedCards.Clear();
         Clock.Dispose();
         Manager.Dispose();
         if (Stats.IsInitialized)
