@@ -174,7 +174,18 @@ public sealed partial class TowerSelectionController : ShopPurchaseNotificationV
         }
     }
 
-    protected override void OnDestroy() => DescriptionText.SceneObject.World.Tweens().KillTweensOf(DescriptionText);
+    // The language table and the adverts outlive the scene: a reload destroys the carousel while it is shown.
+    protected override void OnDestroy()
+    {
+        if (_isInitialized)
+        {
+            _isInitialized = false;
+            Texts.LanguageChanged -= _onLanguageChanged;
+            Ads.AdsAvailabilityChanged -= _onAdsAvailabilityChanged;
+        }
+
+        DescriptionText.SceneObject.World.Tweens().KillTweensOf(DescriptionText);
+    }
 
     private IReadOnlyList<TowerDescriptor> Descriptors => _towerSettings?.Descriptors ?? throw new InvalidOperationException("TowerSelectionController was not injected.");
 
