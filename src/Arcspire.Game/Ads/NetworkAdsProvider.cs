@@ -1,7 +1,9 @@
 using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Common;
+using Arcspire.Game.Common.Signals;
 
 namespace Arcspire.Game.Ads;
 
@@ -16,9 +18,10 @@ public sealed class NetworkAdsProvider : IAdsProvider
     private readonly CommonSettings _commonSettings;
     private readonly AdsSettings _adsSettings;
     private readonly ProtectedSettingsStore _prefs;
+    private readonly Localization _localization;
     private bool _isInitialized;
 
-    public NetworkAdsProvider(SignalBus signalBus, BannerController bannerController, CommonSettings commonSettings, AdsSettings adsSettings, ProtectedSettingsStore prefs)
+    public NetworkAdsProvider(SignalBus signalBus, BannerController bannerController, CommonSettings commonSettings, AdsSettings adsSettings, ProtectedSettingsStore prefs, Localization localization)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         _signalBus = signalBus;
@@ -30,6 +33,8 @@ public sealed class NetworkAdsProvider : IAdsProvider
         _adsSettings = adsSettings;
         ArgumentNullException.ThrowIfNull(prefs);
         _prefs = prefs;
+        ArgumentNullException.ThrowIfNull(localization);
+        _localization = localization;
     }
 
     // No advert format ever loads without a network, so availability never changes.
@@ -74,30 +79,30 @@ public sealed class NetworkAdsProvider : IAdsProvider
         }
 
         Log.Warning($"No rewarded advert is loaded for {placement}.");
-        onCancelled?.Invoke();
+        ShowFailurePopup(onCancelled);
     }
 
-    public void EnableInterstitials() => SetFlag(Constants.KeyForcedAdsDisabled, false);
+    public void EnableInterstitials() => AdsUtils.MarkInterstitialsEnabled(_prefs);
 
     public void EnableRewarded()
     {
-        SetFlag(Constants.KeyForcedAdsDisabled, false);
-        SetFlag(Constants.KeyRewardedAdsDisabled, false);
+        AdsUtils.MarkInterstitialsEnabled(_prefs);
+        AdsUtils.MarkRewardedEnabled(_prefs);
     }
 
-    public void DisableInterstitials() => SetFlag(Constants.KeyForcedAdsDisabled, true);
+    public void DisableInterstitials() => AdsUtils.MarkInterstitialsDisabled(_prefs);
 
     public void DisableRewarded()
     {
-        SetFlag(Constants.KeyForcedAdsDisabled, true);
-        SetFlag(Constants.KeyRewardedAdsDisabled, true);
+        AdsUtils.MarkInterstitialsDisabled(_prefs);
+        AdsUtils.MarkRewardedDisabled(_prefs);
     }
 
-    public bool AreInterstitialsDisabled() => _prefs.GetInt(Constants.KeyForcedAdsDisabled, 0) != 0;
+    public bool AreInterstitialsDisabled() => AdsUtils.AreInterstitialsDisabled(_prefs);
 
     public bool AreInterstitialsReady(bool respectCooldown) => false;
 
-    public bool AreRewardedDisabled() => _prefs.GetInt(Constants.KeyRewardedAdsDisabled, 0) != 0;
+    public bool AreRewardedDisabled() => AdsUtils.AreRewardedDisabled(_prefs);
 
     public bool AreRewardedReady() => false;
 
@@ -108,9 +113,7 @@ public sealed class NetworkAdsProvider : IAdsProvider
         ServiceLifecycle.Trace(nameof(NetworkAdsProvider), nameof(UpdateInterstitialsCooldown));
     }
 
-    private void SetFlag(string key, bool value)
-    {
-        _prefs.SetInt(key, value ? 1 : 0);
-        _prefs.Save();
-    }
+    // The advert could not be seen to the end: the popup's dismissal runs the request's cancel callback.
+    private void ShowFailurePopup(Action? onClose) => _signalBus.Fire(new InfoPopupRequestedSignal(
+        _localization.Get("Ads/Error/Title"), _localization.Get("Ads/Error/Cancelled"), _commonSettings.AdsIcon, false, onClose));
 }
