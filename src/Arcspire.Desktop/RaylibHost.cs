@@ -47,6 +47,7 @@ internal sealed class RaylibHost
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        using var closeWatch = new WindowCloseWatch(_world.Quit);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(screenshot is null ? (refresh > 0 ? refresh : 60) : 0);
 
@@ -72,6 +73,7 @@ internal sealed class RaylibHost
             _fonts.Unload();
             renderer.Unload();
             Raylib.CloseWindow();
+            _world.Quit();
         }
 
         return exitCode;
@@ -81,7 +83,7 @@ internal sealed class RaylibHost
     {
         var screen = Screen.Of(_world);
         var frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !WindowCloseWatch.CloseRequested)
         {
             frame++;
             screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -71,6 +71,7 @@ public sealed class GameBootstrap
         world.Scenes.Register(ApplicationManager.LoadingSceneIndex, "Initialization", scene => LoadingSceneBuilder.Build(scene, _project));
         world.Scenes.Register(InitializationScene.MainSceneIndex, "Main", scene => _mainScene = MainSceneBuilder.Build(scene, _project, _projectServices));
         world.Scenes.SceneUnloaded += OnSceneUnloaded;
+        world.Quitting += plainPrefs.Save;
     }
 
     /// <summary>The world the game runs in.</summary>

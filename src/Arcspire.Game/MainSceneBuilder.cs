@@ -90,6 +90,7 @@ public static class MainSceneBuilder
 
         var probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas);
         var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas]);
+        scene.CreateObject(nameof(BackKeyHandler)).AddComponent(new BackKeyHandler { UIManager = shell.UIManager });
 
         var mainInstaller = new MainInstaller
         {

@@ -78,6 +78,27 @@ public sealed class World
         return null;
     }
 
+    /// <summary>
+    /// Raised once by <see cref="Quit"/> when the program is about to end (its window closed, or the process asked to
+    /// stop): the last chance to write what must be kept. Handlers must not throw.
+    /// </summary>
+    public event Action? Quitting;
+
+    /// <summary>Whether <see cref="Quit"/> has run.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Tells the game that the program ends; only the first call raises <see cref="Quitting"/>.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+
+        HasQuit = true;
+        Quitting?.Invoke();
+    }
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {

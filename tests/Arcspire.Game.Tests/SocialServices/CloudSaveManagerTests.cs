@@ -231,4 +231,18 @@ public sealed class CloudSaveManagerTests : IDisposable
         Assert.Equal(["Unable to execute cloud save. CloudSaveManager is not initialized."], warnings);
         Assert.Equal([], Directory.GetFiles(_folder.Path));
     }
+
+    [Theory]
+    [InlineData(".")]
+    [InlineData("..")]
+    [InlineData(" ")]
+    [InlineData("slot.")]
+    [InlineData("a/b")]
+    [InlineData("../slot")]
+    public void A_slot_name_that_is_no_plain_file_name_is_refused(string key)
+    {
+        var provider = new PlatformCloudSaveProvider(_folder.Path, _host.World);
+
+        Assert.Throws<ArgumentException>(() => provider.Init(_data, key));
+    }
 }

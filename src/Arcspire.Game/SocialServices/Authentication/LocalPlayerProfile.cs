@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Arcspire.Engine.Diagnostics;
+using Arcspire.Game.Extensions;
 
 namespace Arcspire.Game.SocialServices.Authentication;
 
@@ -92,7 +93,7 @@ public sealed class LocalPlayerProfile
         return false;
     }
 
-    private static string Truncate(string text, int length) => text.Length <= length ? text : text[..length];
+    private static string Truncate(string text, int length) => text.CutAtTextElements(length);
 
     private sealed class ProfileRecord
     {

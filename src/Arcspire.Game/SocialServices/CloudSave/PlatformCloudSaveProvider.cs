@@ -36,7 +36,7 @@ public sealed class PlatformCloudSaveProvider : ICloudSaveProvider
     {
         ArgumentNullException.ThrowIfNull(localDataProvider);
         ArgumentException.ThrowIfNullOrEmpty(key);
-        if (key.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || key.Contains("..", StringComparison.Ordinal))
+        if (!IsPlainFileName(key))
         {
             throw new ArgumentException("A cloud key must be a plain file name.", nameof(key));
         }
@@ -141,6 +141,14 @@ public sealed class PlatformCloudSaveProvider : ICloudSaveProvider
             dataProvider.Apply(LocalCopy);
         }
     }
+
+    // "." and ".." name folders, and a name of spaces or dots alone (or ending in one) is not kept by every file system.
+    internal static bool IsPlainFileName(string key) =>
+        key.Trim().Trim('.').Length > 0
+        && !key.EndsWith('.')
+        && !key.EndsWith(' ')
+        && key.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+        && !key.Contains("..", StringComparison.Ordinal);
 
     private string FilePath() => _path ?? throw new InvalidOperationException("The cloud storage is not open: call Init first.");
 }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Game.Common;
+using Arcspire.Game.Extensions;
 
 namespace Arcspire.Game.SocialServices.Leaderboards;
 
@@ -99,7 +100,7 @@ public sealed class LocalLeaderboardTable
 
     private static bool Better(Entry a, Entry b) => a.Score > b.Score || (a.Score == b.Score && a.Date < b.Date);
 
-    private static string Truncate(string text, int length) => text.Length <= length ? text : text[..length];
+    private static string Truncate(string text, int length) => text.CutAtTextElements(length);
 
     // Keeps each player's best of every day of this week and their best ever; older reports say nothing new.
     private void Prune(DateTime now)
