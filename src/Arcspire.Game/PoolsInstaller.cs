@@ -58,17 +58,17 @@ public sealed class PoolsInstaller
 
     public Template pivotPrefab { get; init; } = PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere);
 
-    public Template gemPrefab { get; init; } = PlaceholderPrefab.Create<Gem>(nameof(Gem), PrimitiveKind.Sphere);
+    public Template gemPrefab { get; init; } = PickupPrefabs.Gem();
 
-    public Template gemFlyingPrefab { get; init; } = PlaceholderPrefab.Create<GemFlying>(nameof(GemFlying), PrimitiveKind.Sphere);
+    public Template gemFlyingPrefab { get; init; } = PickupPrefabs.GemFlying();
 
-    public Template matterPrefab { get; init; } = PlaceholderPrefab.Create<Matter>(nameof(Matter), PrimitiveKind.Sphere);
+    public Template matterPrefab { get; init; } = PickupPrefabs.Matter();
 
-    public Template recoveryPackagePrefab { get; init; } = PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage), PrimitiveKind.Cube);
+    public Template recoveryPackagePrefab { get; init; } = PickupPrefabs.RecoveryPackage();
 
     public Template giftPrefab { get; init; } = PlaceholderPrefab.Create<Gift>(nameof(Gift), PrimitiveKind.Cube);
 
-    public Template rayParabolaPrefab { get; init; } = PlaceholderPrefab.Create<RayParabola>(nameof(RayParabola), PrimitiveKind.Cylinder);
+    public Template rayParabolaPrefab { get; init; } = PickupPrefabs.RayParabola();
 
     public Template sparkExplosionPrefab { get; init; } = ParticlePrefabs.SparkExplosion();
 
@@ -146,7 +146,7 @@ public sealed class PoolsInstaller
 
     public Template plasmaShotPrefab { get; init; } = WeaponPrefabs.PlasmaShot();
 
-    public Template beamPrefab { get; init; } = PlaceholderPrefab.Create<Beam>(nameof(Beam), PrimitiveKind.Cylinder);
+    public Template beamPrefab { get; init; } = AreaWeaponPrefabs.Beam();
 
     public Template shooterBulletPrefab { get; init; } = WeaponPrefabs.ShooterBullet();
 

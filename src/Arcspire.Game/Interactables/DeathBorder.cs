@@ -8,13 +8,15 @@ namespace Arcspire.Game.Interactables;
 
 /// <summary>
 /// The arena's edge: a ring of trigger walls that returns the tower's stray shots (a bullet whose target died flies
-/// on until it gets here). Anything else crossing it is reported and left alone.
+/// on until it gets here). Anything else crossing it is reported, once per kind of object, and left alone.
 /// </summary>
 public sealed class DeathBorder : Component, ITriggerEnterHandler
 {
     private const int WallCount = 24;
     private const float WallHeight = 40f;
     private const float WallThickness = 2f;
+
+    private readonly HashSet<string> _reportedNames = [];
 
     /// <summary>Builds the ring of walls of radius <paramref name="radius"/> around the arena centre.</summary>
     public static DeathBorder Create(Scene scene, float radius)
@@ -58,7 +60,7 @@ public sealed class DeathBorder : Component, ITriggerEnterHandler
         {
             plasmaShot.Despawn();
         }
-        else
+        else if (_reportedNames.Add(shot.Name))
         {
             AnalyticsFactory.Instance.ProblemDetected("death_border_" + shot.Name);
         }

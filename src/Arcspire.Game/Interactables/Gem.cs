@@ -1,13 +1,24 @@
-using System.Numerics;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Pooling;
+using Arcspire.Game.Currency;
+using Arcspire.Game.Private;
 
 namespace Arcspire.Game.Interactables;
 
-/// <summary>Pooled scene object "Gem"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Gem : PoolableBase, IPooledKind<Vector3>
+/// <summary>The gems a boss drops.</summary>
+public sealed class Gem : BossDrop<Gem>
 {
+    /// <inheritdoc/>
+    protected override float Amount => CurrencySettings.BossKillRewardAmount;
+
+    /// <inheritdoc/>
+    protected override CurrencyType Currency => CurrencyType.Gems;
+
+    /// <inheritdoc/>
+    protected override ProtectedFloatReactiveProperty NotCollected => CurrencyManager.PerGameNotCollectedGems;
+
+    /// <inheritdoc/>
+    protected override ProtectedFloatReactiveProperty Earned => CurrencyManager.PerGameEarnedGems;
+
     /// <summary>The pool of Gem objects, under the group object "Gem_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<Vector3, Gem>(scene, template, initialSize);
+    public sealed class Pool(Scene scene, Template template, int initialSize) : DropPool(scene, template, initialSize);
 }

@@ -1,13 +1,24 @@
-using System.Numerics;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Pooling;
+using Arcspire.Game.Currency;
+using Arcspire.Game.Private;
 
 namespace Arcspire.Game.Interactables;
 
-/// <summary>Pooled scene object "Matter"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class Matter : PoolableBase, IPooledKind<Vector3>
+/// <summary>The fuel ("matter") a boss drops on the ultimate waves.</summary>
+public sealed class Matter : BossDrop<Matter>
 {
+    /// <inheritdoc/>
+    protected override float Amount => CurrencySettings.MatterRewardAmount;
+
+    /// <inheritdoc/>
+    protected override CurrencyType Currency => CurrencyType.Fuel;
+
+    /// <inheritdoc/>
+    protected override ProtectedFloatReactiveProperty NotCollected => CurrencyManager.PerGameNotCollectedFuel;
+
+    /// <inheritdoc/>
+    protected override ProtectedFloatReactiveProperty Earned => CurrencyManager.PerGameEarnedFuel;
+
     /// <summary>The pool of Matter objects, under the group object "Matter_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<Vector3, Matter>(scene, template, initialSize);
+    public sealed class Pool(Scene scene, Template template, int initialSize) : DropPool(scene, template, initialSize);
 }

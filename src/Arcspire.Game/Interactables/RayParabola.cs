@@ -1,13 +1,108 @@
 using System.Numerics;
+using Arcspire.Engine.Pools;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Pooling;
+using Arcspire.Game.Common;
 
 namespace Arcspire.Game.Interactables;
 
-/// <summary>Pooled scene object "RayParabola"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class RayParabola : PoolableBase, IPooledKind<Vector3>
+/// <summary>
+/// An arc between two transforms (a healer's or amplifier's link): a quadratic curve through the midpoint raised by
+/// <see cref="Height"/>, growing from the start to the end over <see cref="AppearAnimationDuration"/> and following
+/// both ends on every physics step until its user returns it.
+/// </summary>
+public sealed class RayParabola : PoolableBase
 {
+    private Vector3[] _positions = [];
+    private Transform? _start;
+    private Transform? _end;
+    private float _fillAmount;
+
+    /// <summary>Points of the curve (template).</summary>
+    public int Quality { get; set; } = 12;
+
+    /// <summary>Rise of the arc's control point above the midpoint (template).</summary>
+    public float Height { get; set; } = 1.5f;
+
+    /// <summary>Seconds the arc takes to reach its end (template).</summary>
+    public float AppearAnimationDuration { get; set; } = 0.4f;
+
+    /// <summary>How much of the arc is drawn, 0 to 1.</summary>
+    public float FillAmount => _fillAmount;
+
+    internal LineRenderer Line { get; set; } = null!;
+
+    /// <summary>Links <paramref name="start"/> to <paramref name="end"/> in <paramref name="color"/>.</summary>
+    public void Init(Transform start, Transform end, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        ArgumentNullException.ThrowIfNull(end);
+        if (_positions.Length != Quality)
+        {
+            _positions = new Vector3[Quality];
+        }
+
+        _start = start;
+        _end = end;
+        _fillAmount = 0f;
+        Line.Color = color;
+        Line.PositionCount = Quality + 1;
+        Draw();
+    }
+
+    /// <inheritdoc/>
+    protected override void FixedUpdate()
+    {
+        if (_fillAmount < 1f)
+        {
+            _fillAmount = AppearAnimationDuration <= 0f ? 1f : MathF.Min(1f, _fillAmount + (World.Time.FixedDeltaTime / AppearAnimationDuration));
+        }
+
+        Draw();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        _start = null;
+        _end = null;
+        _fillAmount = 0f;
+        Line.PositionCount = 0;
+    }
+
+    private void Draw()
+    {
+        if (_start is null || _end is null)
+        {
+            return;
+        }
+
+        var start = _start.Position;
+        var end = _end.Position;
+        Transform.Position = start;
+        var top = ((start + end) * 0.5f) + (Vector3.UnitY * Height);
+        HelperMethods.Parabola(_positions, start, top, end, _fillAmount);
+        Line.SetPosition(0, start);
+        for (var i = 0; i < _positions.Length; i++)
+        {
+            Line.SetPosition(i + 1, _positions[i]);
+        }
+    }
+
     /// <summary>The pool of RayParabola objects, under the group object "RayParabola_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<Vector3, RayParabola>(scene, template, initialSize);
+        : MemoryPool<Transform, Transform, Color, RayParabola>(scene, template, initialSize, nameof(RayParabola))
+    {
+        protected override void Reinitialize(Transform start, Transform end, Color color, RayParabola item)
+        {
+            ArgumentNullException.ThrowIfNull(item);
+            item.Init(start, end, color);
+        }
+
+        protected override void OnDespawned(RayParabola item)
+        {
+            ArgumentNullException.ThrowIfNull(item);
+            item.Reset();
+        }
+    }
 }

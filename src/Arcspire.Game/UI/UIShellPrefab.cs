@@ -3,6 +3,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Rating;
 using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
@@ -128,6 +129,7 @@ public static class UIShellPrefab
         var settingsButton = ShellWidgets.IconButton(header, "Settings", new Vector2(0f, 0.5f), new Vector2(16f, 0f), 90f, "gear");
         var settings = SettingsWindowPrefab.Create(scene, texts, settingsButton, null);
         canvases.AddRange([settings.Canvas, settings.LanguageSelectWindowController.Canvas]);
+        canvases.Add(RateUsWindowPrefab.Create(scene, texts).Canvas);
 
         var gameScreenManager = hud.SceneObject.AddComponent(new GameScreenManager
         {

@@ -82,14 +82,13 @@ public sealed class PoolsInstallerTests
     [Fact]
     public void A_pool_grows_past_its_initial_size_and_keeps_every_returned_object()
     {
-        var pool = _pools.GetRequiredService<Arcspire.Game.Interactables.Gem.Pool>();
-        var first = pool.Spawn(Vector3.Zero);
-        var second = pool.Spawn(Vector3.UnitX);
+        var pool = _pools.GetRequiredService<Arcspire.Game.Interactables.Particles.BigExplosion.Pool>();
+        var spawned = Enumerable.Range(0, 4).Select(i => pool.Spawn(Vector3.UnitX * i, false)).ToList();
+        var (first, second) = (spawned[0], spawned[3]);
 
-        pool.SafeDespawn(first);
-        pool.SafeDespawn(second);
+        spawned.ForEach(pool.SafeDespawn);
 
-        Assert.Equal(2, pool.NumInactive);
+        Assert.Equal(4, pool.NumInactive);
         Assert.NotSame(first, second);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Tests.Interactables.Tower;
@@ -30,24 +31,28 @@ public sealed class DeathBorderTests
     }
 
     [Fact]
-    public void Anything_else_crossing_the_border_is_reported_and_left_alone()
+    public void Anything_else_crossing_the_border_is_reported_once_per_kind_and_left_alone()
     {
         using var fixture = new TowerFixture();
         var problems = new List<string>();
         void OnLog(LogLevel level, string message) => problems.Add(message);
         Log.Written += OnLog;
         DeathBorder.Create(fixture.Arena.Scene, 6f);
-        var crate = fixture.Arena.Scene.CreateObject("Crate");
-        crate.Layer = Layers.TowerShots;
-        crate.AddComponent(new SphereCollider { Radius = 0.5f });
-        crate.AddComponent(new Rigidbody { UseGravity = false, Velocity = new Vector3(0f, 0f, 10f) });
-        crate.Transform.Position = new Vector3(0f, 1f, 0f);
+        SceneObject? crate = null;
+        for (var i = 0; i < 3; i++)
+        {
+            crate = fixture.Arena.Scene.CreateObject("Crate");
+            crate.Layer = Layers.TowerShots;
+            crate.AddComponent(new SphereCollider { Radius = 0.5f });
+            crate.AddComponent(new Rigidbody { UseGravity = false, Velocity = new Vector3(i - 1f, 0f, 10f) });
+            crate.Transform.Position = new Vector3(0f, 1f, 0f);
+        }
 
         fixture.Run(1.5f);
         Log.Written -= OnLog;
 
-        Assert.Contains(problems, p => p.Contains("death_border_Crate", StringComparison.Ordinal));
-        Assert.False(crate.IsDestroyed);
+        Assert.Single(problems, p => p.Contains("death_border_Crate", StringComparison.Ordinal));
+        Assert.False(crate!.IsDestroyed);
         Assert.True(crate.ActiveSelf);
     }
 }

@@ -111,6 +111,30 @@ public static class AreaWeaponPrefabs
         obj.AddComponent(new PoisonSwamp { Particles = particles });
     });
 
+    /// <summary>A glowing line with a spark at its end and a small tracker where it hits.</summary>
+    public static Template Beam() => new(nameof(Weapon.Beam), obj =>
+    {
+        var ray = obj.AddComponent(new LineRenderer { Width = 0.12f, Color = new Color(0.3f, 1f, 1f) });
+        var sensor = obj.CreateChild("EnemyTracker");
+        sensor.Layer = Layers.Trackers;
+        var trigger = sensor.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        var tracker = sensor.AddComponent(new EnemyTracker { Cl = trigger });
+        var hit = obj.CreateChild("Hit");
+        var sparks = hit.AddComponent(new ParticleEmitter
+        {
+            RatePerSecond = 30f,
+            Looping = true,
+            PlayOnEnable = false,
+            Lifetime = 0.3f,
+            Speed = 2f,
+            SpreadAngle = 180f,
+            StartSize = 0.15f,
+            EndSize = 0.02f,
+            MaxParticles = 16,
+        });
+        obj.AddComponent(new Beam { Ray = ray, EnemyTracker = tracker, HitParticles = sparks });
+    });
+
     private static ParticleEmitter Orbiting(SceneObject obj, float radius, Color color)
     {
         obj.Layer = Layers.AreaWeapons;

@@ -71,7 +71,7 @@ public sealed class EnemyFixture : IDisposable
         rig.RotationPivot.SceneObject.SetActive(false);
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         Stats = new GameStatsManager(
-            Prefs, Bus, new RecoveryPackage.Pool(Scene, PlaceholderPrefab.Create<RecoveryPackage>(nameof(RecoveryPackage)), 0),
+            Prefs, Bus, new RecoveryPackage.Pool(Scene, PickupPrefabs.RecoveryPackage(), 0),
             ChallengesFixture.Create(World, Scene, Prefs), Tracker, CommonSettings, Camera, World, Random);
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
         Camera.Inject(Bus, Scene.CreateObject("Light").AddComponent(new DirectionalLight()), new CameraSettings(), UserSettings);
@@ -117,7 +117,8 @@ public sealed class EnemyFixture : IDisposable
             Bus, Random, curses, Currency, Tracker, UserSettings, Stats, EnemySettings, new WeaponSettings(), Camera,
             new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!),
             Sound, ToolTips, new UISettings(), CurrencySettings);
-        TestServices.Of(Scene).Add(Dependencies).Add(Camera);
+        TestServices.Of(Scene).Add(Dependencies).Add(Camera).Add(Bus).Add(Sound).Add(ToolTips).Add(Currency).Add(CurrencySettings)
+            .Add(Random).Add(Stats).Add(Tracker).Add(new UISettings()).Add(CommonSettings);
         Pools = new EnemyPools(
             new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4),
             new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0),
@@ -134,8 +135,8 @@ public sealed class EnemyFixture : IDisposable
         Clock = new WaveClock(World, Bus, Stats, EnemySettings);
         Manager = new EnemyManager(
             World, Random, Prefs, Bus, Tracker, Stats, Currency, curses, UserSettings, Pools,
-            new Gem.Pool(Scene, PlaceholderPrefab.Create<Gem>(nameof(Gem)), 0),
-            new Matter.Pool(Scene, PlaceholderPrefab.Create<Matter>(nameof(Matter)), 0),
+            new Gem.Pool(Scene, PickupPrefabs.Gem(), 0),
+            new Matter.Pool(Scene, PickupPrefabs.Matter(), 0),
             new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4, Sound),
             EnemySettings, TutorialSettings, Camera, Clock);
         WeaponSettings = weaponSettings ?? new WeaponSettings();

@@ -88,7 +88,6 @@ public sealed class EffectTests
     private static EnemyFixture Arena()
     {
         var arena = new EnemyFixture();
-        TestServices.Of(arena.Scene).Add(arena.Bus).Add(arena.Sound);
         return arena;
     }
 }
