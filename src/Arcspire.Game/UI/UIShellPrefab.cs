@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Challenges;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Rating;
@@ -26,6 +27,12 @@ public static class UIShellPrefab
     public const int CommonSortOrder = 5;
     public const int HomeCurrencyBarSortOrder = 6;
     public const float GameCurrencyBarTop = 24f;
+
+    /// <summary>Top of the challenges button on the battle tab, under the currency bar.</summary>
+    public const float ChallengesOpenTop = 260f;
+
+    /// <summary>Top of the challenges button on the battle HUD, under the wave panel.</summary>
+    public const float HudChallengesOpenTop = 330f;
 
     private const float TabBarHeight = 150f;
 
@@ -62,8 +69,9 @@ public static class UIShellPrefab
                 startButton = ButtonPrefabs.CreateText(canvas.RectTransform, "ToBattle", new Vector2(0.5f, 1f), new Vector2(0f, -(TabBarHeight + 150f)), new Vector2(560f, 170f), string.Empty, UiTheme.ButtonGreen);
                 ShellWidgets.Localize(texts, startButton, "BattleScreen/Start");
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
+                var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, TowerSelection = towerSelection }));
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, TowerSelection = towerSelection }));
             }
             else
             {
@@ -113,6 +121,7 @@ public static class UIShellPrefab
         var probeLayer = UiFactory.Stretched(hud.RectTransform, "ProbeCanvas");
         var gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(towerLayer, GameCurrencyBarTop);
         var battleHud = BattleHudPrefab.Create(towerLayer, pauseSprite, probesButton);
+        var hudChallenges = ChallengesWindowPrefab.Create(scene, texts, battleHud.Root, new Vector2(0f, 0f), new Vector2(30f, HudChallengesOpenTop), "HudChallengesWindow");
         var menu = battleHud.GameMenuButtonsController.Children;
         var exitButton = menu[0].Button;
         var shopButton = menu[1].Button;
@@ -148,6 +157,7 @@ public static class UIShellPrefab
             EndGameStatisticsWindow = endGame,
             ResurrectionWindowController = resurrection,
             ExitBattlePopupController = exit,
+            ChallengesWindowController = hudChallenges,
         });
 
         var uiManager = common.SceneObject.AddComponent(new UIManager
