@@ -88,7 +88,7 @@ public static class UIShellPrefab
         headerText.FontStyle = FontStyle.Bold;
         var infoButton = ShellWidgets.IconButton(header, "Info", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 90f, "info");
 
-        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)]);
+        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)], rows: 2, inactiveAlpha: 0.7f);
         BottomBar(tabs.SceneObject.GetComponent<RectTransform>()!);
         for (var i = 0; i < TabOrder.Count; i++)
         {
