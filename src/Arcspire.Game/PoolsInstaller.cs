@@ -212,7 +212,7 @@ public sealed class PoolsInstaller
 
     public Template tutorialPointerWithNotificationPrefab { get; init; } = PlaceholderPrefab.Create<TutorialPointerWithNotification>(nameof(TutorialPointerWithNotification), PrimitiveKind.Plane);
 
-    public Template challengeItemPrefab { get; init; } = PlaceholderPrefab.Create<ChallengeItem>(nameof(ChallengeItem), PrimitiveKind.Plane);
+    public Template challengeItemPrefab { get; init; } = ChallengeItemPrefab.Create();
 
     public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 

@@ -42,7 +42,7 @@ public static class ShellWidgets
     {
         var root = UiFactory.Element(parent, name, anchor, position, size);
         var button = UiFactory.AddButton(root, face ?? UiTheme.ButtonGreen);
-        var label = UiFactory.AddLabel(UiFactory.Stretched(root, "Text", 24f, 6f, size.Y, 6f), string.Empty, UiTheme.TextMedium, style: FontStyle.Bold);
+        var label = UiFactory.AddLabel(UiFactory.Stretched(root, "Text", size.Y, 6f, size.Y, 6f), string.Empty, UiTheme.TextMedium, style: FontStyle.Bold);
         ArgumentNullException.ThrowIfNull(texts);
         texts.Add(label, key);
         var adsIcon = UiFactory.Element(root, "AdsIcon", new Vector2(1f, 0.5f), new Vector2(-size.Y * 0.2f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f));

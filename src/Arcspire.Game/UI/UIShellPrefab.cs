@@ -1,8 +1,10 @@
 using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Challenges;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Rating;
 using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
@@ -25,6 +27,12 @@ public static class UIShellPrefab
     public const int CommonSortOrder = 5;
     public const int HomeCurrencyBarSortOrder = 6;
     public const float GameCurrencyBarTop = 24f;
+
+    /// <summary>Top of the challenges button on the battle tab, under the currency bar.</summary>
+    public const float ChallengesOpenTop = 260f;
+
+    /// <summary>Top of the challenges button on the battle HUD, under the wave panel.</summary>
+    public const float HudChallengesOpenTop = 330f;
 
     private const float TabBarHeight = 150f;
 
@@ -61,8 +69,9 @@ public static class UIShellPrefab
                 startButton = ButtonPrefabs.CreateText(canvas.RectTransform, "ToBattle", new Vector2(0.5f, 1f), new Vector2(0f, -(TabBarHeight + 150f)), new Vector2(560f, 170f), string.Empty, UiTheme.ButtonGreen);
                 ShellWidgets.Localize(texts, startButton, "BattleScreen/Start");
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
+                var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, TowerSelection = towerSelection }));
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, TowerSelection = towerSelection }));
             }
             else
             {
@@ -79,7 +88,7 @@ public static class UIShellPrefab
         headerText.FontStyle = FontStyle.Bold;
         var infoButton = ShellWidgets.IconButton(header, "Info", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 90f, "info");
 
-        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)]);
+        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)], rows: 2, inactiveAlpha: 0.7f);
         BottomBar(tabs.SceneObject.GetComponent<RectTransform>()!);
         for (var i = 0; i < TabOrder.Count; i++)
         {
@@ -112,6 +121,7 @@ public static class UIShellPrefab
         var probeLayer = UiFactory.Stretched(hud.RectTransform, "ProbeCanvas");
         var gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(towerLayer, GameCurrencyBarTop);
         var battleHud = BattleHudPrefab.Create(towerLayer, pauseSprite, probesButton);
+        var hudChallenges = ChallengesWindowPrefab.Create(scene, texts, battleHud.Root, new Vector2(0f, 0f), new Vector2(30f, HudChallengesOpenTop), "HudChallengesWindow");
         var menu = battleHud.GameMenuButtonsController.Children;
         var exitButton = menu[0].Button;
         var shopButton = menu[1].Button;
@@ -128,6 +138,7 @@ public static class UIShellPrefab
         var settingsButton = ShellWidgets.IconButton(header, "Settings", new Vector2(0f, 0.5f), new Vector2(16f, 0f), 90f, "gear");
         var settings = SettingsWindowPrefab.Create(scene, texts, settingsButton, null);
         canvases.AddRange([settings.Canvas, settings.LanguageSelectWindowController.Canvas]);
+        canvases.Add(RateUsWindowPrefab.Create(scene, texts).Canvas);
 
         var gameScreenManager = hud.SceneObject.AddComponent(new GameScreenManager
         {
@@ -146,6 +157,7 @@ public static class UIShellPrefab
             EndGameStatisticsWindow = endGame,
             ResurrectionWindowController = resurrection,
             ExitBattlePopupController = exit,
+            ChallengesWindowController = hudChallenges,
         });
 
         var uiManager = common.SceneObject.AddComponent(new UIManager
