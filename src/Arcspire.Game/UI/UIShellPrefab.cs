@@ -10,6 +10,7 @@ using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.UI.Hud;
+using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.UI.Screens;
 
@@ -56,6 +57,7 @@ public static class UIShellPrefab
         var homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder);
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();
+        WorkshopScreen? workshop = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         TowerSelectionController? towerSelection = null;
@@ -72,6 +74,11 @@ public static class UIShellPrefab
                 var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, TowerSelection = towerSelection }));
+            }
+            else if (type == HomeScreenType.Workshop)
+            {
+                workshop = WorkshopScreenPrefab.Create(canvas, texts);
+                screens.Add(workshop);
             }
             else
             {
@@ -95,6 +102,8 @@ public static class UIShellPrefab
             var label = (Label)tabs.Buttons[i].FadedGraphics[0];
             texts.Add(label, $"HomeScreens/{TabOrder[i]}/Header");
         }
+
+        workshop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(workshop)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);
