@@ -344,16 +344,6 @@ public sealed class PoolsInstaller
 
     private void InstallWeapons(IServiceCollection services)
     {
-        services.AddSingleton(sp => new WeaponDependencies(
-            sp.GetRequiredService<GameRandom>(),
-            sp.GetRequiredService<EnemyManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            cameraController,
-            sp.GetRequiredService<SmallExplosion.Pool>(),
-            sp.GetRequiredService<BigExplosion.Pool>(),
-            sp.GetRequiredService<LandMineExplosion.Pool>(),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<WeaponSettings>()));
         services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
         services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
         services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));
