@@ -212,7 +212,7 @@ public sealed class PoolsInstaller
 
     public Template tutorialPointerWithNotificationPrefab { get; init; } = PlaceholderPrefab.Create<TutorialPointerWithNotification>(nameof(TutorialPointerWithNotification), PrimitiveKind.Plane);
 
-    public Template challengeItemPrefab { get; init; } = PlaceholderPrefab.Create<ChallengeItem>(nameof(ChallengeItem), PrimitiveKind.Plane);
+    public Template challengeItemPrefab { get; init; } = ChallengeItemPrefab.Create();
 
     public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 
@@ -344,16 +344,6 @@ public sealed class PoolsInstaller
 
     private void InstallWeapons(IServiceCollection services)
     {
-        services.AddSingleton(sp => new WeaponDependencies(
-            sp.GetRequiredService<GameRandom>(),
-            sp.GetRequiredService<EnemyManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            cameraController,
-            sp.GetRequiredService<SmallExplosion.Pool>(),
-            sp.GetRequiredService<BigExplosion.Pool>(),
-            sp.GetRequiredService<LandMineExplosion.Pool>(),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<WeaponSettings>()));
         services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
         services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
         services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));
