@@ -118,7 +118,8 @@ public sealed class EnemyFixture : IDisposable
             new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!),
             Sound, ToolTips, new UISettings(), CurrencySettings);
         TestServices.Of(Scene).Add(Dependencies).Add(Camera).Add(Bus).Add(Sound).Add(ToolTips).Add(Currency).Add(CurrencySettings)
-            .Add(Random).Add(Stats).Add(Tracker).Add(new UISettings()).Add(CommonSettings);
+            .Add(Random).Add(Stats).Add(Tracker).Add(new UISettings()).Add(CommonSettings)
+            .Add(new RayParabola.Pool(Scene, PickupPrefabs.RayParabola(), 0));
         Pools = new EnemyPools(
             new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4),
             new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0),
@@ -215,6 +216,7 @@ public sealed class EnemyFixture : IDisposable
             DefaultMovementSpeed = shipped.DefaultMovementSpeed,
             DefaultAttackRate = shipped.DefaultAttackRate,
             Descriptors = shipped.Descriptors,
+            Kinds = shipped.Kinds,
         };
     }
 
