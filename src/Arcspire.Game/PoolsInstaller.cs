@@ -172,13 +172,13 @@ public sealed class PoolsInstaller
 
     public Template deathWavePrefab { get; init; } = AreaWeaponPrefabs.DeathWave();
 
-    public Template probePlasmaPrefab { get; init; } = PlaceholderPrefab.Create<ProbePlasma>(nameof(ProbePlasma), PrimitiveKind.Sphere);
+    public Template probePlasmaPrefab { get; init; } = ProbePrefabs.Plasma();
 
-    public Template probeCannonPrefab { get; init; } = PlaceholderPrefab.Create<ProbeCannon>(nameof(ProbeCannon), PrimitiveKind.Sphere);
+    public Template probeCannonPrefab { get; init; } = ProbePrefabs.Cannon();
 
-    public Template probeMortarPrefab { get; init; } = PlaceholderPrefab.Create<ProbeMortar>(nameof(ProbeMortar), PrimitiveKind.Sphere);
+    public Template probeMortarPrefab { get; init; } = ProbePrefabs.Mortar();
 
-    public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
+    public Template probeRayPrefab { get; init; } = ProbePrefabs.Ray();
 
     public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
