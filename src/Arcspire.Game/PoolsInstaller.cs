@@ -280,25 +280,6 @@ public sealed class PoolsInstaller
 
     private void InstallTowers(IServiceCollection services)
     {
-        services.AddSingleton(sp => new TowerDependencies(
-            sp.GetRequiredService<SignalBus>(),
-            sp.GetRequiredService<GameRandom>(),
-            cameraController,
-            sp.GetRequiredService<WeaponsManager>(),
-            sp.GetRequiredService<UpgradesManager>(),
-            sp.GetRequiredService<GameStatsManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            sp.GetRequiredService<UserSettings>(),
-            sp.GetRequiredService<CommonSettings>(),
-            sp.GetRequiredService<DemonWings.Pool>(),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<UltimatesManager>(),
-            sp.GetRequiredService<NotificationsManager>(),
-            sp.GetRequiredService<IAdsProvider>(),
-            sp.GetRequiredService<Localization>())
-        {
-            ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
-        });
         services.AddSingleton(new DefaultTower.Pool(scene, defaultTowerPrefab, 0));
         services.AddSingleton(new RainbowTower.Pool(scene, rainbowTowerPrefab, 0));
         services.AddSingleton(new FireTower.Pool(scene, fireTowerPrefab, 0));
