@@ -4,6 +4,7 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
 using Arcspire.Game.AttackPriority;
+using Arcspire.Game.Challenges;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Extensions;
@@ -75,6 +76,9 @@ public sealed class GameScreenManager : Component, IDisposable
 
     public required ExitBattlePopupController ExitBattlePopupController { get; init; }
 
+    /// <summary>The battle copy of the challenges window.</summary>
+    public required ChallengesWindowController ChallengesWindowController { get; init; }
+
     /// <summary>Whether the HUD is open (from <see cref="Init"/> to <see cref="Dispose"/>).</summary>
     public bool IsOpen => _isSubscribed;
 
@@ -101,6 +105,8 @@ public sealed class GameScreenManager : Component, IDisposable
         GameCurrencyBar.Init();
         Trace("Init(PlayerStatisticsPanel)");
         PlayerStatisticsPanel.Init();
+        Trace("Init(ChallengesWindowController)");
+        ChallengesWindowController.Init();
         Trace("Init(EnemyStatisticsPanel)");
         EnemyStatisticsPanel.Init();
         Trace("Init(TimeControlPanel)");
@@ -141,6 +147,8 @@ public sealed class GameScreenManager : Component, IDisposable
         GameCurrencyBar.Dispose();
         Trace("Dispose(PlayerStatisticsPanel)");
         PlayerStatisticsPanel.Dispose();
+        Trace("Dispose(ChallengesWindowController)");
+        ChallengesWindowController.Dispose();
         Trace("Dispose(EnemyStatisticsPanel)");
         EnemyStatisticsPanel.Dispose();
         Trace("Dispose(EndGameStatisticsWindow)");

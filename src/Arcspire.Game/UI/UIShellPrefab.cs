@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Challenges;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Rating;
@@ -9,6 +10,7 @@ using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.UI.Hud;
+using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.UI.Screens;
 
@@ -26,6 +28,12 @@ public static class UIShellPrefab
     public const int CommonSortOrder = 5;
     public const int HomeCurrencyBarSortOrder = 6;
     public const float GameCurrencyBarTop = 24f;
+
+    /// <summary>Top of the challenges button on the battle tab, under the currency bar.</summary>
+    public const float ChallengesOpenTop = 260f;
+
+    /// <summary>Top of the challenges button on the battle HUD, under the wave panel.</summary>
+    public const float HudChallengesOpenTop = 330f;
 
     private const float TabBarHeight = 150f;
 
@@ -49,6 +57,7 @@ public static class UIShellPrefab
         var homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder);
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();
+        WorkshopScreen? workshop = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         TowerSelectionController? towerSelection = null;
@@ -62,8 +71,22 @@ public static class UIShellPrefab
                 startButton = ButtonPrefabs.CreateText(canvas.RectTransform, "ToBattle", new Vector2(0.5f, 1f), new Vector2(0f, -(TabBarHeight + 150f)), new Vector2(560f, 170f), string.Empty, UiTheme.ButtonGreen);
                 ShellWidgets.Localize(texts, startButton, "BattleScreen/Start");
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
+                var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, TowerSelection = towerSelection }));
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, TowerSelection = towerSelection }));
+            }
+            else if (type == HomeScreenType.Laboratory)
+            {
+                screens.Add(LaboratoryScreenPrefab.Create(scene, canvas, texts));
+            }
+            else if (type == HomeScreenType.Ultimates)
+            {
+                screens.Add(UltimateScreenPrefab.Create(scene, canvas, texts));
+            }
+            else if (type == HomeScreenType.Workshop)
+            {
+                workshop = WorkshopScreenPrefab.Create(canvas, texts);
+                screens.Add(workshop);
             }
             else
             {
@@ -80,13 +103,15 @@ public static class UIShellPrefab
         headerText.FontStyle = FontStyle.Bold;
         var infoButton = ShellWidgets.IconButton(header, "Info", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 90f, "info");
 
-        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)]);
+        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)], rows: 2, inactiveAlpha: 0.7f);
         BottomBar(tabs.SceneObject.GetComponent<RectTransform>()!);
         for (var i = 0; i < TabOrder.Count; i++)
         {
             var label = (Label)tabs.Buttons[i].FadedGraphics[0];
             texts.Add(label, $"HomeScreens/{TabOrder[i]}/Header");
         }
+
+        workshop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(workshop)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);
@@ -113,6 +138,7 @@ public static class UIShellPrefab
         var probeLayer = UiFactory.Stretched(hud.RectTransform, "ProbeCanvas");
         var gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(towerLayer, GameCurrencyBarTop);
         var battleHud = BattleHudPrefab.Create(towerLayer, pauseSprite, probesButton);
+        var hudChallenges = ChallengesWindowPrefab.Create(scene, texts, battleHud.Root, new Vector2(0f, 0f), new Vector2(30f, HudChallengesOpenTop), "HudChallengesWindow");
         var menu = battleHud.GameMenuButtonsController.Children;
         var exitButton = menu[0].Button;
         var shopButton = menu[1].Button;
@@ -148,6 +174,7 @@ public static class UIShellPrefab
             EndGameStatisticsWindow = endGame,
             ResurrectionWindowController = resurrection,
             ExitBattlePopupController = exit,
+            ChallengesWindowController = hudChallenges,
         });
 
         var uiManager = common.SceneObject.AddComponent(new UIManager

@@ -130,11 +130,11 @@ public sealed class UIShellTests
         game.UI.FinishBattle();
 
         Assert.Equal(
-            ["UpgradesList", "GameCurrencyBar", "PlayerStatisticsPanel", "EnemyStatisticsPanel", "TimeControlPanel",
-             "AttackPriorityController", "GameMenuButtonsController", "ResurrectionWindowController", "ExitBattlePopupController"],
+            ["UpgradesList", "GameCurrencyBar", "PlayerStatisticsPanel", "ChallengesWindowController", "EnemyStatisticsPanel",
+             "TimeControlPanel", "AttackPriorityController", "GameMenuButtonsController", "ResurrectionWindowController", "ExitBattlePopupController"],
             opened);
         Assert.Equal(
-            ["UpgradesList", "GameCurrencyBar", "PlayerStatisticsPanel", "EnemyStatisticsPanel", "EndGameStatisticsWindow",
+            ["UpgradesList", "GameCurrencyBar", "PlayerStatisticsPanel", "ChallengesWindowController", "EnemyStatisticsPanel", "EndGameStatisticsWindow",
              "TimeControlPanel", "AttackPriorityController", "GameMenuButtonsController", "ResurrectionWindowController",
              "ExitBattlePopupController"],
             HudSteps(game, "Dispose("));

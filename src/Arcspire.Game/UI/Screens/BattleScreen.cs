@@ -1,5 +1,6 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Challenges;
 using Arcspire.Game.Interactables.Tower;
 
 namespace Arcspire.Game.UI.Screens;
@@ -23,6 +24,8 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The rectangle of the start-battle button.</summary>
     public required RectTransform ToBattleButton { get; init; }
 
+    /// <summary>The home copy of the challenges window.</summary>
+    public required ChallengesWindowController ChallengesWindow { get; init; }
     /// <summary>The tower carousel, opened and closed with the tab.</summary>
     public TowerSelectionController? TowerSelection { get; init; }
 
@@ -37,6 +40,7 @@ public sealed class BattleScreen : HomeScreen
         Localization.LanguageChanged -= _onLanguageChanged;
         Localization.LanguageChanged += _onLanguageChanged;
         Canvas.Enabled = true;
+        ChallengesWindow.Init();
         TowerSelection?.Init();
     }
 
@@ -47,6 +51,7 @@ public sealed class BattleScreen : HomeScreen
             _localization.LanguageChanged -= _onLanguageChanged;
         }
 
+        ChallengesWindow.Dispose();
         TowerSelection?.Dispose();
         Canvas.Enabled = false;
     }
