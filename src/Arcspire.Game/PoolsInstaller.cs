@@ -172,13 +172,13 @@ public sealed class PoolsInstaller
 
     public Template deathWavePrefab { get; init; } = AreaWeaponPrefabs.DeathWave();
 
-    public Template probePlasmaPrefab { get; init; } = PlaceholderPrefab.Create<ProbePlasma>(nameof(ProbePlasma), PrimitiveKind.Sphere);
+    public Template probePlasmaPrefab { get; init; } = ProbePrefabs.Plasma();
 
-    public Template probeCannonPrefab { get; init; } = PlaceholderPrefab.Create<ProbeCannon>(nameof(ProbeCannon), PrimitiveKind.Sphere);
+    public Template probeCannonPrefab { get; init; } = ProbePrefabs.Cannon();
 
-    public Template probeMortarPrefab { get; init; } = PlaceholderPrefab.Create<ProbeMortar>(nameof(ProbeMortar), PrimitiveKind.Sphere);
+    public Template probeMortarPrefab { get; init; } = ProbePrefabs.Mortar();
 
-    public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
+    public Template probeRayPrefab { get; init; } = ProbePrefabs.Ray();
 
     public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
@@ -280,25 +280,6 @@ public sealed class PoolsInstaller
 
     private void InstallTowers(IServiceCollection services)
     {
-        services.AddSingleton(sp => new TowerDependencies(
-            sp.GetRequiredService<SignalBus>(),
-            sp.GetRequiredService<GameRandom>(),
-            cameraController,
-            sp.GetRequiredService<WeaponsManager>(),
-            sp.GetRequiredService<UpgradesManager>(),
-            sp.GetRequiredService<GameStatsManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            sp.GetRequiredService<UserSettings>(),
-            sp.GetRequiredService<CommonSettings>(),
-            sp.GetRequiredService<DemonWings.Pool>(),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<UltimatesManager>(),
-            sp.GetRequiredService<NotificationsManager>(),
-            sp.GetRequiredService<IAdsProvider>(),
-            sp.GetRequiredService<Localization>())
-        {
-            ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
-        });
         services.AddSingleton(new DefaultTower.Pool(scene, defaultTowerPrefab, 0));
         services.AddSingleton(new RainbowTower.Pool(scene, rainbowTowerPrefab, 0));
         services.AddSingleton(new FireTower.Pool(scene, fireTowerPrefab, 0));
