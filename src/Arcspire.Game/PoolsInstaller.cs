@@ -172,13 +172,13 @@ public sealed class PoolsInstaller
 
     public Template deathWavePrefab { get; init; } = AreaWeaponPrefabs.DeathWave();
 
-    public Template probePlasmaPrefab { get; init; } = PlaceholderPrefab.Create<ProbePlasma>(nameof(ProbePlasma), PrimitiveKind.Sphere);
+    public Template probePlasmaPrefab { get; init; } = ProbePrefabs.Plasma();
 
-    public Template probeCannonPrefab { get; init; } = PlaceholderPrefab.Create<ProbeCannon>(nameof(ProbeCannon), PrimitiveKind.Sphere);
+    public Template probeCannonPrefab { get; init; } = ProbePrefabs.Cannon();
 
-    public Template probeMortarPrefab { get; init; } = PlaceholderPrefab.Create<ProbeMortar>(nameof(ProbeMortar), PrimitiveKind.Sphere);
+    public Template probeMortarPrefab { get; init; } = ProbePrefabs.Mortar();
 
-    public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
+    public Template probeRayPrefab { get; init; } = ProbePrefabs.Ray();
 
     public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
@@ -344,16 +344,6 @@ public sealed class PoolsInstaller
 
     private void InstallWeapons(IServiceCollection services)
     {
-        services.AddSingleton(sp => new WeaponDependencies(
-            sp.GetRequiredService<GameRandom>(),
-            sp.GetRequiredService<EnemyManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            cameraController,
-            sp.GetRequiredService<SmallExplosion.Pool>(),
-            sp.GetRequiredService<BigExplosion.Pool>(),
-            sp.GetRequiredService<LandMineExplosion.Pool>(),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<WeaponSettings>()));
         services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
         services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
         services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));

@@ -31,6 +31,9 @@ public static class Constants
 
     public const string KeyCardUnlockQueue = "cq";
 
+    /// <summary>The workshop's free upgrades left per category until the next battle ends.</summary>
+    public const string KeyWorkshopFreeUpgrades = "wfu";
+
     public const string KeySettings = "st";
 
     public const string KeyUpgradesAttack = "at";
@@ -203,6 +206,7 @@ public static class Constants
         KeyCardSlots,
         KeyCardInventory,
         KeyCardUnlockQueue,
+        KeyWorkshopFreeUpgrades,
         KeySettings,
         KeyUpgradesAttack,
         KeyUpgradesDefense,

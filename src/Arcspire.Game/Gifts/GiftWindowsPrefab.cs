@@ -97,20 +97,22 @@ public static class GiftWindowsPrefab
     private static T Build<T>(Scene scene, LocalizedTexts texts, string name, string descriptionKey, Func<Parts, T> create)
         where T : GiftWindowBase
     {
-        var window = ShellWidgets.ModalWindow(scene, name, SortOrder, new Vector2(860f, 1120f), out var canvas);
+        var window = ShellWidgets.ModalWindow(scene, name, SortOrder, new Vector2(860f, 1180f), out var canvas);
         var top = new Vector2(0.5f, 0f);
         UiFactory.AddIcon(UiFactory.Element(window, "Gift", top, new Vector2(0f, 30f), new Vector2(120f, 120f)), "gift", new Color(1f, 0.82f, 0.2f));
         ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 150f), new Vector2(700f, 80f), "Gifts/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        ShellWidgets.Caption(texts, window, "Description", top, new Vector2(0f, 235f), new Vector2(760f, 90f), descriptionKey, UiTheme.TextMedium).Color = UiTheme.TextDim;
+        var description = ShellWidgets.Caption(texts, window, "Description", top, new Vector2(0f, 230f), new Vector2(780f, 150f), descriptionKey, UiTheme.TextMedium);
+        description.Color = UiTheme.TextDim;
+        description.Overflow = TextOverflow.Wrap;
 
-        var row = UiFactory.Element(window, "Items", top, new Vector2(0f, 340f), new Vector2(780f, ItemSize + 70f));
+        var row = UiFactory.Element(window, "Items", top, new Vector2(0f, 400f), new Vector2(780f, ItemSize + 70f));
         var free = Item(row, "FreeItem", new Vector2(0f, 0.5f), new Vector2(20f, 0f), UiTheme.ButtonGreen, out var freeIcon, out var freeAmount);
         ShellWidgets.Caption(texts, free, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -46f), new Vector2(ItemSize + 40f, 40f), "Gifts/Free", UiTheme.TextSmall).FontStyle = FontStyle.Bold;
         UiFactory.Label(row, "Plus", new Vector2(0.5f, 0.5f), new Vector2(-60f, -20f), new Vector2(80f, 80f), UiTheme.TextLarge).Text = "+";
         var one = Item(row, "RewardItemOne", new Vector2(1f, 0.5f), new Vector2(-ItemSize - 50f, 0f), UiTheme.ButtonFace, out var oneIcon, out var oneAmount);
         var two = Item(row, "RewardItemTwo", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), UiTheme.ButtonFace, out var twoIcon, out var twoAmount);
 
-        var toggleRow = UiFactory.Element(window, "NoMore", top, new Vector2(0f, 680f), new Vector2(700f, 90f));
+        var toggleRow = UiFactory.Element(window, "NoMore", top, new Vector2(0f, 740f), new Vector2(700f, 90f));
         ShellWidgets.Caption(texts, toggleRow, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(520f, 80f), "Gifts/NoMore", UiTheme.TextMedium, Alignment.MiddleLeft);
         var toggle = ButtonPrefabs.CreateToggleSwitch(toggleRow, "Toggle", new Vector2(1f, 0.5f), Vector2.Zero, false);
 

@@ -12,6 +12,7 @@ using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.UI.Hud;
+using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.UI.Screens;
 
@@ -61,6 +62,7 @@ public static class UIShellPrefab
         var homeCurrencyBar = CurrencyBarPrefabs.CreateHomeBar(scene, HomeCurrencyBarSortOrder);
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();
+        WorkshopScreen? workshop = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         TowerSelectionController? towerSelection = null;
@@ -78,6 +80,11 @@ public static class UIShellPrefab
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, TowerSelection = towerSelection }));
             }
+            else if (type == HomeScreenType.Workshop)
+            {
+                workshop = WorkshopScreenPrefab.Create(canvas, texts);
+                screens.Add(workshop);
+            }
             else
             {
                 screens.Add(canvas.SceneObject.AddComponent(new EmptyHomeScreen { Type = type, Canvas = canvas }));
@@ -93,13 +100,15 @@ public static class UIShellPrefab
         headerText.FontStyle = FontStyle.Bold;
         var infoButton = ShellWidgets.IconButton(header, "Info", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 90f, "info");
 
-        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)]);
+        var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)], rows: 2, inactiveAlpha: 0.7f);
         BottomBar(tabs.SceneObject.GetComponent<RectTransform>()!);
         for (var i = 0; i < TabOrder.Count; i++)
         {
             var label = (Label)tabs.Buttons[i].FadedGraphics[0];
             texts.Add(label, $"HomeScreens/{TabOrder[i]}/Header");
         }
+
+        workshop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(workshop)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);

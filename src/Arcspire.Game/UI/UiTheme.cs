@@ -31,5 +31,8 @@ public static class UiTheme
 
     public const float TextSmall = 32f;
 
+    /// <summary>The least size a text may shrink to: 11 pixels on the smallest supported window (400x700).</summary>
+    public const float TextMinimum = 31f;
+
     public const float CornerRadius = 18f;
 }

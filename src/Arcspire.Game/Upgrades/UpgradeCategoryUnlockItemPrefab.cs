@@ -14,6 +14,7 @@ public static class UpgradeCategoryUnlockItemPrefab
     public static Template Create() => new(nameof(UpgradeCategoryUnlockItem), obj =>
     {
         var root = obj.AddComponent(new RectTransform { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), SizeDelta = Size });
+        obj.AddComponent(new LayoutElement { IgnoreLayout = true });
         UiFactory.AddPanel(root, UiTheme.PanelLight, raycastTarget: false);
         var title = UiFactory.Label(root, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(Size.X - 40f, 64f), UiTheme.TextMedium);
         title.FontStyle = FontStyle.Bold;

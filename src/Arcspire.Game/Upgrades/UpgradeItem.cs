@@ -172,6 +172,18 @@ public sealed class UpgradeItem : ShopPurchaseNotificationView
         _costValue = price;
         upgrade.Cost.Value = price;
         var enough = services.CurrencyManager.IsEnough(price, CurrencyType);
+        if (IsFreeWithoutAdvert)
+        {
+            CostIcon.SceneObject.SetActive(false);
+            CostText.Text = services.Localization.Get("Workshop/Free");
+            CostText.Color = _defaultCostColor;
+            CostText.SceneObject.SetActive(true);
+            PurchaseButton.Interactable = true;
+            _redirectToShopRequired = false;
+            LayoutRebuilder.ForceRebuild(CostRect);
+            return;
+        }
+
         if (_isMeta && upgrade.IsFree.Value && services.AdsProvider.AreAnyAdsReady() && !services.AdsProvider.AreRewardedDisabled())
         {
             CostIcon.Sprite = services.CommonSettings.AdsIcon;
@@ -346,13 +358,19 @@ public sealed class UpgradeItem : ShopPurchaseNotificationView
             return;
         }
 
+        var services = _services!;
+        if (IsFreeWithoutAdvert)
+        {
+            services.AdsProvider.ShowRewarded("upgrade_purchased_meta", _onRewardedFinished, null);
+            return;
+        }
+
         if (_redirectToShopRequired)
         {
             ShopRedirect?.Invoke(CurrencyType);
             return;
         }
 
-        var services = _services!;
         if (services.CurrencyManager.IsEnough(_costValue, CurrencyType))
         {
             MakePurchase(false);
@@ -372,6 +390,9 @@ public sealed class UpgradeItem : ShopPurchaseNotificationView
         wallet.Value += _upgrade!.Cost.Value * 0.3f;
         MakePurchase(true);
     }
+
+    // With rewarded adverts switched off a free workshop level is given at once, without its advert icon.
+    private bool IsFreeWithoutAdvert => _isMeta && _upgrade is { } upgrade && upgrade.IsFree.Value && _services!.AdsProvider.AreRewardedDisabled();
 
     private float PriceAt(int level)
     {

@@ -21,9 +21,11 @@ public static class UpgradeItemPrefab
         var info = UiFactory.AddButton(infoRect, UiTheme.Accent, 24f);
         UiFactory.AddIcon(UiFactory.Element(infoRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f)), "info", Color.White);
 
-        var title = UiFactory.Label(root, "Title", new Vector2(0f, 0f), new Vector2(124f, 14f), new Vector2(Size.X - 124f - 196f, 58f), UiTheme.TextSmall, Alignment.MiddleLeft);
+        var title = UiFactory.Label(root, "Title", new Vector2(0f, 0f), new Vector2(124f, 4f), new Vector2(Size.X - 124f - 196f, 78f), UiTheme.TextSmall, Alignment.MiddleLeft);
         title.Color = UiTheme.TextDim;
-        var value = UiFactory.Label(root, "Value", new Vector2(0f, 1f), new Vector2(124f, -14f), new Vector2(Size.X - 124f - 196f, 64f), UiTheme.TextLarge, Alignment.MiddleLeft);
+        title.Overflow = TextOverflow.Wrap;
+        title.FontSizeMin = UiTheme.TextMinimum;
+        var value = UiFactory.Label(root, "Value", new Vector2(0f, 1f), new Vector2(124f, -8f), new Vector2(Size.X - 124f - 196f, 58f), UiTheme.TextLarge, Alignment.MiddleLeft);
         value.FontStyle = FontStyle.Bold;
 
         var purchaseRect = UiFactory.Element(root, "Purchase", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(180f, 120f));

@@ -7,9 +7,9 @@ namespace Arcspire.Game.Tests.Common;
 public sealed class ConstantsTests
 {
     [Fact]
-    public void The_catalogue_holds_48_protected_keys_besides_the_two_plain_flags_and_all_are_distinct()
+    public void The_catalogue_holds_49_protected_keys_besides_the_two_plain_flags_and_all_are_distinct()
     {
-        Assert.Equal(48, Constants.ProtectedKeys.Count);
+        Assert.Equal(49, Constants.ProtectedKeys.Count);
         Assert.Equal(Constants.ProtectedKeys.Count, Constants.ProtectedKeys.Distinct().Count());
         Assert.DoesNotContain(Constants.KeyFirstLaunch, Constants.ProtectedKeys);
         Assert.DoesNotContain(Constants.KeyTermsAccepted, Constants.ProtectedKeys);

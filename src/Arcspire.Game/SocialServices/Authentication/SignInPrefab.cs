@@ -14,9 +14,11 @@ public static class SignInPrefab
         var root = UiFactory.Element(parent, nameof(SignInController), Vector2.Zero, new Vector2(30f, 270f), new Vector2(560f, 220f));
         var signIn = ButtonPrefabs.CreateText(root, "SignIn", Vector2.Zero, Vector2.Zero, new Vector2(360f, 110f), string.Empty, UiTheme.Accent);
         ShellWidgets.Localize(texts, signIn, "Social/SignIn");
-        var hintRect = UiFactory.Element(root, "Hint", Vector2.Zero, new Vector2(0f, 120f), new Vector2(560f, 70f));
+        var hintRect = UiFactory.Element(root, "Hint", Vector2.Zero, new Vector2(0f, 116f), new Vector2(560f, 104f));
         var hintButton = hintRect.SceneObject.AddComponent(new Button());
         var hint = UiFactory.AddLabel(hintRect, string.Empty, UiTheme.TextSmall, Alignment.MiddleLeft);
+        hint.Overflow = TextOverflow.Wrap;
+        hint.FontSizeMin = UiTheme.TextMinimum;
         hint.RaycastTarget = true;
         hint.Color = UiTheme.TextDim;
         texts.Add(hint, "Social/SignInHint");

@@ -69,28 +69,54 @@ public static class ButtonPrefabs
     }
 
     /// <summary>A tab bar of equal tabs side by side, each with a label.</summary>
-    public static ButtonsToggleGroup CreateToggleGroup(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, IReadOnlyList<string> labels, bool canBeCompletelyOff = false, string? lockSprite = "lock")
+    public static ButtonsToggleGroup CreateToggleGroup(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, IReadOnlyList<string> labels, bool canBeCompletelyOff = false, string? lockSprite = "lock", int rows = 1, float inactiveAlpha = 0.35f)
     {
         ArgumentNullException.ThrowIfNull(labels);
         var root = UiFactory.Element(parent, name, anchor, position, size);
-        root.SceneObject.AddComponent(new HorizontalLayoutGroup
+        var rowRects = new RectTransform[Math.Max(1, rows)];
+        if (rowRects.Length == 1)
         {
-            Spacing = 8f,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = true,
-        });
+            rowRects[0] = root;
+        }
+        else
+        {
+            root.SceneObject.AddComponent(new VerticalLayoutGroup
+            {
+                Spacing = 6f,
+                ChildControlWidth = true,
+                ChildControlHeight = true,
+                ChildForceExpandWidth = true,
+                ChildForceExpandHeight = true,
+            });
+            for (var r = 0; r < rowRects.Length; r++)
+            {
+                rowRects[r] = root.CreateChild("Row" + r);
+            }
+        }
+
+        foreach (var row in rowRects)
+        {
+            row.SceneObject.AddComponent(new HorizontalLayoutGroup
+            {
+                Spacing = 8f,
+                ChildControlWidth = true,
+                ChildControlHeight = true,
+                ChildForceExpandWidth = true,
+                ChildForceExpandHeight = true,
+            });
+        }
+
+        var perRow = (labels.Count + rowRects.Length - 1) / rowRects.Length;
         var toggles = new ButtonToggle[labels.Count];
         var alphas = new float[labels.Count];
         for (var i = 0; i < labels.Count; i++)
         {
-            var tab = root.CreateChild("Tab" + i);
+            var tab = rowRects[i / Math.Max(1, perRow)].CreateChild("Tab" + i);
             var button = UiFactory.AddButton(tab, UiTheme.Accent);
             var image = tab.SceneObject.GetComponent<Image>()!;
             var label = UiFactory.AddLabel(UiFactory.Stretched(tab, "Text", 8f, 4f, 8f, 4f), labels[i], UiTheme.TextSmall, style: FontStyle.Bold);
             toggles[i] = tab.SceneObject.AddComponent(new ButtonToggle { Button = button, Image = image, FadedGraphics = [label] });
-            alphas[i] = 0.35f;
+            alphas[i] = inactiveAlpha;
         }
 
         return root.SceneObject.AddComponent(new ButtonsToggleGroup

@@ -19,9 +19,9 @@ public static class PlayerStatisticsPanelPrefab
         var healthText = UiFactory.AddLabel(UiFactory.Stretched(barRect, "HealthText"), string.Empty, UiTheme.TextSmall, style: FontStyle.Bold);
 
         var inner = Size.X - 36f;
-        var damage = Stat(root, "Damage", 18f, inner * 0.28f, "sword", new Color(1f, 0.55f, 0.35f));
-        var regen = Stat(root, "HealthRegen", 18f + (inner * 0.28f), inner * 0.4f, "plus", new Color(0.4f, 0.9f, 0.5f));
-        var coins = Stat(root, "CoinsBoost", 18f + (inner * 0.68f), inner * 0.32f, "coin", new Color(1f, 0.82f, 0.25f));
+        var damage = Stat(root, "Damage", 18f, inner * 0.26f, "sword", new Color(1f, 0.55f, 0.35f));
+        var regen = Stat(root, "HealthRegen", 18f + (inner * 0.26f), inner * 0.45f, "plus", new Color(0.4f, 0.9f, 0.5f));
+        var coins = Stat(root, "CoinsBoost", 18f + (inner * 0.71f), inner * 0.29f, "coin", new Color(1f, 0.82f, 0.25f));
         return root.SceneObject.AddComponent(new PlayerStatisticsPanel
         {
             DamageText = damage,
@@ -35,7 +35,9 @@ public static class PlayerStatisticsPanelPrefab
     private static Label Stat(RectTransform root, string name, float left, float width, string sprite, Color tint)
     {
         var cell = UiFactory.Element(root, name, new Vector2(0f, 1f), new Vector2(left, -16f), new Vector2(width, 70f));
-        UiFactory.AddIcon(UiFactory.Element(cell, "Icon", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(48f, 48f)), sprite, tint);
-        return UiFactory.AddLabel(UiFactory.Stretched(cell, "Value", 54f, 0f, 4f, 0f), string.Empty, UiTheme.TextMedium, Alignment.MiddleLeft, FontStyle.Bold);
+        UiFactory.AddIcon(UiFactory.Element(cell, "Icon", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(40f, 40f)), sprite, tint);
+        var value = UiFactory.AddLabel(UiFactory.Stretched(cell, "Value", 44f, 0f, 4f, 0f), string.Empty, UiTheme.TextMedium, Alignment.MiddleLeft, FontStyle.Bold);
+        value.FontSizeMin = UiTheme.TextMinimum;
+        return value;
     }
 }

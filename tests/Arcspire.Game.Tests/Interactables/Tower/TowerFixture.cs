@@ -28,14 +28,10 @@ public sealed class TowerFixture : IDisposable
         Arena = new EnemyFixture(seed);
         Bus.DeclareSignal<ResurrectionPromptedSignal>();
         Bus.DeclareSignal<ResurrectionAcceptedSignal>();
-        Bus.DeclareSignal<UpgradesListToggledSignal>();
-        Bus.DeclareSignal<BattleStartedSignal>();
         Notifications = new NotificationsManager(
             new NotificationBar.Pool(Arena.Scene, NotificationBar.CreatePrefab(), 0, Canvas.Create(Arena.Scene, "Notifications")),
             Arena.Sound,
             Arena.World);
-        var light = Arena.Scene.CreateObject("Light").AddComponent(new DirectionalLight());
-        Camera.Inject(Bus, light, new CameraSettings(), Arena.UserSettings);
         Dependencies = new TowerDependencies(
             Bus, Arena.Random, Camera, Weapons, Arena.Upgrades, Arena.Stats, Arena.Tracker, Arena.UserSettings,
             Arena.CommonSettings, new DemonWings.Pool(Arena.Scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0), Arena.Sound,
