@@ -2,7 +2,6 @@ using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
-using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Ads;
 using Arcspire.Game.Animation;
@@ -108,13 +107,13 @@ public static class MainSceneBuilder
             battleAnimator = battleAnimator,
             bannerController = Add<BannerController>(rootCanvas),
             superUserPanel = Add<SuperUserPanel>(rootCanvas),
-            giftCashWindowController = Add<GiftCashWindowController>(rootCanvas),
-            giftIncomeWindowController = Add<GiftIncomeWindowController>(rootCanvas),
-            giftUpgradesWindowController = Add<GiftUpgradesWindowController>(rootCanvas),
-            giftWeaponWindowController = Add<GiftWeaponWindowController>(rootCanvas),
-            boosterCashWindowController = Add<BoosterCashWindowController>(rootCanvas),
-            boosterIncomeWindowController = Add<BoosterIncomeWindowController>(rootCanvas),
-            boosterWeaponWindowController = Add<BoosterWeaponWindowController>(rootCanvas),
+            giftCashWindowController = shell.GiftCashWindow,
+            giftIncomeWindowController = shell.GiftIncomeWindow,
+            giftUpgradesWindowController = shell.GiftUpgradesWindow,
+            giftWeaponWindowController = shell.GiftWeaponWindow,
+            boosterCashWindowController = shell.BoosterCashWindow,
+            boosterIncomeWindowController = shell.BoosterIncomeWindow,
+            boosterWeaponWindowController = shell.BoosterWeaponWindow,
             rewardSelectWindow = rewardSelectWindow,
             softUpgradesList = shell.BattleHud.UpgradesList,
             towerSelectionController = shell.TowerSelection,
@@ -138,7 +137,6 @@ public static class MainSceneBuilder
             cameraController = cameraController,
             smartMissilesBoundingBox = smartMissilesBoundingBox,
             probesBoundingBox = probesBoundingBox,
-            signalBus = project.GetRequiredService<SignalBus>(),
         };
 
         var services = new ServiceCollection();

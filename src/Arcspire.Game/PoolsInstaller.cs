@@ -53,9 +53,6 @@ public sealed class PoolsInstaller
 
     public required BoxCollider probesBoundingBox { get; init; }
 
-    /// <summary>The project's signal bus, for pooled objects that follow the battle's end.</summary>
-    public required SignalBus signalBus { get; init; }
-
     public Template pivotPrefab { get; init; } = PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere);
 
     public Template gemPrefab { get; init; } = PickupPrefabs.Gem();
@@ -66,7 +63,7 @@ public sealed class PoolsInstaller
 
     public Template recoveryPackagePrefab { get; init; } = PickupPrefabs.RecoveryPackage();
 
-    public Template giftPrefab { get; init; } = PlaceholderPrefab.Create<Gift>(nameof(Gift), PrimitiveKind.Cube);
+    public Template giftPrefab { get; init; } = GiftPrefabs.Gift();
 
     public Template rayParabolaPrefab { get; init; } = PickupPrefabs.RayParabola();
 
@@ -88,7 +85,7 @@ public sealed class PoolsInstaller
 
     public Template bigExplosionPrefab { get; init; } = WeaponEffectPrefabs.BigExplosion();
 
-    public Template curseIndicatorPrefab { get; init; } = PlaceholderPrefab.Create<CurseIndicator>(nameof(CurseIndicator), PrimitiveKind.Ring);
+    public Template curseIndicatorPrefab { get; init; } = CursePrefabs.CurseIndicator();
 
     public Template chainLightningPrefab { get; init; } = EffectPrefabs.ChainLightning();
 
@@ -242,7 +239,7 @@ public sealed class PoolsInstaller
 
     private void InstallCommon(IServiceCollection services)
     {
-        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3, signalBus));
+        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3));
         services.AddSingleton(new Gem.Pool(scene, gemPrefab, 1));
         services.AddSingleton(new GemFlying.Pool(scene, gemFlyingPrefab, 1));
         services.AddSingleton(new Matter.Pool(scene, matterPrefab, 1));

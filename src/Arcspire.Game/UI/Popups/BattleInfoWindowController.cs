@@ -8,6 +8,7 @@ using Arcspire.Engine.UI;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Curses;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Shop;
@@ -32,7 +33,6 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     private static readonly Color OwnedColor = new(0f, 1f, 0f, 1f);
     private static readonly Color NotOwnedColor = new(1f, 0f, 0f, 1f);
 
-    private readonly Action<ProductPurchasedSignal> _onProductPurchased;
     private readonly Action _onCloseButtonClick;
     private readonly Action _onNextButtonClick;
     private readonly Action _onPreviousButtonClick;
@@ -50,17 +50,18 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     private EntitiesTracker? _entitiesTracker;
     private Localization? _localization;
     private ISettingsStore? _prefs;
+    private CursesManager? _cursesManager;
     private Action? _onStartBattle;
     private Action? _onClose;
+    private IDisposable? _purchaseSubscription;
     private IDisposable? _layoutRebuild;
     private IDisposable? _totalBonusTrack;
     private IDisposable? _tierTrack;
     private Tween _totalTween;
-    private bool _isSubscribed;
+    private bool _isShown;
 
     public BattleInfoWindowController()
     {
-        _onProductPurchased = _ => UpdateCoinBonus();
         _onCloseButtonClick = OnCloseButtonClick;
         _onNextButtonClick = OnNextButtonClick;
         _onPreviousButtonClick = OnPreviousButtonClick;
@@ -109,10 +110,19 @@ public sealed class BattleInfoWindowController : Component, IDisposable
 
     public IReadOnlyList<RectTransform> LayoutsToRebuild { get; init; } = [];
 
+    /// <summary>The rectangle holding the curse rows.</summary>
+    public required RectTransform CursesList { get; init; }
+
+    /// <summary>One row per curse kind, shown for the curses in force at the tier.</summary>
+    public required IReadOnlyList<CurseItem> CurseItems { get; init; }
+
+    /// <summary>Shown when no curse is in force at the tier.</summary>
+    public required SceneObject EmptyCurseNotification { get; init; }
+
     public required ToggleSwitch WaveStartToggle { get; init; }
 
     /// <summary>Whether the window is open (from <see cref="Show"/> until it starts closing).</summary>
-    public bool IsShown => _isSubscribed;
+    public bool IsShown => _isShown;
 
     public void Inject(
         SignalBus signalBus,
@@ -122,7 +132,8 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         GameStatsManager gameStatsManager,
         EntitiesTracker entitiesTracker,
         Localization localization,
-        ProtectedSettingsStore prefs)
+        ProtectedSettingsStore prefs,
+        CursesManager cursesManager)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(productValidator);
@@ -132,6 +143,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         ArgumentNullException.ThrowIfNull(entitiesTracker);
         ArgumentNullException.ThrowIfNull(localization);
         ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentNullException.ThrowIfNull(cursesManager);
         _signalBus = signalBus;
         _productValidator = productValidator;
         _soundManager = soundManager;
@@ -140,6 +152,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         _entitiesTracker = entitiesTracker;
         _localization = localization;
         _prefs = prefs;
+        _cursesManager = cursesManager;
     }
 
     /// <summary>Keeps the start callback and hides the window at once.</summary>
@@ -155,7 +168,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     {
         Dispose();
         var bus = _signalBus ?? throw NotInjected();
-        bus.Subscribe(_onProductPurchased);
+        _purchaseSubscription = bus.Subscribe<ProductPurchasedSignal>(UpdateCoinBonus);
         ButtonPrevious.OnClick.AddListener(_onPreviousButtonClick);
         ButtonNext.OnClick.AddListener(_onNextButtonClick);
         ButtonClose.OnClick.AddListener(_onCloseButtonClick);
@@ -165,7 +178,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         ButtonNoAds.OnClick.AddListener(_onNoAdsClick);
         ButtonStart.Init(OnStartButtonClick);
         WaveStartToggle.ToggleChanged += _onWaveStartToggleChanged;
-        _isSubscribed = true;
+        _isShown = true;
 
         WaveStartToggle.SetToggleState(EnemyManager.IsQuickWaveLaunchActive(Prefs));
 
@@ -206,9 +219,10 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     /// <summary>Drops every subscription and button handler of the window.</summary>
     public void Dispose()
     {
-        if (_isSubscribed)
+        if (_isShown)
         {
-            _signalBus?.Unsubscribe(_onProductPurchased);
+            _purchaseSubscription?.Dispose();
+            _purchaseSubscription = null;
             ButtonPrevious.OnClick.RemoveListener(_onPreviousButtonClick);
             ButtonNext.OnClick.RemoveListener(_onNextButtonClick);
             ButtonClose.OnClick.RemoveListener(_onCloseButtonClick);
@@ -217,7 +231,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
             ButtonTrophyRoad.OnClick.RemoveListener(_onTrophyRoadClick);
             ButtonNoAds.OnClick.RemoveListener(_onNoAdsClick);
             WaveStartToggle.ToggleChanged -= _onWaveStartToggleChanged;
-            _isSubscribed = false;
+            _isShown = false;
         }
 
         ButtonStart.Dispose();
@@ -256,7 +270,29 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         DifficultyBonusText.Text = "x" + Calculator.CalculateDifficultyCoinBonus().AddSpacesToString(true, 2, true);
         ButtonPrevious.Interactable = tier > 1;
         ButtonNext.Interactable = tier < GameStatsManager.DifficultyLevelMax;
+        ShowCurses(tier);
         ScheduleLayoutRebuild();
+    }
+
+    // One row per curse in force at the tier: its name and its chance there.
+    private void ShowCurses(int tier)
+    {
+        var curses = (_cursesManager ?? throw NotInjected()).GetAvailableCurses(tier);
+        EmptyCurseNotification.SetActive(curses.Length == 0);
+        for (var i = 0; i < CurseItems.Count; i++)
+        {
+            var item = CurseItems[i];
+            if (i >= curses.Length)
+            {
+                item.SceneObject.SetActive(false);
+                continue;
+            }
+
+            var descriptor = curses[i].GetDescriptor();
+            var text = Localization.Get(descriptor.NameAlias) + ": " + curses[i].GetChance(tier).AddSpacesToString(true) + "%";
+            item.Init(descriptor.Icon, descriptor.IconColor, text, CursesList);
+            item.SceneObject.SetActive(true);
+        }
     }
 
     private void ScheduleLayoutRebuild()
