@@ -185,9 +185,9 @@ public sealed class PoolsInstaller
 
     public Template upgradeCategoryUnlockItemPrefab { get; init; } = UpgradeCategoryUnlockItemPrefab.Create();
 
-    public Template ultimateItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateItem>(nameof(UltimateItem), PrimitiveKind.Plane);
+    public Template ultimateItemPrefab { get; init; } = UltimateItemPrefabs.Item();
 
-    public Template ultimateUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateUnlockItem>(nameof(UltimateUnlockItem), PrimitiveKind.Plane);
+    public Template ultimateUnlockItemPrefab { get; init; } = UltimateItemPrefabs.UnlockItem();
 
     public Template cardSlotUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<CardSlotUnlockItem>(nameof(CardSlotUnlockItem), PrimitiveKind.Plane);
 
@@ -199,17 +199,17 @@ public sealed class PoolsInstaller
 
     public Template cardUnlockButtonPrefab { get; init; } = PlaceholderPrefab.Create<CardUnlockButton>(nameof(CardUnlockButton), PrimitiveKind.Plane);
 
-    public Template labTableEmptyItemPrefab { get; init; } = PlaceholderPrefab.Create<LabTableEmptyItem>(nameof(LabTableEmptyItem), PrimitiveKind.Plane);
+    public Template labTableEmptyItemPrefab { get; init; } = LabItemPrefabs.TableEmptyItem();
 
-    public Template labTableUnlockButtonPrefab { get; init; } = PlaceholderPrefab.Create<LabTableUnlockButton>(nameof(LabTableUnlockButton), PrimitiveKind.Plane);
+    public Template labTableUnlockButtonPrefab { get; init; } = LabItemPrefabs.TableUnlockButton();
 
-    public Template labResearchItemPrefab { get; init; } = PlaceholderPrefab.Create<LabResearchItem>(nameof(LabResearchItem), PrimitiveKind.Plane);
+    public Template labResearchItemPrefab { get; init; } = LabItemPrefabs.ResearchItem();
 
-    public Template labCompletedItemPrefab { get; init; } = PlaceholderPrefab.Create<LabCompletedItem>(nameof(LabCompletedItem), PrimitiveKind.Plane);
+    public Template labCompletedItemPrefab { get; init; } = LabItemPrefabs.CompletedItem();
 
-    public Template labTableItemPrefab { get; init; } = PlaceholderPrefab.Create<LabTableItem>(nameof(LabTableItem), PrimitiveKind.Plane);
+    public Template labTableItemPrefab { get; init; } = LabItemPrefabs.TableItem();
 
-    public Template researchGroupItemPrefab { get; init; } = PlaceholderPrefab.Create<ResearchGroupItem>(nameof(ResearchGroupItem), PrimitiveKind.Plane);
+    public Template researchGroupItemPrefab { get; init; } = LabItemPrefabs.ResearchGroup();
 
     public Template tutorialPointerWithNotificationPrefab { get; init; } = PlaceholderPrefab.Create<TutorialPointerWithNotification>(nameof(TutorialPointerWithNotification), PrimitiveKind.Plane);
 
@@ -281,25 +281,6 @@ public sealed class PoolsInstaller
 
     private void InstallTowers(IServiceCollection services)
     {
-        services.AddSingleton(sp => new TowerDependencies(
-            sp.GetRequiredService<SignalBus>(),
-            sp.GetRequiredService<GameRandom>(),
-            cameraController,
-            sp.GetRequiredService<WeaponsManager>(),
-            sp.GetRequiredService<UpgradesManager>(),
-            sp.GetRequiredService<GameStatsManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            sp.GetRequiredService<UserSettings>(),
-            sp.GetRequiredService<CommonSettings>(),
-            sp.GetRequiredService<DemonWings.Pool>(),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<UltimatesManager>(),
-            sp.GetRequiredService<NotificationsManager>(),
-            sp.GetRequiredService<IAdsProvider>(),
-            sp.GetRequiredService<Localization>())
-        {
-            ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
-        });
         services.AddSingleton(new DefaultTower.Pool(scene, defaultTowerPrefab, 0));
         services.AddSingleton(new RainbowTower.Pool(scene, rainbowTowerPrefab, 0));
         services.AddSingleton(new FireTower.Pool(scene, fireTowerPrefab, 0));

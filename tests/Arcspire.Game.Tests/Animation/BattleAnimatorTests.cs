@@ -82,7 +82,7 @@ public sealed class BattleAnimatorTests
     {
         using var stage = new Stage(postProcessing: true);
         var rings = stage.Floor.DistanceSortedTiles;
-        var interval = stage.Fixture.Dependencies.CommonSettings.WaveAnimationGroupInterval;
+        var interval = stage.Fixture.Arena.CommonSettings.WaveAnimationGroupInterval;
         var completedAt = -1d;
         var start = stage.Fixture.World.Time.Time;
 
@@ -98,7 +98,7 @@ public sealed class BattleAnimatorTests
         }
 
         Assert.Equal(rings.Count * interval, completedAt, 1);
-        stage.Fixture.Run(stage.Fixture.Dependencies.CommonSettings.WaveAnimationTileDuration + 0.1f);
+        stage.Fixture.Run(stage.Fixture.Arena.CommonSettings.WaveAnimationTileDuration + 0.1f);
         Assert.All(stage.Floor.TilesMeshes, t => Assert.Equal(0f, t.Transform.LocalPosition.Y, 3));
         stage.Floor.StopWaveAnimation();
         Assert.All(stage.Floor.TilesMeshes, t => Assert.Equal(0f, t.Transform.LocalPosition.Y));

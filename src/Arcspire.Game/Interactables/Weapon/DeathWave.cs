@@ -15,6 +15,9 @@ public sealed class DeathWave : GrowingRing<DeathWave>, IPooledKind<Vector3, flo
     private float _damagePercent;
     private float _criticalFactor;
 
+    /// <summary>Percent of the tower damage each hit deals.</summary>
+    public float DamagePercent => _damagePercent;
+
     /// <summary>Starts at <paramref name="position"/>; each hit deals <paramref name="damagePercent"/> % of the tower damage.</summary>
     public void Init(Vector3 position, float damagePercent, float criticalFactor)
     {
