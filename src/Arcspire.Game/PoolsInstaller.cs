@@ -86,7 +86,7 @@ public sealed class PoolsInstaller
 
     public Template bigExplosionPrefab { get; init; } = WeaponEffectPrefabs.BigExplosion();
 
-    public Template curseIndicatorPrefab { get; init; } = PlaceholderPrefab.Create<CurseIndicator>(nameof(CurseIndicator), PrimitiveKind.Ring);
+    public Template curseIndicatorPrefab { get; init; } = CursePrefabs.CurseIndicator();
 
     public Template chainLightningPrefab { get; init; } = EffectPrefabs.ChainLightning();
 
