@@ -22,6 +22,7 @@ using Arcspire.Game.Interactables.Probes.Lobby;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.Sound;
