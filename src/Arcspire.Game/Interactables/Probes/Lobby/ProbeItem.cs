@@ -5,6 +5,8 @@ using Arcspire.Game.Analytics;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
 
+using Arcspire.Game.Pooling;
+
 namespace Arcspire.Game.Interactables.Probes.Lobby;
 
 /// <summary>

@@ -2,6 +2,8 @@ using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 
+using Arcspire.Game.Pooling;
+
 namespace Arcspire.Game.Interactables.Probes.Lobby;
 
 /// <summary>The empty slot at the end of the lobby list that buys the next probe.</summary>
