@@ -144,6 +144,17 @@ public sealed partial class ProbeHudController : Component, IDisposable
         SetCursor(locked: false);
     }
 
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        _subscriptions?.Dispose();
+        _subscriptions = null;
+        if (_services is { } s)
+        {
+            s.TimeManager.TimeScaleChanged -= _onTimeScaleChanged;
+        }
+    }
+
     /// <summary>Takes over <paramref name="drone"/>: its record goes to the gun of its kind and the view moves to the probe camera.</summary>
     public void SwitchToProbe(ProbeBase drone)
     {

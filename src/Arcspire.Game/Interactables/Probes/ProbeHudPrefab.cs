@@ -23,7 +23,8 @@ public static class ProbeHudPrefab
         ArgumentNullException.ThrowIfNull(probeCamera);
         ArgumentNullException.ThrowIfNull(texts);
         var holder = probeCamera.SceneObject.CreateChild("FirstPersonGuns");
-        holder.Transform.LocalPosition = new Vector3(0.32f, -0.3f, 0.75f);
+        holder.Transform.LocalPosition = new Vector3(0.26f, -0.3f, 1f);
+        holder.Transform.LocalScale = new Vector3(0.5f);
         var swayer = holder.AddComponent(new WeaponSwayer());
         var guns = new List<ProbeGun>(Kinds.Length);
         foreach (var kind in Kinds)
