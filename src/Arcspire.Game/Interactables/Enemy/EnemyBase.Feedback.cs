@@ -20,8 +20,8 @@ public abstract partial class EnemyBase
     private CurrencyDescriptor? _coinsDescriptor;
     private ToolTip? _spawnedRegularTip;
     private ToolTip? _spawnedCriticalTip;
-    private string? _regularTipText;
-    private string? _criticalTipText;
+    private int _regularTipShowing;
+    private int _criticalTipShowing;
     private float _toolTipRegularDamage;
     private float _toolTipCriticalDamage;
     private Action _onSpawnAnimationCompleted = null!;
@@ -68,8 +68,8 @@ public abstract partial class EnemyBase
         _toolTipCriticalDamage = 0f;
         _spawnedRegularTip = null;
         _spawnedCriticalTip = null;
-        _regularTipText = null;
-        _criticalTipText = null;
+        _regularTipShowing = 0;
+        _criticalTipShowing = 0;
     }
 
     private void PlayHitSound()
@@ -85,32 +85,32 @@ public abstract partial class EnemyBase
     {
         if (criticalFactor > 1f)
         {
-            ShowDamageNumber(damage, ref _spawnedCriticalTip, ref _criticalTipText, ref _toolTipCriticalDamage, _uiSettings.CriticalDamageColor);
+            ShowDamageNumber(damage, ref _spawnedCriticalTip, ref _criticalTipShowing, ref _toolTipCriticalDamage, _uiSettings.CriticalDamageColor);
         }
         else
         {
-            ShowDamageNumber(damage, ref _spawnedRegularTip, ref _regularTipText, ref _toolTipRegularDamage, _uiSettings.RegularDamageColor);
+            ShowDamageNumber(damage, ref _spawnedRegularTip, ref _regularTipShowing, ref _toolTipRegularDamage, _uiSettings.RegularDamageColor);
         }
     }
 
-    // A tooltip that went back to its pool may already float over another enemy: it is ours only while it shows our text.
-    private void ShowDamageNumber(float damage, ref ToolTip? tip, ref string? text, ref float sum, Color color)
+    // A tooltip that went back to its pool may already float over another enemy: it is ours only while it is still
+    // the showing we started.
+    private void ShowDamageNumber(float damage, ref ToolTip? tip, ref int showing, ref float sum, Color color)
     {
-        if (tip is null || tip.IsAlmostHidden || !ReferenceEquals(tip.ToolTipText.Text, text))
+        if (tip is null || tip.IsAlmostHidden || tip.Showing != showing)
         {
             sum = damage;
-            text = FormatDamage(sum);
-            tip = _toolTipPool.Spawn(Transform.Position, text, color, null);
+            tip = _toolTipPool.Spawn(Transform.Position, FormatDamage(sum), color, null);
+            showing = tip.Showing;
             return;
         }
 
         sum += damage;
-        text = FormatDamage(sum);
-        tip.UpdateTooltip(text);
+        tip.UpdateTooltip(FormatDamage(sum));
     }
 
     private static string FormatDamage(float value) =>
-        value > 1f ? value.KiloFormat(false, 1f, 0) : value.AddSpacesToString(true, 1, true);
+        value > 1f ? KiloTextCache.Format(value) : value.AddSpacesToString(true, 1, true);
 
     private void ShowPayOut(Vector3 position, float amount, CurrencyDescriptor? descriptor)
     {
@@ -120,6 +120,6 @@ public abstract partial class EnemyBase
         }
 
         var color = BoostersManager.Income.IsActive ? _currencySettings.BoosterActiveColor : descriptor.IconColor;
-        _toolTipPool.Spawn(position, amount.KiloFormat(false, 1f, 0), color, descriptor.IconSprite);
+        _toolTipPool.Spawn(position, KiloTextCache.Format(amount), color, descriptor.IconSprite);
     }
 }
