@@ -299,6 +299,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         IsAlive = false;
         _meshTransform.KillTweens();
         StopFlight();
+        StopFlash();
         DespawnCurseIndicator();
         _dependencies.SignalBus.TryUnsubscribe(_onSettingsUpdated);
         ResetDamageNumbers();
@@ -319,6 +320,8 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         {
             StepFlight();
         }
+
+        StepFlash();
 
         FollowSlowAura();
         if (IsAlive && IsMakingDamage && World.Time.Time - _lastShootTime >= _attackRate)
