@@ -1,7 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Curses;

@@ -11,6 +11,7 @@ using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Curses;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using Arcspire.Game.UI;
 
