@@ -372,6 +372,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         IsAlive = false;
         _meshTransform.KillTweens();
         StopFlight();
+        StopFlash();
         DespawnCurseIndicator();
         ResetDamageNumbers();
         HealthBarHide(true);
@@ -391,6 +392,8 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         {
             StepFlight();
         }
+
+        StepFlash();
 
         FollowSlowAura();
         if (IsAlive && IsMakingDamage && World.Time.Time - _lastShootTime >= _attackRate)
