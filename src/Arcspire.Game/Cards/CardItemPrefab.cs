@@ -14,7 +14,7 @@ public static class CardItemPrefab
 {
     public const int StarCount = 6;
 
-    public static readonly Vector2 Size = new(236f, 340f);
+    public static readonly Vector2 Size = new(228f, 330f);
 
     public static Template Create() => new(nameof(CardItem), Build);
 
@@ -74,9 +74,9 @@ public static class CardItemPrefab
 
     private static SceneObject Mark(RectTransform root, string name, string sprite, Color back)
     {
-        var rect = UiFactory.Element(root, name, new Vector2(1f, 0f), new Vector2(8f, -8f), new Vector2(60f, 60f));
+        var rect = UiFactory.Element(root, name, new Vector2(1f, 0f), new Vector2(-4f, 4f), new Vector2(56f, 56f));
         rect.SceneObject.AddComponent(new Image { Color = back, Shape = ImageShape.Ellipse, RaycastTarget = false });
-        UiFactory.AddIcon(UiFactory.Element(rect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f)), sprite, Color.White);
+        UiFactory.AddIcon(UiFactory.Element(rect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(38f, 38f)), sprite, Color.White);
         rect.SceneObject.SetActive(false);
         return rect.SceneObject;
     }
