@@ -130,6 +130,7 @@ public sealed class MainInstaller
         services.AddSingleton(bannerController);
         services.AddSingleton(probeHudController);
         services.AddSingleton(probesMoveInButtons);
+        services.AddSingleton(rewardSelectWindow);
         services.AddSingleton(towerSelectionController);
         services.AddSingleton(rewardedResourcesController);
         services.AddSingleton(floorAnimator);

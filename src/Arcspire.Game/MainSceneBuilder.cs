@@ -89,7 +89,9 @@ public static class MainSceneBuilder
         var applicationManager = applicationObject.AddComponent(new ApplicationManager());
 
         var probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas);
-        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas]);
+        var probeTexts = scene.CreateObject("ProbeTexts").AddComponent(new LocalizedTexts());
+        var rewardSelectWindow = RewardSelectWindowPrefab.Create(scene, probeTexts);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas, rewardSelectWindow.Canvas]);
         scene.CreateObject(nameof(BackKeyHandler)).AddComponent(new BackKeyHandler { UIManager = shell.UIManager });
 
         var mainInstaller = new MainInstaller
@@ -113,7 +115,7 @@ public static class MainSceneBuilder
             boosterCashWindowController = Add<BoosterCashWindowController>(rootCanvas),
             boosterIncomeWindowController = Add<BoosterIncomeWindowController>(rootCanvas),
             boosterWeaponWindowController = Add<BoosterWeaponWindowController>(rootCanvas),
-            rewardSelectWindow = Add<RewardSelectWindow>(rootCanvas),
+            rewardSelectWindow = rewardSelectWindow,
             softUpgradesList = shell.BattleHud.UpgradesList,
             towerSelectionController = shell.TowerSelection,
             rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),

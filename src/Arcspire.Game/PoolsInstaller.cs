@@ -172,21 +172,21 @@ public sealed class PoolsInstaller
 
     public Template deathWavePrefab { get; init; } = AreaWeaponPrefabs.DeathWave();
 
-    public Template probePlasmaPrefab { get; init; } = PlaceholderPrefab.Create<ProbePlasma>(nameof(ProbePlasma), PrimitiveKind.Sphere);
+    public Template probePlasmaPrefab { get; init; } = ProbePrefabs.Plasma();
 
-    public Template probeCannonPrefab { get; init; } = PlaceholderPrefab.Create<ProbeCannon>(nameof(ProbeCannon), PrimitiveKind.Sphere);
+    public Template probeCannonPrefab { get; init; } = ProbePrefabs.Cannon();
 
-    public Template probeMortarPrefab { get; init; } = PlaceholderPrefab.Create<ProbeMortar>(nameof(ProbeMortar), PrimitiveKind.Sphere);
+    public Template probeMortarPrefab { get; init; } = ProbePrefabs.Mortar();
 
-    public Template probeRayPrefab { get; init; } = PlaceholderPrefab.Create<ProbeRay>(nameof(ProbeRay), PrimitiveKind.Sphere);
+    public Template probeRayPrefab { get; init; } = ProbePrefabs.Ray();
 
     public Template upgradeItemPrefab { get; init; } = UpgradeItemPrefab.Create();
 
     public Template upgradeCategoryUnlockItemPrefab { get; init; } = UpgradeCategoryUnlockItemPrefab.Create();
 
-    public Template ultimateItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateItem>(nameof(UltimateItem), PrimitiveKind.Plane);
+    public Template ultimateItemPrefab { get; init; } = UltimateItemPrefabs.Item();
 
-    public Template ultimateUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<UltimateUnlockItem>(nameof(UltimateUnlockItem), PrimitiveKind.Plane);
+    public Template ultimateUnlockItemPrefab { get; init; } = UltimateItemPrefabs.UnlockItem();
 
     public Template cardSlotUnlockItemPrefab { get; init; } = CardSlotUnlockItemPrefab.Create();
 
@@ -198,17 +198,17 @@ public sealed class PoolsInstaller
 
     public Template cardUnlockButtonPrefab { get; init; } = CardUnlockButtonPrefab.Create();
 
-    public Template labTableEmptyItemPrefab { get; init; } = PlaceholderPrefab.Create<LabTableEmptyItem>(nameof(LabTableEmptyItem), PrimitiveKind.Plane);
+    public Template labTableEmptyItemPrefab { get; init; } = LabItemPrefabs.TableEmptyItem();
 
-    public Template labTableUnlockButtonPrefab { get; init; } = PlaceholderPrefab.Create<LabTableUnlockButton>(nameof(LabTableUnlockButton), PrimitiveKind.Plane);
+    public Template labTableUnlockButtonPrefab { get; init; } = LabItemPrefabs.TableUnlockButton();
 
-    public Template labResearchItemPrefab { get; init; } = PlaceholderPrefab.Create<LabResearchItem>(nameof(LabResearchItem), PrimitiveKind.Plane);
+    public Template labResearchItemPrefab { get; init; } = LabItemPrefabs.ResearchItem();
 
-    public Template labCompletedItemPrefab { get; init; } = PlaceholderPrefab.Create<LabCompletedItem>(nameof(LabCompletedItem), PrimitiveKind.Plane);
+    public Template labCompletedItemPrefab { get; init; } = LabItemPrefabs.CompletedItem();
 
-    public Template labTableItemPrefab { get; init; } = PlaceholderPrefab.Create<LabTableItem>(nameof(LabTableItem), PrimitiveKind.Plane);
+    public Template labTableItemPrefab { get; init; } = LabItemPrefabs.TableItem();
 
-    public Template researchGroupItemPrefab { get; init; } = PlaceholderPrefab.Create<ResearchGroupItem>(nameof(ResearchGroupItem), PrimitiveKind.Plane);
+    public Template researchGroupItemPrefab { get; init; } = LabItemPrefabs.ResearchGroup();
 
     public Template tutorialPointerWithNotificationPrefab { get; init; } = PlaceholderPrefab.Create<TutorialPointerWithNotification>(nameof(TutorialPointerWithNotification), PrimitiveKind.Plane);
 
@@ -280,25 +280,6 @@ public sealed class PoolsInstaller
 
     private void InstallTowers(IServiceCollection services)
     {
-        services.AddSingleton(sp => new TowerDependencies(
-            sp.GetRequiredService<SignalBus>(),
-            sp.GetRequiredService<GameRandom>(),
-            cameraController,
-            sp.GetRequiredService<WeaponsManager>(),
-            sp.GetRequiredService<UpgradesManager>(),
-            sp.GetRequiredService<GameStatsManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            sp.GetRequiredService<UserSettings>(),
-            sp.GetRequiredService<CommonSettings>(),
-            sp.GetRequiredService<DemonWings.Pool>(),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<UltimatesManager>(),
-            sp.GetRequiredService<NotificationsManager>(),
-            sp.GetRequiredService<IAdsProvider>(),
-            sp.GetRequiredService<Localization>())
-        {
-            ResurrectionWindow = sp.GetRequiredService<ResurrectionWindowController>(),
-        });
         services.AddSingleton(new DefaultTower.Pool(scene, defaultTowerPrefab, 0));
         services.AddSingleton(new RainbowTower.Pool(scene, rainbowTowerPrefab, 0));
         services.AddSingleton(new FireTower.Pool(scene, fireTowerPrefab, 0));
@@ -344,16 +325,6 @@ public sealed class PoolsInstaller
 
     private void InstallWeapons(IServiceCollection services)
     {
-        services.AddSingleton(sp => new WeaponDependencies(
-            sp.GetRequiredService<GameRandom>(),
-            sp.GetRequiredService<EnemyManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            cameraController,
-            sp.GetRequiredService<SmallExplosion.Pool>(),
-            sp.GetRequiredService<BigExplosion.Pool>(),
-            sp.GetRequiredService<LandMineExplosion.Pool>(),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<WeaponSettings>()));
         services.AddSingleton(new Bullet.Pool(scene, bulletPrefab, 20));
         services.AddSingleton(new Cannonball.Pool(scene, cannonballPrefab, 5));
         services.AddSingleton(new Missile.Pool(scene, missilePrefab, 2));

@@ -60,6 +60,7 @@ internal sealed class IconRegistry
         AddUpgradeIcons();
         AddCardIcons();
         AddUltimateIcons();
+        AddProbeIcons();
     }
 
     /// <summary>The known names.</summary>
@@ -181,6 +182,33 @@ internal sealed class IconRegistry
         under(box, color);
         over(box, color);
     };
+
+    private void AddProbeIcons()
+    {
+        var probe = new Color(120, 220, 255, 255);
+        var reward = new Color(255, 190, 80, 255);
+
+        _icons["probe_plasma"] = IconGlyphs.Ball;
+        _icons["probe_cannon"] = IconGlyphs.Square;
+        _icons["probe_mortar"] = IconGlyphs.Hexagon;
+        _icons["probe_ray"] = IconGlyphs.Diamond;
+        _icons["probe_upgrade_damage"] = Badged(Sword, Plus, probe);
+        _icons["probe_upgrade_ammo"] = Badged(IconGlyphs.Triple, Plus, probe);
+        _icons["probe_upgrade_reload"] = Badged(Clock, Arrow, probe);
+        _icons["probe_upgrade_attack_speed"] = Badged(Sword, Bolt, probe);
+        _icons["reward_damage"] = Badged(Sword, Plus, reward);
+        _icons["reward_attack_speed"] = Badged(Sword, Bolt, reward);
+        _icons["reward_ammo"] = Badged(IconGlyphs.Triple, Plus, reward);
+        _icons["reward_reload"] = Badged(Clock, Arrow, reward);
+        _icons["reward_aoe"] = Badged(IconGlyphs.Wave, Plus, reward);
+        _icons["reward_multishot"] = Badged(IconGlyphs.Triple, IconGlyphs.Dice, reward);
+        _icons["reward_beam_decay"] = Badged(Bolt, Minus, reward);
+        _icons["reward_beam_power"] = Badged(Bolt, Plus, reward);
+        _icons["reward_critical"] = Badged(Star, IconGlyphs.Dice, reward);
+        _icons["reward_ricochet"] = Badged(IconGlyphs.Bounce, IconGlyphs.Dice, reward);
+        _icons["reward_knockback"] = Badged(Arrow, IconGlyphs.Dice, reward);
+        _icons["reward_stun"] = Badged(IconGlyphs.Target, IconGlyphs.Dice, reward);
+    }
 
     /// <summary>
     /// A main shape in the image's colour with a small badge in the lower right corner in <paramref name="accent"/>

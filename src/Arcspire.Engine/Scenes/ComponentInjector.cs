@@ -35,13 +35,19 @@ internal static class ComponentInjector
     /// <summary>Whether <paramref name="component"/>'s type declares anything to resolve.</summary>
     public static bool TakesServices(Component component) => Invokers.GetOrAdd(component.GetType(), Compile) is not null;
 
-    /// <summary>Resolves every component of <paramref name="obj"/> and its children, active or not.</summary>
+    /// <summary>
+    /// Resolves every component of <paramref name="obj"/> and its children, active or not; a component already awake
+    /// woke without the engine's services (its owner gave them by hand) and is left alone.
+    /// </summary>
     public static void InjectTree(SceneObject obj, IServiceProvider services)
     {
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            Inject(components[i], services);
+            if (!components[i].Awoken)
+            {
+                Inject(components[i], services);
+            }
         }
 
         var children = obj.Transform.Children;

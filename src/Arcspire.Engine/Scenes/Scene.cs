@@ -58,11 +58,37 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 
+    /// <summary>
+    /// Runs <paramref name="build"/> as a scene build: components added or activated meanwhile that take services do
+    /// not wake until it returns; then every component of the scene gets its services from <see cref="Services"/> (when
+    /// set) and the held-back ones wake in the order they were activated. Loading a registered scene does this around
+    /// its builder; use it for a piece of a scene built by hand (tests' fixtures hand services in from inside it).
+    /// </summary>
+    public void Build(Action build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (IsBuilding)
+        {
+            build();
+            return;
+        }
+
+        IsBuilding = true;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            FinishBuild();
+        }
+    }
+
     internal void DeferAwake(Component component) => _deferredAwakes.Add(component);
 
     // Every component gets its services first, then the ones held back during the build wake in the order they were
     // activated: each object's components all wake before they are enabled, as on an activation outside a build.
-    internal void FinishBuild()
+    private void FinishBuild()
     {
         IsBuilding = false;
         if (Services is { } services)

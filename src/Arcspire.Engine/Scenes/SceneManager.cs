@@ -104,9 +104,7 @@ public sealed class SceneManager
         UnloadAll();
         var scene = new Scene(_world, op.BuildIndex, entry.Name);
         _open.Add(scene);
-        scene.IsBuilding = true;
-        entry.Build(scene);
-        scene.FinishBuild();
+        scene.Build(() => entry.Build(scene));
         op.Progress = 1f;
         op.IsDone = true;
         SceneLoaded?.Invoke(scene);

@@ -31,6 +31,7 @@ public sealed class FloorAnimator : Component
     private IDisposable? _randomColorAnimationDisposable;
     private IDisposable? _waveTrackDisposable;
     private IDisposable? _battleStatusTackDisposable;
+    private IDisposable? _settingsSubscription;
     private bool _isSetUp;
 
     /// <summary>The plain floor (editor reference).</summary>
@@ -64,10 +65,6 @@ public sealed class FloorAnimator : Component
         _random = random;
         _towerPosition = cameraController.RotationPivot;
         _tilesColorsCount = commonSettings.TilesColors.Count;
-        if (IsActiveAndEnabled)
-        {
-            Subscribe();
-        }
     }
 
     /// <summary>Runs the wave across the rings, one ring every group interval of game time; <paramref name="onComplete"/> runs at the last ring.</summary>
@@ -148,16 +145,16 @@ public sealed class FloorAnimator : Component
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        if (_signalBus is not null)
-        {
-            Subscribe();
-        }
+        _settingsSubscription = _signalBus!.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        _battleStatusTackDisposable = Observable.EveryValueChanged(ApplicationManager.IsInBattle, static b => b.Value, World.FrameProvider)
+            .Subscribe(this, static (inBattle, floor) => floor.OnBattleStatusChanged(inBattle));
     }
 
     /// <inheritdoc/>
     protected override void OnDisable()
     {
-        _signalBus?.TryUnsubscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        _settingsSubscription?.Dispose();
+        _settingsSubscription = null;
         _waveAnimationDisposable?.Dispose();
         _randomColorAnimationDisposable?.Dispose();
         _waveTrackDisposable?.Dispose();
@@ -167,15 +164,6 @@ public sealed class FloorAnimator : Component
         _waveTrackDisposable = null;
         _battleStatusTackDisposable = null;
         _colorChangeSequence.Kill();
-    }
-
-    private void Subscribe()
-    {
-        _signalBus!.TryUnsubscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
-        _signalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
-        _battleStatusTackDisposable?.Dispose();
-        _battleStatusTackDisposable = Observable.EveryValueChanged(ApplicationManager.IsInBattle, static b => b.Value, World.FrameProvider)
-            .Subscribe(this, static (inBattle, floor) => floor.OnBattleStatusChanged(inBattle));
     }
 
     private void OnBattleStatusChanged(bool inBattle)

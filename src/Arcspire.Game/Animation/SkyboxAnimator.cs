@@ -17,6 +17,7 @@ public sealed class SkyboxAnimator : Component
 {
     private SignalBus? _signalBus;
     private GameRandom? _random;
+    private readonly CompositeDisposable _subscriptions = new();
     private IDisposable? _disposable;
     private Color _skyColor;
     private Color _skyTopColor;
@@ -42,10 +43,6 @@ public sealed class SkyboxAnimator : Component
         ArgumentNullException.ThrowIfNull(random);
         _signalBus = signalBus;
         _random = random;
-        if (IsActiveAndEnabled)
-        {
-            Subscribe();
-        }
     }
 
     /// <summary>Tints the sky for <paramref name="wave"/>.</summary>
@@ -67,34 +64,18 @@ public sealed class SkyboxAnimator : Component
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        if (_signalBus is not null)
-        {
-            Subscribe();
-        }
+        _subscriptions.Add(_signalBus!.Subscribe<BattleStartedSignal>(OnBattleStarted));
+        _subscriptions.Add(_signalBus.Subscribe<BattleFinishedSignal>(OnBattleFinished));
+        _subscriptions.Add(_signalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated));
     }
 
     /// <inheritdoc/>
     protected override void OnDisable()
     {
-        Unsubscribe();
-        UpdateSkybox(0);
-    }
-
-    private void Subscribe()
-    {
-        Unsubscribe();
-        _signalBus!.Subscribe<BattleStartedSignal>(OnBattleStarted);
-        _signalBus.Subscribe<BattleFinishedSignal>(OnBattleFinished);
-        _signalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
-    }
-
-    private void Unsubscribe()
-    {
+        _subscriptions.Clear();
         _disposable?.Dispose();
         _disposable = null;
-        _signalBus?.TryUnsubscribe<BattleStartedSignal>(OnBattleStarted);
-        _signalBus?.TryUnsubscribe<BattleFinishedSignal>(OnBattleFinished);
-        _signalBus?.TryUnsubscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        UpdateSkybox(0);
     }
 
     private void OnBattleStarted()

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Rewards;
 using Arcspire.Game.Upgrades;
 
 namespace Arcspire.Game.BattleSession;
@@ -23,7 +24,8 @@ public sealed class BattleSessionStorageEntity
         WaveInfo? waveInfo,
         BattleStats? battleStatistics,
         EnemyType lastSpawnedBossType,
-        IReadOnlyList<CardType>? activatedCards = null)
+        IReadOnlyList<CardType>? activatedCards = null,
+        IReadOnlyList<RewardEntity>? rewards = null)
     {
         Time = time;
         HealthCurrent = healthCurrent;
@@ -38,6 +40,7 @@ public sealed class BattleSessionStorageEntity
         BattleStatistics = battleStatistics ?? new BattleStats();
         ActivatedCards = activatedCards ?? [];
         LastSpawnedBossType = lastSpawnedBossType;
+        Rewards = rewards;
     }
 
     [JsonPropertyName("tm")]
@@ -82,4 +85,8 @@ public sealed class BattleSessionStorageEntity
 
     [JsonPropertyName("lb")]
     public EnemyType LastSpawnedBossType { get; }
+
+    /// <summary>The probe rewards' levels in their list order; null in a snapshot written without them.</summary>
+    [JsonPropertyName("rw")]
+    public IReadOnlyList<RewardEntity>? Rewards { get; }
 }

@@ -7,6 +7,7 @@ using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
+using Arcspire.Game.Rewards;
 using Arcspire.Game.UI;
 using Arcspire.Game.Upgrades;
 using R3;
@@ -130,7 +131,8 @@ public sealed class BattleSessionStoreManager
             GameStatsManager.CurrentWaveInfo,
             GameStatsManager.BattleStatistics,
             GameStatsManager.LastSpawnedBossType,
-            [.. ActivatedCards]);
+            [.. ActivatedCards],
+            RewardsManager.GetRewardEntities());
         _prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(entity));
         _prefs.Save();
     }

@@ -32,10 +32,7 @@ public sealed class CameraController : Component
     private CameraSettings _cameraSettings = null!;
     private UserSettings _userSettings = null!;
     private readonly CameraOrbit _orbit = new();
-    private readonly Action<UpgradesListToggledSignal> _onUpgradesListToggled;
-    private readonly Action _onBattleStarted;
-    private readonly Action _onBattleFinished;
-    private readonly Action<SettingsUpdatedSignal> _onSettingsUpdated;
+    private readonly CompositeDisposable _subscriptions = new();
     private readonly Action<Finger> _onFingerDown;
     private readonly Action<Finger> _onFingerUpdate;
     private readonly Action<Finger> _onFingerUp;
@@ -52,54 +49,29 @@ public sealed class CameraController : Component
     private bool _isRotationNotAllowed;
     private bool _isTouchRotationAllowed;
     private bool _isFingerOverUI;
-    private bool _isInjected;
-    private bool _isSubscribed;
-    private bool _isStarted;
 
-    /// <summary>Creates the controller of <paramref name="rig"/>; it starts working once <see cref="Inject"/> gave it its services.</summary>
+    /// <summary>Creates the controller of <paramref name="rig"/>.</summary>
     public CameraController(CameraRig rig)
     {
         ArgumentNullException.ThrowIfNull(rig);
         _rig = rig;
-        _onUpgradesListToggled = OnUpgradesListToggled;
-        _onBattleStarted = OnBattleStarted;
-        _onBattleFinished = OnBattleFinished;
-        _onSettingsUpdated = signal => ApplyCameraSettings(signal.Settings);
         _onFingerDown = OnFingerDown;
         _onFingerUpdate = OnFingerUpdate;
         _onFingerUp = OnFingerUp;
     }
 
-    /// <summary>
-    /// Hands the controller its services (the scene's container calls it once, after the scene was built). Until
-    /// then it neither listens nor frames anything.
-    /// </summary>
+    /// <summary>Takes the scene's services; the light follows the camera's height from then on.</summary>
     public void Inject(SignalBus signalBus, DirectionalLight mainLight, CameraSettings cameraSettings, UserSettings userSettings)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(mainLight);
         ArgumentNullException.ThrowIfNull(cameraSettings);
         ArgumentNullException.ThrowIfNull(userSettings);
-        if (_isInjected)
-        {
-            throw new InvalidOperationException("The camera controller was injected already.");
-        }
-
         _signalBus = signalBus;
         _mainLight = mainLight.Transform;
         _cameraSettings = cameraSettings;
         _userSettings = userSettings;
         _defaultLightPosition = _mainLight.Position;
-        _isInjected = true;
-        if (IsActiveAndEnabled)
-        {
-            Subscribe();
-        }
-
-        if (_isStarted)
-        {
-            FirstFrame();
-        }
     }
 
     public Camera MainCamera => _rig.MainCamera;
@@ -264,26 +236,23 @@ public sealed class CameraController : Component
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        if (_isInjected)
-        {
-            Subscribe();
-        }
+        _subscriptions.Add(_signalBus.Subscribe<UpgradesListToggledSignal>(OnUpgradesListToggled));
+        _subscriptions.Add(_signalBus.Subscribe<BattleStartedSignal>(OnBattleStarted));
+        _subscriptions.Add(_signalBus.Subscribe<BattleFinishedSignal>(OnBattleFinished));
+        _subscriptions.Add(_signalBus.Subscribe<SettingsUpdatedSignal>(signal => ApplyCameraSettings(signal.Settings)));
+        var input = InputSystem.Of(World);
+        input.FingerDown += _onFingerDown;
+        input.FingerUpdate += _onFingerUpdate;
+        input.FingerUp += _onFingerUp;
     }
 
     /// <inheritdoc/>
-    protected override void Start()
-    {
-        _isStarted = true;
-        if (_isInjected)
-        {
-            FirstFrame();
-        }
-    }
+    protected override void Start() => FirstFrame();
 
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (!_inBattle || !_isInjected || _input is null || GameStatsManager.IsProbePossessed.Value)
+        if (!_inBattle || _input is null || GameStatsManager.IsProbePossessed.Value)
         {
             return;
         }
@@ -323,38 +292,11 @@ public sealed class CameraController : Component
     {
         StopTicker();
         _mainCameraTween.Kill();
-        if (!_isSubscribed)
-        {
-            return;
-        }
-
-        _isSubscribed = false;
-        _signalBus.TryUnsubscribe(_onUpgradesListToggled);
-        _signalBus.TryUnsubscribe<BattleStartedSignal>(_onBattleStarted);
-        _signalBus.TryUnsubscribe<BattleFinishedSignal>(_onBattleFinished);
-        _signalBus.TryUnsubscribe(_onSettingsUpdated);
+        _subscriptions.Clear();
         var input = InputSystem.Of(World);
         input.FingerDown -= _onFingerDown;
         input.FingerUpdate -= _onFingerUpdate;
         input.FingerUp -= _onFingerUp;
-    }
-
-    private void Subscribe()
-    {
-        if (_isSubscribed)
-        {
-            return;
-        }
-
-        _isSubscribed = true;
-        _signalBus.Subscribe(_onUpgradesListToggled);
-        _signalBus.Subscribe<BattleStartedSignal>(_onBattleStarted);
-        _signalBus.Subscribe<BattleFinishedSignal>(_onBattleFinished);
-        _signalBus.Subscribe(_onSettingsUpdated);
-        var input = InputSystem.Of(World);
-        input.FingerDown += _onFingerDown;
-        input.FingerUpdate += _onFingerUpdate;
-        input.FingerUp += _onFingerUp;
     }
 
     private void FirstFrame()

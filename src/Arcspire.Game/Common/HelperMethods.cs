@@ -66,9 +66,8 @@ public static class HelperMethods
     /// <paramref name="top"/> to <paramref name="end"/>, up to <paramref name="fillAmount"/> of its length; the first
     /// point sits one step in, the last at <paramref name="fillAmount"/>.
     /// </summary>
-    public static void Parabola(Vector3[] points, Vector3 start, Vector3 top, Vector3 end, float fillAmount)
+    public static void Parabola(Span<Vector3> points, Vector3 start, Vector3 top, Vector3 end, float fillAmount)
     {
-        ArgumentNullException.ThrowIfNull(points);
         var t = 0f;
         var step = fillAmount / points.Length;
         for (var k = 0; k < points.Length; k++)

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Common;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables;
 
@@ -11,7 +11,7 @@ namespace Arcspire.Game.Interactables;
 /// <see cref="Height"/>, growing from the start to the end over <see cref="AppearAnimationDuration"/> and following
 /// both ends on every physics step until its user returns it.
 /// </summary>
-public sealed class RayParabola : PoolableBase
+public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform, Color>
 {
     private Vector3[] _positions = [];
     private Transform? _start;
@@ -91,18 +91,5 @@ public sealed class RayParabola : PoolableBase
 
     /// <summary>The pool of RayParabola objects, under the group object "RayParabola_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Transform, Transform, Color, RayParabola>(scene, template, initialSize, nameof(RayParabola))
-    {
-        protected override void Reinitialize(Transform start, Transform end, Color color, RayParabola item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(start, end, color);
-        }
-
-        protected override void OnDespawned(RayParabola item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Transform, Transform, Color, RayParabola>(scene, template, initialSize);
 }

@@ -1,13 +1,30 @@
-using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Localisation;
+using Arcspire.Engine.UI;
 using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Lab;
 
-/// <summary>Pooled list item "LabTableEmptyItem"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class LabTableEmptyItem : PoolableBase, IPooledKind
+/// <summary>The placeholder of a table with no research running.</summary>
+public sealed class LabTableEmptyItem : PoolableBase, IPooledKind<RectTransform>
 {
-    /// <summary>The pool of LabTableEmptyItem objects, under the group object "LabTableEmptyItem_Pool".</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<LabTableEmptyItem>(scene, template, initialSize);
+    private Localization? _localization;
+
+    public required RectTransform RootRect { get; init; }
+
+    public required Label CaptionText { get; init; }
+
+    public void Inject(Localization localization) => _localization = localization;
+
+    public void Init(RectTransform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        CaptionText.Text = _localization?.Get("Lab/TableEmpty") ?? string.Empty;
+        RootRect.SetParent(parent);
+        Transform.LocalScale = DefaultScale;
+    }
+
+    /// <summary>The pool of free-table placeholders, under the group object "LabTableEmptyItem_Pool".</summary>
+    public sealed class Pool(Engine.Scenes.Scene scene, Engine.Scenes.Template template, int initialSize)
+        : KindPool<RectTransform, LabTableEmptyItem>(scene, template, initialSize);
 }

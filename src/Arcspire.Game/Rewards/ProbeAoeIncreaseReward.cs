@@ -1,6 +1,7 @@
+using Arcspire.Game.Interactables.Probes;
+
 namespace Arcspire.Game.Rewards;
 
-/// <summary>One in-battle probe reward.</summary>
-public sealed class ProbeAoeIncreaseReward
-{
-}
+/// <summary>A larger mortar blast.</summary>
+public sealed class ProbeAoeIncreaseReward(ProbesManager probesManager, RewardSettings rewardSettings)
+    : ProbeReward(probesManager, rewardSettings, RewardType.ProbeAoeIncrease, ProbeType.Mortar);

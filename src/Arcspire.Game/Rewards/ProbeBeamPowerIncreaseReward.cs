@@ -1,6 +1,7 @@
+using Arcspire.Game.Interactables.Probes;
+
 namespace Arcspire.Game.Rewards;
 
-/// <summary>One in-battle probe reward.</summary>
-public sealed class ProbeBeamPowerIncreaseReward
-{
-}
+/// <summary>The ray's beam gains power faster.</summary>
+public sealed class ProbeBeamPowerIncreaseReward(ProbesManager probesManager, RewardSettings rewardSettings)
+    : ProbeReward(probesManager, rewardSettings, RewardType.ProbeBeamPowerIncrease, ProbeType.Ray);

@@ -1,6 +1,7 @@
+using Arcspire.Game.Interactables.Probes;
+
 namespace Arcspire.Game.Rewards;
 
-/// <summary>One in-battle probe reward.</summary>
-public sealed class ProbeCriticalChanceReward
-{
-}
+/// <summary>The chance of a critical plasma shot.</summary>
+public sealed class ProbeCriticalChanceReward(ProbesManager probesManager, RewardSettings rewardSettings)
+    : ProbeReward(probesManager, rewardSettings, RewardType.ProbeCriticalChance, ProbeType.Plasma);

@@ -1,6 +1,7 @@
+using Arcspire.Game.Interactables.Probes;
+
 namespace Arcspire.Game.Rewards;
 
-/// <summary>One in-battle probe reward.</summary>
-public sealed class ProbeDamageReward
-{
-}
+/// <summary>More damage for every probe.</summary>
+public sealed class ProbeDamageReward(ProbesManager probesManager, RewardSettings rewardSettings)
+    : ProbeReward(probesManager, rewardSettings, RewardType.ProbeDamage, null);

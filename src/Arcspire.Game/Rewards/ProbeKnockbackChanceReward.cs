@@ -1,6 +1,7 @@
+using Arcspire.Game.Interactables.Probes;
+
 namespace Arcspire.Game.Rewards;
 
-/// <summary>One in-battle probe reward.</summary>
-public sealed class ProbeKnockbackChanceReward
-{
-}
+/// <summary>The chance that a cannon shell knocks back.</summary>
+public sealed class ProbeKnockbackChanceReward(ProbesManager probesManager, RewardSettings rewardSettings)
+    : ProbeReward(probesManager, rewardSettings, RewardType.ProbeKnockbackChance, ProbeType.Cannon);

@@ -1,6 +1,7 @@
+using Arcspire.Game.Interactables.Probes;
+
 namespace Arcspire.Game.Rewards;
 
-/// <summary>One in-battle probe reward.</summary>
-public sealed class ProbeReloadSpeedReward
-{
-}
+/// <summary>Faster reloads for every probe.</summary>
+public sealed class ProbeReloadSpeedReward(ProbesManager probesManager, RewardSettings rewardSettings)
+    : ProbeReward(probesManager, rewardSettings, RewardType.ProbeReloadSpeed, null);

@@ -1,6 +1,7 @@
+using Arcspire.Game.Interactables.Probes;
+
 namespace Arcspire.Game.Rewards;
 
-/// <summary>One in-battle probe reward.</summary>
-public sealed class ProbeStunChanceReward
-{
-}
+/// <summary>The chance that a cannon shell stuns.</summary>
+public sealed class ProbeStunChanceReward(ProbesManager probesManager, RewardSettings rewardSettings)
+    : ProbeReward(probesManager, rewardSettings, RewardType.ProbeStunChance, ProbeType.Cannon);

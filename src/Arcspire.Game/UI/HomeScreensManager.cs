@@ -89,7 +89,7 @@ public sealed class HomeScreensManager : Component
         _screenConfigs = uiSettings.HomeScreens;
         _tutorialSettings = tutorialSettings;
         _localization = localization;
-        if (_screensCount != _screenConfigs.Count || _screensCount != Toggles.ButtonsCount)
+        if (HomeScreens.Count != _screenConfigs.Count || HomeScreens.Count != Toggles.ButtonsCount)
         {
             AnalyticsFactory.Instance.ProblemDetected("Home screens are not properly configured.");
         }

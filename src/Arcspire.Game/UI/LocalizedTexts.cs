@@ -6,8 +6,8 @@ namespace Arcspire.Game.UI;
 
 /// <summary>
 /// The fixed captions of a prefab: each label (or setter) gets its key's translation and is translated again when the
-/// language changes, between <see cref="Init"/> and <see cref="Dispose"/>. Put on the prefab's root, it starts with
-/// the scene's localisation and stops when the object is destroyed.
+/// language changes, between <see cref="Init"/> and <see cref="Dispose"/>. Put on the prefab's root, it translates
+/// with the scene's localisation at once and follows the language while the root is active (again on each showing).
 /// </summary>
 public sealed class LocalizedTexts : Component, IDisposable
 {
@@ -38,7 +38,12 @@ public sealed class LocalizedTexts : Component, IDisposable
         }
     }
 
-    public void Inject(Localization localization) => Init(localization);
+    public void Inject(Localization localization)
+    {
+        ArgumentNullException.ThrowIfNull(localization);
+        _localization = localization;
+        Apply();
+    }
 
     public void Init(Localization localization)
     {
@@ -58,7 +63,16 @@ public sealed class LocalizedTexts : Component, IDisposable
         }
     }
 
-    protected override void OnDestroy() => Dispose();
+    protected override void OnEnable()
+    {
+        if (_localization is not null)
+        {
+            _localization.LanguageChanged += _onLanguageChanged;
+            Apply();
+        }
+    }
+
+    protected override void OnDisable() => _localization?.LanguageChanged -= _onLanguageChanged;
 
     private void Apply()
     {

@@ -37,17 +37,20 @@ public static class ShellWidgets
         return button;
     }
 
-    /// <summary>A text button with an advert marker at its right end (shown while an advert pays for the action).</summary>
+    /// <summary>A text button with an advert marker at its right end, hidden until an advert pays for the action.</summary>
     public static ButtonRewarded RewardedButton(LocalizedTexts texts, RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key, Color? face = null)
     {
         var root = UiFactory.Element(parent, name, anchor, position, size);
         var button = UiFactory.AddButton(root, face ?? UiTheme.ButtonGreen);
-        var label = UiFactory.AddLabel(UiFactory.Stretched(root, "Text", size.Y, 6f, size.Y, 6f), string.Empty, UiTheme.TextMedium, style: FontStyle.Bold);
+        var markerInset = size.Y * 0.8f;
+        var textRect = UiFactory.Stretched(root, "Text", 24f, 6f, 24f, 6f);
+        var label = UiFactory.AddLabel(textRect, string.Empty, UiTheme.TextMedium, style: FontStyle.Bold);
         ArgumentNullException.ThrowIfNull(texts);
         texts.Add(label, key);
         var adsIcon = UiFactory.Element(root, "AdsIcon", new Vector2(1f, 0.5f), new Vector2(-size.Y * 0.2f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f));
         UiFactory.AddIcon(adsIcon, "play", UiTheme.Text);
-        return root.SceneObject.AddComponent(new ButtonRewarded { RootRect = root, Button = button, AdsIcon = adsIcon.SceneObject });
+        adsIcon.SceneObject.SetActive(false);
+        return root.SceneObject.AddComponent(new ButtonRewarded { RootRect = root, Button = button, AdsIcon = adsIcon.SceneObject, TextRect = textRect, MarkerInset = markerInset });
     }
 
     /// <summary>

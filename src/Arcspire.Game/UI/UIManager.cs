@@ -13,6 +13,7 @@ using Arcspire.Game.TimeControl;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.UI.Screens;
+using R3;
 
 namespace Arcspire.Game.UI;
 
@@ -28,8 +29,7 @@ public sealed class UIManager : Component
     private readonly Action _onForceShowShopButtonClick;
     private readonly Action _onForceShowCardsButtonClick;
     private readonly Action _onForceShowLabButtonClick;
-    private readonly Action _onTowerDestroyed;
-    private readonly Action<ForceSwitchScreenSignal> _onForceSwitchScreen;
+    private readonly CompositeDisposable _subscriptions = new();
     private readonly Action _onHomeRequested;
     private readonly Action _onRetryRequested;
     private SignalBus? _signalBus;
@@ -39,7 +39,6 @@ public sealed class UIManager : Component
     private TimeManager? _timeManager;
     private Localization? _localization;
     private ProtectedSettingsStore? _prefs;
-    private bool _isWired;
     private bool _areHomeScreensOpenInBattle;
 
     public UIManager()
@@ -47,8 +46,6 @@ public sealed class UIManager : Component
         _onForceShowShopButtonClick = OnForceShowShopButtonClick;
         _onForceShowCardsButtonClick = OnForceShowCardsButtonClick;
         _onForceShowLabButtonClick = OnForceShowLabButtonClick;
-        _onTowerDestroyed = OnTowerDestroyed;
-        _onForceSwitchScreen = OnForceSwitchScreen;
         _onHomeRequested = OnHomeRequested;
         _onRetryRequested = OnRetryRequested;
     }
@@ -117,10 +114,6 @@ public sealed class UIManager : Component
         _timeManager = timeManager;
         _localization = localization;
         _prefs = prefs;
-        if (IsActiveAndEnabled)
-        {
-            Wire();
-        }
     }
 
     /// <summary>Closes the home screens, restarts the interstitial cooldown and fires <see cref="BattleStartedSignal"/>.</summary>
@@ -204,10 +197,13 @@ public sealed class UIManager : Component
 
     protected override void OnEnable()
     {
-        if (_signalBus is not null)
-        {
-            Wire();
-        }
+        StartBattleButton.Init(OnStartBattleButtonClick);
+        ForceShowShopButton.OnClick.AddListener(_onForceShowShopButtonClick);
+        ForceShowCardsButton.OnClick.AddListener(_onForceShowCardsButtonClick);
+        ForceShowLabButton.OnClick.AddListener(_onForceShowLabButtonClick);
+        BattleInfoWindowController.Init(StartBattle);
+        _subscriptions.Add(Bus.Subscribe<TowerDestroyedSignal>(OnTowerDestroyed));
+        _subscriptions.Add(Bus.Subscribe<ForceSwitchScreenSignal>(OnForceSwitchScreen));
     }
 
     protected override void Start()
@@ -219,7 +215,15 @@ public sealed class UIManager : Component
         HomeScreensManager.Init(HomeScreenType.Battle, 0);
     }
 
-    protected override void OnDisable() => Unwire();
+    protected override void OnDisable()
+    {
+        StartBattleButton.Dispose();
+        ForceShowShopButton.OnClick.RemoveListener(_onForceShowShopButtonClick);
+        ForceShowCardsButton.OnClick.RemoveListener(_onForceShowCardsButtonClick);
+        ForceShowLabButton.OnClick.RemoveListener(_onForceShowLabButtonClick);
+        BattleInfoWindowController.Dispose();
+        _subscriptions.Clear();
+    }
 
     private SignalBus Bus => _signalBus ?? throw NotInjected();
 
@@ -230,40 +234,6 @@ public sealed class UIManager : Component
     private ProtectedSettingsStore Prefs => _prefs ?? throw NotInjected();
 
     private static InvalidOperationException NotInjected() => new("UIManager was not injected.");
-
-    private void Wire()
-    {
-        if (_isWired)
-        {
-            return;
-        }
-
-        _isWired = true;
-        StartBattleButton.Init(OnStartBattleButtonClick);
-        ForceShowShopButton.OnClick.AddListener(_onForceShowShopButtonClick);
-        ForceShowCardsButton.OnClick.AddListener(_onForceShowCardsButtonClick);
-        ForceShowLabButton.OnClick.AddListener(_onForceShowLabButtonClick);
-        BattleInfoWindowController.Init(StartBattle);
-        Bus.Subscribe<TowerDestroyedSignal>(_onTowerDestroyed);
-        Bus.Subscribe(_onForceSwitchScreen);
-    }
-
-    private void Unwire()
-    {
-        if (!_isWired)
-        {
-            return;
-        }
-
-        _isWired = false;
-        StartBattleButton.Dispose();
-        ForceShowShopButton.OnClick.RemoveListener(_onForceShowShopButtonClick);
-        ForceShowCardsButton.OnClick.RemoveListener(_onForceShowCardsButtonClick);
-        ForceShowLabButton.OnClick.RemoveListener(_onForceShowLabButtonClick);
-        BattleInfoWindowController.Dispose();
-        Bus.TryUnsubscribe<TowerDestroyedSignal>(_onTowerDestroyed);
-        Bus.TryUnsubscribe(_onForceSwitchScreen);
-    }
 
     private void OnStartBattleButtonClick()
     {

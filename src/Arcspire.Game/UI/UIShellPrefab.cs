@@ -75,6 +75,14 @@ public static class UIShellPrefab
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, TowerSelection = towerSelection }));
             }
+            else if (type == HomeScreenType.Laboratory)
+            {
+                screens.Add(LaboratoryScreenPrefab.Create(scene, canvas, texts));
+            }
+            else if (type == HomeScreenType.Ultimates)
+            {
+                screens.Add(UltimateScreenPrefab.Create(scene, canvas, texts));
+            }
             else if (type == HomeScreenType.Workshop)
             {
                 workshop = WorkshopScreenPrefab.Create(canvas, texts);

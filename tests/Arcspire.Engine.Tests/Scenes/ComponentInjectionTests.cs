@@ -123,6 +123,23 @@ public sealed class ComponentInjectionTests
     }
 
     [Fact]
+    public void A_hand_built_piece_holds_its_components_back_and_leaves_the_ones_already_awake()
+    {
+        var scene = _host.World.Scenes.CreateScene("s");
+        var awake = scene.CreateObject("awake").AddComponent<Needy>();
+        scene.Services = _services;
+
+        scene.Build(() =>
+        {
+            scene.CreateObject("turret").AddComponent<Turret>();
+            _log.Add("built");
+        });
+
+        Assert.Equal(["built", "Turret.Construct", "Turret.Inject", "Turret.Awake", "Turret.OnEnable"], _log);
+        Assert.True(awake.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void A_component_added_by_hand_to_a_built_scene_is_left_to_its_owner()
     {
         var scene = _host.World.Scenes.CreateScene("s");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
 using Arcspire.Game.Animation;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Tower;
@@ -81,7 +82,7 @@ public sealed class BattleAnimatorTests
     {
         using var stage = new Stage(postProcessing: true);
         var rings = stage.Floor.DistanceSortedTiles;
-        var interval = stage.Fixture.Dependencies.CommonSettings.WaveAnimationGroupInterval;
+        var interval = stage.Fixture.Arena.CommonSettings.WaveAnimationGroupInterval;
         var completedAt = -1d;
         var start = stage.Fixture.World.Time.Time;
 
@@ -97,7 +98,7 @@ public sealed class BattleAnimatorTests
         }
 
         Assert.Equal(rings.Count * interval, completedAt, 1);
-        stage.Fixture.Run(stage.Fixture.Dependencies.CommonSettings.WaveAnimationTileDuration + 0.1f);
+        stage.Fixture.Run(stage.Fixture.Arena.CommonSettings.WaveAnimationTileDuration + 0.1f);
         Assert.All(stage.Floor.TilesMeshes, t => Assert.Equal(0f, t.Transform.LocalPosition.Y, 3));
         stage.Floor.StopWaveAnimation();
         Assert.All(stage.Floor.TilesMeshes, t => Assert.Equal(0f, t.Transform.LocalPosition.Y));
@@ -110,7 +111,8 @@ public sealed class BattleAnimatorTests
     public void The_sky_tint_grows_with_the_wave(int wave, float expected)
     {
         using var fixture = new TowerFixture();
-        var sky = fixture.Arena.Scene.CreateObject("Sky").AddComponent(new SkyboxAnimator { ColorizeMin = 0f, ColorizeMax = 0.5f });
+        var sky = new Template("Sky", obj => obj.AddComponent(new SkyboxAnimator { ColorizeMin = 0f, ColorizeMax = 0.5f }))
+            .Instantiate(fixture.Arena.Scene).GetComponent<SkyboxAnimator>()!;
 
         sky.UpdateSkybox(wave);
 
@@ -128,8 +130,10 @@ public sealed class BattleAnimatorTests
             Fixture.Towers.Init();
             Fixture.Arena.Manager.ToggleEnemiesSpawning(false);
             Fixture.Arena.Manager.Init();
-            Floor = FloorPrefabs.Create(Fixture.Arena.Scene, 12f, 2f, Color.Gray);
-            Floor.Inject(Fixture.Bus, Fixture.Arena.UserSettings, Fixture.Dependencies.CommonSettings, Fixture.Arena.Random, Fixture.Camera);
+            var scene = Fixture.Arena.Scene;
+            FloorAnimator? floor = null;
+            scene.Build(() => floor = FloorPrefabs.Create(scene, 12f, 2f, Color.Gray));
+            Floor = floor!;
             Fixture.Arena.Host.Step();
             var light = Fixture.Arena.Scene.CreateObject("Spot").AddComponent(new DirectionalLight());
             Animator = Fixture.Arena.Scene.CreateObject(nameof(BattleAnimator)).AddComponent(new BattleAnimator());

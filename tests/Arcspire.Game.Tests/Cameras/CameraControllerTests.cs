@@ -40,8 +40,10 @@ public sealed class CameraControllerTests
         var light = scene.CreateObject("Light").AddComponent(new DirectionalLight());
         light.Transform.Position = new Vector3(0f, 10f, 0f);
         _rig = CameraRig.Create(scene);
+        _rig.RotationPivot.SceneObject.SetActive(false);
         _controller = _rig.RotationPivot.SceneObject.AddComponent(new CameraController(_rig));
         _controller.Inject(_bus, light, _settings, _userSettings);
+        _rig.RotationPivot.SceneObject.SetActive(true);
         _host.Step();
     }
 

@@ -42,7 +42,7 @@ public sealed class ApplicationLifecycleTests
         Assert.True(game.UI.IsGameScreenShown);
         Assert.Equal(1, GameStatsManager.CurrentWaveNumber.Value);
         Assert.DoesNotContain(game.Lifecycle, l => l.StartsWith("SoundManager.PlayMusicTrack", StringComparison.Ordinal));
-        Assert.DoesNotContain(game.Problems, p => p.Contains("already initialized", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     [Fact]

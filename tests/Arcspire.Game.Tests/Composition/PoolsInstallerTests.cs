@@ -32,6 +32,7 @@ public sealed class PoolsInstallerTests
         _scene = host.World.Scenes.CreateScene("Main");
         var rig = CameraRig.Create(_scene);
         _camera = rig.MainCamera;
+        rig.RotationPivot.SceneObject.SetActive(false);
         var controller = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         _rootCanvas = Canvas.Create(_scene, "Root");
         var probes = _scene.CreateObject("Probes").AddComponent(new BoxCollider { Size = new Vector3(6f, 2f, 6f) });
@@ -51,8 +52,8 @@ public sealed class PoolsInstallerTests
         _pools = _services.BuildServiceProvider();
     }
 
-    // Pools whose objects need game services (enemies, towers, shots) are made by the container on first use;
-    // the others are made at install, each under its "<Kind>_Pool" group.
+    // Pools are made at install, each under its "<Kind>_Pool" group; their objects get their services when the scene
+    // build finishes.
     [Fact]
     public void Declares_85_pools_in_install_order()
     {

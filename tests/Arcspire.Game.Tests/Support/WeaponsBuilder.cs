@@ -30,17 +30,18 @@ public static class WeaponsBuilder
         UltimatesManager? ultimatesManager = null)
     {
         settings ??= new WeaponSettings();
-        var dependencies = new WeaponDependencies(
-            random,
-            enemyManager,
-            tracker,
-            camera,
-            new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 2),
-            new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 1),
-            new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 1),
-            sound,
-            settings);
-        TestServices.Of(scene).Add(dependencies).Add(tracker).Add(new UltimateSettings()).Add(settings);
+        var landMineExplosions = new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 1);
+        TestServices.Of(scene)
+            .Add(random)
+            .Add(enemyManager)
+            .Add(tracker)
+            .Add(camera)
+            .Add(new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 2))
+            .Add(new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 1))
+            .Add(landMineExplosions)
+            .Add(sound)
+            .Add(new UltimateSettings())
+            .Add(settings);
         return new WeaponsManager(
             bus,
             ultimatesManager ?? ProgressionStubs.Ultimates(),
@@ -68,7 +69,7 @@ public static class WeaponsBuilder
                 new BallLightning.Pool(scene, AreaWeaponPrefabs.BallLightning(), 0),
                 new DeathRay.Pool(scene, AreaWeaponPrefabs.DeathRay(), 0),
                 new DeathWave.Pool(scene, AreaWeaponPrefabs.DeathWave(), 0)),
-            dependencies.LandMineExplosionPool,
+            landMineExplosions,
             settings);
     }
 }

@@ -9,11 +9,15 @@ public sealed class InfoWindowTests
     private static (HudFixture Hud, InfoWindow Window) Create()
     {
         var hud = new HudFixture();
-        var window = InfoWindowPrefab.Create(hud.Scene);
-        window.Inject(hud.Bus, hud.TimeManager);
+        InfoWindow? window = null;
+        hud.Scene.Build(() =>
+        {
+            window = InfoWindowPrefab.Create(hud.Scene);
+            window.Inject(hud.Bus, hud.TimeManager);
+        });
         hud.TimeManager.Init();
         hud.Frames(1);
-        return (hud, window);
+        return (hud, window!);
     }
 
     private static InfoPopupRequestedSignal Pages(List<string> closed, params string[] titles)

@@ -4,6 +4,7 @@ using Arcspire.Engine.Audio;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
@@ -139,6 +140,16 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     protected WeaponsManager WeaponsManager => _dependencies.WeaponsManager;
 
+    /// <summary>The special kinds' tuning.</summary>
+    protected EnemyKindsSettings Kinds => _dependencies.EnemySettings.Kinds;
+
+    protected GameRandom Random => _dependencies.Random;
+
+    protected SignalBus SignalBus => _dependencies.SignalBus;
+
+    /// <summary>Whether its death drops the boss reward (gems or fuel).</summary>
+    public virtual bool DropsBossReward => IsBoss;
+
     protected EnemyBase(EnemyType type, SoundType explosionSound)
     {
         Type = type;
@@ -214,6 +225,13 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         PlaySpawnAnimation();
     }
 
+    /// <summary>Sets the maximum and the current health to <paramref name="health"/>.</summary>
+    protected void SetHealth(float health)
+    {
+        HealthMax = health;
+        HealthCurrent = health;
+    }
+
     /// <summary>Raises <see cref="DespawnRequest"/> as a forced removal: no kill, no reward.</summary>
     public void RequestDespawn() => RaiseDespawnRequest(true);
 
@@ -266,6 +284,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     {
         IsAlive = false;
         _meshTransform.KillTweens();
+        StopFlight();
         _dependencies.SignalBus.TryUnsubscribe(_onSettingsUpdated);
         ResetDamageNumbers();
         HealthBarHide(true);
@@ -281,6 +300,11 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     protected override void Update()
     {
+        if (IsFlying)
+        {
+            StepFlight();
+        }
+
         FollowSlowAura();
         if (IsAlive && IsMakingDamage && World.Time.Time - _lastShootTime >= _attackRate)
         {

@@ -158,11 +158,15 @@ public sealed partial class EnemyManager : IDisposable
     public static float GetExplosionScale(EnemyBase enemy)
     {
         ArgumentNullException.ThrowIfNull(enemy);
-        return enemy.Type switch
+        return enemy switch
         {
-            EnemyType.Tank or EnemyType.BasicHive or EnemyType.FastHive or EnemyType.ShooterHive => 2.5f,
-            EnemyType.BossTurtle or EnemyType.BossHive or EnemyType.BossAmoeba => 5f,
-            _ => 1.5f,
+            BossAmoeba amoeba => 5f * amoeba.ReducePercent * 0.01f,
+            _ => enemy.Type switch
+            {
+                EnemyType.Tank or EnemyType.BasicHive or EnemyType.FastHive or EnemyType.ShooterHive => 2.5f,
+                EnemyType.BossTurtle or EnemyType.BossHive or EnemyType.BossAmoeba => 5f,
+                _ => 1.5f,
+            },
         };
     }
 
@@ -271,7 +275,7 @@ public sealed partial class EnemyManager : IDisposable
         if (!isForced)
         {
             GameStatsManager.UpdateKillCount(enemy.Type);
-            if (enemy.IsBoss)
+            if (enemy.DropsBossReward)
             {
                 DropBossReward(enemy.Transform.Position);
             }

@@ -17,6 +17,7 @@ namespace Arcspire.Game.Interactables.Enemy;
 public static class EnemyPrefabs
 {
     private const float HealthBarGap = 0.7f;
+    private const float SupporterTrackerRadius = 4f;
 
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
 
@@ -28,9 +29,9 @@ public static class EnemyPrefabs
 
     public static Template Shooter() => Create<Shooter>(PrimitiveKind.Capsule, new Vector3(0.7f, 0.6f, 0.7f), new Color(0.25f, 0.5f, 1f), mass: 1f);
 
-    public static Template Healer() => Create<Healer>(PrimitiveKind.Sphere, new Vector3(0.85f), new Color(0.45f, 1f, 0.65f), mass: 1f);
+    public static Template Healer() => Create<Healer>(PrimitiveKind.Sphere, new Vector3(0.85f), new Color(0.45f, 1f, 0.65f), mass: 1f, extra: AddTracker);
 
-    public static Template Amplifier() => Create<Amplifier>(PrimitiveKind.Sphere, new Vector3(0.85f), new Color(0.7f, 0.3f, 0.95f), mass: 1f);
+    public static Template Amplifier() => Create<Amplifier>(PrimitiveKind.Sphere, new Vector3(0.85f), new Color(0.7f, 0.3f, 0.95f), mass: 1f, extra: AddTracker);
 
     public static Template BasicHive() => Create<BasicHive>(PrimitiveKind.Cube, new Vector3(1.25f, 1.1f, 1.25f), new Color(1f, 0.5f, 0.65f), mass: 2f);
 
@@ -45,7 +46,7 @@ public static class EnemyPrefabs
     public static Template BossAmoeba() => Create<BossAmoeba>(PrimitiveKind.Sphere, new Vector3(2.8f), new Color(0.6f, 0.95f, 0.15f), mass: 20f, isBoss: true);
 
     // size is the mesh's scale; a capsule of scale y is 2y tall.
-    private static Template Create<T>(PrimitiveKind primitive, Vector3 size, Color color, float mass, bool isBoss = false)
+    private static Template Create<T>(PrimitiveKind primitive, Vector3 size, Color color, float mass, bool isBoss = false, Action<SceneObject, T>? extra = null)
         where T : EnemyBase, new() =>
         new(typeof(T).Name, obj =>
         {
@@ -101,5 +102,15 @@ public static class EnemyPrefabs
             var healthBar = HealthBarWithTextPrefab.Create(obj, height + HealthBarGap);
             var enemy = obj.AddComponent(new T());
             enemy.SetUp(rb, mr, cl, mesh.Transform, header.Transform, spawnPoint.Transform, shadow, particles, audioSource, healthBar);
+            extra?.Invoke(obj, enemy);
         });
+
+    // The supporters' sensor: a trigger on the trackers' layer that meets the enemies around them.
+    private static void AddTracker(SceneObject obj, SupportingEnemy supporter)
+    {
+        var sensor = obj.CreateChild("EnemyTracker");
+        sensor.Layer = Layers.Trackers;
+        var trigger = sensor.AddComponent(new SphereCollider { Radius = SupporterTrackerRadius, IsTrigger = true });
+        supporter.EnemyTracker = sensor.AddComponent(new EnemyTracker { Cl = trigger });
+    }
 }

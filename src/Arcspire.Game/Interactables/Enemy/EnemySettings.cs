@@ -40,6 +40,9 @@ public sealed class EnemySettings
 
     public IReadOnlyList<EnemyDescriptor> Descriptors { get; init; } = [];
 
+    /// <summary>The patrolling, hive, boss and supporter kinds' tuning.</summary>
+    public EnemyKindsSettings Kinds { get; init; } = new();
+
     /// <summary>The first descriptor of <paramref name="type"/>; reported and false when there is none.</summary>
     public bool TryGetDescriptor(EnemyType type, [NotNullWhen(true)] out EnemyDescriptor? descriptor)
     {

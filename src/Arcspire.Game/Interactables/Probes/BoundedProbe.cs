@@ -6,16 +6,13 @@ using Arcspire.Engine.Scenes;
 namespace Arcspire.Game.Interactables.Probes;
 
 /// <summary>
-/// A probe that moves inside the probes' volume, spawned at a position. Each probe kind derives from it and declares
-/// its <c>Pool</c> over <see cref="BoundedPool"/>.
+/// A drone kind with its own pool. Each kind derives from it and declares its <c>Pool</c> over
+/// <see cref="BoundedPool"/>, whose spawn places and materialises the drone.
 /// </summary>
-public abstract class BoundedProbe<TSelf> : PoolableBase
+public abstract class BoundedProbe<TSelf> : ProbeBase
     where TSelf : BoundedProbe<TSelf>
 {
-    /// <summary>The volume it moves in, set by the pool on every object it creates.</summary>
-    public Bounds BoundingBox { get; set; }
-
-    /// <summary>The pool of one probe kind, under the group object "<c>Kind</c>_Pool".</summary>
+    /// <summary>The pool of one drone kind, under the group object "<c>Kind</c>_Pool".</summary>
     public abstract class BoundedPool(Scene scene, Template template, int initialSize, Bounds boundingBox)
         : MemoryPool<Vector3, TSelf>(scene, template, initialSize, typeof(TSelf).Name)
     {

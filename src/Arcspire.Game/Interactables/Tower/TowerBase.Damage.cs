@@ -33,7 +33,7 @@ public abstract partial class TowerBase
             return;
         }
 
-        var tracker = Dependencies.EntitiesTracker;
+        var tracker = _entitiesTracker;
         var thorns = enemy.HealthMax * tracker.UpgradeThornDamage.Value * 0.01f;
         if (EnemyManager.BossesTypes.Contains(enemy.Type))
         {
@@ -46,7 +46,7 @@ public abstract partial class TowerBase
         }
 
         var damage = CalculateHit(enemy.Damage, tracker.UpgradeDefensePercent.Value, tracker.UpgradeDefenseAbsolute.Value);
-        var health = Dependencies.GameStatsManager.HealthCurrent;
+        var health = _gameStatsManager.HealthCurrent;
         if (health.Value - damage >= float.Epsilon)
         {
             ReceiveDamage(damage);
@@ -68,35 +68,34 @@ public abstract partial class TowerBase
     public void ReceiveDamage(float amount)
     {
         ChallengesManager.IncrementStat(ChallengeType.HealthLoss, amount);
-        var health = Dependencies.GameStatsManager.HealthCurrent;
+        var health = _gameStatsManager.HealthCurrent;
         health.Value -= amount;
-        Dependencies.SoundManager.Play(SoundType.TowerTakingDamage);
+        _soundManager.Play(SoundType.TowerTakingDamage);
     }
 
     /// <summary>The hit of <paramref name="enemy"/> would end the tower: Second Wind, the resurrection offer, or the fall.</summary>
     public void MortalHitReceived(EnemyBase enemy)
     {
         ArgumentNullException.ThrowIfNull(enemy);
-        var secondWind = Dependencies.EntitiesTracker.CardSecondWind;
+        var secondWind = _entitiesTracker.CardSecondWind;
         if (secondWind.IsActive)
         {
             var shieldSeconds = secondWind.Value;
             BattleSessionStoreManager.ActivatedCards.Add(CardType.SecondWind);
             secondWind.Deactivate();
-            Dependencies.SoundManager.Play(SoundType.SecondWindActivates);
+            _soundManager.Play(SoundType.SecondWindActivates);
             _isInvulnerable = true;
             SecondWindActivateParticles.Play();
             SecondWindShieldParticles.Play();
-            Dependencies.GameStatsManager.HealthCurrent.Value = Dependencies.EntitiesTracker.UpgradeHealth.Value * SecondWindHealthShare;
-            _cardSecondWindTrackDisposable?.Dispose();
-            _cardSecondWindTrackDisposable = Observable.Timer(TimeSpan.FromSeconds(shieldSeconds), World.ScaledTime)
-                .Subscribe(this, static (_, tower) => tower.OnSecondWindEnded());
+            _gameStatsManager.HealthCurrent.Value = _entitiesTracker.UpgradeHealth.Value * SecondWindHealthShare;
+            _subscriptions.Add(Observable.Timer(TimeSpan.FromSeconds(shieldSeconds), World.ScaledTime)
+                .Subscribe(this, static (_, tower) => tower.OnSecondWindEnded()));
             return;
         }
 
         _isInvulnerable = true;
         GameStatsManager.BattleStatistics.KilledBy = enemy.Name;
-        var ads = Dependencies.AdsProvider;
+        var ads = _adsProvider;
         if (!ads.AreRewardedDisabled() && !ads.AreAnyAdsReady())
         {
             Kill();
@@ -104,9 +103,9 @@ public abstract partial class TowerBase
         }
 
         GameStatsManager.IsResurrecting.Value = true;
-        Dependencies.SignalBus.Fire(new ResurrectionPromptedSignal());
+        _signalBus.Fire(new ResurrectionPromptedSignal());
 
-        if (Dependencies.ResurrectionWindow is { } window)
+        if (_resurrectionWindow is { } window)
         {
             window.Show(OnResurrectionRequest);
         }
@@ -130,8 +129,8 @@ public abstract partial class TowerBase
         GameStatsManager.BattleStatistics.KilledBy = string.Empty;
         GameStatsManager.CurrentWaveInfo.RewardedResurrection = rewarded;
         GameStatsManager.CurrentWaveInfo.Resurrection = true;
-        Dependencies.GameStatsManager.HealthCurrent.Value = Dependencies.EntitiesTracker.UpgradeHealth.Value;
-        Dependencies.SoundManager.Play(SoundType.ExplosionTower);
+        _gameStatsManager.HealthCurrent.Value = _entitiesTracker.UpgradeHealth.Value;
+        _soundManager.Play(SoundType.ExplosionTower);
         PlayDeathParticles();
         _explosionDisposable?.Dispose();
         _explosionDisposable = AfterExplosionDelay(static tower => tower.OnResurrected());
@@ -142,12 +141,12 @@ public abstract partial class TowerBase
     {
         _isALive = false;
         MassDispose();
-        Dependencies.GameStatsManager.StopHealthRegenProcess();
+        _gameStatsManager.StopHealthRegenProcess();
         GameStatsManager.CurrentWaveInfo.Result = WaveResult.Lose;
         AnalyticsFactory.Instance.WaveFinished();
-        Dependencies.SoundManager.StopMusicTrack(useFade: false);
-        Dependencies.SoundManager.Play(SoundType.ExplosionTower);
-        Dependencies.SignalBus.Fire(new TowerMortalHitReceivedSignal());
+        _soundManager.StopMusicTrack(useFade: false);
+        _soundManager.Play(SoundType.ExplosionTower);
+        _signalBus.Fire(new TowerMortalHitReceivedSignal());
         Mesh.TweenScale(0f, KillShrinkSeconds).SetEase(Ease.Linear);
         if (Shadow.SceneObject.ActiveSelf)
         {
@@ -160,8 +159,8 @@ public abstract partial class TowerBase
         PlayDeathParticles();
         _explosionDisposable?.Dispose();
         _explosionDisposable = AfterExplosionDelay(static tower => tower.OnDeathExplosion());
-        _deathTrackDisposable = Observable.EveryUpdate(World.FrameProvider)
-            .Subscribe(this, static (_, tower) => tower.TrackDeathParticles());
+        _subscriptions.Add(Observable.EveryUpdate(World.FrameProvider)
+            .Subscribe(this, static (_, tower) => tower.TrackDeathParticles()));
     }
 
     /// <summary>
@@ -204,30 +203,30 @@ public abstract partial class TowerBase
         GameStatsManager.IsResurrecting.Value = false;
         EnemyManager.KillAll();
         _isInvulnerable = false;
-        Dependencies.SignalBus.Fire(new ResurrectionAcceptedSignal());
+        _signalBus.Fire(new ResurrectionAcceptedSignal());
     }
 
     private void OnDeathExplosion()
     {
         if (SceneObject.ActiveInHierarchy)
         {
-            Dependencies.CameraController.Shake();
+            _cameraController.Shake();
             EnemyManager.KillAll();
         }
     }
 
     private void NotifyDeathDefied()
     {
-        var descriptor = FindDescriptor(Dependencies.UpgradesManager.DefenseDescriptors, UpgradeType.DeathDefy);
+        var descriptor = FindDescriptor(_upgradesManager.DefenseDescriptors, UpgradeType.DeathDefy);
         if (descriptor is null)
         {
             AnalyticsFactory.Instance.ProblemDetected("DeathDefy upgrade descriptor was mot found.");
             return;
         }
 
-        var text = Dependencies.Localization;
-        Dependencies.NotificationsManager.Queue(
-            text.Get("Common/Upgrade/Lucky"), text.Get("Common/DeathDefied"), descriptor.Icon, Dependencies.CommonSettings.NotificationColorWarning);
+        var text = _localization;
+        _notificationsManager.Queue(
+            text.Get("Common/Upgrade/Lucky"), text.Get("Common/DeathDefied"), descriptor.Icon, _commonSettings.NotificationColorWarning);
     }
 
     private static UpgradeDescriptor? FindDescriptor(IReadOnlyList<UpgradeDescriptor> descriptors, UpgradeType type)
@@ -261,8 +260,8 @@ public abstract partial class TowerBase
             }
         }
 
-        _deathTrackDisposable?.Dispose();
-        _deathTrackDisposable = null;
-        Dependencies.SignalBus.Fire(new TowerDestroyedSignal());
+        // The fall released everything else already: the death track is the one subscription left.
+        _subscriptions.Clear();
+        _signalBus.Fire(new TowerDestroyedSignal());
     }
 }

@@ -1,17 +1,27 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Signals;
 using Arcspire.Engine.Tweens;
+using Arcspire.Game.Ads;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.AttackPriority;
 using Arcspire.Game.Boosters;
+using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Particles;
+using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Settings;
 using Arcspire.Game.Sound;
+using Arcspire.Game.UI.Notification;
+using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
 using Arcspire.Game.Upgrades.Ultimates;
 using R3;
@@ -35,26 +45,30 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     private readonly List<Upgrade> _freeUpgrades = new(3);
     private readonly List<ParticleEmitter> _deathEmitters = [];
     private readonly TargetOrder _targetOrder = new();
-    private TowerDependencies? _dependencies;
+    private readonly CompositeDisposable _subscriptions = new();
+    private SignalBus _signalBus = null!;
+    private IAdsProvider _adsProvider = null!;
+    private CameraController _cameraController = null!;
+    private SoundManager _soundManager = null!;
+    private WeaponsManager _weaponsManager = null!;
+    private UltimatesManager _ultimatesManager = null!;
+    private UpgradesManager _upgradesManager = null!;
+    private GameStatsManager _gameStatsManager = null!;
+    private NotificationsManager _notificationsManager = null!;
+    private EntitiesTracker _entitiesTracker = null!;
+    private DemonWings.Pool _demonWingsPool = null!;
+    private UserSettings _userSettings = null!;
+    private CommonSettings _commonSettings = null!;
+    private GameRandom _random = null!;
+    private Localization _localization = null!;
+    private ResurrectionWindowController? _resurrectionWindow;
+    private IDisposable? _settingsSubscription;
 
     private FloatChanceResolver? _rapidFireDuration;
     private BoolChanceResolver? _deathDefyChance;
     private BoolChanceResolver? _freeAttackUpgrade;
     private BoolChanceResolver? _freeDefenseUpgrade;
     private BoolChanceResolver? _freeUtilsUpgrade;
-
-    private IDisposable? _attackRangeDisposable;
-    private IDisposable? _rapidFireDisposable;
-    private IDisposable? _currentWaveDisposable;
-    private IDisposable? _deathTrackDisposable;
-    private IDisposable? _cardSlowAuraTrackDisposable;
-    private IDisposable? _cardSecondWindTrackDisposable;
-    private IDisposable? _cardSuperTowerTrackDisposable;
-    private IDisposable? _cardCardDemonModeTrackDisposable;
-    private IDisposable? _ultGoldenTowerTrackerDisposable;
-    private IDisposable? _boosterAttackSpeedDisposable;
-    private IDisposable? _boosterIncomeDisposable;
-    private IDisposable? _enemyTrackerUpdateDisposable;
 
     private Vector3 _meshDefaultScale = Vector3.One;
     private Vector3 _shadowDefaultScale = Vector3.One;
@@ -137,17 +151,62 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     internal Transform Shadow { get; set; } = null!;
 
-    private TowerDependencies Dependencies =>
-        _dependencies ?? throw new InvalidOperationException($"{GetType().Name} was created outside its pool.");
-
     private double Now => World.Time.Time;
 
-    /// <summary>Hands over the container's services; the kind's pool calls it on every tower it creates.</summary>
-    public void Construct(TowerDependencies dependencies)
+    /// <summary>
+    /// Takes the tower's services. Without a <paramref name="resurrectionWindow"/> every second-chance offer is
+    /// declined at once.
+    /// </summary>
+    public void Construct(
+        SignalBus signalBus,
+        IAdsProvider adsProvider,
+        CameraController cameraController,
+        SoundManager soundManager,
+        WeaponsManager weaponsManager,
+        UltimatesManager ultimatesManager,
+        UpgradesManager upgradesManager,
+        GameStatsManager gameStatsManager,
+        NotificationsManager notificationsManager,
+        EntitiesTracker entitiesTracker,
+        DemonWings.Pool demonWingsPool,
+        UserSettings userSettings,
+        CommonSettings commonSettings,
+        GameRandom random,
+        Localization localization,
+        ResurrectionWindowController? resurrectionWindow = null)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
-        _rangeDivider = dependencies.CommonSettings.RangeDivider;
+        ArgumentNullException.ThrowIfNull(signalBus);
+        ArgumentNullException.ThrowIfNull(adsProvider);
+        ArgumentNullException.ThrowIfNull(cameraController);
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(weaponsManager);
+        ArgumentNullException.ThrowIfNull(ultimatesManager);
+        ArgumentNullException.ThrowIfNull(upgradesManager);
+        ArgumentNullException.ThrowIfNull(gameStatsManager);
+        ArgumentNullException.ThrowIfNull(notificationsManager);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(demonWingsPool);
+        ArgumentNullException.ThrowIfNull(userSettings);
+        ArgumentNullException.ThrowIfNull(commonSettings);
+        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(localization);
+        _signalBus = signalBus;
+        _adsProvider = adsProvider;
+        _cameraController = cameraController;
+        _soundManager = soundManager;
+        _weaponsManager = weaponsManager;
+        _ultimatesManager = ultimatesManager;
+        _upgradesManager = upgradesManager;
+        _gameStatsManager = gameStatsManager;
+        _notificationsManager = notificationsManager;
+        _entitiesTracker = entitiesTracker;
+        _demonWingsPool = demonWingsPool;
+        _userSettings = userSettings;
+        _commonSettings = commonSettings;
+        _random = random;
+        _localization = localization;
+        _resurrectionWindow = resurrectionWindow;
+        _rangeDivider = commonSettings.RangeDivider;
     }
 
     /// <summary>Spawn-time reset: placed at <paramref name="position"/>, alive, idle until <see cref="ActivateSkills"/>.</summary>
@@ -156,8 +215,8 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         ArgumentNullException.ThrowIfNull(enemyManager);
         Init(position);
         EnemyManager = enemyManager;
-        UpdateShadow(Dependencies.UserSettings.Settings.CameraMode3dEnabled);
-        Dependencies.WeaponsManager.TowerBulletOrigin = BulletOrigin;
+        UpdateShadow(_userSettings.Settings.CameraMode3dEnabled);
+        _weaponsManager.TowerBulletOrigin = BulletOrigin;
         _isALive = true;
         _isRapidFireActive = false;
         _isInvulnerable = false;
@@ -170,8 +229,8 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     /// <summary>Turns targeting, firing, damage intake and every card, ultimate and booster effect on; once per battle, when the tower has landed.</summary>
     public void ActivateSkills()
     {
-        var tracker = Dependencies.EntitiesTracker;
-        var random = Dependencies.Random;
+        var tracker = _entitiesTracker;
+        var random = _random;
         var frames = World.FrameProvider;
 
         EnemyTracker.Enabled = true;
@@ -184,40 +243,40 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         _freeDefenseUpgrade = new BoolChanceResolver(random, tracker.UpgradeFreeDefenseUpgrade.ReactiveValue, frames);
         _freeUtilsUpgrade = new BoolChanceResolver(random, tracker.UpgradeFreeUtilityUpgrade.ReactiveValue, frames);
 
-        _currentWaveDisposable = GameStatsManager.CurrentWaveNumber.Skip(1).Subscribe(this, static (_, tower) => tower.OnNewWave());
+        _subscriptions.Add(GameStatsManager.CurrentWaveNumber.Skip(1).Subscribe(this, static (_, tower) => tower.OnNewWave()));
 
-        if (Dependencies.UltimatesManager.GetUnlockedUltimate(UltimateType.GoldenTower) is { } goldenTower)
+        if (_ultimatesManager.GetUnlockedUltimate(UltimateType.GoldenTower) is { } goldenTower)
         {
-            _ultGoldenTowerTrackerDisposable = Observable
+            _subscriptions.Add(Observable
                 .EveryValueChanged(goldenTower, static u => u.IsActive.Value, frames)
-                .Subscribe(this, static (active, tower) => tower.OnGoldenTowerChanged(active));
+                .Subscribe(this, static (active, tower) => tower.OnGoldenTowerChanged(active)));
         }
 
-        _cardSuperTowerTrackDisposable = Observable
+        _subscriptions.Add(Observable
             .EveryValueChanged(tracker.CardSuperTower, static c => c.IsActive, frames)
-            .Subscribe(SuperTowerParticles, static (active, particles) => PlayOrStop(particles, active));
-        _cardCardDemonModeTrackDisposable = Observable
+            .Subscribe(SuperTowerParticles, static (active, particles) => PlayOrStop(particles, active)));
+        _subscriptions.Add(Observable
             .EveryValueChanged(tracker.CardDemonMode, static c => c.IsActive, frames)
-            .Subscribe(this, static (active, tower) => tower.OnDemonModeChanged(active));
-        _attackRangeDisposable = Observable
+            .Subscribe(this, static (active, tower) => tower.OnDemonModeChanged(active)));
+        _subscriptions.Add(Observable
             .EveryValueChanged(tracker.UpgradeAttackRange, static u => u.Value, frames)
-            .Subscribe(this, static (range, tower) => tower.OnAttackRangeChanged(range));
-        _cardSlowAuraTrackDisposable = Observable
+            .Subscribe(this, static (range, tower) => tower.OnAttackRangeChanged(range)));
+        _subscriptions.Add(Observable
             .EveryValueChanged(tracker.CardSlowAura, static c => c.IsActive, frames)
-            .Subscribe(this, static (active, tower) => tower.OnSlowAuraChanged(active));
-        _boosterAttackSpeedDisposable = Observable
+            .Subscribe(this, static (active, tower) => tower.OnSlowAuraChanged(active)));
+        _subscriptions.Add(Observable
             .EveryValueChanged(BoostersManager.AttackSpeed, static b => b.IsActive, frames)
-            .Subscribe(BoosterAttackSpeedParticles, static (active, particles) => PlayOrStop(particles, active));
-        _boosterIncomeDisposable = Observable
+            .Subscribe(BoosterAttackSpeedParticles, static (active, particles) => PlayOrStop(particles, active)));
+        _subscriptions.Add(Observable
             .EveryValueChanged(BoostersManager.Income, static b => b.IsActive, frames)
-            .Subscribe(BoosterIncomeParticles, static (active, particles) => PlayOrStop(particles, active));
+            .Subscribe(BoosterIncomeParticles, static (active, particles) => PlayOrStop(particles, active)));
 
         _areSkillsActive = true;
     }
 
     /// <summary>Shows the range circle at the current attack range.</summary>
     public void EnableRadiusVisualizer() =>
-        RadiusVisualizer.SetRadius(Dependencies.EntitiesTracker.UpgradeAttackRange.Value / _rangeDivider);
+        RadiusVisualizer.SetRadius(_entitiesTracker.UpgradeAttackRange.Value / _rangeDivider);
 
     /// <summary>Hides the range circle.</summary>
     public void DisableRadiusVisualizer() => RadiusVisualizer.Clear();
@@ -236,7 +295,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
             return;
         }
 
-        var tracker = Dependencies.EntitiesTracker;
+        var tracker = _entitiesTracker;
         enemy.TowerAttackRadius = EnemyTracker.Radius;
         enemy.SlowAuraAffected(tracker.CardSlowAura.ReactiveValue);
         EnemyManager.EnemiesInTowerRange.Add(enemy);
@@ -248,12 +307,12 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         var origin = BulletOrigin.Position;
         if (tracker.CardPlasmaCannon.IsActive)
         {
-            Dependencies.WeaponsManager.SpawnPlasmaCharge(origin, enemy);
+            _weaponsManager.SpawnPlasmaCharge(origin, enemy);
         }
 
         if (tracker.CardBindingNet.IsActive)
         {
-            Dependencies.WeaponsManager.SpawnStunShot(origin, enemy);
+            _weaponsManager.SpawnStunShot(origin, enemy);
         }
     }
 
@@ -289,7 +348,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         World.Tweens().KillTweensOf(Mesh);
         World.Tweens().KillTweensOf(Shadow);
         DamageTracker.DamageReceiverTracked += OnDamageReceiverTracked;
-        Dependencies.SignalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        _settingsSubscription = _signalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
         _lastShootTime = Now;
     }
 
@@ -299,7 +358,8 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         Shadow.SceneObject.SetActive(true);
         EnemyTracker.Enabled = false;
         DamageTracker.DamageReceiverTracked -= OnDamageReceiverTracked;
-        Dependencies.SignalBus.TryUnsubscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        _settingsSubscription?.Dispose();
+        _settingsSubscription = null;
         RadiusVisualizer.Clear();
         StopAndClear(SlowAuraParticles);
         StopAndClear(SuperTowerParticles);
@@ -334,9 +394,9 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
             return;
         }
 
-        _targetOrder.Sort(inRange, (AttackPriorityType)Dependencies.GameStatsManager.AttackPriority.Value);
+        _targetOrder.Sort(inRange, (AttackPriorityType)_gameStatsManager.AttackPriority.Value);
         RollRapidFire();
-        Dependencies.WeaponsManager.SpawnBullet(BulletOrigin.Position, inRange, EnemyManager.SpawnedEnemies);
+        _weaponsManager.SpawnBullet(BulletOrigin.Position, inRange, EnemyManager.SpawnedEnemies);
         _lastAttackRate = GetAttackRate();
         _lastShootTime = Now;
     }
@@ -361,7 +421,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     private float GetAttackRate()
     {
-        var attackSpeed = Dependencies.EntitiesTracker.UpgradeAttackSpeed.Value;
+        var attackSpeed = _entitiesTracker.UpgradeAttackSpeed.Value;
         return 1f / (_isRapidFireActive ? attackSpeed + RapidFireAttackSpeedBonus : attackSpeed);
     }
 
@@ -379,9 +439,8 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         }
 
         _isRapidFireActive = true;
-        _rapidFireDisposable?.Dispose();
-        _rapidFireDisposable = Observable.Timer(TimeSpan.FromSeconds(duration), World.ScaledTime)
-            .Subscribe(this, static (_, tower) => tower._isRapidFireActive = false);
+        _subscriptions.Add(Observable.Timer(TimeSpan.FromSeconds(duration), World.ScaledTime)
+            .Subscribe(this, static (_, tower) => tower._isRapidFireActive = false));
     }
 
     private void OnAttackRangeChanged(float range)
@@ -415,7 +474,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     {
         if (active)
         {
-            Dependencies.SoundManager.Play(SoundType.GoldenTowerActivated);
+            _soundManager.Play(SoundType.GoldenTowerActivated);
             GoldenTowerParticles.Play();
         }
         else
@@ -429,7 +488,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         _isInvulnerable = active;
         if (active)
         {
-            Dependencies.DemonWingsPool.Spawn(DemonModeOrigin.Position, Dependencies.EntitiesTracker.CardDemonMode.Value);
+            _demonWingsPool.Spawn(DemonModeOrigin.Position, _entitiesTracker.CardDemonMode.Value);
         }
     }
 
@@ -445,15 +504,15 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         TryPickFreeUpgrade(_freeAttackUpgrade, UpgradeCategory.Attack);
         TryPickFreeUpgrade(_freeDefenseUpgrade, UpgradeCategory.Defense);
         TryPickFreeUpgrade(_freeUtilsUpgrade, UpgradeCategory.Utils);
-        var text = Dependencies.Localization;
+        var text = _localization;
         foreach (var upgrade in _freeUpgrades)
         {
-            Dependencies.UpgradesManager.MakeSoftUpgrade(upgrade);
-            Dependencies.NotificationsManager.Queue(
+            _upgradesManager.MakeSoftUpgrade(upgrade);
+            _notificationsManager.Queue(
                 text.Get("Common/Upgrade/FreeUpgrade"),
                 text.Get(upgrade.Descriptor?.Name ?? upgrade.Type.ToString()),
                 upgrade.Descriptor?.Icon,
-                Dependencies.CommonSettings.NotificationColorFreeUpgrade);
+                _commonSettings.NotificationColorFreeUpgrade);
         }
 
         if (_freeUpgrades.Count > 0)
@@ -471,7 +530,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
             return;
         }
 
-        if (Dependencies.UpgradesManager.GetRandomUpgrades(1, _freeUpgradePick, category))
+        if (_upgradesManager.GetRandomUpgrades(1, _freeUpgradePick, category))
         {
             _freeUpgrades.AddRange(_freeUpgradePick);
         }
@@ -499,9 +558,8 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
             if (Vector3.Distance(enemy.Transform.Position, center) < radius)
             {
                 EnemyTracker.Enabled = false;
-                _enemyTrackerUpdateDisposable?.Dispose();
-                _enemyTrackerUpdateDisposable = Observable.NextFrame(World.FrameProvider)
-                    .Subscribe(EnemyTracker, static (_, trigger) => trigger.Enabled = true);
+                _subscriptions.Add(Observable.NextFrame(World.FrameProvider)
+                    .Subscribe(EnemyTracker, static (_, trigger) => trigger.Enabled = true));
                 AnalyticsFactory.Instance.ProblemDetected("enemies_track_failed");
                 return;
             }
@@ -515,31 +573,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     private void MassDispose()
     {
-        _attackRangeDisposable?.Dispose();
-        _rapidFireDisposable?.Dispose();
-        _currentWaveDisposable?.Dispose();
-        _deathTrackDisposable?.Dispose();
-        _cardSlowAuraTrackDisposable?.Dispose();
-        _cardSecondWindTrackDisposable?.Dispose();
-        _cardSuperTowerTrackDisposable?.Dispose();
-        _cardCardDemonModeTrackDisposable?.Dispose();
-        _ultGoldenTowerTrackerDisposable?.Dispose();
-        _boosterAttackSpeedDisposable?.Dispose();
-        _boosterIncomeDisposable?.Dispose();
-        _enemyTrackerUpdateDisposable?.Dispose();
-        _attackRangeDisposable = null;
-        _rapidFireDisposable = null;
-        _currentWaveDisposable = null;
-        _deathTrackDisposable = null;
-        _cardSlowAuraTrackDisposable = null;
-        _cardSecondWindTrackDisposable = null;
-        _cardSuperTowerTrackDisposable = null;
-        _cardCardDemonModeTrackDisposable = null;
-        _ultGoldenTowerTrackerDisposable = null;
-        _boosterAttackSpeedDisposable = null;
-        _boosterIncomeDisposable = null;
-        _enemyTrackerUpdateDisposable = null;
-
+        _subscriptions.Clear();
         _rapidFireDuration?.Dispose();
         _deathDefyChance?.Dispose();
         _freeAttackUpgrade?.Dispose();

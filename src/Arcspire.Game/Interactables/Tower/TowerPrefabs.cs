@@ -15,7 +15,8 @@ public static class TowerPrefabs
     /// <summary>Height of the straight part of the range trigger, which reaches from the floor up past the tallest enemy.</summary>
     internal const float RangeTriggerHeight = 8f;
 
-    private const float BodyRadius = 0.9f;
+    /// <summary>Radius of the tower's solid body: patrolling enemies never stop closer.</summary>
+    public const float BodyRadius = 0.9f;
     private const float BodyHeight = 3.6f;
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
 

@@ -10,7 +10,7 @@ namespace Arcspire.Game.Interactables.Weapon;
 public sealed class BallLightning : OrbitingWeapon, IPooledKind<Vector3>
 {
     /// <inheritdoc/>
-    protected override float FollowedValue => Dependencies.EntitiesTracker.CardInnerOrb.Value;
+    protected override float FollowedValue => EntitiesTracker.CardInnerOrb.Value;
 
     /// <inheritdoc/>
     protected override float InitialSpeedOf(WeaponSettings settings) => -settings.OrbsInitialSpeed;
@@ -23,7 +23,7 @@ public sealed class BallLightning : OrbitingWeapon, IPooledKind<Vector3>
             return;
         }
 
-        Dependencies.SoundManager.Play(SoundType.BallLightningHit);
+        SoundManager.Play(SoundType.BallLightningHit);
         enemy.Kill(1f);
     }
 

@@ -14,7 +14,8 @@ namespace Arcspire.Game.Interactables.Weapon;
 public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, EnemyBase, ShotParams>
 {
     private readonly Action<EnemyBase, bool> _onEnemyDespawn;
-    private WeaponDependencies? _dependencies;
+    private SoundManager? _soundManager;
+    private EnemyManager? _enemyManager;
     private EnemyBase? _enemy;
     private EnemyBase? _excludedEnemy;
     private ShotParams _shotParams;
@@ -40,11 +41,13 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vec
 
     internal Rigidbody Body { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every bullet it creates.</summary>
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes the launch sounds and the wave director, which picks the bounces' next targets.</summary>
+    public void Construct(SoundManager soundManager, EnemyManager enemyManager)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(enemyManager);
+        _soundManager = soundManager;
+        _enemyManager = enemyManager;
     }
 
     /// <summary>Fires the bullet from <paramref name="position"/> at <paramref name="enemy"/>.</summary>
@@ -56,7 +59,7 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vec
         _enemy.DespawnRequest += _onEnemyDespawn;
         _shotParams = shotParams;
         _direction = DirectionTo(enemy.MeshCenter);
-        _dependencies?.SoundManager.Play(shotParams.CriticalFactor > 1f ? SoundType.CriticalShot : SoundType.ShotFromTower);
+        _soundManager?.Play(shotParams.CriticalFactor > 1f ? SoundType.CriticalShot : SoundType.ShotFromTower);
     }
 
     /// <summary>The enemy this bounce came from: the bullet flies through it.</summary>
@@ -80,9 +83,9 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vec
             return;
         }
 
-        if (_shotParams.BounceTargets > 0 && _dependencies is not null && SpawnRequest is not null)
+        if (_shotParams.BounceTargets > 0 && _enemyManager is not null && SpawnRequest is not null)
         {
-            var next = _dependencies.EnemyManager.GetClosestTo(enemy, _shotParams.BounceRange);
+            var next = _enemyManager.GetClosestTo(enemy, _shotParams.BounceRange);
             if (next is not null)
             {
                 _shotParams.BounceTargets--;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
@@ -15,7 +16,8 @@ public sealed class Cannonball : PoolableBase, ITriggerEnterHandler, IPooledKind
 {
     private readonly List<EnemyBase> _stunnedEnemies = new(100);
     private readonly EnemyBlast _blast = new();
-    private WeaponDependencies? _dependencies;
+    private SoundManager? _soundManager;
+    private SmallExplosion.Pool? _smallExplosionPool;
     private Vector3 _direction;
     private float _damage;
     private float _knockbackForce;
@@ -36,11 +38,13 @@ public sealed class Cannonball : PoolableBase, ITriggerEnterHandler, IPooledKind
 
     internal Rigidbody Body { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every shell it creates.</summary>
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes the launch sound and the pool of its blasts.</summary>
+    public void Construct(SoundManager soundManager, SmallExplosion.Pool smallExplosionPool)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(smallExplosionPool);
+        _soundManager = soundManager;
+        _smallExplosionPool = smallExplosionPool;
     }
 
     /// <summary>Fires from <paramref name="start"/> at the point <paramref name="end"/>.</summary>
@@ -52,7 +56,7 @@ public sealed class Cannonball : PoolableBase, ITriggerEnterHandler, IPooledKind
         _isStun = isStun;
         _knockbackForce = knockbackForce;
         _hasExploded = false;
-        _dependencies?.SoundManager.Play(SoundType.CannonShot);
+        _soundManager?.Play(SoundType.CannonShot);
     }
 
     /// <summary>Ends the shell at once, without a blast (the arena border).</summary>
@@ -67,7 +71,7 @@ public sealed class Cannonball : PoolableBase, ITriggerEnterHandler, IPooledKind
 
         _hasExploded = true;
         var point = Transform.Position + new Vector3(0f, ExplosionPointGapY, 0f);
-        _dependencies?.SmallExplosionPool.Spawn(point, false);
+        _smallExplosionPool?.Spawn(point, false);
         foreach (var enemy in _blast.Collect(World, point, ExplosionRadius))
         {
             enemy.ReceiveDamage(_damage, 1f, _knockbackForce);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Pooling;
 
@@ -12,7 +14,8 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// </summary>
 public sealed class DeathRay : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, float>
 {
-    private WeaponDependencies _dependencies = null!;
+    private GameRandom _random = null!;
+    private Vector3 _towerPosition;
     private float _speed;
     private float _timeLeft;
     private bool _isDespawnRequested;
@@ -23,19 +26,23 @@ public sealed class DeathRay : PoolableBase, ITriggerEnterHandler, IPooledKind<V
     /// <summary>Degrees per second it sweeps (negative: clockwise seen from above).</summary>
     public float Speed => _speed;
 
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes the start angle's random source, the tower it sweeps around and its sweep speed.</summary>
+    public void Construct(GameRandom random, CameraController cameraController, WeaponSettings weaponSettings)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
-        _speed = dependencies.WeaponSettings.DeathRaySpeed;
+        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(cameraController);
+        ArgumentNullException.ThrowIfNull(weaponSettings);
+        _random = random;
+        _towerPosition = cameraController.RotationPivot;
+        _speed = weaponSettings.DeathRaySpeed;
     }
 
     /// <summary>Starts at <paramref name="position"/> (the tower) for <paramref name="duration"/> seconds of game time.</summary>
     public new void Init(Vector3 position, float duration)
     {
         Init(position);
-        var random = _dependencies.Random;
-        Transform.RotateAround(_dependencies.TowerPosition, Vector3.UnitY, random.Range(0, 360));
+        var random = _random;
+        Transform.RotateAround(_towerPosition, Vector3.UnitY, random.Range(0, 360));
         _speed *= random.Range(0, 2) == 0 ? 1f : -1f;
         _timeLeft = duration;
         _isDespawnRequested = false;
@@ -53,7 +60,7 @@ public sealed class DeathRay : PoolableBase, ITriggerEnterHandler, IPooledKind<V
     protected override void Update()
     {
         var deltaTime = World.Time.DeltaTime;
-        Transform.RotateAround(_dependencies.TowerPosition, Vector3.UnitY, _speed * deltaTime);
+        Transform.RotateAround(_towerPosition, Vector3.UnitY, _speed * deltaTime);
         _timeLeft -= deltaTime;
         if (_timeLeft <= 0f && !_isDespawnRequested)
         {

@@ -15,13 +15,16 @@ public sealed class DeathWave : GrowingRing<DeathWave>, IPooledKind<Vector3, flo
     private float _damagePercent;
     private float _criticalFactor;
 
+    /// <summary>Percent of the tower damage each hit deals.</summary>
+    public float DamagePercent => _damagePercent;
+
     /// <summary>Starts at <paramref name="position"/>; each hit deals <paramref name="damagePercent"/> % of the tower damage.</summary>
     public void Init(Vector3 position, float damagePercent, float criticalFactor)
     {
         _damagePercent = damagePercent;
         _criticalFactor = criticalFactor;
-        var settings = Dependencies.WeaponSettings;
-        Dependencies.SoundManager.Play(SoundType.DeathWave);
+        var settings = WeaponSettings;
+        SoundManager.Play(SoundType.DeathWave);
         StartGrowing(position, settings.DeathWaveInitialSize, settings.DeathWaveGoalSize, settings.DeathWaveSpeed);
     }
 
@@ -30,7 +33,7 @@ public sealed class DeathWave : GrowingRing<DeathWave>, IPooledKind<Vector3, flo
 
     /// <inheritdoc/>
     protected override void OnEnemyReached(EnemyBase enemy) =>
-        enemy.ReceiveDamage(Dependencies.EntitiesTracker.UpgradeDamage.Value * _damagePercent * 0.01f, _criticalFactor, 0f);
+        enemy.ReceiveDamage(EntitiesTracker.UpgradeDamage.Value * _damagePercent * 0.01f, _criticalFactor, 0f);
 
     /// <summary>The pool of DeathWave objects, under the group object "DeathWave_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)

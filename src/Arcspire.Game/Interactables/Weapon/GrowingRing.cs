@@ -2,7 +2,9 @@ using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Tweens;
+using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -25,17 +27,28 @@ public abstract class GrowingRing<TSelf> : PoolableBase, ITriggerEnterHandler
     /// <summary>Whether it still grows.</summary>
     public bool IsGrowing { get; private set; }
 
-    /// <summary>The container's services, handed over by the pool on creation.</summary>
-    protected WeaponDependencies Dependencies { get; private set; } = null!;
+    /// <summary>The stat model: the hits' damage and the rings' sizes.</summary>
+    protected EntitiesTracker EntitiesTracker { get; private set; } = null!;
+
+    /// <summary>The rings' sounds.</summary>
+    protected SoundManager SoundManager { get; private set; } = null!;
+
+    /// <summary>The kinds' speeds and sizes.</summary>
+    protected WeaponSettings WeaponSettings { get; private set; } = null!;
 
     /// <summary>The ring's particles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
 
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes the stat model, the sounds and the kinds' settings; the particles play for the growth's time.</summary>
+    public void Construct(EntitiesTracker entitiesTracker, SoundManager soundManager, WeaponSettings weaponSettings)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        Dependencies = dependencies;
-        Particles.Duration = GrowthSpeedOf(dependencies.WeaponSettings);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(weaponSettings);
+        EntitiesTracker = entitiesTracker;
+        SoundManager = soundManager;
+        WeaponSettings = weaponSettings;
+        Particles.Duration = GrowthSpeedOf(weaponSettings);
     }
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)

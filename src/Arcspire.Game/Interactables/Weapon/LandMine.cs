@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
@@ -15,7 +16,9 @@ namespace Arcspire.Game.Interactables.Weapon;
 public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitHandler, IPooledKind<Vector3, float>
 {
     private readonly AffectedEnemies _affectedEnemies = new();
-    private WeaponDependencies _dependencies = null!;
+    private SoundManager _soundManager = null!;
+    private EntitiesTracker _entitiesTracker = null!;
+    private WeaponSettings _weaponSettings = null!;
     private float _criticalFactor;
     private float _radius;
     private float _lifeTimeLeft;
@@ -33,10 +36,15 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
     /// <summary>The drawn radius (set on the template).</summary>
     internal RadiusVisualizer OuterRadius { get; set; } = null!;
 
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes its sounds, the stat model (its damage and radius) and its lifetime's settings.</summary>
+    public void Construct(SoundManager soundManager, EntitiesTracker entitiesTracker, WeaponSettings weaponSettings)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(weaponSettings);
+        _soundManager = soundManager;
+        _entitiesTracker = entitiesTracker;
+        _weaponSettings = weaponSettings;
     }
 
     /// <summary>Lays the mine at <paramref name="position"/>; <paramref name="criticalFactor"/> multiplies its damage.</summary>
@@ -46,8 +54,8 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
         _criticalFactor = criticalFactor;
         _isExploded = false;
         _radius = 0f;
-        _lifeTimeLeft = _dependencies.WeaponSettings.LandMineLifeTime;
-        _dependencies.SoundManager.Play(SoundType.LandMineSpawn);
+        _lifeTimeLeft = _weaponSettings.LandMineLifeTime;
+        _soundManager.Play(SoundType.LandMineSpawn);
         FollowRadius();
     }
 
@@ -60,7 +68,7 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
         }
 
         _isExploded = true;
-        var tracker = _dependencies.EntitiesTracker;
+        var tracker = _entitiesTracker;
         var damage = tracker.UpgradeDamage.Value * _criticalFactor * tracker.UpgradeLandMineDamage.Value * 0.01f;
         while (_affectedEnemies.Count > 0)
         {
@@ -108,7 +116,7 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
 
     private void FollowRadius()
     {
-        var radius = _dependencies.EntitiesTracker.UpgradeLandMineRadius.Value;
+        var radius = _entitiesTracker.UpgradeLandMineRadius.Value;
         if (radius > 0f && radius != _radius)
         {
             _radius = radius;

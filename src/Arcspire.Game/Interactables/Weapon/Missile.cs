@@ -3,6 +3,7 @@ using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
@@ -15,7 +16,8 @@ namespace Arcspire.Game.Interactables.Weapon;
 public sealed class Missile : PoolableBase, ITriggerEnterHandler
 {
     private readonly EnemyBlast _blast = new();
-    private WeaponDependencies? _dependencies;
+    private SoundManager? _soundManager;
+    private BigExplosion.Pool? _bigExplosionPool;
     private Vector3 _direction;
     private float _damage;
     private float _explosionRadius;
@@ -38,11 +40,13 @@ public sealed class Missile : PoolableBase, ITriggerEnterHandler
 
     internal ParticleEmitter Particles { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every shell it creates.</summary>
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes the launch sound and the pool of its blasts.</summary>
+    public void Construct(SoundManager soundManager, BigExplosion.Pool bigExplosionPool)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(bigExplosionPool);
+        _soundManager = soundManager;
+        _bigExplosionPool = bigExplosionPool;
     }
 
     /// <summary>Fires from <paramref name="start"/> at the point <paramref name="end"/>.</summary>
@@ -54,7 +58,7 @@ public sealed class Missile : PoolableBase, ITriggerEnterHandler
         _explosionRadius = radius;
         _hasExploded = false;
         Particles.Play();
-        _dependencies?.SoundManager.Play(SoundType.MortarShot);
+        _soundManager?.Play(SoundType.MortarShot);
     }
 
     /// <summary>Ends the shell at once (the arena border).</summary>
@@ -69,7 +73,7 @@ public sealed class Missile : PoolableBase, ITriggerEnterHandler
 
         _hasExploded = true;
         var point = Transform.Position + new Vector3(0f, ExplosionPointGapY, 0f);
-        _dependencies?.BigExplosionPool.Spawn(point, false);
+        _bigExplosionPool?.Spawn(point, false);
         foreach (var enemy in _blast.Collect(World, point, _explosionRadius))
         {
             enemy.ReceiveDamage(_damage, 1f, 0f);

@@ -9,14 +9,14 @@ namespace Arcspire.Game.Interactables.Weapon;
 public sealed class Orb : OrbitingWeapon, IPooledKind<Vector3>
 {
     /// <inheritdoc/>
-    protected override float FollowedValue => Dependencies.EntitiesTracker.UpgradeOrbSpeed.Value;
+    protected override float FollowedValue => EntitiesTracker.UpgradeOrbSpeed.Value;
 
     /// <inheritdoc/>
     protected override float InitialSpeedOf(WeaponSettings settings) => settings.OrbsInitialSpeed;
 
     /// <inheritdoc/>
     protected override void OnEnemyTouched(EnemyBase enemy) =>
-        enemy.ReceiveDamage(Dependencies.EntitiesTracker.UpgradeDamage.Value * Dependencies.WeaponSettings.OrbsDamageMultiplier, 1f, 0f);
+        enemy.ReceiveDamage(EntitiesTracker.UpgradeDamage.Value * WeaponSettings.OrbsDamageMultiplier, 1f, 0f);
 
     /// <summary>The pool of Orb objects, under the group object "Orb_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)

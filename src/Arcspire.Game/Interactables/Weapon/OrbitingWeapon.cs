@@ -1,7 +1,10 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -15,11 +18,10 @@ public abstract class OrbitingWeapon : PoolableBase, ITriggerEnterHandler
     private float _followedValue;
     private bool _isOverridden;
 
-    /// <summary>The container's services, handed over by the pool on creation.</summary>
-    protected WeaponDependencies Dependencies { get; private set; } = null!;
+    private Vector3 _towerPosition;
 
     /// <summary>Degrees per second at a followed value of 1.</summary>
-    public float InitialSpeed => InitialSpeedOf(Dependencies.WeaponSettings);
+    public float InitialSpeed => InitialSpeedOf(WeaponSettings);
 
     /// <summary>Degrees per second it turns now (negative: clockwise seen from above).</summary>
     public float Speed { get; private set; }
@@ -30,10 +32,26 @@ public abstract class OrbitingWeapon : PoolableBase, ITriggerEnterHandler
     /// <summary>The value the speed follows.</summary>
     protected abstract float FollowedValue { get; }
 
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>The stat model: the followed values and the hits' damage.</summary>
+    protected EntitiesTracker EntitiesTracker { get; private set; } = null!;
+
+    /// <summary>The hits' sounds.</summary>
+    protected SoundManager SoundManager { get; private set; } = null!;
+
+    /// <summary>The kinds' speeds and damage multipliers.</summary>
+    protected WeaponSettings WeaponSettings { get; private set; } = null!;
+
+    /// <summary>Takes the tower it circles, the stat model, the sounds and the kinds' settings.</summary>
+    public void Construct(CameraController cameraController, EntitiesTracker entitiesTracker, SoundManager soundManager, WeaponSettings weaponSettings)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        Dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(cameraController);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(weaponSettings);
+        _towerPosition = cameraController.RotationPivot;
+        EntitiesTracker = entitiesTracker;
+        SoundManager = soundManager;
+        WeaponSettings = weaponSettings;
     }
 
     /// <summary>Places it at <paramref name="position"/> and starts following its value.</summary>
@@ -80,7 +98,7 @@ public abstract class OrbitingWeapon : PoolableBase, ITriggerEnterHandler
             }
         }
 
-        Transform.RotateAround(Dependencies.TowerPosition, Vector3.UnitY, Speed * World.Time.DeltaTime);
+        Transform.RotateAround(_towerPosition, Vector3.UnitY, Speed * World.Time.DeltaTime);
     }
 
     /// <inheritdoc/>

@@ -14,7 +14,9 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// </summary>
 public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, Vector3, ShotParams, BoolChanceResolver>
 {
-    private WeaponDependencies? _dependencies;
+    private SoundManager? _soundManager;
+    private GameRandom? _random;
+    private EnemyManager? _enemyManager;
     private EnemyBase? _excludedEnemy;
     private ShotParams _shotParams;
     private BoolChanceResolver? _isCritical;
@@ -43,11 +45,15 @@ public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler, IPooledKind
 
     internal Rigidbody Body { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every shot it creates.</summary>
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes the launch sound, the aim's random deviation and the wave director, which picks the ricochets' targets.</summary>
+    public void Construct(SoundManager soundManager, GameRandom random, EnemyManager enemyManager)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(enemyManager);
+        _soundManager = soundManager;
+        _random = random;
+        _enemyManager = enemyManager;
     }
 
     /// <summary>Fires from <paramref name="start"/> toward <paramref name="end"/>.</summary>
@@ -56,12 +62,12 @@ public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler, IPooledKind
         ArgumentNullException.ThrowIfNull(isCritical);
         _shotParams = shotParams;
         _isCritical = isCritical;
-        var aim = _shotParams.BounceTargets <= 0 && _dependencies is not null
-            ? _dependencies.Random.RandomPointInCircle(end, DeviationRadius)
+        var aim = _shotParams.BounceTargets <= 0 && _random is not null
+            ? _random.RandomPointInCircle(end, DeviationRadius)
             : end;
         _direction = ProjectileMath.Direction(start, aim);
         _shotParams.BounceTargets--;
-        _dependencies?.SoundManager.Play(SoundType.PlasmaShot);
+        _soundManager?.Play(SoundType.PlasmaShot);
         Init(start, ProjectileMath.FromToRotation(Transform.Forward, _direction) * Transform.Rotation);
     }
 
@@ -85,9 +91,9 @@ public sealed class PlasmaShot : PoolableBase, ITriggerEnterHandler, IPooledKind
             return;
         }
 
-        if (_shotParams.BounceTargets > 0 && _dependencies is not null && SpawnRequest is not null && _isCritical is not null)
+        if (_shotParams.BounceTargets > 0 && _enemyManager is not null && SpawnRequest is not null && _isCritical is not null)
         {
-            var next = _dependencies.EnemyManager.GetRandom(enemy, RicochetRadius);
+            var next = _enemyManager.GetRandom(enemy, RicochetRadius);
             if (next is not null)
             {
                 SpawnRequest.Invoke(enemy, next, _shotParams, _isCritical);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
@@ -18,7 +19,8 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
     public const float DamageInterval = 0.5f;
 
     private readonly AffectedEnemies _affectedEnemies = new();
-    private WeaponDependencies _dependencies = null!;
+    private SoundManager _soundManager = null!;
+    private EntitiesTracker _entitiesTracker = null!;
     private float _damagePercent;
     private float _criticalFactor;
     private float _timeLeft;
@@ -35,10 +37,13 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
     /// <summary>The swamp's bubbles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
 
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes its sound and the stat model (its damage).</summary>
+    public void Construct(SoundManager soundManager, EntitiesTracker entitiesTracker)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        _soundManager = soundManager;
+        _entitiesTracker = entitiesTracker;
     }
 
     /// <summary>Spreads at <paramref name="position"/> for <paramref name="duration"/> seconds of game time.</summary>
@@ -52,7 +57,7 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
         _isTicking = true;
         _isDespawnRequested = false;
         Particles.Play();
-        _dependencies.SoundManager.Play(SoundType.PoisonSwampAppear);
+        _soundManager.Play(SoundType.PoisonSwampAppear);
     }
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
@@ -120,7 +125,7 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
             return;
         }
 
-        var damage = _dependencies.EntitiesTracker.UpgradeDamage.Value * _damagePercent * 0.01f * DamageInterval;
+        var damage = _entitiesTracker.UpgradeDamage.Value * _damagePercent * 0.01f * DamageInterval;
         var listed = _affectedEnemies.Enemies;
         foreach (var enemy in _affectedEnemies.Snapshot())
         {

@@ -20,9 +20,9 @@ public sealed class ShockWave : GrowingRing<ShockWave>, IPooledKind<Vector3>
     /// <summary>Starts at <paramref name="position"/>.</summary>
     public new void Init(Vector3 position)
     {
-        var settings = Dependencies.WeaponSettings;
-        Dependencies.SoundManager.Play(SoundType.ShockWave);
-        var goal = Dependencies.EntitiesTracker.UpgradeShockwaveSize.Value * settings.ShockWaveSizeMultiplier;
+        var settings = WeaponSettings;
+        SoundManager.Play(SoundType.ShockWave);
+        var goal = EntitiesTracker.UpgradeShockwaveSize.Value * settings.ShockWaveSizeMultiplier;
         StartGrowing(position, settings.ShockWaveInitialSize, goal, settings.ShockWaveSpeed);
     }
 

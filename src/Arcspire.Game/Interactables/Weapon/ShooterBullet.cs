@@ -1,6 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
@@ -16,7 +18,9 @@ public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler, IPooledK
     private const float MinAimHeight = 1.25f;
     private const float MaxAimHeight = 3.5f;
 
-    private WeaponDependencies? _dependencies;
+    private SoundManager? _soundManager;
+    private GameRandom? _random;
+    private Vector3 _towerPosition;
     private Vector3 _aimPoint;
     private bool _hasHit;
 
@@ -34,11 +38,15 @@ public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler, IPooledK
 
     internal Rigidbody Body { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every bullet it creates.</summary>
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes the launch sound, the aim heights' random source and where the tower stands.</summary>
+    public void Construct(SoundManager soundManager, GameRandom random, CameraController cameraController)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(cameraController);
+        _soundManager = soundManager;
+        _random = random;
+        _towerPosition = cameraController.RotationPivot;
     }
 
     /// <summary>Fires from <paramref name="position"/> for <paramref name="enemyOwner"/>.</summary>
@@ -47,7 +55,7 @@ public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler, IPooledK
         ArgumentNullException.ThrowIfNull(enemyOwner);
         Init(position);
         EnemyOwner = enemyOwner;
-        _dependencies?.SoundManager.Play(SoundType.ShotFromEnemy);
+        _soundManager?.Play(SoundType.ShotFromEnemy);
     }
 
     // The tower's tracker hears the same contact; the return waits for the next step so that the contact reaches
@@ -58,9 +66,8 @@ public sealed class ShooterBullet : PoolableBase, ITriggerEnterHandler, IPooledK
     protected override void OnEnable()
     {
         _hasHit = false;
-        var tower = _dependencies?.TowerPosition ?? Vector3.Zero;
-        var height = _dependencies?.Random.Range(MinAimHeight, MaxAimHeight) ?? MinAimHeight;
-        _aimPoint = new Vector3(tower.X, height, tower.Z);
+        var height = _random?.Range(MinAimHeight, MaxAimHeight) ?? MinAimHeight;
+        _aimPoint = new Vector3(_towerPosition.X, height, _towerPosition.Z);
     }
 
     /// <inheritdoc/>

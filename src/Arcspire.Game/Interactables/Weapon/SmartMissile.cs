@@ -3,7 +3,10 @@ using Arcspire.Engine.Physics;
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Sound;
 using R3;
 
@@ -20,7 +23,10 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
     private const float SnapAngleDegrees = 0.16f;
 
     private readonly Action<EnemyBase, bool> _onEnemyDespawn;
-    private WeaponDependencies? _dependencies;
+    private SoundManager? _soundManager;
+    private GameRandom? _random;
+    private EntitiesTracker? _entitiesTracker;
+    private LandMineExplosion.Pool? _landMineExplosionPool;
     private IDisposable? _wanderingDisposable;
     private EnemyBase? _enemy;
     private Vector3 _deviatedPrediction;
@@ -83,11 +89,17 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
 
     internal ParticleEmitter MissileParticles { get; set; } = null!;
 
-    /// <summary>Hands over the container's services; the pool calls it on every missile it creates.</summary>
-    public void Construct(WeaponDependencies dependencies)
+    /// <summary>Takes its sounds, the wandering's random source, the stat model (its damage) and the pool of its blasts.</summary>
+    public void Construct(SoundManager soundManager, GameRandom random, EntitiesTracker entitiesTracker, LandMineExplosion.Pool landMineExplosionPool)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(landMineExplosionPool);
+        _soundManager = soundManager;
+        _random = random;
+        _entitiesTracker = entitiesTracker;
+        _landMineExplosionPool = landMineExplosionPool;
     }
 
     /// <summary>Launches from <paramref name="position"/>; its hit deals <paramref name="damagePercent"/> % of the tower damage.</summary>
@@ -100,7 +112,7 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
         _isDespawnRequested = false;
         Particles.Play();
         MissileParticles.Play();
-        _dependencies?.SoundManager.Play(SoundType.MissileLaunch);
+        _soundManager?.Play(SoundType.MissileLaunch);
         Wander();
     }
 
@@ -141,17 +153,14 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
         }
 
         DropLockedEnemy();
-        var damage = (_dependencies?.EntitiesTracker.UpgradeDamage.Value ?? 0f) * _damagePercent * 0.01f;
+        var damage = (_entitiesTracker?.UpgradeDamage.Value ?? 0f) * _damagePercent * 0.01f;
         enemy.ReceiveDamage(damage, _criticalFactor, 0f);
         _isAlive = false;
         MissileParticles.Stop();
         MissileParticles.Clear();
         Particles.Stop();
-        if (_dependencies is not null)
-        {
-            _dependencies.LandMineExplosionPool.Spawn(Transform.Position);
-            _dependencies.SoundManager.Play(SoundType.LandMineExplosion);
-        }
+        _landMineExplosionPool?.Spawn(Transform.Position);
+        _soundManager?.Play(SoundType.LandMineExplosion);
 
         _isDespawnRequested = true;
     }
@@ -230,7 +239,7 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
         _isWandering = true;
         _enemy = null;
         _destination = GetRandomPointOnBoundingBox();
-        var period = _dependencies?.Random.Range(WanderingMin, WanderingMax) ?? WanderingMax;
+        var period = _random?.Range(WanderingMin, WanderingMax) ?? WanderingMax;
         _wanderingDisposable?.Dispose();
         _wanderingDisposable = Observable.Interval(TimeSpan.FromSeconds(period), World.ScaledTime)
             .Subscribe(this, static (_, missile) => missile._destination = missile.GetRandomPointOnBoundingBox());
@@ -238,7 +247,7 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
 
     private Vector3 GetRandomPointOnBoundingBox()
     {
-        var random = _dependencies?.Random;
+        var random = _random;
         var z = random?.Range(-1f, 1f) ?? 0f;
         var angle = (random?.Value ?? 0f) * MathF.Tau;
         var ring = MathF.Sqrt(1f - (z * z));

@@ -145,6 +145,7 @@ public sealed partial class WeaponsManager
         TrackBallLightning();
         TrackDeathRaySpawning();
         SpawnSmartMissiles();
+        SpawnDeathWaves();
     }
 
     private void StopTimedWeapons()
@@ -160,6 +161,7 @@ public sealed partial class WeaponsManager
         _deathRaySpawnRayDisposable?.Dispose();
         _deathRaySpawnRayDisposable = null;
         StopSmartMissiles();
+        StopDeathWaves();
         DespawnOrbs();
         DespawnBallLightning();
         while (_spawnedShockWaves.Count > 0)

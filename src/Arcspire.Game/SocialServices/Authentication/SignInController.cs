@@ -35,7 +35,6 @@ public sealed class SignInController : Component
     private Tween _hintBlink;
     private Tween _rankTween;
     private string _rank = "?";
-    private bool _isWired;
 
     public SignInController()
     {
@@ -74,18 +73,18 @@ public sealed class SignInController : Component
         _leaderboardManager = leaderboardManager;
         _soundManager = soundManager;
         _localization = localization;
-        if (IsActiveAndEnabled)
-        {
-            Wire();
-        }
     }
 
     protected override void OnEnable()
     {
-        if (_authProvider is not null)
-        {
-            Wire();
-        }
+        _localization!.LanguageChanged += _onLanguageChanged;
+        SignInButton.OnClick.AddListener(_onSignInRequested);
+        var auth = Auth;
+        auth.Init();
+        auth.AuthenticationSuccessful += _onAuthenticationSuccessful;
+        auth.AuthenticationFail += _onAuthenticationFail;
+        _leaderboardManager!.LeaderboardsProvider.PlayerDataReceived += _onPlayerDataReceived;
+        HintButton.OnClick.AddListener(_onSignInRequested);
     }
 
     protected override void Start()
@@ -112,12 +111,6 @@ public sealed class SignInController : Component
 
     protected override void OnDisable()
     {
-        if (!_isWired)
-        {
-            return;
-        }
-
-        _isWired = false;
         _localization!.LanguageChanged -= _onLanguageChanged;
         SignInButton.OnClick.RemoveListener(_onSignInRequested);
         HintButton.OnClick.RemoveListener(_onSignInRequested);
@@ -130,24 +123,6 @@ public sealed class SignInController : Component
     }
 
     private IAuthProvider Auth => _authProvider ?? throw new InvalidOperationException("SignInController was not injected.");
-
-    private void Wire()
-    {
-        if (_isWired)
-        {
-            return;
-        }
-
-        _isWired = true;
-        _localization!.LanguageChanged += _onLanguageChanged;
-        SignInButton.OnClick.AddListener(_onSignInRequested);
-        var auth = Auth;
-        auth.Init();
-        auth.AuthenticationSuccessful += _onAuthenticationSuccessful;
-        auth.AuthenticationFail += _onAuthenticationFail;
-        _leaderboardManager!.LeaderboardsProvider.PlayerDataReceived += _onPlayerDataReceived;
-        HintButton.OnClick.AddListener(_onSignInRequested);
-    }
 
     private void ShowSuccessView()
     {

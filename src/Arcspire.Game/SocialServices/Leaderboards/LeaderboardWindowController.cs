@@ -28,7 +28,6 @@ public sealed class LeaderboardWindowController : Component
     private TimeManager? _timeManager;
     private IDisposable? _toggleSubscription;
     private LeaderboardTimeScope _scope = LeaderboardTimeScope.Today;
-    private bool _isWired;
 
     public LeaderboardWindowController()
     {
@@ -80,18 +79,17 @@ public sealed class LeaderboardWindowController : Component
         _leaderboardManager = leaderboardManager;
         _soundManager = soundManager;
         _timeManager = timeManager;
-        if (IsActiveAndEnabled)
-        {
-            Wire();
-        }
     }
 
     protected override void OnEnable()
     {
-        if (_leaderboardManager is not null)
+        foreach (var button in OpenButtons)
         {
-            Wire();
+            button.OnClick.AddListener(_onOpenButtonClick);
         }
+
+        CloseButton.OnClick.AddListener(_onCloseButtonClick);
+        _leaderboardManager!.LeaderboardsProvider.DataReceived += _onDataReceived;
     }
 
     protected override void Start()
@@ -107,12 +105,6 @@ public sealed class LeaderboardWindowController : Component
 
     protected override void OnDisable()
     {
-        if (!_isWired)
-        {
-            return;
-        }
-
-        _isWired = false;
         foreach (var button in OpenButtons)
         {
             button.OnClick.RemoveListener(_onOpenButtonClick);
@@ -126,23 +118,6 @@ public sealed class LeaderboardWindowController : Component
     }
 
     protected override void OnDestroy() => _toggleSubscription?.Dispose();
-
-    private void Wire()
-    {
-        if (_isWired)
-        {
-            return;
-        }
-
-        _isWired = true;
-        foreach (var button in OpenButtons)
-        {
-            button.OnClick.AddListener(_onOpenButtonClick);
-        }
-
-        CloseButton.OnClick.AddListener(_onCloseButtonClick);
-        _leaderboardManager!.LeaderboardsProvider.DataReceived += _onDataReceived;
-    }
 
     private void OnTabChanged(int index)
     {

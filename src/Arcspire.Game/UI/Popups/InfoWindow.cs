@@ -17,7 +17,6 @@ namespace Arcspire.Game.UI.Popups;
 /// </summary>
 public sealed class InfoWindow : Component, IDisposable
 {
-    private readonly Action<InfoPopupRequestedSignal> _onRequested;
     private readonly Action _onBackgroundClick;
     private readonly Action _onHidden;
     private readonly List<Action> _replacedActions = [];
@@ -28,11 +27,10 @@ public sealed class InfoWindow : Component, IDisposable
     private Action? _onDispose;
     private bool _isBackgroundSubscribed;
     private bool _isShown;
-    private bool _isSubscribed;
+    private IDisposable? _requestSubscription;
 
     public InfoWindow()
     {
-        _onRequested = OnInfoPopupRequested;
         _onBackgroundClick = OnBackgroundClick;
         _onHidden = OnHidden;
     }
@@ -62,7 +60,6 @@ public sealed class InfoWindow : Component, IDisposable
         ArgumentNullException.ThrowIfNull(timeManager);
         _signalBus = signalBus;
         _timeManager = timeManager;
-        Subscribe();
     }
 
     /// <summary>Closes the window: releases its pause, pops out, then runs the close actions.</summary>
@@ -93,24 +90,12 @@ public sealed class InfoWindow : Component, IDisposable
         Window.Transform.LocalScale = Constants.AlmostZeroVector3;
     }
 
-    protected override void OnEnable() => Subscribe();
+    protected override void OnEnable() => _requestSubscription = _signalBus!.Subscribe<InfoPopupRequestedSignal>(OnInfoPopupRequested);
 
     protected override void OnDisable()
     {
-        if (_isSubscribed)
-        {
-            _signalBus?.Unsubscribe(_onRequested);
-            _isSubscribed = false;
-        }
-    }
-
-    private void Subscribe()
-    {
-        if (!_isSubscribed && _signalBus is not null && IsActiveAndEnabled)
-        {
-            _signalBus.Subscribe(_onRequested);
-            _isSubscribed = true;
-        }
+        _requestSubscription?.Dispose();
+        _requestSubscription = null;
     }
 
     private void OnInfoPopupRequested(InfoPopupRequestedSignal signal)

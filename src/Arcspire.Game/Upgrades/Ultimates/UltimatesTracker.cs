@@ -134,6 +134,8 @@ public sealed class UltimatesTracker : IDisposable
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(UltimatesTracker));
     }
 
+    private static int RoundToEven(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+
     // A perk the ultimate lacks is reported by GetPerk and leaves its value at 0.
     private void Follow(Ultimate ultimate, UltimatePerkType type, ProtectedFloatReactiveProperty target)
     {
@@ -142,6 +144,7 @@ public sealed class UltimatesTracker : IDisposable
             return;
         }
 
+        target.Value = perk.Value.Value;
         _trackersDisposables.Add(Observable.EveryValueChanged(perk, static p => p.Value.Value, _frames)
             .Subscribe(target, static (value, property) => property.Value = value));
     }
@@ -153,7 +156,8 @@ public sealed class UltimatesTracker : IDisposable
             return;
         }
 
+        target.Value = RoundToEven(perk.Value.Value);
         _trackersDisposables.Add(Observable.EveryValueChanged(perk, static p => p.Value.Value, _frames)
-            .Subscribe(target, static (value, property) => property.Value = (int)MathF.Round(value, MidpointRounding.ToEven)));
+            .Subscribe(target, static (value, property) => property.Value = RoundToEven(value)));
     }
 }

@@ -1,6 +1,7 @@
 using Arcspire.Engine.Audio;
 using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
@@ -52,6 +53,8 @@ public sealed class EnemyFixture : IDisposable
         Bus.DeclareSignal<TowerDestroyedSignal>();
         Bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         Bus.DeclareSignal<ProductPurchasedSignal>();
+        Bus.DeclareSignal<UpgradesListToggledSignal>();
+        Bus.DeclareSignal<BattleStartedSignal>();
         Bus.DeclareSignal<BattleFinishedSignal>();
         Random = new GameRandom(seed);
         CommonSettings = SettingsFile.Load<CommonSettings>(SettingsFile.DefaultContentFolder, "commonSettings");
@@ -65,11 +68,15 @@ public sealed class EnemyFixture : IDisposable
             ProgressionStubs.Ultimates(),
             new ProductValidator());
         var rig = CameraRig.Create(Scene);
+        rig.RotationPivot.SceneObject.SetActive(false);
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
         Stats = new GameStatsManager(
             Prefs, Bus, new RecoveryPackage.Pool(Scene, PickupPrefabs.RecoveryPackage(), 0),
             ChallengesFixture.Create(World, Scene, Prefs), Tracker, CommonSettings, Camera, World, Random);
         UserSettings = new UserSettings(Bus, CommonSettings, new CameraSettings(), Prefs);
+        Camera.Inject(Bus, Scene.CreateObject("Light").AddComponent(new DirectionalLight()), new CameraSettings(), UserSettings);
+        rig.RotationPivot.SceneObject.SetActive(true);
+        TestServices.Of(Scene).Add(Bus).Add(Random).Add(Random, GameRandom.CosmeticKey).Add(CommonSettings).Add(UserSettings).Add(Camera);
         var hud = Canvas.Create(Scene, "Hud");
         var sounds = new SoundSettings();
         if (withSounds)
@@ -111,7 +118,8 @@ public sealed class EnemyFixture : IDisposable
             new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!),
             Sound, ToolTips, new UISettings(), CurrencySettings);
         TestServices.Of(Scene).Add(Dependencies).Add(Camera).Add(Bus).Add(Sound).Add(ToolTips).Add(Currency).Add(CurrencySettings)
-            .Add(Random).Add(Stats).Add(Tracker).Add(new UISettings()).Add(CommonSettings);
+            .Add(Random).Add(Stats).Add(Tracker).Add(new UISettings()).Add(CommonSettings)
+            .Add(new RayParabola.Pool(Scene, PickupPrefabs.RayParabola(), 0));
         Pools = new EnemyPools(
             new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4),
             new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0),
@@ -208,6 +216,7 @@ public sealed class EnemyFixture : IDisposable
             DefaultMovementSpeed = shipped.DefaultMovementSpeed,
             DefaultAttackRate = shipped.DefaultAttackRate,
             Descriptors = shipped.Descriptors,
+            Kinds = shipped.Kinds,
         };
     }
 

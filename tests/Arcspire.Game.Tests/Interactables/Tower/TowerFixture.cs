@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Ads;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
@@ -28,20 +29,19 @@ public sealed class TowerFixture : IDisposable
         Arena = new EnemyFixture(seed);
         Bus.DeclareSignal<ResurrectionPromptedSignal>();
         Bus.DeclareSignal<ResurrectionAcceptedSignal>();
-        Bus.DeclareSignal<UpgradesListToggledSignal>();
-        Bus.DeclareSignal<BattleStartedSignal>();
         Notifications = new NotificationsManager(
             new NotificationBar.Pool(Arena.Scene, NotificationBar.CreatePrefab(), 0, Canvas.Create(Arena.Scene, "Notifications")),
             Arena.Sound,
             Arena.World);
-        var light = Arena.Scene.CreateObject("Light").AddComponent(new DirectionalLight());
-        Camera.Inject(Bus, light, new CameraSettings(), Arena.UserSettings);
-        Dependencies = new TowerDependencies(
-            Bus, Arena.Random, Camera, Weapons, Arena.Upgrades, Arena.Stats, Arena.Tracker, Arena.UserSettings,
-            Arena.CommonSettings, new DemonWings.Pool(Arena.Scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0), Arena.Sound,
-            ProgressionStubs.Ultimates(), Notifications, Ads, TestLocalization.Create());
         var scene = Arena.Scene;
-        TestServices.Of(scene).Add(Dependencies);
+        TestServices.Of(scene)
+            .Add<IAdsProvider>(Ads)
+            .Add(Weapons)
+            .Add(Arena.Upgrades)
+            .Add(new DemonWings.Pool(scene, PlaceholderPrefab.Create<DemonWings>(nameof(DemonWings)), 0))
+            .Add(ProgressionStubs.Ultimates())
+            .Add(Notifications)
+            .Add(TestLocalization.Create());
         Towers = new TowerManager(
             Bus,
             Arena.Manager,
@@ -66,8 +66,6 @@ public sealed class TowerFixture : IDisposable
     public WeaponsManager Weapons => Arena.Weapons;
 
     public EnemyManager Enemies => Arena.Manager;
-
-    public TowerDependencies Dependencies { get; }
 
     /// <summary>Adverts: ready unless a test says otherwise.</summary>
     public FakeAdsProvider Ads { get; } = new();

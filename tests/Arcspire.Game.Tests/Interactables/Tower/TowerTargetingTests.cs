@@ -105,7 +105,7 @@ public sealed class TowerTargetingTests
     public void The_range_follows_the_attack_range_stat_over_the_range_divider()
     {
         using var fixture = Battle();
-        var divider = fixture.Dependencies.CommonSettings.RangeDivider;
+        var divider = fixture.Arena.CommonSettings.RangeDivider;
         fixture.Arena.Tracker.UpgradeAttackRange.ReactiveValue.Value = 30f;
         fixture.Run(0.05f);
         Assert.Equal(30f / divider, fixture.Tower.AttackRadius, 4);

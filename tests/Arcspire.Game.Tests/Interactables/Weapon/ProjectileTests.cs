@@ -137,14 +137,7 @@ public sealed class ProjectileTests
     {
         using var fixture = Arena();
         var scene = fixture.Arena.Scene;
-        var dependencies = new WeaponDependencies(
-            fixture.Arena.Random, fixture.Enemies, fixture.Arena.Tracker, fixture.Camera,
-            new SmallExplosion.Pool(scene, WeaponEffectPrefabs.SmallExplosion(), 0),
-            new BigExplosion.Pool(scene, WeaponEffectPrefabs.BigExplosion(), 0),
-            new LandMineExplosion.Pool(scene, WeaponEffectPrefabs.LandMineExplosion(), 0),
-            fixture.Arena.Sound,
-            new WeaponSettings());
-        TestServices.Of(scene).Add(dependencies);
+        TestServices.Of(scene).Add(fixture.Arena.Random).Add(fixture.Arena.Sound).Add(fixture.Camera);
         var pool = new ShooterBullet.Pool(scene, WeaponPrefabs.ShooterBullet(), 1);
         var shooter = fixture.StandingEnemy(EnemyType.Shooter, 0f, 30f);
         var heights = new HashSet<float>();
