@@ -5,7 +5,6 @@ using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Analytics;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using R3;
