@@ -101,6 +101,13 @@ public static class UIShellPrefab
             {
                 screens.Add(CardsScreenPrefab.Create(canvas, texts));
             }
+            else if (type == HomeScreenType.Probe)
+            {
+                var probeScreen = ProbeScreenPrefab.Create(scene, canvas, texts);
+                canvases.Add(probeScreen.ProbeSelectWindow.Canvas);
+                canvases.Add(probeScreen.ProbeDisassembleWindow.Canvas);
+                screens.Add(probeScreen);
+            }
             else
             {
                 screens.Add(canvas.SceneObject.AddComponent(new EmptyHomeScreen { Type = type, Canvas = canvas }));
