@@ -58,6 +58,7 @@ public static class UIShellPrefab
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();
         WorkshopScreen? workshop = null;
+        LaboratoryScreen? laboratory = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         TowerSelectionController? towerSelection = null;
@@ -77,7 +78,8 @@ public static class UIShellPrefab
             }
             else if (type == HomeScreenType.Laboratory)
             {
-                screens.Add(LaboratoryScreenPrefab.Create(scene, canvas, texts));
+                laboratory = LaboratoryScreenPrefab.Create(scene, canvas, texts);
+                screens.Add(laboratory);
             }
             else if (type == HomeScreenType.Ultimates)
             {
@@ -112,6 +114,7 @@ public static class UIShellPrefab
         }
 
         workshop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(workshop)].SceneObject.GetComponent<RectTransform>()!);
+        laboratory!.HomeMenuNotification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(laboratory)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);
@@ -144,6 +147,7 @@ public static class UIShellPrefab
         var shopButton = menu[1].Button;
         var cardsButton = menu[2].Button;
         var labButton = menu[3].Button;
+        laboratory.GameMenuNotification = NotificationPrefab.Create(menu[3].Rect, 30f);
 
         var battleInfo = BattleInfoWindowPrefab.Create(scene, texts);
         var resurrection = ResurrectionWindowPrefab.Create(scene, texts);
