@@ -6,7 +6,7 @@ namespace Arcspire.Desktop;
 internal sealed record DesktopOptions
 {
     public const string Usage =
-        "Usage: Arcspire.Desktop [--data-dir DIR] [--size WxH] [--screenshot FILE.png [--frames N]] [--ui-demo]";
+        "Usage: Arcspire.Desktop [--data-dir DIR] [--size WxH] [--screenshot FILE.png [--frames N]] [--ui-demo] [--stats]";
 
     public string? DataDir { get; init; }
 
@@ -20,6 +20,9 @@ internal sealed record DesktopOptions
 
     /// <summary>Shows the UI kit's demo canvas over the demo scene.</summary>
     public bool UiDemo { get; init; }
+
+    /// <summary>Logs the average frame time, split into game step, draw and present, once a second.</summary>
+    public bool Stats { get; init; }
 
     /// <summary>
     /// The one parser of the command line. Returns false with a message for the user (ending with the usage line)
@@ -47,6 +50,9 @@ internal sealed record DesktopOptions
                     return false;
                 case "--ui-demo":
                     options = options with { UiDemo = true };
+                    continue;
+                case "--stats":
+                    options = options with { Stats = true };
                     continue;
                 case "--data-dir" or "--screenshot" or "--frames" or "--size":
                     break;

@@ -90,9 +90,30 @@ public sealed class FontCache
             return Raylib.GetFontDefault();
         }
 
+        AddWhiteBlock(font.Texture);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    /// <summary>
+    /// The centre texel of an opaque white 3×3 block in the atlas' bottom-right corner, which no glyph uses: drawn
+    /// as the shapes texture, filled shapes and text share one texture and so one draw call.
+    /// </summary>
+    public static Rectangle WhiteTexel(Font font) => new(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1);
+
+    private static unsafe void AddWhiteBlock(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            Raylib.ImageDrawRectangle(ref image, texture.Width - 3, texture.Height - 3, 3, 3, Color.White);
+            Raylib.UpdateTexture(texture, image.Data);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private static int[] BuildCodepoints()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
@@ -8,7 +9,8 @@ namespace Arcspire.Desktop;
 /// <summary>
 /// Owns the window and the frame loop: feeds the layers, steps the world with the real frame time, draws the
 /// scene through <see cref="SceneRenderer"/> and the layers, and presents. In screenshot mode it steps a fixed
-/// 1/60 s per frame (so shots repeat), saves the last frame as a PNG and stops.
+/// 1/60 s per frame (so shots repeat), saves the last frame as a PNG and stops. It keeps the average frame
+/// time split into step, draw and present (<see cref="FrameTimeSplit"/>); <c>--stats</c> logs it once a second.
 /// </summary>
 internal sealed class RaylibHost
 {
@@ -18,6 +20,7 @@ internal sealed class RaylibHost
     private readonly IReadOnlyList<IDesktopLayer> _layers;
     private readonly FontCache _fonts;
     private readonly DesktopOptions _options;
+    private readonly FrameTimeSplit _frameTimes = new();
 
     public RaylibHost(World world, IReadOnlyList<IDesktopLayer> layers, FontCache fonts, DesktopOptions options)
     {
@@ -93,7 +96,9 @@ internal sealed class RaylibHost
                 _layers[i].BeginFrame(_world);
             }
 
+            var start = Stopwatch.GetTimestamp();
             _world.Step(screenshot is null ? Raylib.GetFrameTime() : ScreenshotFrameDelta);
+            var stepped = Stopwatch.GetTimestamp();
 
             Raylib.BeginDrawing();
             renderer.Draw(_world, _layers);
@@ -111,7 +116,15 @@ internal sealed class RaylibHost
                 return saved ? 0 : 1;
             }
 
+            Rlgl.DrawRenderBatchActive();
+            var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            var presented = Stopwatch.GetTimestamp();
+            if (_frameTimes.AddFrame(Seconds(start, stepped), Seconds(stepped, drawn), Seconds(drawn, presented)) && _options.Stats)
+            {
+                Log.Info(_frameTimes.Describe());
+            }
+
             for (var i = 0; i < _layers.Count; i++)
             {
                 _layers[i].EndFrame(_world);
@@ -120,6 +133,8 @@ internal sealed class RaylibHost
 
         return 0;
     }
+
+    private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
 
     private static bool SaveScreen(string path)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Desktop.Rendering;
+using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Raylib_cs;
@@ -12,30 +13,50 @@ namespace Arcspire.Desktop;
 /// <summary>
 /// Draws a world from its <see cref="RenderRegistry"/>: every enabled camera in depth order, each clearing its
 /// viewport and drawing the lit meshes, their shadows on the ground plane, blended meshes back to front, lines,
-/// particles and the layers' 3D drawing. Reads the components each frame and keeps no game state; the scratch
-/// arrays only grow, so steady-state drawing allocates nothing.
+/// particles and the layers' 3D drawing. Meshes are drawn instanced, one call per shape and detail level however
+/// many objects share it; shapes only a few dozen pixels across use the coarse mesh. Reads the components each frame
+/// and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
 /// </summary>
 internal sealed class SceneRenderer
 {
     private const float ShadowPlaneHeight = 0.01f;
+
+    /// <summary>Shapes smaller than this on screen, in pixels, are drawn with the coarse mesh.</summary>
+    private const float CoarseBelowPixels = 40f;
+
+    private static readonly int KindCount = Enum.GetValues<PrimitiveKind>().Length;
     private static readonly Color ShadowColor = new(0f, 0f, 0.05f, 0.3f);
 
     private readonly LitShader _lit = new();
-    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveKind>().Length];
+    private readonly Mesh[] _meshes = new Mesh[KindCount * 2];
+    private readonly InstanceBatch[] _opaque = new InstanceBatch[KindCount * 2];
+    private readonly InstanceBatch[] _shadows = new InstanceBatch[KindCount * 2];
+    private readonly InstanceBatch _blendedRun = new();
     private Material _litMaterial;
-    private Material _flatMaterial;
     private Texture2D _particleTexture;
     private Camera[] _cameras = new Camera[4];
     private MeshRenderer[] _blended = new MeshRenderer[64];
     private float[] _blendedDepth = new float[64];
+    private int[] _blendedMesh = new int[64];
+    private int[] _blendedOrder = new int[64];
     private bool _loaded;
+
+    public SceneRenderer()
+    {
+        for (var i = 0; i < _opaque.Length; i++)
+        {
+            _opaque[i] = new InstanceBatch();
+            _shadows[i] = new InstanceBatch();
+        }
+    }
 
     public void Load()
     {
         _lit.Load();
         foreach (var kind in Enum.GetValues<PrimitiveKind>())
         {
-            _meshes[(int)kind] = PrimitiveMeshes.Build(kind).Upload();
+            _meshes[MeshIndex(kind, coarse: false)] = PrimitiveMeshes.Build(kind).Upload();
+            _meshes[MeshIndex(kind, coarse: true)] = PrimitiveMeshes.Build(kind, PrimitiveMeshes.CoarseSlices).Upload();
         }
 
         _litMaterial = Raylib.LoadMaterialDefault();
@@ -43,8 +64,11 @@ internal sealed class SceneRenderer
         {
             _litMaterial.Shader = _lit.Shader;
         }
+        else
+        {
+            Log.Error("The mesh shader could not be built; the scene is drawn without its meshes.");
+        }
 
-        _flatMaterial = Raylib.LoadMaterialDefault();
         var dot = Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         _particleTexture = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
@@ -149,12 +173,12 @@ internal sealed class SceneRenderer
         }
 
         _lit.SetLight(lightDirection, lightColor, settings.AmbientColor.ToRgb() * settings.AmbientIntensity);
-        var blended = DrawOpaque(camera, registry.Meshes, view);
-        if (registry.Lights.Count > 0 && lightDirection.Y < -0.1f)
-        {
-            DrawShadows(camera, registry.Meshes, lightDirection);
-        }
-
+        var shadows = registry.Lights.Count > 0 && lightDirection.Y < -0.1f;
+        var blended = Collect(camera, registry.Meshes, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);
+        DrawBatches(_opaque);
+        Rlgl.DisableDepthMask();
+        DrawBatches(_shadows);
+        Rlgl.EnableDepthMask();
         DrawBlended(blended);
         Rlgl.DisableBackfaceCulling();
         DrawLines(camera, registry.Lines);
@@ -204,8 +228,25 @@ internal sealed class SceneRenderer
         Raylib.EndScissorMode();
     }
 
-    private int DrawOpaque(Camera camera, RenderList<MeshRenderer> meshes, Matrix4x4 view)
+    private static int MeshIndex(PrimitiveKind kind, bool coarse) => ((int)kind * 2) + (coarse ? 1 : 0);
+
+    /// <summary>
+    /// Sorts the visible meshes into the opaque and shadow batches and the blended list (returning its length);
+    /// <paramref name="flatten"/> is the shadow projection, or null for no shadows.
+    /// </summary>
+    private int Collect(Camera camera, RenderList<MeshRenderer> meshes, Matrix4x4 view, int viewportHeight, Matrix4x4? flatten)
     {
+        for (var i = 0; i < _opaque.Length; i++)
+        {
+            _opaque[i].Clear();
+            _shadows[i].Clear();
+        }
+
+        // Pixels one world unit covers at view depth 1 (perspective) or anywhere (orthographic).
+        var pixelsPerUnit = camera.Orthographic
+            ? viewportHeight / (2f * camera.OrthographicSize)
+            : viewportHeight * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        var near = MathF.Max(1e-4f, camera.NearClip);
         var blended = 0;
         for (var i = 0; i < meshes.Count; i++)
         {
@@ -215,26 +256,78 @@ internal sealed class SceneRenderer
                 continue;
             }
 
-            if (m.Color.A < 0.999f)
+            var t = m.Transform;
+            var position = t.Position;
+            var scale = t.LossyScale;
+            var depth = Vector3.Transform(position, view).Z;
+            var size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))) * pixelsPerUnit;
+            var coarse = camera.Orthographic ? size < CoarseBelowPixels : size < CoarseBelowPixels * MathF.Max(depth, near);
+            var mesh = MeshIndex(m.Primitive, coarse);
+            var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(position);
+            var color = m.Color;
+            if (flatten is { } f && m.CastsShadow && color.A >= 0.5f && position.Y >= ShadowPlaneHeight)
             {
-                if (blended == _blended.Length)
-                {
-                    Array.Resize(ref _blended, blended * 2);
-                    Array.Resize(ref _blendedDepth, blended * 2);
-                }
+                _shadows[mesh].Add(world * f, ShadowColor, Color.Black, lit: false);
+            }
 
-                _blended[blended] = m;
-                _blendedDepth[blended] = -Vector3.Transform(m.Transform.Position, view).Z;
-                blended++;
+            if (color.A >= 0.999f)
+            {
+                _opaque[mesh].Add(world, color, m.Emissive, lit: true);
                 continue;
             }
 
-            DrawMesh(m, WorldMatrix(m.Transform));
+            if (blended == _blended.Length)
+            {
+                Array.Resize(ref _blended, blended * 2);
+                Array.Resize(ref _blendedDepth, blended * 2);
+                Array.Resize(ref _blendedMesh, blended * 2);
+                Array.Resize(ref _blendedOrder, blended * 2);
+            }
+
+            _blended[blended] = m;
+            _blendedMesh[blended] = mesh;
+            _blendedOrder[blended] = blended;
+
+            // Negated so that an ascending sort puts the farthest first.
+            _blendedDepth[blended] = -depth;
+            blended++;
         }
 
         return blended;
     }
 
+    /// <summary>
+    /// Flattens a caster onto the ground plane along the light. With back faces culled only one layer of the
+    /// flattened mesh survives, so a convex caster darkens its shadow once.
+    /// </summary>
+    private static Matrix4x4 Flatten(Vector3 light)
+    {
+        var sx = -light.X / light.Y;
+        var sz = -light.Z / light.Y;
+        return new Matrix4x4(
+            1f, 0f, 0f, 0f,
+            sx, 0f, sz, 0f,
+            0f, 0f, 1f, 0f,
+            -sx * ShadowPlaneHeight, ShadowPlaneHeight, -sz * ShadowPlaneHeight, 1f);
+    }
+
+    private void DrawBatches(InstanceBatch[] batches)
+    {
+        for (var i = 0; i < batches.Length; i++)
+        {
+            DrawBatch(_meshes[i], batches[i]);
+        }
+    }
+
+    private void DrawBatch(Mesh mesh, InstanceBatch batch)
+    {
+        if (batch.Count > 0 && _lit.IsValid)
+        {
+            Raylib.DrawMeshInstanced(mesh, _litMaterial, batch.Transforms, batch.Count);
+        }
+    }
+
+    /// <summary>Draws the blended meshes farthest first, each run of one mesh in one call.</summary>
     private void DrawBlended(int count)
     {
         if (count == 0)
@@ -242,51 +335,31 @@ internal sealed class SceneRenderer
             return;
         }
 
-        // Sorted on the negated depth: farthest first.
-        Array.Sort(_blendedDepth, _blended, 0, count);
+        Array.Sort(_blendedDepth, _blendedOrder, 0, count);
         Rlgl.DisableDepthMask();
+        _blendedRun.Clear();
+        var runMesh = -1;
         for (var i = 0; i < count; i++)
         {
-            var m = _blended[i];
-            DrawMesh(m, WorldMatrix(m.Transform));
-            _blended[i] = null!;
-        }
-
-        Rlgl.EnableDepthMask();
-    }
-
-    private unsafe void DrawMesh(MeshRenderer m, Matrix4x4 world)
-    {
-        _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToRaylib();
-        _lit.SetEmissive(m.Emissive.ToRgb());
-        Raylib.DrawMesh(_meshes[(int)m.Primitive], _litMaterial, CameraMatrices.ToRaylib(world));
-    }
-
-    private unsafe void DrawShadows(Camera camera, RenderList<MeshRenderer> meshes, Vector3 light)
-    {
-        // Flattens each caster onto the ground plane along the light. With back faces culled only one layer of the
-        // flattened mesh survives, so a convex caster darkens its shadow once.
-        var sx = -light.X / light.Y;
-        var sz = -light.Z / light.Y;
-        var flatten = new Matrix4x4(
-            1f, 0f, 0f, 0f,
-            sx, 0f, sz, 0f,
-            0f, 0f, 1f, 0f,
-            -sx * ShadowPlaneHeight, ShadowPlaneHeight, -sz * ShadowPlaneHeight, 1f);
-        _flatMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ShadowColor.ToRaylib();
-        Rlgl.DisableDepthMask();
-        for (var i = 0; i < meshes.Count; i++)
-        {
-            var m = meshes[i];
-            if (!m.Visible || !m.CastsShadow || m.Color.A < 0.5f || !camera.DrawsLayer(m.SceneObject.Layer)
-                || m.Transform.Position.Y < ShadowPlaneHeight)
+            var slot = _blendedOrder[i];
+            var m = _blended[slot];
+            var mesh = _blendedMesh[slot];
+            if (mesh != runMesh)
             {
-                continue;
+                if (runMesh >= 0)
+                {
+                    DrawBatch(_meshes[runMesh], _blendedRun);
+                }
+
+                _blendedRun.Clear();
+                runMesh = mesh;
             }
 
-            Raylib.DrawMesh(_meshes[(int)m.Primitive], _flatMaterial, CameraMatrices.ToRaylib(WorldMatrix(m.Transform) * flatten));
+            _blendedRun.Add(WorldMatrix(m.Transform), m.Color, m.Emissive, lit: true);
         }
 
+        DrawBatch(_meshes[runMesh], _blendedRun);
+        Array.Clear(_blended, 0, count);
         Rlgl.EnableDepthMask();
     }
 

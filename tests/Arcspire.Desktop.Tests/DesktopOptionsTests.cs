@@ -16,12 +16,13 @@ public sealed class DesktopOptionsTests
     public void Every_option_is_read()
     {
         Assert.True(DesktopOptions.TryParse(
-            ["--data-dir", "/tmp/d", "--screenshot", "out.png", "--frames", "12", "--size", "1280x720"], out var o, out var error), error);
+            ["--data-dir", "/tmp/d", "--screenshot", "out.png", "--frames", "12", "--size", "1280x720", "--stats"], out var o, out var error), error);
 
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal("out.png", o.ScreenshotPath);
         Assert.Equal(12, o.Frames);
         Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.True(o.Stats);
     }
 
     [Theory]
@@ -36,6 +37,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--help")]
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", "a", "--data-dir", "b")]
+    [InlineData("--stats", "--stats")]
     [InlineData("--bogus")]
     [InlineData("stray")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)

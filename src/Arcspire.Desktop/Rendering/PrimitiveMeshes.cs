@@ -3,14 +3,30 @@ using Arcspire.Engine.Rendering;
 
 namespace Arcspire.Desktop.Rendering;
 
-/// <summary>Builds the unit shapes of <see cref="PrimitiveKind"/> (sizes as documented there).</summary>
+/// <summary>
+/// Builds the unit shapes of <see cref="PrimitiveKind"/> (sizes as documented there), round ones at a fine or a
+/// coarse subdivision (the coarse one for shapes a few dozen pixels across, where the facets do not show).
+/// </summary>
 internal static class PrimitiveMeshes
 {
-    private const int Slices = 48;
-    private const int Stacks = 16;
+    /// <summary>Segments around a round shape at full detail.</summary>
+    public const int FineSlices = 48;
 
-    public static MeshBuilder Build(PrimitiveKind kind)
+    /// <summary>Segments around a round shape at low detail.</summary>
+    public const int CoarseSlices = 24;
+
+    /// <summary>
+    /// Builds <paramref name="kind"/> with <paramref name="slices"/> segments around, a multiple of 12 so the corners
+    /// reach the unit bounds on both axes and a sphere has an even number of stacks.
+    /// </summary>
+    public static MeshBuilder Build(PrimitiveKind kind, int slices = FineSlices)
     {
+        if (slices < 12 || slices % 12 != 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(slices), slices, "Slices must be a positive multiple of 12.");
+        }
+
+        var d = new Detail(slices, slices / 3, (slices + 12) / 16 * 4);
         var b = new MeshBuilder();
         switch (kind)
         {
@@ -18,25 +34,25 @@ internal static class PrimitiveMeshes
                 Cube(b);
                 break;
             case PrimitiveKind.Sphere:
-                Sphere(b, 0.5f, 0f, 0f);
+                Sphere(b, d, 0.5f, 0f, 0f);
                 break;
             case PrimitiveKind.Cylinder:
-                Cylinder(b);
+                Cylinder(b, d);
                 break;
             case PrimitiveKind.Cone:
-                Cone(b);
+                Cone(b, d);
                 break;
             case PrimitiveKind.Capsule:
-                Sphere(b, 0.5f, 0.5f, -0.5f);
+                Sphere(b, d, 0.5f, 0.5f, -0.5f);
                 break;
             case PrimitiveKind.Plane:
                 b.FlatQuad(new(-0.5f, 0f, -0.5f), new(0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f), new(-0.5f, 0f, 0.5f), Vector3.UnitY);
                 break;
             case PrimitiveKind.Torus:
-                Torus(b, 0.375f, 0.125f);
+                Torus(b, d, 0.375f, 0.125f);
                 break;
             case PrimitiveKind.Ring:
-                Ring(b, 0.5f, 0.4f);
+                Ring(b, d, 0.5f, 0.4f);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown primitive.");
@@ -49,7 +65,7 @@ internal static class PrimitiveMeshes
     public static MeshBuilder Disc()
     {
         var b = new MeshBuilder();
-        Cap(b, 0f, Vector3.UnitY);
+        Cap(b, new Detail(FineSlices, 0, 0), 0f, Vector3.UnitY);
         return b;
     }
 
@@ -70,17 +86,17 @@ internal static class PrimitiveMeshes
 
     /// <summary>A sphere of <paramref name="radius"/>; the upper half is raised by <paramref name="top"/> and the lower
     /// half by <paramref name="bottom"/>, with a straight band between them (a capsule when they differ).</summary>
-    private static void Sphere(MeshBuilder b, float radius, float top, float bottom)
+    private static void Sphere(MeshBuilder b, Detail d, float radius, float top, float bottom)
     {
-        for (var j = 0; j < Stacks; j++)
+        for (var j = 0; j < d.Stacks; j++)
         {
-            var t0 = MathF.PI * j / Stacks;
-            var t1 = MathF.PI * (j + 1) / Stacks;
-            var off = j < Stacks / 2 ? top : bottom;
-            for (var i = 0; i < Slices; i++)
+            var t0 = MathF.PI * j / d.Stacks;
+            var t1 = MathF.PI * (j + 1) / d.Stacks;
+            var off = j < d.Stacks / 2 ? top : bottom;
+            for (var i = 0; i < d.Slices; i++)
             {
-                var p0 = MathF.Tau * i / Slices;
-                var p1 = MathF.Tau * (i + 1) / Slices;
+                var p0 = MathF.Tau * i / d.Slices;
+                var p1 = MathF.Tau * (i + 1) / d.Slices;
                 var n00 = Unit(t0, p0);
                 var n01 = Unit(t0, p1);
                 var n10 = Unit(t1, p0);
@@ -92,10 +108,10 @@ internal static class PrimitiveMeshes
 
         if (top != bottom)
         {
-            for (var i = 0; i < Slices; i++)
+            for (var i = 0; i < d.Slices; i++)
             {
-                var p0 = MathF.Tau * i / Slices;
-                var p1 = MathF.Tau * (i + 1) / Slices;
+                var p0 = MathF.Tau * i / d.Slices;
+                var p1 = MathF.Tau * (i + 1) / d.Slices;
                 var n0 = Around(p0, 1f, 0f);
                 var n1 = Around(p1, 1f, 0f);
                 b.Quad(Around(p0, radius, top), Around(p1, radius, top), Around(p1, radius, bottom), Around(p0, radius, bottom), n0, n1, n1, n0);
@@ -106,55 +122,55 @@ internal static class PrimitiveMeshes
             new(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
     }
 
-    private static void Cylinder(MeshBuilder b)
+    private static void Cylinder(MeshBuilder b, Detail d)
     {
-        for (var i = 0; i < Slices; i++)
+        for (var i = 0; i < d.Slices; i++)
         {
-            var a0 = MathF.Tau * i / Slices;
-            var a1 = MathF.Tau * (i + 1) / Slices;
+            var a0 = MathF.Tau * i / d.Slices;
+            var a1 = MathF.Tau * (i + 1) / d.Slices;
             var n0 = Around(a0, 1f, 0f);
             var n1 = Around(a1, 1f, 0f);
             b.Quad(Around(a0, 0.5f, 0.5f), Around(a1, 0.5f, 0.5f), Around(a1, 0.5f, -0.5f), Around(a0, 0.5f, -0.5f), n0, n1, n1, n0);
         }
 
-        Cap(b, 0.5f, Vector3.UnitY);
-        Cap(b, -0.5f, -Vector3.UnitY);
+        Cap(b, d, 0.5f, Vector3.UnitY);
+        Cap(b, d, -0.5f, -Vector3.UnitY);
     }
 
-    private static void Cone(MeshBuilder b)
+    private static void Cone(MeshBuilder b, Detail d)
     {
         var apex = new Vector3(0f, 0.5f, 0f);
-        for (var i = 0; i < Slices; i++)
+        for (var i = 0; i < d.Slices; i++)
         {
-            var a0 = MathF.Tau * i / Slices;
-            var a1 = MathF.Tau * (i + 1) / Slices;
+            var a0 = MathF.Tau * i / d.Slices;
+            var a1 = MathF.Tau * (i + 1) / d.Slices;
             var n0 = Vector3.Normalize(Around(a0, 1f, 0.5f));
             var n1 = Vector3.Normalize(Around(a1, 1f, 0.5f));
             var nApex = Vector3.Normalize(n0 + n1);
             b.Triangle(Around(a0, 0.5f, -0.5f), Around(a1, 0.5f, -0.5f), apex, n0, n1, nApex);
         }
 
-        Cap(b, -0.5f, -Vector3.UnitY);
+        Cap(b, d, -0.5f, -Vector3.UnitY);
     }
 
-    private static void Cap(MeshBuilder b, float y, Vector3 normal)
+    private static void Cap(MeshBuilder b, Detail d, float y, Vector3 normal)
     {
         var centre = new Vector3(0f, y, 0f);
-        for (var i = 0; i < Slices; i++)
+        for (var i = 0; i < d.Slices; i++)
         {
-            var a0 = MathF.Tau * i / Slices;
-            var a1 = MathF.Tau * (i + 1) / Slices;
+            var a0 = MathF.Tau * i / d.Slices;
+            var a1 = MathF.Tau * (i + 1) / d.Slices;
             b.FlatTriangle(centre, Around(a0, 0.5f, y), Around(a1, 0.5f, y), normal);
         }
     }
 
-    private static void Torus(MeshBuilder b, float major, float minor)
+    private static void Torus(MeshBuilder b, Detail d, float major, float minor)
     {
-        const int tube = 12;
-        for (var i = 0; i < Slices; i++)
+        var tube = d.Tube;
+        for (var i = 0; i < d.Slices; i++)
         {
-            var a0 = MathF.Tau * i / Slices;
-            var a1 = MathF.Tau * (i + 1) / Slices;
+            var a0 = MathF.Tau * i / d.Slices;
+            var a1 = MathF.Tau * (i + 1) / d.Slices;
             for (var j = 0; j < tube; j++)
             {
                 var t0 = MathF.Tau * j / tube;
@@ -173,12 +189,12 @@ internal static class PrimitiveMeshes
         Vector3 Point(float around, float tubeAngle) => Around(around, major, 0f) + (Normal(around, tubeAngle) * minor);
     }
 
-    private static void Ring(MeshBuilder b, float outer, float inner)
+    private static void Ring(MeshBuilder b, Detail d, float outer, float inner)
     {
-        for (var i = 0; i < Slices; i++)
+        for (var i = 0; i < d.Slices; i++)
         {
-            var a0 = MathF.Tau * i / Slices;
-            var a1 = MathF.Tau * (i + 1) / Slices;
+            var a0 = MathF.Tau * i / d.Slices;
+            var a1 = MathF.Tau * (i + 1) / d.Slices;
             var q0 = Around(a0, inner, 0f);
             var q1 = Around(a1, inner, 0f);
             var q2 = Around(a1, outer, 0f);
@@ -187,4 +203,7 @@ internal static class PrimitiveMeshes
             b.FlatQuad(q0, q1, q2, q3, -Vector3.UnitY);
         }
     }
+
+    /// <summary>Segments around, stacks from pole to pole (even, so a capsule splits at its middle) and around a torus' tube (a multiple of 4).</summary>
+    private readonly record struct Detail(int Slices, int Stacks, int Tube);
 }

@@ -19,6 +19,10 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 {
     private const int MaxCodepoints = 512;
 
+    // Raylib picks its own count below 4.
+    private const int MinCornerSegments = 4;
+    private const int MaxCornerSegments = 12;
+
     // Raylib reads the matrix transposed, so the x-by-y shear sits in M12.
     private static readonly Matrix4x4 Italic = new(1f, -0.2f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
 
@@ -26,7 +30,19 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private readonly int[] _codepoints = new int[MaxCodepoints];
     private readonly List<Rect> _clips = [];
 
-    public void Load(World world) => UiEventSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
+    public void Load(World world)
+    {
+        UiEventSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
+
+        // Bars and panels drawn from the bold face's atlas batch with the bold labels on them (health bars).
+        var bold = fonts.Get(FontStyle.Bold);
+        if (bold.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.SetShapesTexture(bold.Texture, FontCache.WhiteTexel(bold));
+        }
+    }
+
+    public void Unload() => Raylib.SetShapesTexture(default, default);
 
     public void Draw2D(World world)
     {
@@ -35,11 +51,15 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         {
             _clips.Clear();
             var canvas = canvases[i];
-            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, canvas.RenderMode == CanvasRenderMode.WorldSpace);
+            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, canvas.RenderMode == CanvasRenderMode.WorldSpace, 1f);
         }
     }
 
-    private void DrawNode(Transform node, in Rect parentRect, in Matrix3x2 parentToScreen, bool worldSpace)
+    /// <summary>
+    /// Draws an element and its children; <paramref name="parentAlpha"/> is the canvas-group alpha above it, multiplied
+    /// down the tree. Elements at zero alpha draw nothing, and in world space skip their projection unless they clip.
+    /// </summary>
+    private void DrawNode(Transform node, in Rect parentRect, in Matrix3x2 parentToScreen, bool worldSpace, float parentAlpha)
     {
         var obj = node.SceneObject;
         if (!obj.ActiveSelf)
@@ -53,12 +73,24 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return;
         }
 
+        // Group alpha stops at a canvas, as UiHierarchy.GroupAlpha does.
+        var alpha = obj.GetComponent<Canvas>() is null ? parentAlpha : 1f;
+        if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        {
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        }
+
+        var mask = obj.GetComponent<Mask>();
+        var clipping = (mask is not null && mask.Enabled) || obj.GetComponent<RectMask>() is { Enabled: true };
+        var graphic = alpha > 0f ? obj.GetComponent<Graphic>() : null;
+        var drawn = graphic is not null && graphic.Enabled && (mask is null || !mask.Enabled || mask.ShowMaskGraphic);
+
         Rect rect;
-        Matrix3x2 m;
+        var m = default(Matrix3x2);
         if (worldSpace)
         {
             // Each world-space element is linearised at its own pivot, which keeps perspective close.
-            if (!rt.TryGetLocalToScreen(out m))
+            if ((drawn || clipping) && !rt.TryGetLocalToScreen(out m))
             {
                 return;
             }
@@ -71,13 +103,10 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             m = local * parentToScreen;
         }
 
-        var mask = obj.GetComponent<Mask>();
-        var clipping = (mask is not null && mask.Enabled) || obj.GetComponent<RectMask>() is { Enabled: true };
-        var graphic = obj.GetComponent<Graphic>();
-        if (graphic is not null && graphic.Enabled && (mask is null || !mask.Enabled || mask.ShowMaskGraphic))
+        if (drawn)
         {
             Push(m);
-            DrawGraphic(graphic, rect);
+            DrawGraphic(graphic!, rect, MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12)), alpha);
             Rlgl.PopMatrix();
         }
 
@@ -88,7 +117,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
         for (var i = 0; i < node.ChildCount; i++)
         {
-            DrawNode(node.GetChild(i), rect, m, worldSpace);
+            DrawNode(node.GetChild(i), rect, m, worldSpace, alpha);
         }
 
         if (clipping)
@@ -97,22 +126,26 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
     }
 
-    private void DrawGraphic(Graphic graphic, Rect rect)
+    /// <summary>
+    /// Draws a graphic in its rectangle; <paramref name="screenScale"/> is pixels per rectangle unit and
+    /// <paramref name="groupAlpha"/> the canvas-group alpha over it.
+    /// </summary>
+    private void DrawGraphic(Graphic graphic, Rect rect, float screenScale, float groupAlpha)
     {
         switch (graphic)
         {
             case Image image:
-                DrawImage(image, rect);
+                DrawImage(image, rect, screenScale, groupAlpha);
                 break;
             case Label label:
-                DrawLabel(label, rect);
+                DrawLabel(label, rect, groupAlpha);
                 break;
         }
     }
 
-    private void DrawImage(Image image, Rect rect)
+    private void DrawImage(Image image, Rect rect, float screenScale, float groupAlpha)
     {
-        var color = image.DrawColor.ToRaylib();
+        var color = image.GetDrawColor(groupAlpha).ToRaylib();
         if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f)
         {
             return;
@@ -140,15 +173,15 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             case ImageFillMethod.Horizontal:
                 var w = rect.Width * image.FillAmount;
                 var x = image.FillOrigin == ImageFillOrigin.Right ? rect.X + rect.Width - w : rect.X;
-                DrawRounded(new Rect(x, rect.Y, w, rect.Height), radius, color);
+                DrawRounded(new Rect(x, rect.Y, w, rect.Height), radius, screenScale, color);
                 return;
             case ImageFillMethod.Vertical:
                 var h = rect.Height * image.FillAmount;
                 var y = image.FillOrigin == ImageFillOrigin.Bottom ? rect.Y + rect.Height - h : rect.Y;
-                DrawRounded(new Rect(rect.X, y, rect.Width, h), radius, color);
+                DrawRounded(new Rect(rect.X, y, rect.Width, h), radius, screenScale, color);
                 return;
             default:
-                DrawRounded(rect, radius, color);
+                DrawRounded(rect, radius, screenScale, color);
                 return;
         }
     }
@@ -178,7 +211,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         Rlgl.PopMatrix();
     }
 
-    private static void DrawRounded(Rect rect, float radius, Color color)
+    private static void DrawRounded(Rect rect, float radius, float screenScale, Color color)
     {
         if (rect.Width <= 0f || rect.Height <= 0f)
         {
@@ -193,10 +226,14 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
 
         var roundness = MathF.Min(1f, 2f * radius / shortest);
-        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, 12, color);
+
+        // About one corner segment per two pixels of the drawn radius: small and distant bars stay cheap.
+        var pixels = MathF.Min(radius, shortest * 0.5f) * screenScale;
+        var segments = Math.Clamp((int)MathF.Ceiling(pixels * 0.5f), MinCornerSegments, MaxCornerSegments);
+        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, segments, color);
     }
 
-    private unsafe void DrawLabel(Label label, Rect rect)
+    private unsafe void DrawLabel(Label label, Rect rect, float groupAlpha)
     {
         var layout = label.GetLayout();
         var origin = rect.Min;
@@ -204,7 +241,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            var color = label.GetRunColor(run).ToRaylib();
+            var color = label.GetRunColor(run, groupAlpha).ToRaylib();
             if (color.A == 0)
             {
                 continue;

@@ -9,6 +9,10 @@ internal struct BroadphaseEntry
     public Vector3 Max;
     public Rigidbody? Body;
     public int Id;
+    public int Generation;
+
+    /// <summary>The world shape as the step's pair search sees it: bodies move only once every pair is done.</summary>
+    public WorldShape Shape;
 
     /// <summary>The collider's layer as a bit (0 for a layer outside 0..31).</summary>
     public int LayerBit;

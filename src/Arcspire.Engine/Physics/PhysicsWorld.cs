@@ -40,8 +40,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private int[] _cellItems = new int[64];
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
-    private Dictionary<long, Contact> _contacts = [];
-    private Dictionary<long, Contact> _nextContacts = [];
+    private Dictionary<long, Contact> _contacts = new(PairKeyComparer.Instance);
+    private Dictionary<long, Contact> _nextContacts = new(PairKeyComparer.Instance);
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
     private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
@@ -381,8 +381,6 @@ public sealed class PhysicsWorld : IEngineSystem
         return true;
     }
 
-    private static long PairKey(Collider a, Collider b) => ((long)a.Id << 32) | (uint)b.Id;
-
     private int CellOf(float value)
     {
         var cell = MathF.Floor(value / _cellSize);
@@ -417,6 +415,8 @@ public sealed class PhysicsWorld : IEngineSystem
             entry.Max = shape.Max;
             entry.Body = body;
             entry.Id = collider.Id;
+            entry.Generation = collider.Generation;
+            entry.Shape = shape;
             entry.LayerBit = (uint)layer < Layers.Count ? 1 << layer : 0;
             entry.Meets = _matrix.GetMask(layer).Value;
             entry.IsTrigger = collider.IsTrigger;
@@ -528,32 +528,35 @@ public sealed class PhysicsWorld : IEngineSystem
 
         if (a.Id < b.Id)
         {
-            TestCandidate(_colliders[i], _colliders[j], isTrigger);
+            TestCandidate(i, j, isTrigger);
         }
         else
         {
-            TestCandidate(_colliders[j], _colliders[i], isTrigger);
+            TestCandidate(j, i, isTrigger);
         }
     }
 
-    /// <summary>Narrow phase of a pair that passed the filters and the bounds test; <paramref name="a"/> has the lower id.</summary>
-    private void TestCandidate(Collider a, Collider b, bool isTrigger)
+    /// <summary>Narrow phase of a pair that passed the filters and the bounds test; entry <paramref name="i"/> has the lower id.</summary>
+    private void TestCandidate(int i, int j, bool isTrigger)
     {
-        ref readonly var shapeA = ref a.Shape;
-        ref readonly var shapeB = ref b.Shape;
-        var key = PairKey(a, b);
-        var existed = _contacts.TryGetValue(key, out var previous) && previous.IsCurrent && previous.IsTrigger == isTrigger;
+        ref readonly var entryA = ref _entries[i];
+        ref readonly var entryB = ref _entries[j];
+        var key = ((long)entryA.Id << 32) | (uint)entryB.Id;
+        var existed = _contacts.TryGetValue(key, out var previous)
+            && previous.GenerationA == entryA.Generation && previous.GenerationB == entryB.Generation && previous.IsTrigger == isTrigger;
         var margin = !isTrigger && existed ? _contactOffset : 0f;
-        if (!Narrowphase.Overlaps(shapeA, shapeB, margin))
+        if (!Narrowphase.Overlaps(entryA.Shape, entryB.Shape, margin))
         {
             return;
         }
 
-        _nextContacts[key] = new Contact(a, b, a.Generation, b.Generation, isTrigger);
+        var a = _colliders[i];
+        var b = _colliders[j];
+        _nextContacts[key] = new Contact(a, b, entryA.Generation, entryB.Generation, isTrigger);
         if (!existed)
         {
             var kind = isTrigger ? ContactEventKind.TriggerEnter : ContactEventKind.CollisionEnter;
-            _events.Add(new ContactEvent(kind, a, b, a.Generation, b.Generation));
+            _events.Add(new ContactEvent(kind, a, b, entryA.Generation, entryB.Generation));
         }
 
         if (isTrigger)
@@ -561,18 +564,16 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        var bodyA = a.AttachedRigidbody;
-        var bodyB = b.AttachedRigidbody;
-        if (bodyA is not { IsDynamic: true } || bodyB is not { IsDynamic: true })
+        if (!entryA.IsDynamic || !entryB.IsDynamic)
         {
             _fixedPairs.Add((a, b));
             return;
         }
 
-        Narrowphase.PushOut(shapeA, shapeB, out var normal, out var depth);
+        Narrowphase.PushOut(entryA.Shape, entryB.Shape, out var normal, out var depth);
         if (depth > 0f)
         {
-            Separate(bodyA, bodyB, normal, depth, immediate: false);
+            Separate(entryA.Body, entryB.Body, normal, depth, immediate: false);
         }
     }
 

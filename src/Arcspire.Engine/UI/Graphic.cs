@@ -34,12 +34,15 @@ public abstract class Graphic : Component
             ?? throw new InvalidOperationException($"'{SceneObject.Name}' has a {GetType().Name} but no RectTransform.");
 
     /// <summary>The colour to draw with: colour × tint, alpha × canvas-group alpha.</summary>
-    public Color DrawColor
+    public Color DrawColor => GetDrawColor(UiHierarchy.GroupAlpha(SceneObject));
+
+    /// <summary>
+    /// <see cref="DrawColor"/> with the canvas-group alpha given, for a renderer that multiplies it down the tree
+    /// instead of walking up from every graphic.
+    /// </summary>
+    public Color GetDrawColor(float groupAlpha)
     {
-        get
-        {
-            var c = Color * TintColor;
-            return c.WithAlpha(c.A * UiHierarchy.GroupAlpha(SceneObject));
-        }
+        var c = Color * TintColor;
+        return c.WithAlpha(c.A * groupAlpha);
     }
 }

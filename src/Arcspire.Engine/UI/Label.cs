@@ -161,11 +161,14 @@ public sealed class Label : Graphic
     }
 
     /// <summary>The colour of a run: its tag colour (faded with this label's alpha) or the label colour, then tint and group alpha.</summary>
-    public Color GetRunColor(in TextRun run)
+    public Color GetRunColor(in TextRun run) => GetRunColor(run, UiHierarchy.GroupAlpha(SceneObject));
+
+    /// <summary>The colour of a run with the canvas-group alpha given (see <see cref="Graphic.GetDrawColor"/>).</summary>
+    public Color GetRunColor(in TextRun run, float groupAlpha)
     {
         var c = run.Style.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color;
         c *= TintColor;
-        return c.WithAlpha(c.A * UiHierarchy.GroupAlpha(SceneObject));
+        return c.WithAlpha(c.A * groupAlpha);
     }
 
     /// <summary>The measuring layout at the base size, rebuilt only when the text, a setting, the width or the measurer changed.</summary>

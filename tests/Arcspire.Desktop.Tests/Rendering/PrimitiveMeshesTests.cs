@@ -59,4 +59,30 @@ public sealed class PrimitiveMeshesTests
             Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), normal) <= 0f, $"{kind} triangle {i / 3} is a back face");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Bounds))]
+    public void Coarse_shapes_keep_the_bounds_with_no_more_corners(PrimitiveKind kind, Vector3 min, Vector3 max)
+    {
+        var fine = PrimitiveMeshes.Build(kind);
+        var coarse = PrimitiveMeshes.Build(kind, PrimitiveMeshes.CoarseSlices);
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        foreach (var p in coarse.Positions)
+        {
+            lo = Vector3.Min(lo, p);
+            hi = Vector3.Max(hi, p);
+        }
+
+        Assert.True(Vector3.Distance(min, lo) < 1e-3f, $"{kind} min {lo}");
+        Assert.True(Vector3.Distance(max, hi) < 1e-3f, $"{kind} max {hi}");
+        Assert.True(coarse.Positions.Count <= fine.Positions.Count);
+        Assert.True(kind is PrimitiveKind.Cube or PrimitiveKind.Plane || coarse.Positions.Count * 3 <= fine.Positions.Count * 2, $"{kind} is not coarser");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(18)]
+    public void Slices_must_be_a_positive_multiple_of_twelve(int slices) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => PrimitiveMeshes.Build(PrimitiveKind.Sphere, slices));
 }
