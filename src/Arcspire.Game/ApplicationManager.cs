@@ -85,7 +85,7 @@ public sealed class ApplicationManager : Component, IDisposable
     private TutorialController _tutorialController = null!;
     private MaxHealthFollower _maxHealthFollower = null!;
     private IDisposable? _firstRunBattleStart;
-    private bool _isSubscribed;
+    private readonly CompositeDisposable _subscriptions = new();
 
     /// <summary>The global in-battle flag: true from the first step of a battle start to the first step of its finish.</summary>
     public static ReactiveProperty<bool> IsInBattle { get; } = new(false);
@@ -351,28 +351,13 @@ public sealed class ApplicationManager : Component, IDisposable
 
     private void Subscribe()
     {
-        _signalBus.Subscribe<SceneReloadSignal>(OnSceneReload);
-        _signalBus.Subscribe<BattleStartedSignal>(OnBattleStarted);
-        _signalBus.Subscribe<BattleFinishedSignal>(OnBattleFinished);
-        _signalBus.Subscribe<ResurrectionPromptedSignal>(OnResurrectionPrompted);
-        _signalBus.Subscribe<ResurrectionAcceptedSignal>(OnResurrectionAccepted);
-        _signalBus.Subscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived);
-        _isSubscribed = true;
+        _subscriptions.Add(_signalBus.Subscribe<SceneReloadSignal>(OnSceneReload));
+        _subscriptions.Add(_signalBus.Subscribe<BattleStartedSignal>(OnBattleStarted));
+        _subscriptions.Add(_signalBus.Subscribe<BattleFinishedSignal>(OnBattleFinished));
+        _subscriptions.Add(_signalBus.Subscribe<ResurrectionPromptedSignal>(OnResurrectionPrompted));
+        _subscriptions.Add(_signalBus.Subscribe<ResurrectionAcceptedSignal>(OnResurrectionAccepted));
+        _subscriptions.Add(_signalBus.Subscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived));
     }
 
-    private void Unsubscribe()
-    {
-        if (!_isSubscribed)
-        {
-            return;
-        }
-
-        _isSubscribed = false;
-        _signalBus.TryUnsubscribe<SceneReloadSignal>(OnSceneReload);
-        _signalBus.TryUnsubscribe<BattleStartedSignal>(OnBattleStarted);
-        _signalBus.TryUnsubscribe<BattleFinishedSignal>(OnBattleFinished);
-        _signalBus.TryUnsubscribe<ResurrectionPromptedSignal>(OnResurrectionPrompted);
-        _signalBus.TryUnsubscribe<ResurrectionAcceptedSignal>(OnResurrectionAccepted);
-        _signalBus.TryUnsubscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived);
-    }
+    private void Unsubscribe() => _subscriptions.Clear();
 }

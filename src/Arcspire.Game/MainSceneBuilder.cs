@@ -2,7 +2,6 @@ using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
-using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Ads;
 using Arcspire.Game.Animation;
@@ -138,7 +137,6 @@ public static class MainSceneBuilder
             cameraController = cameraController,
             smartMissilesBoundingBox = smartMissilesBoundingBox,
             probesBoundingBox = probesBoundingBox,
-            signalBus = project.GetRequiredService<SignalBus>(),
         };
 
         var services = new ServiceCollection();

@@ -53,9 +53,6 @@ public sealed class PoolsInstaller
 
     public required BoxCollider probesBoundingBox { get; init; }
 
-    /// <summary>The project's signal bus, for pooled objects that follow the battle's end.</summary>
-    public required SignalBus signalBus { get; init; }
-
     public Template pivotPrefab { get; init; } = PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere);
 
     public Template gemPrefab { get; init; } = PickupPrefabs.Gem();
@@ -242,7 +239,7 @@ public sealed class PoolsInstaller
 
     private void InstallCommon(IServiceCollection services)
     {
-        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3, signalBus));
+        services.AddSingleton(new Pivot.Pool(scene, pivotPrefab, 3));
         services.AddSingleton(new Gem.Pool(scene, gemPrefab, 1));
         services.AddSingleton(new GemFlying.Pool(scene, gemFlyingPrefab, 1));
         services.AddSingleton(new Matter.Pool(scene, matterPrefab, 1));

@@ -30,6 +30,7 @@ public sealed class BattleSessionStoreManager
     private readonly TimeProvider _clock;
     private IDisposable? _restoreSubscription;
     private IDisposable? _waveWatcher;
+    private IDisposable? _rewardSubscription;
     private bool _isInitialized;
 
     public BattleSessionStoreManager(SignalBus signalBus, UIManager uiManager, ProtectedSettingsStore prefs, UpgradesManager upgradesManager, GameStatsManager gameStatsManager, CurrencyManager currencyManager, World world)
@@ -92,7 +93,7 @@ public sealed class BattleSessionStoreManager
             .DistinctUntilChanged()
             .Skip(1)
             .Subscribe(_ => Save());
-        _signalBus.Subscribe<RewardSelectedSignal>(Save);
+        _rewardSubscription = _signalBus.Subscribe<RewardSelectedSignal>(Save);
     }
 
     public void Dispose()
@@ -101,7 +102,8 @@ public sealed class BattleSessionStoreManager
         _restoreSubscription = null;
         _waveWatcher?.Dispose();
         _waveWatcher = null;
-        _signalBus.TryUnsubscribe<RewardSelectedSignal>(Save);
+        _rewardSubscription?.Dispose();
+        _rewardSubscription = null;
         Erase();
         Entity = null;
         ActivatedCards.Clear();

@@ -14,9 +14,15 @@ public sealed class Pivot : PoolableBase
     private readonly Action _onBattleFinished;
     private SignalBus? _signalBus;
     private Pool? _pool;
-    private bool _isSubscribed;
+    private IDisposable? _battleFinishedSubscription;
 
     public Pivot() => _onBattleFinished = OnBattleFinished;
+
+    public void Inject(SignalBus signalBus)
+    {
+        ArgumentNullException.ThrowIfNull(signalBus);
+        _signalBus = signalBus;
+    }
 
     /// <summary>The marker's own scene object.</summary>
     public SceneObject Object => SceneObject;
@@ -25,33 +31,25 @@ public sealed class Pivot : PoolableBase
     public new void Init(Vector3 position)
     {
         base.Init(position);
-        if (_signalBus is not null && !_isSubscribed)
-        {
-            _signalBus.Subscribe<BattleFinishedSignal>(_onBattleFinished);
-            _isSubscribed = true;
-        }
+        _battleFinishedSubscription ??= _signalBus?.Subscribe<BattleFinishedSignal>(_onBattleFinished);
     }
 
     /// <inheritdoc/>
     protected override void OnDisable()
     {
-        if (_isSubscribed)
-        {
-            _signalBus!.TryUnsubscribe<BattleFinishedSignal>(_onBattleFinished);
-            _isSubscribed = false;
-        }
+        _battleFinishedSubscription?.Dispose();
+        _battleFinishedSubscription = null;
     }
 
     private void OnBattleFinished() => _pool?.SafeDespawn(this);
 
     /// <summary>The pool of markers, under "Pivot_Pool"; a spawn places one at the given position.</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, SignalBus signalBus)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, Pivot>(scene, template, initialSize, nameof(Pivot))
     {
         protected override void OnCreated(Pivot item)
         {
             ArgumentNullException.ThrowIfNull(item);
-            item._signalBus = signalBus;
             item._pool = this;
         }
 

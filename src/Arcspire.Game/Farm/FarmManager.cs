@@ -15,6 +15,7 @@ public sealed class FarmManager : IDisposable
     private readonly FarmUpgradeWindow _farmUpgradeWindow;
     private readonly FarmSellWindow _farmSellWindow;
     private readonly SignalBus _signalBus;
+    private IDisposable? _settingsSubscription;
     private bool _isInitialized;
 
     public FarmManager(
@@ -68,12 +69,13 @@ public sealed class FarmManager : IDisposable
             return;
         }
 
-        _signalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        _settingsSubscription = _signalBus.Subscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
     }
 
     public void Dispose()
     {
-        _signalBus.TryUnsubscribe<SettingsUpdatedSignal>(OnSettingsUpdated);
+        _settingsSubscription?.Dispose();
+        _settingsSubscription = null;
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(FarmManager));
     }
 

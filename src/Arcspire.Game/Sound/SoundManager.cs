@@ -29,11 +29,11 @@ public sealed class SoundManager : IDisposable
     private readonly Dictionary<Sound, AudioClip?> _clips = [];
     private readonly Dictionary<AudioSource, float> _basePitches = [];
     private readonly List<AudioSource> _lostSources = [];
-    private readonly Action<SettingsUpdatedSignal> _onSettingsUpdated;
     private AudioSystem? _audio;
     private SceneObject? _holder;
     private IDisposable? _timeScaleWatcher;
     private IDisposable? _playlistTimer;
+    private IDisposable? _settingsSubscription;
     private Tween _fadeOut;
     private Tween _fadeIn;
     private SoundType _pendingMusicTrack = SoundType.NotSet;
@@ -60,7 +60,6 @@ public sealed class SoundManager : IDisposable
         _userSettings = userSettings;
         _signalBus = signalBus;
         _random = random;
-        _onSettingsUpdated = signal => ApplyVolumes(signal.Settings);
     }
 
     /// <summary>The music kind playing, <see cref="SoundType.NotSet"/> when none.</summary>
@@ -94,7 +93,7 @@ public sealed class SoundManager : IDisposable
         _timeScaleWatcher = Observable.EveryValueChanged(_world.Time, static t => t.TimeScale, _world.FrameProvider)
             .Subscribe(this, static (scale, self) => self.Retune(scale));
         ApplyVolumes(_userSettings.Settings);
-        _signalBus.Subscribe(_onSettingsUpdated);
+        _settingsSubscription = _signalBus.Subscribe<SettingsUpdatedSignal>(signal => ApplyVolumes(signal.Settings));
     }
 
     public void Dispose()
@@ -104,7 +103,8 @@ public sealed class SoundManager : IDisposable
         StopPlaylist();
         _fadeOut.Kill();
         _fadeIn.Kill();
-        _signalBus.TryUnsubscribe(_onSettingsUpdated);
+        _settingsSubscription?.Dispose();
+        _settingsSubscription = null;
         foreach (var source in _sources.Values)
         {
             if (!source.SceneObject.IsDestroyed && source.IsPlaying)

@@ -22,10 +22,10 @@ namespace Arcspire.Game.UI;
 /// </summary>
 public sealed class GameCurrencyBar : Component, IDisposable
 {
-    private readonly Action<CurrencyAddSignal> _onCurrencyAdd;
     private SignalBus? _signalBus;
     private EntitiesTracker? _entitiesTracker;
     private CurrencyManager? _currencyManager;
+    private IDisposable? _currencyAddSubscription;
     private IDisposable? _waveTrackDisposable;
     private IDisposable? _nextFrameDisposable;
     private IDisposable? _cashTrackDisposable;
@@ -37,11 +37,6 @@ public sealed class GameCurrencyBar : Component, IDisposable
     private float _gemsBefore;
     private float _fuelBefore;
     private bool _isInitialized;
-
-    public GameCurrencyBar()
-    {
-        _onCurrencyAdd = OnCurrencyAdd;
-    }
 
     public required Image CashIcon { get; init; }
 
@@ -112,7 +107,7 @@ public sealed class GameCurrencyBar : Component, IDisposable
         CoinsAddedText.SceneObject.SetActive(false);
         GemsAddedText.SceneObject.SetActive(false);
         FuelAddedText.SceneObject.SetActive(false);
-        _signalBus!.Subscribe(_onCurrencyAdd);
+        _currencyAddSubscription = _signalBus!.Subscribe<CurrencyAddSignal>(OnCurrencyAdd);
         var frames = World.FrameProvider;
         _waveTrackDisposable = Observable.EveryValueChanged(GameStatsManager.CurrentWaveNumber, static w => w.Value, frames)
             .Skip(1)
@@ -176,7 +171,8 @@ public sealed class GameCurrencyBar : Component, IDisposable
     private void StopFollowing()
     {
         _isInitialized = false;
-        _signalBus?.TryUnsubscribe(_onCurrencyAdd);
+        _currencyAddSubscription?.Dispose();
+        _currencyAddSubscription = null;
         _waveTrackDisposable?.Dispose();
         _nextFrameDisposable?.Dispose();
         _cashTrackDisposable?.Dispose();

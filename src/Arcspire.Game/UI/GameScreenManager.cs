@@ -14,6 +14,7 @@ using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
+using R3;
 
 namespace Arcspire.Game.UI;
 
@@ -27,20 +28,13 @@ public sealed class GameScreenManager : Component, IDisposable
     /// <summary>Seconds the HUD takes to fade in.</summary>
     public const float FadeInDuration = 0.25f;
 
-    private readonly Action _onTowerMortalHitReceived;
-    private readonly Action _onDifficultyLevelIncreased;
+    private readonly CompositeDisposable _subscriptions = new();
     private SignalBus? _signalBus;
     private NotificationsManager? _notificationsManager;
     private CommonSettings? _commonSettings;
     private Localization? _localization;
     private Tween _fade;
-    private bool _isSubscribed;
-
-    public GameScreenManager()
-    {
-        _onTowerMortalHitReceived = OnTowerMortalHitReceived;
-        _onDifficultyLevelIncreased = OnDifficultyLevelIncreased;
-    }
+    private bool _isOpen;
 
     public required Canvas RootCanvas { get; init; }
 
@@ -80,7 +74,7 @@ public sealed class GameScreenManager : Component, IDisposable
     public required ChallengesWindowController ChallengesWindowController { get; init; }
 
     /// <summary>Whether the HUD is open (from <see cref="Init"/> to <see cref="Dispose"/>).</summary>
-    public bool IsOpen => _isSubscribed;
+    public bool IsOpen => _isOpen;
 
     public void Inject(SignalBus signalBus, NotificationsManager notificationsManager, CommonSettings commonSettings, Localization localization)
     {
@@ -121,11 +115,11 @@ public sealed class GameScreenManager : Component, IDisposable
         ExitBattlePopupController.Init();
 
         var bus = _signalBus ?? throw new InvalidOperationException("GameScreenManager was not injected.");
-        if (!_isSubscribed)
+        if (!_isOpen)
         {
-            bus.Subscribe<TowerMortalHitReceivedSignal>(_onTowerMortalHitReceived);
-            bus.Subscribe<DifficultyLevelIncreasedSignal>(_onDifficultyLevelIncreased);
-            _isSubscribed = true;
+            _subscriptions.Add(bus.Subscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived));
+            _subscriptions.Add(bus.Subscribe<DifficultyLevelIncreasedSignal>(OnDifficultyLevelIncreased));
+            _isOpen = true;
         }
 
         ToggleVisibility(true);
@@ -186,14 +180,8 @@ public sealed class GameScreenManager : Component, IDisposable
 
     private void Unsubscribe()
     {
-        if (!_isSubscribed)
-        {
-            return;
-        }
-
-        _signalBus?.TryUnsubscribe<TowerMortalHitReceivedSignal>(_onTowerMortalHitReceived);
-        _signalBus?.TryUnsubscribe<DifficultyLevelIncreasedSignal>(_onDifficultyLevelIncreased);
-        _isSubscribed = false;
+        _subscriptions.Clear();
+        _isOpen = false;
     }
 
     // Once the tower has really fallen the HUD takes no more touches; the end-of-battle window has its own input.

@@ -5,6 +5,7 @@ using Arcspire.Engine.Signals;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Interactables;
+using Arcspire.Game.Tests.Support;
 
 namespace Arcspire.Game.Tests.Common;
 
@@ -17,7 +18,8 @@ public sealed class PivotTests
         var bus = new SignalBus();
         bus.DeclareSignal<BattleFinishedSignal>();
         var scene = host.World.Scenes.CreateScene("Main");
-        using var pool = new Pivot.Pool(scene, PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere), 3, bus);
+        TestServices.Of(scene).Add(bus);
+        using var pool = new Pivot.Pool(scene, PlaceholderPrefab.Create<Pivot>(nameof(Pivot), PrimitiveKind.Sphere), 3);
 
         var first = pool.Spawn(new Vector3(1f, 2f, 3f));
         var second = pool.Spawn(Vector3.Zero);

@@ -37,8 +37,6 @@ public sealed class PoolsInstallerTests
         _rootCanvas = Canvas.Create(_scene, "Root");
         var probes = _scene.CreateObject("Probes").AddComponent(new BoxCollider { Size = new Vector3(6f, 2f, 6f) });
         var missiles = _scene.CreateObject("Missiles").AddComponent(new BoxCollider { Size = new Vector3(30f, 8f, 30f) });
-        var bus = new Arcspire.Engine.Signals.SignalBus();
-        bus.DeclareSignal<Arcspire.Game.Common.Signals.BattleFinishedSignal>();
         new PoolsInstaller
         {
             scene = _scene,
@@ -47,7 +45,6 @@ public sealed class PoolsInstallerTests
             cameraController = controller,
             smartMissilesBoundingBox = missiles,
             probesBoundingBox = probes,
-            signalBus = bus,
         }.InstallBindings(_services);
         _pools = _services.BuildServiceProvider();
     }

@@ -29,7 +29,7 @@ public sealed class DependentUpgrade : IDisposable
     private int _boostersCount;
     private readonly Dictionary<Ultimate, List<UltimatePerk>> _ultimates = [];
     private readonly List<IDisposable> _trackers = [];
-    private readonly Dictionary<Type, Action> _signals = [];
+    private readonly Dictionary<Type, IDisposable> _signals = [];
     private readonly Action _onSignal;
     private Func<float>? _customValueSummation;
     private Upgrade? _upgrade;
@@ -178,8 +178,7 @@ public sealed class DependentUpgrade : IDisposable
             return this;
         }
 
-        signalBus.Subscribe<TSignal>(_onSignal);
-        _signals.Add(typeof(TSignal), () => signalBus.TryUnsubscribe<TSignal>(_onSignal));
+        _signals.Add(typeof(TSignal), signalBus.Subscribe<TSignal>(_onSignal));
         return this;
     }
 
@@ -260,9 +259,9 @@ public sealed class DependentUpgrade : IDisposable
     /// <summary>Drops every source and subscription and returns to the default value.</summary>
     public void Dispose()
     {
-        foreach (var unsubscribe in _signals.Values)
+        foreach (var subscription in _signals.Values)
         {
-            unsubscribe();
+            subscription.Dispose();
         }
 
         _signals.Clear();

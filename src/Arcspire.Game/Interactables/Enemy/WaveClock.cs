@@ -21,12 +21,12 @@ public sealed class WaveClock : IDisposable
     private readonly SignalBus _signalBus;
     private readonly GameStatsManager _gameStatsManager;
     private readonly int _waveDuration;
-    private readonly Action<TowerMortalHitReceivedSignal> _onTowerMortalHitReceived;
     private IDisposable? _waveTrackDisposable;
     private IDisposable? _tickDisposable;
     private int _lastWaveNumber;
     private int _runningWave;
     private float _elapsed;
+    private IDisposable? _mortalHitSubscription;
     private bool _isInitialized;
 
     public WaveClock(World world, SignalBus signalBus, GameStatsManager gameStatsManager, EnemySettings enemySettings)
@@ -39,7 +39,6 @@ public sealed class WaveClock : IDisposable
         _signalBus = signalBus;
         _gameStatsManager = gameStatsManager;
         _waveDuration = enemySettings.WaveDuration;
-        _onTowerMortalHitReceived = _ => Dispose();
     }
 
     /// <summary>Raised with the skipped wave's number when the wave number jumped by more than one.</summary>
@@ -62,7 +61,7 @@ public sealed class WaveClock : IDisposable
         }
 
         _lastWaveNumber = GameStatsManager.CurrentWaveNumber.Value;
-        _signalBus.Subscribe(_onTowerMortalHitReceived);
+        _mortalHitSubscription = _signalBus.Subscribe<TowerMortalHitReceivedSignal>(Dispose);
         _waveTrackDisposable = Observable.EveryValueChanged(GameStatsManager.CurrentWaveNumber, static w => w.Value, _world.FrameProvider)
             .Subscribe(this, static (wave, clock) => clock.OnWaveChanged(wave));
         _tickDisposable = Observable.EveryUpdate(_world.FrameProvider).Subscribe(this, static (_, clock) => clock.Tick());
@@ -71,7 +70,8 @@ public sealed class WaveClock : IDisposable
     /// <summary>Stops the clock; a stopped clock never marks its wave exhausted.</summary>
     public void Dispose()
     {
-        _signalBus.TryUnsubscribe(_onTowerMortalHitReceived);
+        _mortalHitSubscription?.Dispose();
+        _mortalHitSubscription = null;
         _waveTrackDisposable?.Dispose();
         _waveTrackDisposable = null;
         _tickDisposable?.Dispose();

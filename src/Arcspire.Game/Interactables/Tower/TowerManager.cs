@@ -25,6 +25,7 @@ public sealed class TowerManager : IDisposable
     private readonly PortalTower.Pool _portalTowerPool;
     private readonly AngelTower.Pool _angelTowerPool;
     private readonly Vector3 _towerPosition;
+    private IDisposable? _towerDestroyedSubscription;
     private bool _isInitialized;
 
     public TowerManager(
@@ -74,12 +75,13 @@ public sealed class TowerManager : IDisposable
             return;
         }
 
-        _signalBus.Subscribe<TowerDestroyedSignal>(OnTowerDestroyed);
+        _towerDestroyedSubscription = _signalBus.Subscribe<TowerDestroyedSignal>(OnTowerDestroyed);
     }
 
     public void Dispose()
     {
-        _signalBus.TryUnsubscribe<TowerDestroyedSignal>(OnTowerDestroyed);
+        _towerDestroyedSubscription?.Dispose();
+        _towerDestroyedSubscription = null;
         Despawn();
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(TowerManager));
     }

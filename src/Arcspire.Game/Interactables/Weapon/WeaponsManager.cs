@@ -80,6 +80,7 @@ public sealed partial class WeaponsManager : IDisposable
 
     private PlasmaChange? _spawnedPlasmaChange;
     private StunShot? _spawnedStunShot;
+    private IDisposable? _mortalHitSubscription;
     private bool _isInitialized;
 
     public WeaponsManager(
@@ -208,7 +209,7 @@ public sealed partial class WeaponsManager : IDisposable
             return;
         }
 
-        _signalBus.Subscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived);
+        _mortalHitSubscription = _signalBus.Subscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived);
         var frames = _world.FrameProvider;
         var tracker = _entitiesTracker;
         _criticalHitFactor = new FloatChanceResolver(_random, tracker.UpgradeCriticalChance.ReactiveValue, tracker.UpgradeCriticalFactor.ReactiveValue, 1f, frames);
@@ -224,7 +225,8 @@ public sealed partial class WeaponsManager : IDisposable
     /// <summary>Stops the timed weapons, drops the chance pools and returns every weapon object without its effects. Safe to call again.</summary>
     public void Dispose()
     {
-        _signalBus.TryUnsubscribe<TowerMortalHitReceivedSignal>(OnTowerMortalHitReceived);
+        _mortalHitSubscription?.Dispose();
+        _mortalHitSubscription = null;
         StopTimedWeapons();
 
         _criticalHitFactor?.Dispose();

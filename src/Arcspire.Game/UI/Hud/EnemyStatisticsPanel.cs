@@ -19,7 +19,6 @@ namespace Arcspire.Game.UI.Hud;
 /// </summary>
 public sealed class EnemyStatisticsPanel : Component, IDisposable
 {
-    private readonly Action<TowerMortalHitReceivedSignal> _onTowerMortalHitReceived;
     private const string WaveSkippedFallbackIcon = "arrow";
 
     private readonly Action<int> _onWaveSkipped;
@@ -30,12 +29,12 @@ public sealed class EnemyStatisticsPanel : Component, IDisposable
     private CommonSettings? _commonSettings;
     private WaveClock? _waveClock;
     private Localization? _localization;
+    private IDisposable? _mortalHitSubscription;
     private IDisposable? _waveTrackDisposable;
     private bool _isInitialized;
 
     public EnemyStatisticsPanel()
     {
-        _onTowerMortalHitReceived = _ => Dispose();
         _onWaveSkipped = ShowWaveSkippedNotification;
         _onLanguageChanged = _ => OnLocalizationChanged();
     }
@@ -77,7 +76,7 @@ public sealed class EnemyStatisticsPanel : Component, IDisposable
 
         var clock = _waveClock ?? throw new InvalidOperationException("EnemyStatisticsPanel was not injected.");
         _isInitialized = true;
-        _signalBus!.Subscribe(_onTowerMortalHitReceived);
+        _mortalHitSubscription = _signalBus!.Subscribe<TowerMortalHitReceivedSignal>(Dispose);
         clock.WaveSkipped += _onWaveSkipped;
         _waveTrackDisposable = Observable.EveryValueChanged(GameStatsManager.CurrentWaveNumber, static w => w.Value, World.FrameProvider)
             .Subscribe(this, static (_, panel) => panel.OnLocalizationChanged());
@@ -95,7 +94,8 @@ public sealed class EnemyStatisticsPanel : Component, IDisposable
 
         _isInitialized = false;
         _localization!.LanguageChanged -= _onLanguageChanged;
-        _signalBus!.TryUnsubscribe(_onTowerMortalHitReceived);
+        _mortalHitSubscription?.Dispose();
+        _mortalHitSubscription = null;
         _waveClock!.WaveSkipped -= _onWaveSkipped;
         _waveTrackDisposable?.Dispose();
         _waveTrackDisposable = null;

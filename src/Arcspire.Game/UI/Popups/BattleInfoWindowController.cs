@@ -32,7 +32,6 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     private static readonly Color OwnedColor = new(0f, 1f, 0f, 1f);
     private static readonly Color NotOwnedColor = new(1f, 0f, 0f, 1f);
 
-    private readonly Action<ProductPurchasedSignal> _onProductPurchased;
     private readonly Action _onCloseButtonClick;
     private readonly Action _onNextButtonClick;
     private readonly Action _onPreviousButtonClick;
@@ -52,15 +51,15 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     private ISettingsStore? _prefs;
     private Action? _onStartBattle;
     private Action? _onClose;
+    private IDisposable? _purchaseSubscription;
     private IDisposable? _layoutRebuild;
     private IDisposable? _totalBonusTrack;
     private IDisposable? _tierTrack;
     private Tween _totalTween;
-    private bool _isSubscribed;
+    private bool _isShown;
 
     public BattleInfoWindowController()
     {
-        _onProductPurchased = _ => UpdateCoinBonus();
         _onCloseButtonClick = OnCloseButtonClick;
         _onNextButtonClick = OnNextButtonClick;
         _onPreviousButtonClick = OnPreviousButtonClick;
@@ -112,7 +111,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     public required ToggleSwitch WaveStartToggle { get; init; }
 
     /// <summary>Whether the window is open (from <see cref="Show"/> until it starts closing).</summary>
-    public bool IsShown => _isSubscribed;
+    public bool IsShown => _isShown;
 
     public void Inject(
         SignalBus signalBus,
@@ -155,7 +154,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     {
         Dispose();
         var bus = _signalBus ?? throw NotInjected();
-        bus.Subscribe(_onProductPurchased);
+        _purchaseSubscription = bus.Subscribe<ProductPurchasedSignal>(UpdateCoinBonus);
         ButtonPrevious.OnClick.AddListener(_onPreviousButtonClick);
         ButtonNext.OnClick.AddListener(_onNextButtonClick);
         ButtonClose.OnClick.AddListener(_onCloseButtonClick);
@@ -165,7 +164,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         ButtonNoAds.OnClick.AddListener(_onNoAdsClick);
         ButtonStart.Init(OnStartButtonClick);
         WaveStartToggle.ToggleChanged += _onWaveStartToggleChanged;
-        _isSubscribed = true;
+        _isShown = true;
 
         WaveStartToggle.SetToggleState(EnemyManager.IsQuickWaveLaunchActive(Prefs));
 
@@ -206,9 +205,10 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     /// <summary>Drops every subscription and button handler of the window.</summary>
     public void Dispose()
     {
-        if (_isSubscribed)
+        if (_isShown)
         {
-            _signalBus?.Unsubscribe(_onProductPurchased);
+            _purchaseSubscription?.Dispose();
+            _purchaseSubscription = null;
             ButtonPrevious.OnClick.RemoveListener(_onPreviousButtonClick);
             ButtonNext.OnClick.RemoveListener(_onNextButtonClick);
             ButtonClose.OnClick.RemoveListener(_onCloseButtonClick);
@@ -217,7 +217,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
             ButtonTrophyRoad.OnClick.RemoveListener(_onTrophyRoadClick);
             ButtonNoAds.OnClick.RemoveListener(_onNoAdsClick);
             WaveStartToggle.ToggleChanged -= _onWaveStartToggleChanged;
-            _isSubscribed = false;
+            _isShown = false;
         }
 
         ButtonStart.Dispose();
