@@ -63,7 +63,7 @@ public sealed class PoolsInstaller
 
     public Template recoveryPackagePrefab { get; init; } = PickupPrefabs.RecoveryPackage();
 
-    public Template giftPrefab { get; init; } = PlaceholderPrefab.Create<Gift>(nameof(Gift), PrimitiveKind.Cube);
+    public Template giftPrefab { get; init; } = GiftPrefabs.Gift();
 
     public Template rayParabolaPrefab { get; init; } = PickupPrefabs.RayParabola();
 

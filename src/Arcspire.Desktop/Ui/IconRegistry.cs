@@ -35,6 +35,7 @@ internal sealed class IconRegistry
         _icons["bolt"] = Bolt;
         _icons["clock"] = Clock;
         _icons["info"] = Info;
+        _icons["gift"] = IconGlyphs.Chest;
 
         _icons["icon_play"] = Play;
         _icons["icon_pause"] = Pause;

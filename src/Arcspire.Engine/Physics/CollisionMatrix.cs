@@ -40,7 +40,8 @@ public sealed class CollisionMatrix
     /// <summary>
     /// The battle's matrix. Tower shots meet enemies, the ground, the border and gift boxes, never the tower or its
     /// range; enemy shots meet only the tower and the border; area weapons, trackers and the range trigger meet only
-    /// enemies; enemies push each other and stop at the tower; pickups rest on the ground; UI meets nothing.
+    /// enemies; enemies push each other and stop at the tower; a gift box bursts on the tower at the latest; pickups
+    /// rest on the ground; UI meets nothing.
     /// </summary>
     public static CollisionMatrix CreateDefault()
     {
@@ -62,6 +63,7 @@ public sealed class CollisionMatrix
         m.Set(Layers.TowerShots, Layers.Ground, true);
         m.Set(Layers.TowerShots, Layers.Border, true);
         m.Set(Layers.TowerShots, Layers.Gift, true);
+        m.Set(Layers.Tower, Layers.Gift, true);
         m.Set(Layers.EnemyShots, Layers.Tower, true);
         m.Set(Layers.EnemyShots, Layers.Border, true);
         m.Set(Layers.Pickups, Layers.Ground, true);

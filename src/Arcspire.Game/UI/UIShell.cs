@@ -52,4 +52,18 @@ public sealed class UIShell
 
     /// <summary>The tower carousel of the battle tab.</summary>
     public required Interactables.Tower.TowerSelectionController TowerSelection { get; init; }
+
+    public required Boosters.BoosterCashWindowController BoosterCashWindow { get; init; }
+
+    public required Boosters.BoosterIncomeWindowController BoosterIncomeWindow { get; init; }
+
+    public required Boosters.BoosterWeaponWindowController BoosterWeaponWindow { get; init; }
+
+    public required Gifts.GiftCashWindowController GiftCashWindow { get; init; }
+
+    public required Gifts.GiftIncomeWindowController GiftIncomeWindow { get; init; }
+
+    public required Gifts.GiftUpgradesWindowController GiftUpgradesWindow { get; init; }
+
+    public required Gifts.GiftWeaponWindowController GiftWeaponWindow { get; init; }
 }

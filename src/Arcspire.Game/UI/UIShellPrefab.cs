@@ -1,7 +1,9 @@
 using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Boosters;
 using Arcspire.Game.Challenges;
+using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Rating;
@@ -36,6 +38,9 @@ public static class UIShellPrefab
     public const float HudChallengesOpenTop = 330f;
 
     private const float TabBarHeight = 150f;
+
+    /// <summary>Top-left corner of the booster buttons' row on the battle HUD, right of the challenges button.</summary>
+    public static readonly Vector2 HudBoostersPosition = new(215f, HudChallengesOpenTop + 10f);
 
     /// <summary>The tabs in their fixed order; the first is the battle tab.</summary>
     public static readonly IReadOnlyList<HomeScreenType> TabOrder =
@@ -142,6 +147,9 @@ public static class UIShellPrefab
         var gameCurrencyBar = CurrencyBarPrefabs.CreateGameBar(towerLayer, GameCurrencyBarTop);
         var battleHud = BattleHudPrefab.Create(towerLayer, pauseSprite, probesButton);
         var hudChallenges = ChallengesWindowPrefab.Create(scene, texts, battleHud.Root, new Vector2(0f, 0f), new Vector2(30f, HudChallengesOpenTop), "HudChallengesWindow");
+        var boosters = BoosterWindowsPrefab.Create(scene, texts, battleHud.Root, HudBoostersPosition);
+        var gifts = GiftWindowsPrefab.Create(scene, texts, boosters.Income.ButtonOpen, boosters.Weapon.ButtonOpen);
+        canvases.AddRange([boosters.Cash.Canvas, boosters.Income.Canvas, boosters.Weapon.Canvas, gifts.Cash.Canvas, gifts.Income.Canvas, gifts.Upgrades.Canvas, gifts.Weapon.Canvas]);
         var menu = battleHud.GameMenuButtonsController.Children;
         var exitButton = menu[0].Button;
         var shopButton = menu[1].Button;
@@ -194,7 +202,18 @@ public static class UIShellPrefab
             ForceShowLabButton = labButton,
         });
 
-        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info) { SettingsWindow = settings, TowerSelection = towerSelection! };
+        return new UIShell(canvases, texts, uiManager, battleHud, signIn!, leaderboard, info)
+        {
+            SettingsWindow = settings,
+            TowerSelection = towerSelection!,
+            BoosterCashWindow = boosters.Cash,
+            BoosterIncomeWindow = boosters.Income,
+            BoosterWeaponWindow = boosters.Weapon,
+            GiftCashWindow = gifts.Cash,
+            GiftIncomeWindow = gifts.Income,
+            GiftUpgradesWindow = gifts.Upgrades,
+            GiftWeaponWindow = gifts.Weapon,
+        };
     }
 
     // Along the bottom edge, across the whole width.
