@@ -21,6 +21,7 @@ using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Settings;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.Sound;
@@ -85,7 +86,7 @@ public sealed class PoolsInstaller
 
     public Template bigExplosionPrefab { get; init; } = WeaponEffectPrefabs.BigExplosion();
 
-    public Template curseIndicatorPrefab { get; init; } = PlaceholderPrefab.Create<CurseIndicator>(nameof(CurseIndicator), PrimitiveKind.Ring);
+    public Template curseIndicatorPrefab { get; init; } = CursePrefabs.CurseIndicator();
 
     public Template chainLightningPrefab { get; init; } = EffectPrefabs.ChainLightning();
 

@@ -58,6 +58,12 @@ internal sealed class IconRegistry
         _icons["icon_enemy_bossHive"] = Layered(Layered(IconGlyphs.Hexagon, IconGlyphs.Cells), IconGlyphs.Crown);
         _icons["icon_enemy_bossAmoeba"] = Layered(IconGlyphs.Blob, IconGlyphs.Crown);
 
+        var curse = new Color(200, 200, 210, 255);
+        _icons["icon_curse_hercules"] = Badged(Heart, IconGlyphs.Skull, curse);
+        _icons["icon_curse_ares"] = Badged(Sword, IconGlyphs.Skull, curse);
+        _icons["icon_curse_hermes"] = Badged(Bolt, IconGlyphs.Skull, curse);
+        _icons["icon_curse_hades"] = Badged(IconGlyphs.Crown, IconGlyphs.Skull, curse);
+
         AddUpgradeIcons();
         AddCardIcons();
         AddUltimateIcons();

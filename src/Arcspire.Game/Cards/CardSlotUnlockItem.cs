@@ -1,5 +1,4 @@
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Cards;

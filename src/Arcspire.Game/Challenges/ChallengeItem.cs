@@ -7,7 +7,6 @@ using Arcspire.Game.Analytics;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using Arcspire.Game.UI.Buttons;

@@ -4,7 +4,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Extensions;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Common;
 

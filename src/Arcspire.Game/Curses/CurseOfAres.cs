@@ -1,6 +1,11 @@
 namespace Arcspire.Game.Curses;
 
-/// <summary>One curse kind.</summary>
-public sealed class CurseOfAres
+/// <summary>More enemy damage: from difficulty level 3.</summary>
+public sealed class CurseOfAres(CursesSettings settings) : Curse(CurseType.Ares, settings)
 {
+    /// <inheritdoc/>
+    protected override int FirstLevel => 3;
+
+    /// <inheritdoc/>
+    protected override int ChanceOffset => 1;
 }

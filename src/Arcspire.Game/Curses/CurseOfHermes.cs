@@ -1,6 +1,11 @@
 namespace Arcspire.Game.Curses;
 
-/// <summary>One curse kind.</summary>
-public sealed class CurseOfHermes
+/// <summary>More enemy speed: from difficulty level 5.</summary>
+public sealed class CurseOfHermes(CursesSettings settings) : Curse(CurseType.Hermes, settings)
 {
+    /// <inheritdoc/>
+    protected override int FirstLevel => 5;
+
+    /// <inheritdoc/>
+    protected override int ChanceOffset => -1;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Farm;

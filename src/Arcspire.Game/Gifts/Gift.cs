@@ -3,7 +3,6 @@ using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Cameras;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Gifts;

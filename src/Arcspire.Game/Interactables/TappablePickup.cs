@@ -1,6 +1,7 @@
 using Arcspire.Engine.Input;
 using Arcspire.Engine.Physics;
 using Arcspire.Game.Cameras;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables;
 

@@ -2,7 +2,6 @@ using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Common.Signals;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 

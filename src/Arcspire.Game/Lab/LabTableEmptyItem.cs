@@ -1,6 +1,5 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Lab;

@@ -1,7 +1,6 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Extensions;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Lab;

@@ -5,7 +5,7 @@ using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.UI;
 

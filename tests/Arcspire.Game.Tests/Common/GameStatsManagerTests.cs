@@ -13,6 +13,7 @@ using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Interactables;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Lab;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Shop;
 using Arcspire.Game.Tests.Cards;
 using Arcspire.Game.Tests.Support;

@@ -4,7 +4,7 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Signals;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Tests.Support;
 
 namespace Arcspire.Game.Tests.Common;

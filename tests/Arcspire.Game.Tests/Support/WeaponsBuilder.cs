@@ -4,10 +4,10 @@ using Arcspire.Engine.Signals;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using Arcspire.Game.Upgrades.Ultimates;
 

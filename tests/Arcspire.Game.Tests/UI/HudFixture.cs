@@ -15,6 +15,7 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Interactables;
 using Arcspire.Game.Lab;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.Sound;

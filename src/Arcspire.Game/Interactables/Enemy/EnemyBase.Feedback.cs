@@ -60,7 +60,7 @@ public abstract partial class EnemyBase
         var currencies = dependencies.CurrencySettings;
         _cashDescriptor = currencies.TryGetDescriptor(CurrencyType.Cash, out var cash) ? cash : null;
         _coinsDescriptor = currencies.TryGetDescriptor(CurrencyType.Coins, out var coins) ? coins : null;
-        _onSpawnAnimationCompleted = HealthBarShow;
+        _onSpawnAnimationCompleted = OnSpawnAnimationCompleted;
     }
 
     private void ResetDamageNumbers()

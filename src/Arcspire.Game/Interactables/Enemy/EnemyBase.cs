@@ -8,8 +8,10 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Curses;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using Arcspire.Game.UI;
 
@@ -202,17 +204,30 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         var descriptor = enemyManager.Descriptors[Type];
         var difficulty = GameStatsManager.DifficultyLevelCurrent.Value;
         var curses = _dependencies.CursesManager;
+        _hitCurses.Clear();
         var health = Calculator.GetEnemyHealth(waveNumber, difficulty) * descriptor.Health;
-        curses.BoostHealth(ref health);
+        if (curses.BoostHealth(ref health))
+        {
+            _hitCurses.Add(CurseType.Hercules);
+        }
+
         HealthMax = health;
         HealthCurrent = health;
 
         var damage = Calculator.GetEnemyDamage(waveNumber, difficulty);
-        curses.BoostDamage(ref damage);
+        if (curses.BoostDamage(ref damage))
+        {
+            _hitCurses.Add(CurseType.Ares);
+        }
+
         Damage = damage;
 
         var speed = _dependencies.EnemySettings.DefaultMovementSpeed * descriptor.MovementSpeed;
-        curses.BoostSpeed(ref speed);
+        if (curses.BoostSpeed(ref speed))
+        {
+            _hitCurses.Add(CurseType.Hermes);
+        }
+
         _defaultMovementSpeed = speed;
         MovementSpeed = speed;
 
@@ -285,6 +300,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         IsAlive = false;
         _meshTransform.KillTweens();
         StopFlight();
+        DespawnCurseIndicator();
         _dependencies.SignalBus.TryUnsubscribe(_onSettingsUpdated);
         ResetDamageNumbers();
         HealthBarHide(true);

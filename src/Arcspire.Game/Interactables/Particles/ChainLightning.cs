@@ -2,6 +2,7 @@ using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Extensions;
+using Arcspire.Game.Pooling;
 using R3;
 
 namespace Arcspire.Game.Interactables.Particles;

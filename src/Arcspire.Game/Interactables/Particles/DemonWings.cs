@@ -5,6 +5,7 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Extensions;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using R3;
 

@@ -3,6 +3,7 @@ using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Extensions;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Particles;
 

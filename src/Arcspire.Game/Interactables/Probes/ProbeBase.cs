@@ -7,6 +7,7 @@ using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Probes.Guns;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Probes;
 

@@ -18,6 +18,7 @@ using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Sound;
 using Arcspire.Game.UI.Notification;

@@ -4,6 +4,7 @@ using Arcspire.Engine.Pools;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Particles;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;

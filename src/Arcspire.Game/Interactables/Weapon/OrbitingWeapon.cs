@@ -4,6 +4,7 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 
 namespace Arcspire.Game.Interactables.Weapon;

@@ -7,6 +7,7 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Particles;
+using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using R3;
 

@@ -2,7 +2,6 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Extensions;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.SocialServices.Leaderboards;

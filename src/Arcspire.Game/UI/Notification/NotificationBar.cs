@@ -4,7 +4,7 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
-using Arcspire.Game.Interactables;
+using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.UI.Notification;
 

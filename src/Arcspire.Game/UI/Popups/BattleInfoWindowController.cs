@@ -8,6 +8,7 @@ using Arcspire.Engine.UI;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Curses;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Shop;
@@ -49,6 +50,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
     private EntitiesTracker? _entitiesTracker;
     private Localization? _localization;
     private ISettingsStore? _prefs;
+    private CursesManager? _cursesManager;
     private Action? _onStartBattle;
     private Action? _onClose;
     private IDisposable? _purchaseSubscription;
@@ -108,6 +110,15 @@ public sealed class BattleInfoWindowController : Component, IDisposable
 
     public IReadOnlyList<RectTransform> LayoutsToRebuild { get; init; } = [];
 
+    /// <summary>The rectangle holding the curse rows.</summary>
+    public required RectTransform CursesList { get; init; }
+
+    /// <summary>One row per curse kind, shown for the curses in force at the tier.</summary>
+    public required IReadOnlyList<CurseItem> CurseItems { get; init; }
+
+    /// <summary>Shown when no curse is in force at the tier.</summary>
+    public required SceneObject EmptyCurseNotification { get; init; }
+
     public required ToggleSwitch WaveStartToggle { get; init; }
 
     /// <summary>Whether the window is open (from <see cref="Show"/> until it starts closing).</summary>
@@ -121,7 +132,8 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         GameStatsManager gameStatsManager,
         EntitiesTracker entitiesTracker,
         Localization localization,
-        ProtectedSettingsStore prefs)
+        ProtectedSettingsStore prefs,
+        CursesManager cursesManager)
     {
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(productValidator);
@@ -131,6 +143,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         ArgumentNullException.ThrowIfNull(entitiesTracker);
         ArgumentNullException.ThrowIfNull(localization);
         ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentNullException.ThrowIfNull(cursesManager);
         _signalBus = signalBus;
         _productValidator = productValidator;
         _soundManager = soundManager;
@@ -139,6 +152,7 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         _entitiesTracker = entitiesTracker;
         _localization = localization;
         _prefs = prefs;
+        _cursesManager = cursesManager;
     }
 
     /// <summary>Keeps the start callback and hides the window at once.</summary>
@@ -256,7 +270,29 @@ public sealed class BattleInfoWindowController : Component, IDisposable
         DifficultyBonusText.Text = "x" + Calculator.CalculateDifficultyCoinBonus().AddSpacesToString(true, 2, true);
         ButtonPrevious.Interactable = tier > 1;
         ButtonNext.Interactable = tier < GameStatsManager.DifficultyLevelMax;
+        ShowCurses(tier);
         ScheduleLayoutRebuild();
+    }
+
+    // One row per curse in force at the tier: its name and its chance there.
+    private void ShowCurses(int tier)
+    {
+        var curses = (_cursesManager ?? throw NotInjected()).GetAvailableCurses(tier);
+        EmptyCurseNotification.SetActive(curses.Length == 0);
+        for (var i = 0; i < CurseItems.Count; i++)
+        {
+            var item = CurseItems[i];
+            if (i >= curses.Length)
+            {
+                item.SceneObject.SetActive(false);
+                continue;
+            }
+
+            var descriptor = curses[i].GetDescriptor();
+            var text = Localization.Get(descriptor.NameAlias) + ": " + curses[i].GetChance(tier).AddSpacesToString(true) + "%";
+            item.Init(descriptor.Icon, descriptor.IconColor, text, CursesList);
+            item.SceneObject.SetActive(true);
+        }
     }
 
     private void ScheduleLayoutRebuild()

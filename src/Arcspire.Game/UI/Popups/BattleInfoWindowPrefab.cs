@@ -1,20 +1,25 @@
 using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Curses;
 using Arcspire.Game.UI.Buttons;
 
 namespace Arcspire.Game.UI.Popups;
 
-/// <summary>Builds the pre-battle window: the tier picker, the tier's and the player's coin bonus, the four pack rows, the quick-wave switch and Start.</summary>
+/// <summary>Builds the pre-battle window: the tier picker, the tier's and the player's coin bonus, the tier's curses, the four pack rows, the quick-wave switch and Start.</summary>
 public static class BattleInfoWindowPrefab
 {
     public const int SortOrder = 20;
 
     private const float Width = 820f;
+    private const float CurseRowHeight = 60f;
+
+    // The curse rows sit between the bonuses and the packs.
+    private const float CursesHeight = 70f + (CurseRowHeight * CursesManager.CursesCount);
 
     public static BattleInfoWindowController Create(Scene scene, LocalizedTexts texts)
     {
-        var window = ShellWidgets.ModalWindow(scene, nameof(BattleInfoWindowController), SortOrder, new Vector2(920f, 1280f), out var canvas);
+        var window = ShellWidgets.ModalWindow(scene, nameof(BattleInfoWindowController), SortOrder, new Vector2(920f, 1280f + CursesHeight), out var canvas);
         var top = new Vector2(0.5f, 0f);
         ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(Width, 80f), "BattleInfo/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
         var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
@@ -28,13 +33,22 @@ public static class BattleInfoWindowPrefab
         var tierBonus = ShellWidgets.Row(texts, window, "TierBonus", 370f, Width, "BattleInfo/TierBonus");
         var total = ShellWidgets.Row(texts, window, "TotalBonus", 440f, Width, "BattleInfo/TotalBonus");
 
-        ShellWidgets.Caption(texts, window, "PacksCaption", top, new Vector2(0f, 530f), new Vector2(Width, 56f), "BattleInfo/PackBonuses", UiTheme.TextSmall).Color = UiTheme.TextDim;
-        var starter = PackRow(texts, window, "StarterPack", 600f, "BattleInfo/StarterPack", out var starterButton);
-        var epic = PackRow(texts, window, "EpicPack", 690f, "BattleInfo/EpicPack", out var epicButton);
-        var trophy = PackRow(texts, window, "TrophyRoad", 780f, "BattleInfo/TrophyRoadPremium", out var trophyButton);
-        var noAds = PackRow(texts, window, "NoAds", 870f, "BattleInfo/NoAds", out var noAdsButton);
+        ShellWidgets.Caption(texts, window, "CursesCaption", top, new Vector2(0f, 520f), new Vector2(Width, 52f), "Curses/InForce", UiTheme.TextSmall).Color = UiTheme.TextDim;
+        var cursesList = UiFactory.Element(window, "CursesList", top, new Vector2(0f, 576f), new Vector2(Width, CurseRowHeight * CursesManager.CursesCount));
+        var emptyCurses = ShellWidgets.Caption(texts, cursesList, "EmptyCurseNotification", top, Vector2.Zero, new Vector2(Width, CurseRowHeight), "Curses/None", UiTheme.TextSmall);
+        var curseItems = new CurseItem[CursesManager.CursesCount];
+        for (var i = 0; i < curseItems.Length; i++)
+        {
+            curseItems[i] = CurseRow(cursesList, i);
+        }
 
-        var switchRow = UiFactory.Element(window, "QuickWaveLaunch", top, new Vector2(0f, 970f), new Vector2(Width, 90f));
+        ShellWidgets.Caption(texts, window, "PacksCaption", top, new Vector2(0f, 530f + CursesHeight), new Vector2(Width, 56f), "BattleInfo/PackBonuses", UiTheme.TextSmall).Color = UiTheme.TextDim;
+        var starter = PackRow(texts, window, "StarterPack", 600f + CursesHeight, "BattleInfo/StarterPack", out var starterButton);
+        var epic = PackRow(texts, window, "EpicPack", 690f + CursesHeight, "BattleInfo/EpicPack", out var epicButton);
+        var trophy = PackRow(texts, window, "TrophyRoad", 780f + CursesHeight, "BattleInfo/TrophyRoadPremium", out var trophyButton);
+        var noAds = PackRow(texts, window, "NoAds", 870f + CursesHeight, "BattleInfo/NoAds", out var noAdsButton);
+
+        var switchRow = UiFactory.Element(window, "QuickWaveLaunch", top, new Vector2(0f, 970f + CursesHeight), new Vector2(Width, 90f));
         ShellWidgets.Caption(texts, switchRow, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Width - 180f, 80f), "BattleInfo/QuickWaveLaunch", UiTheme.TextMedium, Alignment.MiddleLeft);
         var toggle = ButtonPrefabs.CreateToggleSwitch(switchRow, "Switch", new Vector2(1f, 0.5f), Vector2.Zero, false);
 
@@ -61,7 +75,19 @@ public static class BattleInfoWindowPrefab
             ButtonTrophyRoad = trophyButton,
             ButtonNoAds = noAdsButton,
             WaveStartToggle = toggle,
+            CursesList = cursesList,
+            CurseItems = curseItems,
+            EmptyCurseNotification = emptyCurses.SceneObject,
         });
+    }
+
+    private static CurseItem CurseRow(RectTransform list, int index)
+    {
+        var row = UiFactory.Element(list, "CurseItem" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0f), new Vector2(0f, index * CurseRowHeight), new Vector2(Width, CurseRowHeight - 6f));
+        var icon = UiFactory.AddIcon(UiFactory.Element(row, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(48f, 48f)), null, UiTheme.Text);
+        var text = UiFactory.Label(row, "Description", new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(Width - 80f, CurseRowHeight - 8f), UiTheme.TextSmall, Alignment.MiddleLeft);
+        row.SceneObject.SetActive(false);
+        return row.SceneObject.AddComponent(new CurseItem { Rect = row, Icon = icon, DescriptionText = text });
     }
 
     private static Label PackRow(LocalizedTexts texts, RectTransform window, string name, float y, string key, out Button offer)

@@ -6,7 +6,6 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using R3;

@@ -4,7 +4,6 @@ using Arcspire.Engine.UI;
 using Arcspire.Game.Common;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
-using Arcspire.Game.Interactables;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
 using R3;

@@ -41,7 +41,7 @@ namespace Arcspire.Game.Tests.Interactables.Enemy;
 /// </summary>
 public sealed class EnemyFixture : IDisposable
 {
-    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false, WeaponSettings? weaponSettings = null)
+    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false, WeaponSettings? weaponSettings = null, CursesSettings? cursesSettings = null)
     {
         Host = new GameHost();
         World.AddSystem(new PhysicsWorld(World));
@@ -112,14 +112,18 @@ public sealed class EnemyFixture : IDisposable
             Random);
         EnemySettings = enemySettings ?? SettingsFile.Load<EnemySettings>(SettingsFile.DefaultContentFolder, "enemySettings");
         TutorialSettings = SettingsFile.Load<TutorialSettings>(SettingsFile.DefaultContentFolder, "tutorialSettings");
-        var curses = new CursesManager(new CurseOfAres(), new CurseOfHades(), new CurseOfHercules(), new CurseOfHermes());
+        CursesSettings = cursesSettings ?? SettingsFile.Load<CursesSettings>(SettingsFile.DefaultContentFolder, "cursesSettings");
+        var curses = new CursesManager(
+            new CurseOfAres(CursesSettings), new CurseOfHades(CursesSettings, Random), new CurseOfHercules(CursesSettings), new CurseOfHermes(CursesSettings), Random, World);
+        Curses = curses;
         Dependencies = new EnemyDependencies(
             Bus, Random, curses, Currency, Tracker, UserSettings, Stats, EnemySettings, new WeaponSettings(), Camera,
             new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!),
             Sound, ToolTips, new UISettings(), CurrencySettings);
         TestServices.Of(Scene).Add(Dependencies).Add(Camera).Add(Bus).Add(Sound).Add(ToolTips).Add(Currency).Add(CurrencySettings)
             .Add(Random).Add(Stats).Add(Tracker).Add(new UISettings()).Add(CommonSettings)
-            .Add(new RayParabola.Pool(Scene, PickupPrefabs.RayParabola(), 0));
+            .Add(new RayParabola.Pool(Scene, PickupPrefabs.RayParabola(), 0)).Add(CursesSettings);
+        TestServices.Of(Scene).Add(new CurseIndicator.Pool(Scene, CursePrefabs.CurseIndicator(), 0));
         Pools = new EnemyPools(
             new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4),
             new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0),
@@ -145,6 +149,12 @@ public sealed class EnemyFixture : IDisposable
     }
 
     public GameHost Host { get; }
+
+    /// <summary>The shipped curse settings.</summary>
+    public CursesSettings CursesSettings { get; }
+
+    /// <summary>The curses the enemies roll; not initialised until a test calls its Init.</summary>
+    public CursesManager Curses { get; }
 
     public World World => Host.World;
 
@@ -261,6 +271,7 @@ public sealed class EnemyFixture : IDisposable
             Sound.Dispose();
         }
 
+        Curses.Dispose();
         GameStatsManager.CurrentWaveNumber.Value = 0;
         GameStatsManager.DifficultyLevelCurrent.Value = 1;
     }

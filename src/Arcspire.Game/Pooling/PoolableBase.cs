@@ -2,7 +2,7 @@ using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Tweens;
 
-namespace Arcspire.Game.Interactables;
+namespace Arcspire.Game.Pooling;
 
 /// <summary>
 /// The base of every pooled scene object: a spawn places it where its spawner says, a return (<see cref="Reset"/>)

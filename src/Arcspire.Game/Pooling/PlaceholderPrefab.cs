@@ -1,7 +1,7 @@
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 
-namespace Arcspire.Game.Interactables;
+namespace Arcspire.Game.Pooling;
 
 /// <summary>The template of a pooled kind whose look is not made yet: a plain grey primitive with the kind's component.</summary>
 public static class PlaceholderPrefab
