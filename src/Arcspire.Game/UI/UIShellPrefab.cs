@@ -31,8 +31,11 @@ public static class UIShellPrefab
     public const int HomeCurrencyBarSortOrder = 6;
     public const float GameCurrencyBarTop = 24f;
 
-    /// <summary>Top of the challenges button on the battle tab, under the currency bar.</summary>
-    public const float ChallengesOpenTop = 260f;
+    /// <summary>Top of the challenges button on the battle tab, under the sign-in widget.</summary>
+    public const float ChallengesOpenTop = 500f;
+
+    /// <summary>Top of the free gems button on the battle tab, under the currency bar.</summary>
+    public const float GemsFreeTop = 260f;
 
     /// <summary>Top of the challenges button on the battle HUD, under the wave panel.</summary>
     public const float HudChallengesOpenTop = 330f;
@@ -79,7 +82,8 @@ public static class UIShellPrefab
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
                 var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, TowerSelection = towerSelection }));
+                var gemsFree = GemsFreeButtonPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-40f, GemsFreeTop));
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, GemsFreeButton = gemsFree, TowerSelection = towerSelection }));
             }
             else if (type == HomeScreenType.Laboratory)
             {

@@ -1,6 +1,7 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Challenges;
+using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Tower;
 
 namespace Arcspire.Game.UI.Screens;
@@ -26,6 +27,10 @@ public sealed class BattleScreen : HomeScreen
 
     /// <summary>The home copy of the challenges window.</summary>
     public required ChallengesWindowController ChallengesWindow { get; init; }
+
+    /// <summary>The free gems button beside the currency bar.</summary>
+    public required GemsFreeButtonController GemsFreeButton { get; init; }
+
     /// <summary>The tower carousel, opened and closed with the tab.</summary>
     public TowerSelectionController? TowerSelection { get; init; }
 
@@ -41,6 +46,7 @@ public sealed class BattleScreen : HomeScreen
         Localization.LanguageChanged += _onLanguageChanged;
         Canvas.Enabled = true;
         ChallengesWindow.Init();
+        GemsFreeButton.Init();
         TowerSelection?.Init();
     }
 
@@ -52,6 +58,7 @@ public sealed class BattleScreen : HomeScreen
         }
 
         ChallengesWindow.Dispose();
+        GemsFreeButton.Dispose();
         TowerSelection?.Dispose();
         Canvas.Enabled = false;
     }
