@@ -18,6 +18,7 @@ using Arcspire.Game.Interactables;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Probes;
+using Arcspire.Game.Interactables.Probes.Lobby;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Lab;
@@ -218,9 +219,9 @@ public sealed class PoolsInstaller
 
     public Template notificationBarPrefab { get; init; } = NotificationBar.CreatePrefab();
 
-    public Template probePurchaseItemPrefab { get; init; } = PlaceholderPrefab.Create<ProbePurchaseItem>(nameof(ProbePurchaseItem), PrimitiveKind.Plane);
+    public Template probePurchaseItemPrefab { get; init; } = ProbeLobbyPrefabs.PurchaseSlot();
 
-    public Template probeItemPrefab { get; init; } = PlaceholderPrefab.Create<ProbeItem>(nameof(ProbeItem), PrimitiveKind.Plane);
+    public Template probeItemPrefab { get; init; } = ProbeLobbyPrefabs.Card();
 
     public Template currencyAddVisualPrefab { get; init; } = CurrencyAddVisual.CreatePrefab();
 
@@ -349,6 +350,8 @@ public sealed class PoolsInstaller
         services.AddSingleton(new ProbeCannon.Pool(scene, probeCannonPrefab, 1, probesBoundingBox.Bounds));
         services.AddSingleton(new ProbeMortar.Pool(scene, probeMortarPrefab, 1, probesBoundingBox.Bounds));
         services.AddSingleton(new ProbeRay.Pool(scene, probeRayPrefab, 1, probesBoundingBox.Bounds));
+        services.AddSingleton(new ProbePreviewStage(scene, ProbesManager.ProbesCountMax * 2));
+        services.AddSingleton<ProbeLobbyServices>();
     }
 
     private void InstallUI(IServiceCollection services)

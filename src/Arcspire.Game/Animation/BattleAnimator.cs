@@ -48,13 +48,13 @@ public sealed class BattleAnimator : Component
     private float _defaultLightIntensity = 1f;
     private float _lightAngle = OpenLightAngle;
 
-    /// <summary>Seconds the light takes to open after the landing (editor value).</summary>
+    /// <summary>Seconds the light takes to open after the landing.</summary>
     public float MainLightAnimationDuration { get; set; } = 0.6f;
 
-    /// <summary>Ease of the light's opening (editor value).</summary>
+    /// <summary>Ease of the light's opening.</summary>
     public Ease MainLightAnimationEase { get; set; } = Ease.OutQuad;
 
-    /// <summary>The landing's burst (editor reference).</summary>
+    /// <summary>The landing's burst, added by the main scene's builder; none plays without it.</summary>
     public ParticleEmitter? TowerSpawnParticles { get; set; }
 
     /// <summary>

@@ -34,13 +34,13 @@ public sealed class FloorAnimator : Component
     private IDisposable? _settingsSubscription;
     private bool _isSetUp;
 
-    /// <summary>The plain floor (editor reference).</summary>
+    /// <summary>The plain floor, shown in flat camera mode (built by <see cref="FloorPrefabs"/>).</summary>
     public SceneObject FloorSimple { get; set; } = null!;
 
-    /// <summary>The tiled floor (editor reference).</summary>
+    /// <summary>The tiled floor, shown in 3D camera mode (built by <see cref="FloorPrefabs"/>).</summary>
     public SceneObject FloorAdvanced { get; set; } = null!;
 
-    /// <summary>The tiles of the tiled floor (editor reference).</summary>
+    /// <summary>The tiles of the tiled floor, which the wave and the colour changes tint.</summary>
     public IReadOnlyList<MeshRenderer> TilesMeshes { get; set; } = [];
 
     /// <summary>The tiles grouped by distance ring, nearest ring first.</summary>

@@ -24,13 +24,13 @@ public sealed class SkyboxAnimator : Component
     private bool _hasBaseColors;
     private bool _isInBattle;
 
-    /// <summary>Tint at wave 0 (editor value).</summary>
+    /// <summary>Tint at wave 0.</summary>
     public float ColorizeMin { get; set; }
 
-    /// <summary>Tint at wave 150 (editor value).</summary>
+    /// <summary>Tint at wave 150.</summary>
     public float ColorizeMax { get; set; } = 0.5f;
 
-    /// <summary>The colour the sky moves toward (editor value).</summary>
+    /// <summary>The colour the sky moves toward.</summary>
     public Color TintColor { get; set; } = new(0.55f, 0.12f, 0.3f);
 
     /// <summary>The tint applied now, between 0 (the sky's own colours) and 1 (<see cref="TintColor"/>).</summary>

@@ -99,6 +99,13 @@ public static class UIShellPrefab
                 workshop = WorkshopScreenPrefab.Create(canvas, texts);
                 screens.Add(workshop);
             }
+            else if (type == HomeScreenType.Probe)
+            {
+                var probeScreen = ProbeScreenPrefab.Create(scene, canvas, texts);
+                canvases.Add(probeScreen.ProbeSelectWindow.Canvas);
+                canvases.Add(probeScreen.ProbeDisassembleWindow.Canvas);
+                screens.Add(probeScreen);
+            }
             else
             {
                 screens.Add(canvas.SceneObject.AddComponent(new EmptyHomeScreen { Type = type, Canvas = canvas }));

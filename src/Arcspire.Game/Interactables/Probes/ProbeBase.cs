@@ -162,7 +162,7 @@ public abstract partial class ProbeBase : PoolableBase
         Dissolve(onCompleted);
     }
 
-    /// <summary>A still lobby preview under <paramref name="parent"/>: no physics, no sensor, no gun, never wandering.</summary>
+    /// <summary>A still lobby preview under <paramref name="parent"/>: no physics, no sensor, never firing or wandering.</summary>
     public void MakeShopItem(Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -171,13 +171,14 @@ public abstract partial class ProbeBase : PoolableBase
         _isWandering = false;
         _isShootingAllowed = false;
         StopShooting();
-        Gun.SceneObject.SetActive(false);
         Body.IsKinematic = true;
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;
         Collider.Enabled = false;
         Sensor.Cl.Enabled = false;
         Transform.SetParent(parent, keepWorld: false);
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
         SetLayerRecursively(SceneObject, parent.SceneObject.Layer);
         SetModelVisible(true);
         Exhaust.UseWorldSpace = false;
@@ -244,7 +245,6 @@ public abstract partial class ProbeBase : PoolableBase
         Body.AngularVelocity = Vector3.Zero;
         Collider.Enabled = true;
         Sensor.Cl.Enabled = true;
-        Gun.SceneObject.SetActive(true);
         Probe = null;
         Gun.Probe = null;
         _checkElapsed = 0f;

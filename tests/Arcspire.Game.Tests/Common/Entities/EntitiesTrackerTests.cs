@@ -29,11 +29,15 @@ public sealed class EntitiesTrackerTests : IDisposable
                 continue;
             }
 
+            // The level-1 values of the upgrade table: damage 0.0778 + 2.6305 + 0.2833, range 0.00062 + 0.2653 +
+            // 40.356, health 0.6345 + 0.2653 + 7.356.
             var expected = type switch
             {
-                UpgradeType.Damage or UpgradeType.AttackSpeed or UpgradeType.CriticalChance or UpgradeType.AttackRange
-                    or UpgradeType.HealthRegen or UpgradeType.Health => Stored(Calculator.NextUpgradeValue(1, type)),
-                UpgradeType.CriticalFactor or UpgradeType.CashBonus or UpgradeType.CoinsKillBonus => 1f,
+                UpgradeType.Damage => Stored(2.9916f),
+                UpgradeType.AttackRange => Stored(40.62192f),
+                UpgradeType.Health => Stored(8.2558f),
+                UpgradeType.AttackSpeed or UpgradeType.CriticalChance or UpgradeType.CriticalFactor or UpgradeType.CashBonus
+                    or UpgradeType.CoinsKillBonus => 1f,
                 _ => 0f,
             };
             data.Add("Upgrade" + type, expected);
@@ -88,23 +92,23 @@ public sealed class EntitiesTrackerTests : IDisposable
         var fixture = new TrackerFixture();
         fixture.BuyHard(UpgradeCategory.Attack, UpgradeType.Damage, 9);
         fixture.Tracker.InitializeForMeta();
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(10, UpgradeType.Damage)), fixture.Tracker.UpgradeDamage.Value);
+        Assert.Equal(Stored(34.3683f), fixture.Tracker.UpgradeDamage.Value);
         Assert.Equal(10, fixture.Tracker.UpgradeDamage.UpgradeLevel);
 
         fixture.Tracker.Dispose();
         fixture.Tracker.InitializeForBattle();
         Assert.True(fixture.Tracker.IsBattleMode);
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(10, UpgradeType.Damage)), fixture.Tracker.UpgradeDamage.Value);
+        Assert.Equal(Stored(34.3683f), fixture.Tracker.UpgradeDamage.Value);
         Assert.Equal((1, 10), (fixture.Tracker.UpgradeDamage.UpgradeLevel, fixture.Tracker.UpgradeDamage.UpgradeMetaLevel));
 
         fixture.BuySoft(UpgradeCategory.Attack, UpgradeType.Damage, 2);
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(12, UpgradeType.Damage)), fixture.Tracker.UpgradeDamage.Value);
+        Assert.Equal(Stored(43.0525f), fixture.Tracker.UpgradeDamage.Value);
         Assert.Equal(10, fixture.Hard(UpgradeCategory.Attack, UpgradeType.Damage).Level.Value);
 
         fixture.Tracker.Dispose();
         fixture.Tracker.InitializeForMeta();
         Assert.False(fixture.Tracker.IsBattleMode);
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(10, UpgradeType.Damage)), fixture.Tracker.UpgradeDamage.Value);
+        Assert.Equal(Stored(34.3683f), fixture.Tracker.UpgradeDamage.Value);
     }
 
     [Fact]
@@ -118,7 +122,7 @@ public sealed class EntitiesTrackerTests : IDisposable
 
         fixture.Tracker.InitializeForMeta();
 
-        var bare = Stored(Calculator.NextUpgradeValue(5, UpgradeType.Damage));
+        var bare = Stored(15.3808f);
         Assert.Equal(bare * 2f * 1.5f * 1.07f, fixture.Tracker.UpgradeDamage.Value, 3);
     }
 
@@ -152,7 +156,7 @@ public sealed class EntitiesTrackerTests : IDisposable
         Assert.Equal(3, fixture.Soft(UpgradeCategory.Attack, UpgradeType.Damage).Level.Value);
         Assert.Equal(3, fixture.Tracker.UpgradeDamage.UpgradeLevel);
         fixture.BuySoft(UpgradeCategory.Attack, UpgradeType.Damage, 1);
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(4, UpgradeType.Damage)), fixture.Tracker.UpgradeDamage.Value);
+        Assert.Equal(Stored(12.0501f), fixture.Tracker.UpgradeDamage.Value);
     }
 
     [Fact]
@@ -199,7 +203,7 @@ public sealed class EntitiesTrackerTests : IDisposable
         Assert.True(fixture.Tracker.IsBattleMode);
         Assert.Same(copy, fixture.Soft(UpgradeCategory.Attack, UpgradeType.Damage));
         Assert.Equal((3, 7), (copy.Level.Value, copy.MetaLevel.Value));
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(7, UpgradeType.Damage)), fixture.Tracker.UpgradeDamage.Value);
+        Assert.Equal(Stored(22.509f), fixture.Tracker.UpgradeDamage.Value);
         var targets = fixture.Soft(UpgradeCategory.Attack, UpgradeType.MultishotTargets);
         Assert.NotSame(fixture.Hard(UpgradeCategory.Attack, UpgradeType.MultishotTargets), targets);
         Assert.Equal((1, 1), (targets.Level.Value, targets.MetaLevel.Value));
@@ -227,7 +231,7 @@ public sealed class EntitiesTrackerTests : IDisposable
         Assert.Equal(
             [UpgradeType.Damage, UpgradeType.AttackSpeed, UpgradeType.AttackRange, UpgradeType.Health, UpgradeType.HealthRegen, UpgradeType.CoinsKillBonus],
             recomputed.Order());
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(1, UpgradeType.Health)) * 1.15f, fixture.Tracker.UpgradeHealth.Value, 4);
+        Assert.Equal(Stored(8.2558f) * 1.15f, fixture.Tracker.UpgradeHealth.Value, 4);
     }
 
     [Fact]
@@ -272,10 +276,10 @@ public sealed class EntitiesTrackerTests : IDisposable
         fixture.BuyHard(UpgradeCategory.Defense, UpgradeType.Health, 5);
         fixture.Tracker.InitializeForBattle();
 
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(1, UpgradeType.Damage)), fixture.Tracker.UpgradeDamage.Value);
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(1, UpgradeType.AttackSpeed)), fixture.Tracker.UpgradeAttackSpeed.Value);
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(1, UpgradeType.AttackRange)), fixture.Tracker.UpgradeAttackRange.Value);
-        Assert.Equal(Stored(Calculator.NextUpgradeValue(6, UpgradeType.Health)), fixture.Tracker.UpgradeHealth.Value);
+        Assert.Equal(Stored(2.9916f), fixture.Tracker.UpgradeDamage.Value);
+        Assert.Equal(Stored(1f), fixture.Tracker.UpgradeAttackSpeed.Value);
+        Assert.Equal(Stored(40.62192f), fixture.Tracker.UpgradeAttackRange.Value);
+        Assert.Equal(Stored(31.7898f), fixture.Tracker.UpgradeHealth.Value);
         Assert.Equal(1, fixture.Tracker.UpgradeAttackRange.UpgradeLevel);
     }
 

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.UI;
+using Arcspire.Game.Interactables.Probes.Lobby;
+using Arcspire.Game.UI.Buttons;
+
+namespace Arcspire.Game.UI.Screens;
+
+/// <summary>
+/// The Probe tab's layout: the scrolled list of cards between the shell's header and its tab bar, the select window
+/// (no backdrop and open preview areas, so its turning drones show) and the disassemble window.
+/// </summary>
+public static class ProbeScreenPrefab
+{
+    public const int SelectSortOrder = 20;
+    public const int DisassembleSortOrder = 20;
+
+    public static ProbeScreen Create(Scene scene, Canvas canvas, LocalizedTexts texts)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var viewport = UiFactory.Stretched(canvas.RectTransform, "Viewport", 30f, 270f, 30f, 170f);
+        viewport.SceneObject.AddComponent(new RectMask());
+        var content = viewport.CreateChild("Content");
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new Vector2(1f, 0f);
+        content.Pivot = new Vector2(0.5f, 0f);
+        content.SizeDelta = Vector2.Zero;
+        content.SceneObject.AddComponent(new VerticalLayoutGroup
+        {
+            Padding = new RectOffset(0f, 0f, 10f, 40f),
+            Spacing = 18f,
+            ChildAlignment = Alignment.UpperCenter,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+        });
+        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        viewport.SceneObject.AddComponent(new ScrollView { Content = content, Viewport = viewport, Vertical = true, Horizontal = false });
+        return canvas.SceneObject.AddComponent(new ProbeScreen
+        {
+            Canvas = canvas,
+            Content = content,
+            Viewport = viewport,
+            ProbeSelectWindow = SelectWindow(scene, texts),
+            ProbeDisassembleWindow = DisassembleWindow(scene, texts),
+        });
+    }
+
+    private static ProbeSelectWindow SelectWindow(Scene scene, LocalizedTexts texts)
+    {
+        var canvas = Canvas.Create(scene, nameof(ProbeSelectWindow), sortOrder: SelectSortOrder);
+        var window = UiFactory.Element(canvas.RectTransform, "Window", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(1000f, 1240f));
+        var titleRect = UiFactory.Element(window, "Title", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f, 110f));
+        UiFactory.AddPanel(titleRect, UiTheme.Panel);
+        var title = ShellWidgets.Caption(texts, titleRect, "Text", new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(800f, 90f), "Probes/SelectTitle", UiTheme.TextLarge);
+        title.FontStyle = FontStyle.Bold;
+        var close = ShellWidgets.IconButton(titleRect, "Close", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 90f, "close");
+        var items = new ProbeSelectItem[4];
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i] = SelectItem(window, new Vector2(((i % 2) - 0.5f) * 500f, 130f + ((i / 2) * 560f)));
+        }
+
+        return canvas.SceneObject.AddComponent(new ProbeSelectWindow
+        {
+            Canvas = canvas,
+            Window = window,
+            CloseButton = close,
+            ProbePlasma = items[0],
+            ProbeCannon = items[1],
+            ProbeMortar = items[2],
+            ProbeRay = items[3],
+        });
+    }
+
+    private static ProbeSelectItem SelectItem(RectTransform window, Vector2 position)
+    {
+        var item = UiFactory.Element(window, "Item", new Vector2(0.5f, 0f), position, new Vector2(480f, 540f));
+        var headerRect = UiFactory.Element(item, "Header", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(480f, 80f));
+        UiFactory.AddPanel(headerRect, UiTheme.Panel);
+        var header = UiFactory.Label(headerRect, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 70f), UiTheme.TextMedium);
+        header.FontStyle = FontStyle.Bold;
+        var pivot = UiFactory.Element(item, "Pivot", new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(480f, 330f));
+        var buttonRect = UiFactory.Element(item, "Buy", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(480f, 120f));
+        var button = UiFactory.AddButton(buttonRect, UiTheme.ButtonGreen);
+        var costRect = UiFactory.Stretched(buttonRect, "Cost", 10f, 10f, 10f, 10f);
+        costRect.SceneObject.AddComponent(new HorizontalLayoutGroup { Spacing = 10f, ChildAlignment = Alignment.MiddleCenter, ChildControlWidth = false, ChildControlHeight = false });
+        var costIconRect = costRect.CreateChild("CostIcon");
+        costIconRect.SizeDelta = new Vector2(60f, 60f);
+        var costIcon = UiFactory.AddIcon(costIconRect, null, Color.White);
+        var costTextRect = costRect.CreateChild("CostText");
+        costTextRect.SizeDelta = new Vector2(200f, 90f);
+        var costText = UiFactory.AddLabel(costTextRect, string.Empty, UiTheme.TextLarge, Alignment.MiddleLeft, FontStyle.Bold);
+        return item.SceneObject.AddComponent(new ProbeSelectItem
+        {
+            Button = button,
+            Pivot = pivot,
+            HeaderText = header,
+            CostIcon = costIcon,
+            CostText = costText,
+            CostRect = costRect,
+        });
+    }
+
+    private static ProbeDisassembleWindow DisassembleWindow(Scene scene, LocalizedTexts texts)
+    {
+        var window = ShellWidgets.ModalWindow(scene, nameof(ProbeDisassembleWindow), DisassembleSortOrder, new Vector2(860f, 640f), out var canvas);
+        var top = new Vector2(0.5f, 0f);
+        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(780f, 90f), "Probes/DisassembleTitle", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        var refundText = PriceRow(texts, window, "Refund", 170f, "Probes/DisassembleRefund", out var refundIcon);
+        var costText = PriceRow(texts, window, "Price", 270f, "Probes/DisassemblePrice", out var costIcon);
+        var disassemble = ButtonPrefabs.CreateText(window, "Disassemble", new Vector2(0.5f, 1f), new Vector2(-200f, -50f), new Vector2(360f, 130f), string.Empty, new Color(0.62f, 0.22f, 0.26f));
+        ShellWidgets.Localize(texts, disassemble, "Probes/Disassemble");
+        var close = ButtonPrefabs.CreateText(window, "Close", new Vector2(0.5f, 1f), new Vector2(200f, -50f), new Vector2(360f, 130f), string.Empty);
+        ShellWidgets.Localize(texts, close, "Common/Cancel");
+        return canvas.SceneObject.AddComponent(new ProbeDisassembleWindow
+        {
+            Canvas = canvas,
+            Window = window,
+            DisassembleButton = disassemble.Button,
+            CloseButton = close.Button,
+            CostText = costText,
+            CostIcon = costIcon,
+            RefundText = refundText,
+            RefundIcon = refundIcon,
+        });
+    }
+
+    private static Label PriceRow(LocalizedTexts texts, RectTransform window, string name, float y, string key, out Image icon)
+    {
+        var row = UiFactory.Element(window, name, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(720f, 90f));
+        ShellWidgets.Caption(texts, row, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(380f, 80f), key, UiTheme.TextMedium, Alignment.MiddleLeft).Color = UiTheme.TextDim;
+        icon = UiFactory.AddIcon(UiFactory.Element(row, "Icon", new Vector2(1f, 0.5f), new Vector2(-230f, 0f), new Vector2(70f, 70f)), null, Color.White);
+        return UiFactory.Label(row, "Value", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 80f), UiTheme.TextLarge, Alignment.MiddleLeft);
+    }
+}
