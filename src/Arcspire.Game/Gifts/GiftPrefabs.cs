@@ -15,8 +15,9 @@ public static class GiftPrefabs
     {
         obj.Layer = Layers.Gift;
         obj.AddComponent(new Rigidbody { IsKinematic = true });
-        obj.AddComponent(new BoxCollider { Size = new Vector3(1.3f), IsTrigger = true });
+        obj.AddComponent(new BoxCollider { Size = new Vector3(2f), IsTrigger = true });
         var mesh = obj.CreateChild("Mesh");
+        mesh.Transform.LocalScale = new Vector3(1.5f);
         Part(mesh, "Box", Vector3.Zero, new Vector3(1f), BoxColor, 0.15f);
         Part(mesh, "Lid", new Vector3(0f, 0.5f, 0f), new Vector3(1.12f, 0.2f, 1.12f), BoxColor.Scaled(1.1f), 0.15f);
         Part(mesh, "RibbonX", new Vector3(0f, 0.05f, 0f), new Vector3(1.14f, 1.14f, 0.22f), RibbonColor, 0.4f);
@@ -24,7 +25,7 @@ public static class GiftPrefabs
         var bow = Part(mesh, "Bow", new Vector3(0f, 0.75f, 0f), new Vector3(0.5f, 0.3f, 0.5f), RibbonColor, 0.5f);
         bow.GetComponent<MeshRenderer>()!.Primitive = PrimitiveKind.Torus;
         var explosionPoint = obj.CreateChild("ExplosionSpawnPoint");
-        explosionPoint.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        explosionPoint.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         obj.AddComponent(new Gift { ExplosionSpawnPoint = explosionPoint.Transform });
     });
 
