@@ -1,12 +1,21 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 
 namespace Arcspire.Bench;
 
 public static class Program
 {
-    /// <summary>BenchmarkDotNet's switcher; <c>reload</c> runs the reload heap measurement instead.</summary>
+    /// <summary>
+    /// BenchmarkDotNet's switcher; <c>reload</c> runs the reload heap measurement and <c>alloc</c> lists what the
+    /// battle frame allocates (see <see cref="AllocationSources"/>) instead.
+    /// </summary>
     public static int Main(string[] args)
     {
+        if (args is ["alloc", var enemies, var multishot, var frames])
+        {
+            return AllocationSources.Run(int.Parse(enemies, CultureInfo.InvariantCulture), multishot == "1", int.Parse(frames, CultureInfo.InvariantCulture));
+        }
+
         if (args is ["reload"])
         {
             return ReloadHeapRun.Run();

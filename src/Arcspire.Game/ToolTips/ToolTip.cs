@@ -18,6 +18,15 @@ public sealed class ToolTip : Component
     private Sequence _tween;
     private float _verticalGap;
 
+    // Built on first use, so showing a tooltip allocates nothing.
+    private Func<Vector2>? _getPosition;
+    private Action<Vector2>? _setPosition;
+    private Func<float>? _getTextAlpha;
+    private Action<float>? _setTextAlpha;
+    private Func<float>? _getIconAlpha;
+    private Action<float>? _setIconAlpha;
+    private Action? _despawn;
+
     /// <summary>The main camera, set by the pool on every object it creates.</summary>
     public Camera? Camera { get; set; }
 
@@ -54,6 +63,9 @@ public sealed class ToolTip : Component
         toolTip.ToolTipText = label;
     });
 
+    /// <summary>Counts the tooltip's showings: a holder that remembers it knows whether the tooltip is still its own.</summary>
+    public int Showing { get; private set; }
+
     /// <summary>Whether the tooltip is gone or past the half of its animation (then a new one reads better than an update).</summary>
     public bool IsAlmostHidden => !SceneObject.ActiveInHierarchy || !_tween.IsActive || _tween.Elapsed > AnimationDuration * 0.5f;
 
@@ -67,6 +79,7 @@ public sealed class ToolTip : Component
             Root.AnchoredPosition = (screen / Canvas.ScaleFactor) - new Vector2(0f, _verticalGap);
         }
 
+        Showing++;
         Icon.Enabled = sprite is not null;
         Icon.Sprite = sprite;
         Icon.Color = color;
@@ -78,11 +91,11 @@ public sealed class ToolTip : Component
         var tweens = World.Tweens();
         var start = Root.AnchoredPosition;
         _tween = tweens.Sequence()
-            .Append(tweens.To(() => Root.AnchoredPosition, v => Root.AnchoredPosition = v, start - new Vector2(0f, AnimationHeight), AnimationDuration).SetEase(Ease.Linear))
-            .Join(tweens.To(() => ToolTipText.Alpha, v => ToolTipText.Alpha = v, 0f, AnimationDuration).SetEase(AnimationFadeEase))
-            .Join(tweens.To(() => Icon.Alpha, v => Icon.Alpha = v, 0f, AnimationDuration).SetEase(AnimationFadeEase))
+            .Append(tweens.To(_getPosition ??= () => Root.AnchoredPosition, _setPosition ??= v => Root.AnchoredPosition = v, start - new Vector2(0f, AnimationHeight), AnimationDuration).SetEase(Ease.Linear))
+            .Join(tweens.To(_getTextAlpha ??= () => ToolTipText.Alpha, _setTextAlpha ??= v => ToolTipText.Alpha = v, 0f, AnimationDuration).SetEase(AnimationFadeEase))
+            .Join(tweens.To(_getIconAlpha ??= () => Icon.Alpha, _setIconAlpha ??= v => Icon.Alpha = v, 0f, AnimationDuration).SetEase(AnimationFadeEase))
             .SetUpdate(TweenUpdate.Unscaled)
-            .OnComplete(() => _pool?.SafeDespawn(this));
+            .OnComplete(_despawn ??= () => _pool?.SafeDespawn(this));
     }
 
     /// <summary>Replaces the text of a tooltip on screen; it keeps rising from where it is.</summary>

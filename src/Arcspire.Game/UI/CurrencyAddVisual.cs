@@ -19,6 +19,11 @@ public sealed class CurrencyAddVisual : PoolableBase
     private Pool? _pool;
     private Sequence _sequence;
 
+    // Built on first use, so a flight allocates nothing.
+    private Func<Vector2>? _getPosition;
+    private Action<Vector2>? _setPosition;
+    private Action? _despawn;
+
     /// <summary>The canvas it shows on, set by the pool on every object it creates.</summary>
     public Canvas? Canvas { get; set; }
 
@@ -66,13 +71,16 @@ public sealed class CurrencyAddVisual : PoolableBase
         Root.AnchoredPosition = origin;
         _sequence.Kill();
         var tweens = World.Tweens();
+        _getPosition ??= () => Root.AnchoredPosition;
+        _setPosition ??= v => Root.AnchoredPosition = v;
+        _despawn ??= () => _pool?.SafeDespawn(this);
         _sequence = tweens.Sequence()
-            .Append(tweens.To(() => Root.AnchoredPosition, v => Root.AnchoredPosition = v, spreadPoint, OriginScaleDuration).SetEase(OriginScaleEase))
+            .Append(tweens.To(_getPosition, _setPosition, spreadPoint, OriginScaleDuration).SetEase(OriginScaleEase))
             .Join(Transform.TweenScale(scale, OriginScaleDuration).SetEase(OriginScaleEase))
-            .Append(tweens.To(() => Root.AnchoredPosition, v => Root.AnchoredPosition = v, destination, MoveDuration).SetEase(Ease.Linear))
+            .Append(tweens.To(_getPosition, _setPosition, destination, MoveDuration).SetEase(Ease.Linear))
             .Join(Transform.TweenScale(DestinationScale, MoveDuration).SetEase(Ease.Linear))
             .SetUpdate(TweenUpdate.Unscaled)
-            .OnComplete(() => _pool?.SafeDespawn(this));
+            .OnComplete(_despawn);
     }
 
     /// <inheritdoc/>

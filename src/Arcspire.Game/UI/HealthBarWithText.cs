@@ -22,6 +22,13 @@ public sealed class HealthBarWithText : Component
     private Transform _transform = null!;
     private Tween _valueTween;
     private bool _isFacing;
+    private float _shownValue = float.NaN;
+
+    // Built on first use: a hit tweens the bar and fades the group without allocating.
+    private Func<float>? _getBarValue;
+    private Action<float>? _setBarValue;
+    private Func<float>? _getAlpha;
+    private Action<float>? _setAlpha;
 
     public required Label CurrentHealth { get; init; }
 
@@ -41,7 +48,7 @@ public sealed class HealthBarWithText : Component
         _valueTween.Kill();
         Bar.MaxValue = maxValue;
         Bar.SetValueWithoutNotify(maxValue);
-        CurrentHealth.Text = maxValue.KiloFormat(false, 1f, 0);
+        ShowValue(maxValue);
         _isFacing = true;
     }
 
@@ -54,10 +61,10 @@ public sealed class HealthBarWithText : Component
         }
         else
         {
-            _valueTween = World.Tweens().To(() => Bar.Value, Bar.SetValueWithoutNotify, value, UpdateAnimationDuration).SetTarget(Bar);
+            _valueTween = World.Tweens().To(_getBarValue ??= () => Bar.Value, _setBarValue ??= Bar.SetValueWithoutNotify, value, UpdateAnimationDuration).SetTarget(Bar);
         }
 
-        CurrentHealth.Text = value.KiloFormat(false, 1f, 0);
+        ShowValue(value);
     }
 
     public void Show(float fadeDuration)
@@ -110,6 +117,18 @@ public sealed class HealthBarWithText : Component
     {
         var tweens = World.Tweens();
         tweens.KillTweensOf(Group);
-        tweens.To(() => Group.Alpha, a => Group.Alpha = a, alpha, duration).SetTarget(Group);
+        tweens.To(_getAlpha ??= () => Group.Alpha, _setAlpha ??= a => Group.Alpha = a, alpha, duration).SetTarget(Group);
+    }
+
+    /// <summary>Formats the value only when it changed, through the shared cache of shown numbers.</summary>
+    private void ShowValue(float value)
+    {
+        if (value.Equals(_shownValue))
+        {
+            return;
+        }
+
+        _shownValue = value;
+        CurrentHealth.Text = KiloTextCache.Format(value);
     }
 }

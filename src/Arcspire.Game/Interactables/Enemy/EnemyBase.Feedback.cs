@@ -20,8 +20,8 @@ public abstract partial class EnemyBase
     private CurrencyDescriptor? _coinsDescriptor;
     private ToolTip? _spawnedRegularTip;
     private ToolTip? _spawnedCriticalTip;
-    private string? _regularTipText;
-    private string? _criticalTipText;
+    private int _regularTipShowing;
+    private int _criticalTipShowing;
     private float _toolTipRegularDamage;
     private float _toolTipCriticalDamage;
     private Action _onSpawnAnimationCompleted = null!;
@@ -69,8 +69,8 @@ public abstract partial class EnemyBase
         _toolTipCriticalDamage = 0f;
         _spawnedRegularTip = null;
         _spawnedCriticalTip = null;
-        _regularTipText = null;
-        _criticalTipText = null;
+        _regularTipShowing = 0;
+        _criticalTipShowing = 0;
     }
 
     private void PlayHitSound()
@@ -86,32 +86,32 @@ public abstract partial class EnemyBase
     {
         if (criticalFactor > 1f)
         {
-            ShowDamageNumber(damage, ref _spawnedCriticalTip, ref _criticalTipText, ref _toolTipCriticalDamage, _dependencies.UISettings.CriticalDamageColor);
+            ShowDamageNumber(damage, ref _spawnedCriticalTip, ref _criticalTipShowing, ref _toolTipCriticalDamage, _dependencies.UISettings.CriticalDamageColor);
         }
         else
         {
-            ShowDamageNumber(damage, ref _spawnedRegularTip, ref _regularTipText, ref _toolTipRegularDamage, _dependencies.UISettings.RegularDamageColor);
+            ShowDamageNumber(damage, ref _spawnedRegularTip, ref _regularTipShowing, ref _toolTipRegularDamage, _dependencies.UISettings.RegularDamageColor);
         }
     }
 
-    // A tooltip that went back to its pool may already float over another enemy: it is ours only while it shows our text.
-    private void ShowDamageNumber(float damage, ref ToolTip? tip, ref string? text, ref float sum, Color color)
+    // A tooltip that went back to its pool may already float over another enemy: it is ours only while it is still
+    // the showing we started.
+    private void ShowDamageNumber(float damage, ref ToolTip? tip, ref int showing, ref float sum, Color color)
     {
-        if (tip is null || tip.IsAlmostHidden || !ReferenceEquals(tip.ToolTipText.Text, text))
+        if (tip is null || tip.IsAlmostHidden || tip.Showing != showing)
         {
             sum = damage;
-            text = FormatDamage(sum);
-            tip = _dependencies.ToolTipPool.Spawn(Transform.Position, text, color, null);
+            tip = _dependencies.ToolTipPool.Spawn(Transform.Position, FormatDamage(sum), color, null);
+            showing = tip.Showing;
             return;
         }
 
         sum += damage;
-        text = FormatDamage(sum);
-        tip.UpdateTooltip(text);
+        tip.UpdateTooltip(FormatDamage(sum));
     }
 
     private static string FormatDamage(float value) =>
-        value > 1f ? value.KiloFormat(false, 1f, 0) : value.AddSpacesToString(true, 1, true);
+        value > 1f ? KiloTextCache.Format(value) : value.AddSpacesToString(true, 1, true);
 
     private void ShowPayOut(Vector3 position, float amount, CurrencyDescriptor? descriptor)
     {
@@ -121,6 +121,6 @@ public abstract partial class EnemyBase
         }
 
         var color = BoostersManager.Income.IsActive ? _dependencies.CurrencySettings.BoosterActiveColor : descriptor.IconColor;
-        _dependencies.ToolTipPool.Spawn(position, amount.KiloFormat(false, 1f, 0), color, descriptor.IconSprite);
+        _dependencies.ToolTipPool.Spawn(position, KiloTextCache.Format(amount), color, descriptor.IconSprite);
     }
 }

@@ -1,0 +1,93 @@
+using System.Diagnostics.Tracing;
+using System.Globalization;
+using Arcspire.Engine.Hosting;
+using Arcspire.Game;
+using Arcspire.Game.Common;
+
+namespace Arcspire.Bench;
+
+/// <summary>
+/// <c>alloc ENEMIES MULTISHOT(0|1) FRAMES</c>: the battle frame's bytes allocated per frame and the types the
+/// runtime's allocation samples (one about every 100 KB) name, most sampled first, to find what still allocates.
+/// </summary>
+public static class AllocationSources
+{
+    public static int Run(int enemies, bool heavyMultishot, int frames)
+    {
+        using var listener = new SampleListener();
+        var folder = BattleCrowd.CreateDataFolder();
+        var host = new GameHost();
+        var game = GameBootstrap.Start(host.World, new GameFolders(SettingsFile.DefaultContentFolder, folder), _ => null, seed: 1234);
+        if (!host.RunUntil(() => BattleCrowd.BattleStarted, 60 * 60))
+        {
+            throw new InvalidOperationException("The first battle did not start.");
+        }
+
+        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot);
+        crowd.Setup(game);
+        for (var i = 0; i < 900; i++)
+        {
+            crowd.TopUp();
+            host.Step();
+        }
+
+        listener.Listening = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            crowd.TopUp();
+            host.Step();
+        }
+
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        listener.Listening = false;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(after - before) / (double)frames:F1} B per frame"));
+        foreach (var (type, samples) in listener.Samples.OrderByDescending(p => p.Value).Take(25))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{samples,6} {type}"));
+        }
+
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
+
+        return 0;
+    }
+
+    private sealed class SampleListener : EventListener
+    {
+        private const EventKeywords GcKeyword = (EventKeywords)0x1;
+
+        public Dictionary<string, long> Samples { get; } = [];
+
+        public volatile bool Listening;
+
+        protected override void OnEventSourceCreated(EventSource eventSource)
+        {
+            if (eventSource.Name == "Microsoft-Windows-DotNETRuntime")
+            {
+                EnableEvents(eventSource, EventLevel.Verbose, GcKeyword);
+            }
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs eventData)
+        {
+            if (!Listening || eventData.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true
+                || eventData.Payload is null || eventData.PayloadNames is null)
+            {
+                return;
+            }
+
+            var index = eventData.PayloadNames.IndexOf("TypeName");
+            var type = index >= 0 ? eventData.Payload[index]?.ToString() ?? "?" : "?";
+            lock (Samples)
+            {
+                Samples[type] = Samples.GetValueOrDefault(type) + 1;
+            }
+        }
+    }
+}
