@@ -290,23 +290,6 @@ public sealed class PoolsInstaller
 
     private void InstallEnemies(IServiceCollection services)
     {
-        services.AddSingleton(sp => new EnemyDependencies(
-            sp.GetRequiredService<SignalBus>(),
-            sp.GetRequiredService<GameRandom>(),
-            sp.GetRequiredService<CursesManager>(),
-            sp.GetRequiredService<CurrencyManager>(),
-            sp.GetRequiredService<EntitiesTracker>(),
-            sp.GetRequiredService<UserSettings>(),
-            sp.GetRequiredService<GameStatsManager>(),
-            sp.GetRequiredService<EnemySettings>(),
-            sp.GetRequiredService<WeaponSettings>(),
-            cameraController,
-            sp.GetRequiredService<SparkExplosion.Pool>(),
-            new Lazy<WeaponsManager>(sp.GetRequiredService<WeaponsManager>),
-            sp.GetRequiredService<SoundManager>(),
-            sp.GetRequiredService<ToolTip.Pool>(),
-            sp.GetRequiredService<UISettings>(),
-            sp.GetRequiredService<CurrencySettings>()));
         services.AddSingleton(new Basic.Pool(scene, basicPrefab, 20));
         services.AddSingleton(new BasicHive.Pool(scene, basicHivePrefab, 5));
         services.AddSingleton(new Fast.Pool(scene, fastPrefab, 10));

@@ -30,13 +30,13 @@ public abstract partial class EnemyBase
 
         PlayHitSound();
 
-        if (_dependencies.UserSettings.Settings.PostProcessingEnabled)
+        if (_userSettings.Settings.PostProcessingEnabled)
         {
             var away = Transform.Position - TowerPosition;
-            _dependencies.SparkExplosionPool.Spawn(Transform.Position + (Vector3.UnitY * _enemyHeight), away);
+            _sparkExplosionPool.Spawn(Transform.Position + (Vector3.UnitY * _enemyHeight), away);
         }
 
-        if (_dependencies.UserSettings.Settings.DamageNumbersEnabled)
+        if (_userSettings.Settings.DamageNumbersEnabled)
         {
             ShowDamageNumber(damage, criticalFactor);
         }
@@ -92,7 +92,7 @@ public abstract partial class EnemyBase
 
     private void StealLife(float damage)
     {
-        var tracker = _dependencies.EntitiesTracker;
+        var tracker = _entitiesTracker;
         var steal = tracker.UpgradeLifeSteal.Value * 0.01f * damage;
         var health = GameStatsManager.HealthCurrent;
         var max = tracker.UpgradeHealth.Value;
@@ -121,16 +121,16 @@ public abstract partial class EnemyBase
             return false;
         }
 
-        var amount = _coinsCost * _dependencies.EntitiesTracker.UpgradeCoinsKillBonus.Value;
-        _dependencies.CurrencyManager.PerGameEarnedCoins.Value += amount;
+        var amount = _coinsCost * _entitiesTracker.UpgradeCoinsKillBonus.Value;
+        _currencyManager.PerGameEarnedCoins.Value += amount;
         ShowPayOut(Transform.Position, amount, _coinsDescriptor);
         return true;
     }
 
     private void AddCash(bool showToolTip)
     {
-        var amount = _cashCost * _dependencies.EntitiesTracker.UpgradeCashBonus.Value;
-        _dependencies.CurrencyManager.Cash.Value += amount;
+        var amount = _cashCost * _entitiesTracker.UpgradeCashBonus.Value;
+        _currencyManager.Cash.Value += amount;
         if (showToolTip)
         {
             ShowPayOut(Transform.Position, amount, _cashDescriptor);

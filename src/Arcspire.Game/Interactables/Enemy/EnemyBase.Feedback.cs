@@ -55,9 +55,8 @@ public abstract partial class EnemyBase
         _healthBar = healthBar;
     }
 
-    private void ConstructFeedback(EnemyDependencies dependencies)
+    private void ConstructFeedback(CurrencySettings currencies)
     {
-        var currencies = dependencies.CurrencySettings;
         _cashDescriptor = currencies.TryGetDescriptor(CurrencyType.Cash, out var cash) ? cash : null;
         _coinsDescriptor = currencies.TryGetDescriptor(CurrencyType.Coins, out var coins) ? coins : null;
         _onSpawnAnimationCompleted = OnSpawnAnimationCompleted;
@@ -77,7 +76,7 @@ public abstract partial class EnemyBase
     {
         if (_audioSource is not null)
         {
-            _dependencies.SoundManager.Play(SoundType.EnemyTakingDamage, _audioSource);
+            _soundManager.Play(SoundType.EnemyTakingDamage, _audioSource);
         }
     }
 
@@ -86,11 +85,11 @@ public abstract partial class EnemyBase
     {
         if (criticalFactor > 1f)
         {
-            ShowDamageNumber(damage, ref _spawnedCriticalTip, ref _criticalTipShowing, ref _toolTipCriticalDamage, _dependencies.UISettings.CriticalDamageColor);
+            ShowDamageNumber(damage, ref _spawnedCriticalTip, ref _criticalTipShowing, ref _toolTipCriticalDamage, _uiSettings.CriticalDamageColor);
         }
         else
         {
-            ShowDamageNumber(damage, ref _spawnedRegularTip, ref _regularTipShowing, ref _toolTipRegularDamage, _dependencies.UISettings.RegularDamageColor);
+            ShowDamageNumber(damage, ref _spawnedRegularTip, ref _regularTipShowing, ref _toolTipRegularDamage, _uiSettings.RegularDamageColor);
         }
     }
 
@@ -101,7 +100,7 @@ public abstract partial class EnemyBase
         if (tip is null || tip.IsAlmostHidden || tip.Showing != showing)
         {
             sum = damage;
-            tip = _dependencies.ToolTipPool.Spawn(Transform.Position, FormatDamage(sum), color, null);
+            tip = _toolTipPool.Spawn(Transform.Position, FormatDamage(sum), color, null);
             showing = tip.Showing;
             return;
         }
@@ -120,7 +119,7 @@ public abstract partial class EnemyBase
             return;
         }
 
-        var color = BoostersManager.Income.IsActive ? _dependencies.CurrencySettings.BoosterActiveColor : descriptor.IconColor;
-        _dependencies.ToolTipPool.Spawn(position, KiloTextCache.Format(amount), color, descriptor.IconSprite);
+        var color = BoostersManager.Income.IsActive ? _currencySettings.BoosterActiveColor : descriptor.IconColor;
+        _toolTipPool.Spawn(position, KiloTextCache.Format(amount), color, descriptor.IconSprite);
     }
 }

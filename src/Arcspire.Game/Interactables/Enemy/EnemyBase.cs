@@ -6,13 +6,19 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Tweens;
+using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
+using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Currency;
 using Arcspire.Game.Curses;
+using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Pooling;
+using Arcspire.Game.Settings;
 using Arcspire.Game.Sound;
+using Arcspire.Game.ToolTips;
 using Arcspire.Game.UI;
 
 namespace Arcspire.Game.Interactables.Enemy;
@@ -37,7 +43,21 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private Transform _header = null!;
     private Transform _spawnAnimationPoint = null!;
     private SceneObject _shadow = null!;
-    private EnemyDependencies _dependencies = null!;
+    private SignalBus _signalBus = null!;
+    private WeaponsManager _weaponsManager = null!;
+    private GameStatsManager _gameStatsManager = null!;
+    private EnemySettings _enemySettings = null!;
+    private CursesManager _cursesManager = null!;
+    private SoundManager _soundManager = null!;
+    private SparkExplosion.Pool _sparkExplosionPool = null!;
+    private CurrencyManager _currencyManager = null!;
+    private EntitiesTracker _entitiesTracker = null!;
+    private UserSettings _userSettings = null!;
+    private UISettings _uiSettings = null!;
+    private ToolTip.Pool _toolTipPool = null!;
+    private GameRandom _random = null!;
+    private CurrencySettings _currencySettings = null!;
+    private IDisposable? _settingsSubscription;
     private Vector3 _defaultMeshPosition;
     private Vector3 _defaultMeshScale;
     private RigidbodyConstraints _defaultConstraints;
@@ -138,16 +158,16 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     public bool IsBoss => (int)Type >= (int)EnemyType.BossTurtle;
 
     /// <summary>Game services seen by the kinds.</summary>
-    protected GameStatsManager GameStatsManager => _dependencies.GameStatsManager;
+    protected GameStatsManager GameStatsManager => _gameStatsManager;
 
-    protected WeaponsManager WeaponsManager => _dependencies.WeaponsManager;
+    protected WeaponsManager WeaponsManager => _weaponsManager;
 
     /// <summary>The special kinds' tuning.</summary>
-    protected EnemyKindsSettings Kinds => _dependencies.EnemySettings.Kinds;
+    protected EnemyKindsSettings Kinds => _enemySettings.Kinds;
 
-    protected GameRandom Random => _dependencies.Random;
+    protected GameRandom Random => _random;
 
-    protected SignalBus SignalBus => _dependencies.SignalBus;
+    protected SignalBus SignalBus => _signalBus;
 
     /// <summary>Whether its death drops the boss reward (gems or fuel).</summary>
     public virtual bool DropsBossReward => IsBoss;
@@ -180,14 +200,61 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         SetUpFeedback(audioSource, healthBar);
     }
 
-    /// <summary>The container's injection: the pool calls it once for every enemy it creates.</summary>
-    public void Construct(EnemyDependencies dependencies)
+    /// <summary>
+    /// Takes the enemy's services: the pool's objects get them once, when the scene is built or as they are created.
+    /// Where the tower stands and the shock wave's push speed are read here.
+    /// </summary>
+    public void Construct(
+        SignalBus signalBus,
+        WeaponsManager weaponsManager,
+        GameStatsManager gameStatsManager,
+        EnemySettings enemySettings,
+        CursesManager cursesManager,
+        SoundManager soundManager,
+        SparkExplosion.Pool sparkExplosionPool,
+        CurrencyManager currencyManager,
+        EntitiesTracker entitiesTracker,
+        UserSettings userSettings,
+        UISettings uiSettings,
+        ToolTip.Pool toolTipPool,
+        CameraController cameraController,
+        GameRandom random,
+        WeaponSettings weaponSettings,
+        CurrencySettings currencySettings)
     {
-        ArgumentNullException.ThrowIfNull(dependencies);
-        _dependencies = dependencies;
-        TowerPosition = dependencies.TowerPosition;
-        _shockWaveSpeed = 0.6f * dependencies.WeaponSettings.ShockWaveSpeed;
-        ConstructFeedback(dependencies);
+        ArgumentNullException.ThrowIfNull(signalBus);
+        ArgumentNullException.ThrowIfNull(weaponsManager);
+        ArgumentNullException.ThrowIfNull(gameStatsManager);
+        ArgumentNullException.ThrowIfNull(enemySettings);
+        ArgumentNullException.ThrowIfNull(cursesManager);
+        ArgumentNullException.ThrowIfNull(soundManager);
+        ArgumentNullException.ThrowIfNull(sparkExplosionPool);
+        ArgumentNullException.ThrowIfNull(currencyManager);
+        ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(userSettings);
+        ArgumentNullException.ThrowIfNull(uiSettings);
+        ArgumentNullException.ThrowIfNull(toolTipPool);
+        ArgumentNullException.ThrowIfNull(cameraController);
+        ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(weaponSettings);
+        ArgumentNullException.ThrowIfNull(currencySettings);
+        _signalBus = signalBus;
+        _weaponsManager = weaponsManager;
+        _gameStatsManager = gameStatsManager;
+        _enemySettings = enemySettings;
+        _cursesManager = cursesManager;
+        _soundManager = soundManager;
+        _sparkExplosionPool = sparkExplosionPool;
+        _currencyManager = currencyManager;
+        _entitiesTracker = entitiesTracker;
+        _userSettings = userSettings;
+        _uiSettings = uiSettings;
+        _toolTipPool = toolTipPool;
+        _random = random;
+        _currencySettings = currencySettings;
+        TowerPosition = cameraController.RotationPivot;
+        _shockWaveSpeed = 0.6f * weaponSettings.ShockWaveSpeed;
+        ConstructFeedback(currencySettings);
     }
 
     /// <summary>
@@ -203,7 +270,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         EnemyManager = enemyManager;
         var descriptor = enemyManager.Descriptors[Type];
         var difficulty = GameStatsManager.DifficultyLevelCurrent.Value;
-        var curses = _dependencies.CursesManager;
+        var curses = _cursesManager;
         _hitCurses.Clear();
         var health = Calculator.GetEnemyHealth(waveNumber, difficulty) * descriptor.Health;
         if (curses.BoostHealth(ref health))
@@ -222,7 +289,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
         Damage = damage;
 
-        var speed = _dependencies.EnemySettings.DefaultMovementSpeed * descriptor.MovementSpeed;
+        var speed = _enemySettings.DefaultMovementSpeed * descriptor.MovementSpeed;
         if (curses.BoostSpeed(ref speed))
         {
             _hitCurses.Add(CurseType.Hermes);
@@ -231,7 +298,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _defaultMovementSpeed = speed;
         MovementSpeed = speed;
 
-        _attackRate = _dependencies.EnemySettings.DefaultAttackRate;
+        _attackRate = _enemySettings.DefaultAttackRate;
         _cashCost = Calculator.GetEnemyCashMultiplier(waveNumber) * descriptor.CashCost;
         _coinsCost = descriptor.CoinsCost;
         _hasCoinsDrop = hasCoinsDrop;
@@ -292,7 +359,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     {
         IsAlive = true;
         HealthBoostAmount = 0f;
-        _dependencies.SignalBus.Subscribe(_onSettingsUpdated);
+        _settingsSubscription = _signalBus.Subscribe(_onSettingsUpdated);
     }
 
     protected override void OnDisable()
@@ -301,7 +368,8 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _meshTransform.KillTweens();
         StopFlight();
         DespawnCurseIndicator();
-        _dependencies.SignalBus.TryUnsubscribe(_onSettingsUpdated);
+        _settingsSubscription?.Dispose();
+        _settingsSubscription = null;
         ResetDamageNumbers();
         HealthBarHide(true);
         _lastShootTime = World.Time.Time;
@@ -376,7 +444,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     }
 
     private bool IsShadowAllowed() =>
-        _dependencies.UserSettings.Settings.CameraMode3dEnabled || _dependencies.EnemySettings.ShowShadowsInTopMode;
+        _userSettings.Settings.CameraMode3dEnabled || _enemySettings.ShowShadowsInTopMode;
 
     private void ApplyShadowRule() => _shadow.SetActive(IsShadowAllowed());
 }

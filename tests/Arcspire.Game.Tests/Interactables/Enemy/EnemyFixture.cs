@@ -116,36 +116,46 @@ public sealed class EnemyFixture : IDisposable
         var curses = new CursesManager(
             new CurseOfAres(CursesSettings), new CurseOfHades(CursesSettings, Random), new CurseOfHercules(CursesSettings), new CurseOfHermes(CursesSettings), Random, World);
         Curses = curses;
-        Dependencies = new EnemyDependencies(
-            Bus, Random, curses, Currency, Tracker, UserSettings, Stats, EnemySettings, new WeaponSettings(), Camera,
-            new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4), new Lazy<WeaponsManager>(() => Weapons!),
-            Sound, ToolTips, new UISettings(), CurrencySettings);
-        TestServices.Of(Scene).Add(Dependencies).Add(Camera).Add(Bus).Add(Sound).Add(ToolTips).Add(Currency).Add(CurrencySettings)
-            .Add(Random).Add(Stats).Add(Tracker).Add(new UISettings()).Add(CommonSettings)
+        TestServices.Of(Scene).Add(Camera).Add(Bus).Add(Sound).Add(ToolTips).Add(Currency).Add(CurrencySettings)
+            .Add(Random).Add(Stats).Add(Tracker).Add(new UISettings()).Add(CommonSettings).Add(EnemySettings).Add(curses)
+            .Add(new SparkExplosion.Pool(Scene, ParticlePrefabs.SparkExplosion(), 4))
             .Add(new RayParabola.Pool(Scene, PickupPrefabs.RayParabola(), 0)).Add(CursesSettings);
         TestServices.Of(Scene).Add(new CurseIndicator.Pool(Scene, CursePrefabs.CurseIndicator(), 0));
-        Pools = new EnemyPools(
-            new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4),
-            new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0),
-            new BossTurtle.Pool(Scene, EnemyPrefabs.BossTurtle(), 0),
-            new BossHive.Pool(Scene, EnemyPrefabs.BossHive(), 0),
-            new BossAmoeba.Pool(Scene, EnemyPrefabs.BossAmoeba(), 0),
-            new Fast.Pool(Scene, EnemyPrefabs.Fast(), 0),
-            new FastHive.Pool(Scene, EnemyPrefabs.FastHive(), 0),
-            new Shooter.Pool(Scene, EnemyPrefabs.Shooter(), 0),
-            new ShooterHive.Pool(Scene, EnemyPrefabs.ShooterHive(), 0),
-            new Tank.Pool(Scene, EnemyPrefabs.Tank(), 0),
-            new Healer.Pool(Scene, EnemyPrefabs.Healer(), 0),
-            new Amplifier.Pool(Scene, EnemyPrefabs.Amplifier(), 0));
-        Clock = new WaveClock(World, Bus, Stats, EnemySettings);
-        Manager = new EnemyManager(
-            World, Random, Prefs, Bus, Tracker, Stats, Currency, curses, UserSettings, Pools,
-            new Gem.Pool(Scene, PickupPrefabs.Gem(), 0),
-            new Matter.Pool(Scene, PickupPrefabs.Matter(), 0),
-            new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4, Sound),
-            EnemySettings, TutorialSettings, Camera, Clock);
         WeaponSettings = weaponSettings ?? new WeaponSettings();
-        Weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, Manager, Sound, UltimatesTracker, WeaponSettings, UltimatesManager);
+
+        // The enemies take the weapons manager, which needs the director, which needs the enemy pools: built as one
+        // piece, the pools' objects get their services once the weapons are there.
+        EnemyPools pools = null!;
+        EnemyManager manager = null!;
+        WeaponsManager weapons = null!;
+        Clock = new WaveClock(World, Bus, Stats, EnemySettings);
+        Scene.Build(() =>
+        {
+            pools = new EnemyPools(
+                new Basic.Pool(Scene, EnemyPrefabs.Basic(), 4),
+                new BasicHive.Pool(Scene, EnemyPrefabs.BasicHive(), 0),
+                new BossTurtle.Pool(Scene, EnemyPrefabs.BossTurtle(), 0),
+                new BossHive.Pool(Scene, EnemyPrefabs.BossHive(), 0),
+                new BossAmoeba.Pool(Scene, EnemyPrefabs.BossAmoeba(), 0),
+                new Fast.Pool(Scene, EnemyPrefabs.Fast(), 0),
+                new FastHive.Pool(Scene, EnemyPrefabs.FastHive(), 0),
+                new Shooter.Pool(Scene, EnemyPrefabs.Shooter(), 0),
+                new ShooterHive.Pool(Scene, EnemyPrefabs.ShooterHive(), 0),
+                new Tank.Pool(Scene, EnemyPrefabs.Tank(), 0),
+                new Healer.Pool(Scene, EnemyPrefabs.Healer(), 0),
+                new Amplifier.Pool(Scene, EnemyPrefabs.Amplifier(), 0));
+            manager = new EnemyManager(
+                World, Random, Prefs, Bus, Tracker, Stats, Currency, Curses, UserSettings, pools,
+                new Gem.Pool(Scene, PickupPrefabs.Gem(), 0),
+                new Matter.Pool(Scene, PickupPrefabs.Matter(), 0),
+                new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4, Sound),
+                EnemySettings, TutorialSettings, Camera, Clock);
+            weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, manager, Sound, UltimatesTracker, WeaponSettings, UltimatesManager);
+            TestServices.Of(Scene).Add(weapons);
+        });
+        Pools = pools;
+        Manager = manager;
+        Weapons = weapons;
     }
 
     public GameHost Host { get; }
@@ -194,8 +204,6 @@ public sealed class EnemyFixture : IDisposable
     public TutorialSettings TutorialSettings { get; }
 
     public CameraController Camera { get; }
-
-    public EnemyDependencies Dependencies { get; }
 
     public EnemyPools Pools { get; }
 
