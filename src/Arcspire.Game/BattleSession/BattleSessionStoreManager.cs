@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
@@ -8,6 +10,7 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Rewards;
+using Arcspire.Game.Settings;
 using Arcspire.Game.UI;
 using Arcspire.Game.Upgrades;
 using R3;
@@ -16,7 +19,8 @@ namespace Arcspire.Game.BattleSession;
 
 /// <summary>
 /// Saves a snapshot of the running battle under "sbs" at every new wave and reward choice, and continues a stored
-/// one at start-up. An unreadable snapshot is reported and counts as none; the battle's end erases it.
+/// one at start-up, telling the player so in the info popup. An unreadable snapshot is reported and counts as none;
+/// the battle's end erases it.
 /// </summary>
 public sealed class BattleSessionStoreManager
 {
@@ -28,13 +32,19 @@ public sealed class BattleSessionStoreManager
     private readonly CurrencyManager _currencyManager;
     private readonly World _world;
     private readonly TimeProvider _clock;
+    private readonly Localization _localization;
+    private readonly CommonSettings _commonSettings;
     private IDisposable? _restoreSubscription;
     private IDisposable? _waveWatcher;
     private IDisposable? _rewardSubscription;
     private bool _isInitialized;
 
-    public BattleSessionStoreManager(SignalBus signalBus, UIManager uiManager, ProtectedSettingsStore prefs, UpgradesManager upgradesManager, GameStatsManager gameStatsManager, CurrencyManager currencyManager, World world)
+    public BattleSessionStoreManager(SignalBus signalBus, UIManager uiManager, ProtectedSettingsStore prefs, UpgradesManager upgradesManager, GameStatsManager gameStatsManager, CurrencyManager currencyManager, World world, Localization localization, CommonSettings commonSettings)
     {
+        ArgumentNullException.ThrowIfNull(localization);
+        ArgumentNullException.ThrowIfNull(commonSettings);
+        _localization = localization;
+        _commonSettings = commonSettings;
         ArgumentNullException.ThrowIfNull(gameStatsManager);
         ArgumentNullException.ThrowIfNull(currencyManager);
         _gameStatsManager = gameStatsManager;
@@ -85,7 +95,11 @@ public sealed class BattleSessionStoreManager
             }
 
             _upgradesManager.RestoredSoftUpgrades = snapshot.SoftUpgrades;
-            _restoreSubscription = NextFrame.Of(_world).Subscribe(_ => _uiManager.StartBattle());
+            _restoreSubscription = NextFrame.Of(_world).Subscribe(_ =>
+            {
+                _uiManager.StartBattle();
+                ShowRestorePopup(snapshot.Time);
+            });
         }
 
         _waveWatcher = GameStatsManager.CurrentWaveNumber
@@ -164,5 +178,12 @@ public sealed class BattleSessionStoreManager
             _prefs.DeleteKey(Constants.KeySavedBattleSession);
             _prefs.Save();
         }
+    }
+
+    private void ShowRestorePopup(DateTime savedAt)
+    {
+        var title = _localization.Get("BattleSessionRestore/Title");
+        var description = _localization.Get("BattleSessionRestore/Description") + " " + savedAt.ToString("g", CultureInfo.CurrentCulture);
+        _signalBus.Fire(new InfoPopupRequestedSignal(title, description, _commonSettings.InfoIcon, false, null));
     }
 }

@@ -7,6 +7,7 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Tests.Support;
+using Arcspire.Game.Tests.UI;
 
 namespace Arcspire.Game.Tests.Cards;
 
@@ -32,6 +33,7 @@ public sealed class CardsScenarioTests
     {
         using var game = new GameHarness((plain, prefs) => Seed(plain, prefs, withSnapshot: true));
         game.RunUntil(() => game.InMainScene);
+        ShellDriver.DismissRestorePopup(game);
         game.RunUntil(() => game.Scene<WeaponsManager>().IsInitialized);
 
         Assert.True(BattleSessionStoreManager.IsRestored);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Arcspire.Engine.Signals;
 using Arcspire.Game.BattleSession;
@@ -5,6 +6,7 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Sound;
 using Arcspire.Game.Tests.Support;
+using Arcspire.Game.Tests.UI;
 using Arcspire.Game.UI;
 
 namespace Arcspire.Game.Tests.Composition;
@@ -102,7 +104,7 @@ public sealed class ApplicationLifecycleTests
     }
 
     [Fact]
-    public void A_stored_snapshot_restores_its_battle_one_frame_later_without_starting_the_store_twice()
+    public void A_stored_snapshot_restores_its_battle_one_frame_later_with_the_restore_popup_and_without_starting_the_store_twice()
     {
         using var game = new GameHarness((plain, prefs) =>
         {
@@ -118,6 +120,11 @@ public sealed class ApplicationLifecycleTests
         Assert.True(BattleSessionStoreManager.IsRestored);
 
         game.RunUntil(() => ApplicationManager.IsInBattle.Value, 3);
+        var shell = new ShellDriver(game);
+        Assert.True(shell.Info.IsShown);
+        Assert.Equal("Battle restored", shell.Info.HeaderText.Text);
+        Assert.Equal("Your battle goes on where it stopped. Saved at " + new DateTime(2026, 1, 2, 3, 4, 5).ToString("g", CultureInfo.CurrentCulture), shell.Info.DescriptionText.Text);
+        shell.Click(shell.Info.Background);
         var skipped = new List<int>();
         game.Scene<Arcspire.Game.Interactables.Enemy.EnemyManager>().WaveClock.WaveSkipped += skipped.Add;
         RunUntilLanded(game);

@@ -7,6 +7,7 @@ using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Weapon;
 using Arcspire.Game.Rewards;
 using Arcspire.Game.Tests.Support;
+using Arcspire.Game.Tests.UI;
 
 namespace Arcspire.Game.Tests.Rewards;
 
@@ -160,6 +161,10 @@ public sealed class ProbeRewardsScenarioTests
         if (restoredWave is null)
         {
             game.UI.StartBattle();
+        }
+        else
+        {
+            ShellDriver.DismissRestorePopup(game);
         }
 
         game.RunUntil(() => game.Scene<WeaponsManager>().IsInitialized && game.Scene<RewardsManager>().IsInitialized);

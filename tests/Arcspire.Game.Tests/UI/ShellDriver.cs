@@ -69,6 +69,15 @@ internal sealed class ShellDriver
 
     public void Click(Button button) => Click(button.SceneObject.GetComponent<RectTransform>()!);
 
+    /// <summary>Waits for a restored battle's start and taps away the restore popup, which holds the battle paused.</summary>
+    public static void DismissRestorePopup(GameHarness game)
+    {
+        game.RunUntil(() => ApplicationManager.IsInBattle.Value);
+        var shell = new ShellDriver(game);
+        game.RunUntil(() => shell.Info.IsShown);
+        shell.Click(shell.Info.Background);
+    }
+
     /// <summary>Unfolds the battle menu (its children take touches once their fade-in has ended).</summary>
     public void OpenBattleMenu()
     {
