@@ -253,7 +253,7 @@ public sealed class PoolsInstaller
     private void InstallParticles(IServiceCollection services)
     {
         services.AddSingleton(new SparkExplosion.Pool(scene, sparkExplosionPrefab, 10));
-        services.AddSingleton(sp => new CubeExplosion.Pool(scene, cubeExplosionPrefab, 10, sp.GetRequiredService<SoundManager>()));
+        services.AddSingleton(new CubeExplosion.Pool(scene, cubeExplosionPrefab, 10));
         services.AddSingleton(new LandMineExplosion.Pool(scene, landMineExplosionPrefab, 3));
         services.AddSingleton(new PlasmaExplosion.Pool(scene, plasmaExplosionPrefab, 1));
         services.AddSingleton(new StunExplosion.Pool(scene, stunExplosionPrefab, 5));

@@ -17,6 +17,12 @@ public sealed class CubeExplosion : PoolableBase
     private AudioSource? _audioSource;
     private SoundManager? _soundManager;
 
+    public void Inject(SoundManager soundManager)
+    {
+        ArgumentNullException.ThrowIfNull(soundManager);
+        _soundManager = soundManager;
+    }
+
     /// <summary>Places the burst with a uniform <paramref name="scale"/>, tints it and plays it with <paramref name="sound"/>.</summary>
     public void Init(Vector3 position, Color color, float scale, SoundType sound)
     {
@@ -40,14 +46,13 @@ public sealed class CubeExplosion : PoolableBase
     }
 
     /// <summary>The pool of death bursts, spawned with (position, colour, scale, sound).</summary>
-    public sealed class Pool(Scene scene, Template template, int initialSize, SoundManager soundManager)
+    public sealed class Pool(Scene scene, Template template, int initialSize)
         : MemoryPool<Vector3, Color, float, SoundType, CubeExplosion>(scene, template, initialSize, nameof(CubeExplosion))
     {
         protected override void OnCreated(CubeExplosion item)
         {
             ArgumentNullException.ThrowIfNull(item);
             item._pool = this;
-            item._soundManager = soundManager;
         }
 
         protected override void Reinitialize(Vector3 position, Color color, float scale, SoundType sound, CubeExplosion item)

@@ -148,7 +148,7 @@ public sealed class EnemyFixture : IDisposable
                 World, Random, Prefs, Bus, Tracker, Stats, Currency, Curses, UserSettings, pools,
                 new Gem.Pool(Scene, PickupPrefabs.Gem(), 0),
                 new Matter.Pool(Scene, PickupPrefabs.Matter(), 0),
-                new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4, Sound),
+                new CubeExplosion.Pool(Scene, ParticlePrefabs.CubeExplosion(), 4),
                 EnemySettings, TutorialSettings, Camera, Clock);
             weapons = WeaponsBuilder.Create(World, Scene, Bus, Random, Tracker, Camera, manager, Sound, UltimatesTracker, WeaponSettings, UltimatesManager);
             TestServices.Of(Scene).Add(weapons);
