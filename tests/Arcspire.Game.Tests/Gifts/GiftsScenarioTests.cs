@@ -6,6 +6,7 @@ using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tests.UI;
 using Arcspire.Game.TimeControl;
 using Arcspire.Game.Upgrades;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Arcspire.Game.Tests.Gifts;
 
@@ -93,6 +94,56 @@ public sealed class GiftsScenarioTests
         Assert.False(weapon.IsAvailable());
     }
 
+    [Fact]
+    public void Adverts_and_a_lost_availability_take_the_gem_away_but_it_comes_back_on_its_own_timer()
+    {
+        using var game = InBattle();
+        var ads = new FakeAdsProvider();
+        using var gifts = WithAdverts(game, ads);
+        var time = game.Scene<TimeManager>();
+        var hold = new object();
+        time.PauseTimeScale(hold);
+
+        RunRealSeconds(game, (GiftsManager.FlyingGemAppearIntervalMinutes * 60f) + 1f);
+        Assert.NotNull(gifts.SpawnedGemFlying);
+        Assert.NotEmpty(gifts.SpawnedGifts);
+
+        ads.ShowRewarded("test", null, null);
+        Assert.Null(gifts.SpawnedGemFlying);
+        Assert.Empty(gifts.SpawnedGifts);
+        Assert.True(gifts.IsGemQueued);
+        Assert.True(gifts.IsGiftQueued);
+
+        RunRealSeconds(game, (GiftsManager.FlyingGemAppearIntervalMinutes * 60f) + 1f);
+        Assert.NotNull(gifts.SpawnedGemFlying);
+        ads.SetAvailability(false);
+        Assert.Null(gifts.SpawnedGemFlying);
+        Assert.Empty(gifts.SpawnedGifts);
+        Assert.False(gifts.IsGiftQueued);
+        Assert.True(gifts.IsGemQueued);
+
+        ads.SetAvailability(true);
+        Assert.True(gifts.IsGiftQueued);
+        time.UnpauseTimeScale(hold);
+    }
+
+    [Fact]
+    public void A_gift_window_closed_while_no_advert_is_available_sends_no_new_box()
+    {
+        using var game = InBattle();
+        var ads = new FakeAdsProvider { RewardedDisabled = true };
+        using var gifts = WithAdverts(game, ads);
+        var window = Find<GiftCashWindowController>(game, "GiftCashWindow");
+        window.Show();
+        game.Host.RunSeconds(1.2f);
+        ads.Ready = false;
+
+        new ShellDriver(game).Click(window.ButtonGetRewarded.Button);
+
+        Assert.False(window.IsShown);
+        Assert.False(gifts.IsGiftQueued);
+    }
+
     [Theory]
     [InlineData(1000f, 10, true, 1025f)]
     [InlineData(1000f, 10, false, 2150f)]
@@ -111,6 +162,30 @@ public sealed class GiftsScenarioTests
         {
             GameStatsManager.EnergyMetaArithmeticMean = meanBefore;
             GameStatsManager.CurrentWaveNumber.Value = waveBefore;
+        }
+    }
+
+    // The battle's own gifts make way for a copy that listens to the given adverts.
+    private static GiftsManager WithAdverts(GameHarness game, FakeAdsProvider ads)
+    {
+        game.Scene<GiftsManager>().Dispose();
+        var gifts = ActivatorUtilities.CreateInstance<GiftsManager>(
+            game.Game.MainSceneContainer!,
+            ads,
+            Find<GiftCashWindowController>(game, "GiftCashWindow"),
+            Find<GiftIncomeWindowController>(game, "GiftIncomeWindow"),
+            Find<GiftUpgradesWindowController>(game, "GiftUpgradesWindow"),
+            Find<GiftWeaponWindowController>(game, "GiftWeaponWindow"));
+        gifts.Init();
+        return gifts;
+    }
+
+    // Large real-time steps while the game is paused: the timers run, the battle stands still.
+    private static void RunRealSeconds(GameHarness game, float seconds)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += 1f)
+        {
+            game.Host.World.Step(1f);
         }
     }
 
