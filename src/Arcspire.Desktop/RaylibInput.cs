@@ -20,6 +20,8 @@ internal sealed class RaylibInput : IDesktopLayer, IInputSource
     private readonly bool[] _buttonDown = new bool[3];
     private Vector2 _mouse = new(float.NaN, float.NaN);
     private World? _world;
+    private bool _cursorLocked;
+    private bool _cursorHidden;
 
     public void Load(World world)
     {
@@ -35,6 +37,7 @@ internal sealed class RaylibInput : IDesktopLayer, IInputSource
             Screen.Of(_world).Dpi = 96f * MathF.Max(1f, scale.X);
         }
 
+        ApplyCursor(input);
         var mouse = Raylib.GetMousePosition();
         if (mouse != _mouse)
         {
@@ -93,6 +96,39 @@ internal sealed class RaylibInput : IDesktopLayer, IInputSource
             if (c <= char.MaxValue)
             {
                 input.InjectText((char)c);
+            }
+        }
+    }
+
+    // Locking hides the pointer too (Raylib's disabled cursor); unlocking shows it unless the game hides it.
+    private void ApplyCursor(InputSystem input)
+    {
+        if (input.CursorLocked != _cursorLocked)
+        {
+            _cursorLocked = input.CursorLocked;
+            if (_cursorLocked)
+            {
+                Raylib.DisableCursor();
+            }
+            else
+            {
+                Raylib.EnableCursor();
+            }
+
+            _cursorHidden = _cursorLocked;
+        }
+
+        var hidden = !input.CursorVisible;
+        if (!_cursorLocked && hidden != _cursorHidden)
+        {
+            _cursorHidden = hidden;
+            if (hidden)
+            {
+                Raylib.HideCursor();
+            }
+            else
+            {
+                Raylib.ShowCursor();
             }
         }
     }

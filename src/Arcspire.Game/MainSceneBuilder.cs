@@ -87,8 +87,8 @@ public static class MainSceneBuilder
         applicationObject.SetActive(false);
         var applicationManager = applicationObject.AddComponent(new ApplicationManager());
 
-        var probesMoveInButtons = Add<ProbesCameraViewButtonsController>(rootCanvas);
         var probeTexts = scene.CreateObject("ProbeTexts").AddComponent(new LocalizedTexts());
+        var probesMoveInButtons = ProbeButtonsPrefab.Create(rootCanvas.RectTransform.CreateChild(nameof(ProbesCameraViewButtonsController)), probeTexts);
         var rewardSelectWindow = RewardSelectWindowPrefab.Create(scene, probeTexts);
         var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas, rewardSelectWindow.Canvas]);
         scene.CreateObject(nameof(BackKeyHandler)).AddComponent(new BackKeyHandler { UIManager = shell.UIManager });
@@ -100,7 +100,11 @@ public static class MainSceneBuilder
             cameraController = cameraController,
             resurrectionWindowController = shell.ResurrectionWindow,
             tutorialController = Add<TutorialController>(rootCanvas),
-            probeHudController = Add<ProbeHudController>(rootCanvas),
+            probeHudController = ProbeHudPrefab.Create(
+                rootCanvas.RectTransform.CreateChild(nameof(ProbeHudController)).SceneObject,
+                shell.UIManager.GameScreensManager.ProbeCanvas.GetComponent<RectTransform>()!,
+                cameraController.ProbeCamera.Transform,
+                probeTexts),
             probesMoveInButtons = probesMoveInButtons,
             uiManager = shell.UIManager,
             floorAnimator = floorAnimator,

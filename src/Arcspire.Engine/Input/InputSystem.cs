@@ -107,6 +107,15 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>True when this frame's mouse state was produced by a touch (<see cref="SimulateMouseWithTouches"/>).</summary>
     public bool MouseFromTouch => _touchDroveMouse;
 
+    /// <summary>
+    /// Whether the pointer is held in the window and reports only its movement (for looking around); the platform
+    /// layer applies it every frame. Hide the cursor as well with <see cref="CursorVisible"/>.
+    /// </summary>
+    public bool CursorLocked { get; set; }
+
+    /// <summary>Whether the platform shows the pointer.</summary>
+    public bool CursorVisible { get; set; } = true;
+
     /// <summary>Characters typed this frame, in order.</summary>
     public IReadOnlyList<char> TypedCharacters => _typed;
 

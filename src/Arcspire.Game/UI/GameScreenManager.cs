@@ -8,6 +8,7 @@ using Arcspire.Game.Challenges;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Extensions;
+using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.TimeControl;
 using Arcspire.Game.UI.GameMenu;
 using Arcspire.Game.UI.Hud;
@@ -35,6 +36,9 @@ public sealed class GameScreenManager : Component, IDisposable
     private Localization? _localization;
     private Tween _fade;
     private bool _isOpen;
+    private ProbeHudController? _probeHudController;
+    private ProbesCameraViewButtonsController? _probesButtons;
+    private Action<bool>? _onProbeHudToggled;
 
     public required Canvas RootCanvas { get; init; }
 
@@ -76,8 +80,10 @@ public sealed class GameScreenManager : Component, IDisposable
     /// <summary>Whether the HUD is open (from <see cref="Init"/> to <see cref="Dispose"/>).</summary>
     public bool IsOpen => _isOpen;
 
-    public void Inject(SignalBus signalBus, NotificationsManager notificationsManager, CommonSettings commonSettings, Localization localization)
+    public void Inject(SignalBus signalBus, NotificationsManager notificationsManager, CommonSettings commonSettings, Localization localization, ProbeHudController? probeHudController = null, ProbesCameraViewButtonsController? probesButtons = null)
     {
+        _probeHudController = probeHudController;
+        _probesButtons = probesButtons;
         ArgumentNullException.ThrowIfNull(signalBus);
         ArgumentNullException.ThrowIfNull(notificationsManager);
         ArgumentNullException.ThrowIfNull(commonSettings);
@@ -113,6 +119,7 @@ public sealed class GameScreenManager : Component, IDisposable
         ResurrectionWindowController.Init();
         Trace("Init(ExitBattlePopupController)");
         ExitBattlePopupController.Init();
+        InitProbes();
 
         var bus = _signalBus ?? throw new InvalidOperationException("GameScreenManager was not injected.");
         if (!_isOpen)
@@ -157,6 +164,7 @@ public sealed class GameScreenManager : Component, IDisposable
         ResurrectionWindowController.Dispose();
         Trace("Dispose(ExitBattlePopupController)");
         ExitBattlePopupController.Dispose();
+        DisposeProbes();
         PanelsRoot.SetActive(false);
         Unsubscribe();
     }
@@ -175,6 +183,47 @@ public sealed class GameScreenManager : Component, IDisposable
     }
 
     protected override void OnDestroy() => Unsubscribe();
+
+    private void InitProbes()
+    {
+        if (_probeHudController is { } hud)
+        {
+            Trace("Init(ProbeHudController)");
+            hud.Init();
+            _onProbeHudToggled ??= OnProbeHudToggled;
+            hud.ProbeHudToggledStart -= _onProbeHudToggled;
+            hud.ProbeHudToggledStart += _onProbeHudToggled;
+        }
+
+        if (_probesButtons is { } buttons)
+        {
+            Trace("Init(ProbesCameraViewButtonsController)");
+            buttons.Init();
+        }
+    }
+
+    private void DisposeProbes()
+    {
+        if (_probeHudController is { } hud)
+        {
+            Trace("Dispose(ProbeHudController)");
+            hud.ProbeHudToggledStart -= _onProbeHudToggled;
+            hud.Dispose();
+        }
+
+        if (_probesButtons is { } buttons)
+        {
+            Trace("Dispose(ProbesCameraViewButtonsController)");
+            buttons.Dispose();
+        }
+    }
+
+    // The probe view has its own layer: the tower layer hides while a drone is possessed.
+    private void OnProbeHudToggled(bool toProbe)
+    {
+        ProbeCanvas.SetActive(toProbe);
+        TowerCanvas.SetActive(!toProbe);
+    }
 
     private static void Trace(string step) => ServiceLifecycle.Trace(nameof(GameScreenManager), step);
 

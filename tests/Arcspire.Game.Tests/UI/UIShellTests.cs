@@ -131,12 +131,13 @@ public sealed class UIShellTests
 
         Assert.Equal(
             ["UpgradesList", "GameCurrencyBar", "PlayerStatisticsPanel", "ChallengesWindowController", "EnemyStatisticsPanel",
-             "TimeControlPanel", "AttackPriorityController", "GameMenuButtonsController", "ResurrectionWindowController", "ExitBattlePopupController"],
+             "TimeControlPanel", "AttackPriorityController", "GameMenuButtonsController", "ResurrectionWindowController", "ExitBattlePopupController",
+             "ProbeHudController", "ProbesCameraViewButtonsController"],
             opened);
         Assert.Equal(
             ["UpgradesList", "GameCurrencyBar", "PlayerStatisticsPanel", "ChallengesWindowController", "EnemyStatisticsPanel", "EndGameStatisticsWindow",
              "TimeControlPanel", "AttackPriorityController", "GameMenuButtonsController", "ResurrectionWindowController",
-             "ExitBattlePopupController"],
+             "ExitBattlePopupController", "ProbeHudController", "ProbesCameraViewButtonsController"],
             HudSteps(game, "Dispose("));
         Assert.True(game.UI.HomeScreensManager.IsOpen);
     }

@@ -38,6 +38,12 @@ public static class BattleHudPrefab
         var attackPriority = AttackPriorityPrefab.Create(root, bottom, new Vector2(-halfWidth + (AttackPriorityPrefab.ButtonSize * 0.5f), aboveList - PlayerStatisticsPanelPrefab.Size.Y - 16f), texts);
         var time = TimeControlPanelPrefab.Create(root, bottom, new Vector2(halfWidth - (TimeControlPanelPrefab.Size.X * 0.5f), aboveList), pauseSprite, string.Empty);
         texts.Add("Game/Paused", time.SetGamePausedText);
+        if (probesButton is not null)
+        {
+            probesButton.Root.SetParent(root);
+            probesButton.Root.Place(bottom, new Vector2(halfWidth - (ProbeButtonsPrefab.ButtonSize * 0.5f), aboveList - TimeControlPanelPrefab.Size.Y - 70f), new Vector2(ProbeButtonsPrefab.ButtonSize, ProbeButtonsPrefab.ButtonSize));
+        }
+
         var upgrades = UpgradesListPrefab.Create(root, UpgradesListHeight, texts, attackPriority, probesButton);
 
         root.SceneObject.SetActive(false);

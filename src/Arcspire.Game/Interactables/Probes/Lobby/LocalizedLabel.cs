@@ -41,6 +41,9 @@ public sealed class LocalizedLabel : Component
         }
     }
 
+    /// <inheritdoc/>
+    protected override void OnDestroy() => OnDisable();
+
     private void Apply()
     {
         if (_localization is not null)

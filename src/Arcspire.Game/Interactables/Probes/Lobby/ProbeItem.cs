@@ -4,7 +4,6 @@ using Arcspire.Engine.UI;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
-
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Probes.Lobby;

@@ -1,7 +1,6 @@
 using Arcspire.Engine.Pools;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
-
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Probes.Lobby;
