@@ -9,11 +9,11 @@ using Arcspire.Game.Pooling;
 namespace Arcspire.Game.Common;
 
 /// <summary>A pooled marker point (the lightning strike's bolt ends); it returns itself to its pool when the battle ends.</summary>
-public sealed class Pivot : PoolableBase
+public sealed class Pivot : PoolableBase, IPooledKind<Vector3>, ISelfReturningKind<Pivot>
 {
     private readonly Action _onBattleFinished;
     private SignalBus? _signalBus;
-    private Pool? _pool;
+    private MemoryPoolBase<Pivot>? _pool;
     private IDisposable? _battleFinishedSubscription;
 
     public Pivot() => _onBattleFinished = OnBattleFinished;
@@ -43,26 +43,9 @@ public sealed class Pivot : PoolableBase
 
     private void OnBattleFinished() => _pool?.SafeDespawn(this);
 
+    void ISelfReturningKind<Pivot>.SetOwnPool(MemoryPoolBase<Pivot> pool) => _pool = pool;
+
     /// <summary>The pool of markers, under "Pivot_Pool"; a spawn places one at the given position.</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Pivot>(scene, template, initialSize, nameof(Pivot))
-    {
-        protected override void OnCreated(Pivot item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item._pool = this;
-        }
-
-        protected override void Reinitialize(Vector3 position, Pivot item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-        }
-
-        protected override void OnDespawned(Pivot item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, Pivot>(scene, template, initialSize);
 }

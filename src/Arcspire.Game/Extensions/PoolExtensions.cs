@@ -9,6 +9,9 @@ namespace Arcspire.Game.Extensions;
 /// </summary>
 public static class PoolExtensions
 {
+    public static void SafeDespawn<TItem>(this MemoryPoolBase<TItem> pool, TItem? item)
+        where TItem : Component => Despawn(pool, item);
+
     public static void SafeDespawn<TItem>(this MemoryPool<TItem> pool, TItem? item)
         where TItem : Component => Despawn(pool, item);
 

@@ -26,6 +26,13 @@ public class KindPool<T1, T2, T3, T4, T5, TItem> : MemoryPool<T1, T2, T3, T4, T5
     }
 
     /// <inheritdoc/>
+    protected override void OnCreated(TItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        (item as ISelfReturningKind<TItem>)?.SetOwnPool(this);
+    }
+
+    /// <inheritdoc/>
     protected override void OnDespawned(TItem item)
     {
         ArgumentNullException.ThrowIfNull(item);

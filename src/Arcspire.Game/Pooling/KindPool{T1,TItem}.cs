@@ -26,6 +26,13 @@ public class KindPool<T1, TItem> : MemoryPool<T1, TItem>
     }
 
     /// <inheritdoc/>
+    protected override void OnCreated(TItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        (item as ISelfReturningKind<TItem>)?.SetOwnPool(this);
+    }
+
+    /// <inheritdoc/>
     protected override void OnDespawned(TItem item)
     {
         ArgumentNullException.ThrowIfNull(item);

@@ -18,6 +18,13 @@ public class KindPool<TItem> : MemoryPool<TItem>
     }
 
     /// <inheritdoc/>
+    protected override void OnCreated(TItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        (item as ISelfReturningKind<TItem>)?.SetOwnPool(this);
+    }
+
+    /// <inheritdoc/>
     protected override void OnDespawned(TItem item)
     {
         ArgumentNullException.ThrowIfNull(item);

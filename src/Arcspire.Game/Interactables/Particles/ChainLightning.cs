@@ -11,10 +11,10 @@ namespace Arcspire.Game.Interactables.Particles;
 /// A bolt drawn through a list of scene objects in order (the farm's lightning); follows them while it lasts and
 /// returns itself after <see cref="Lifetime"/> seconds of game time.
 /// </summary>
-public sealed class ChainLightning : PoolableBase
+public sealed class ChainLightning : PoolableBase, IPooledKind<IReadOnlyList<SceneObject>>, ISelfReturningKind<ChainLightning>
 {
     private readonly List<SceneObject> _path = new(8);
-    private Pool? _pool;
+    private MemoryPoolBase<ChainLightning>? _pool;
     private IDisposable? _disposable;
 
     /// <summary>Seconds the bolt stays (template).</summary>
@@ -63,26 +63,9 @@ public sealed class ChainLightning : PoolableBase
         }
     }
 
+    void ISelfReturningKind<ChainLightning>.SetOwnPool(MemoryPoolBase<ChainLightning> pool) => _pool = pool;
+
     /// <summary>The pool of ChainLightning objects, under the group object "ChainLightning_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<IReadOnlyList<SceneObject>, ChainLightning>(scene, template, initialSize, nameof(ChainLightning))
-    {
-        protected override void OnCreated(ChainLightning item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item._pool = this;
-        }
-
-        protected override void Reinitialize(IReadOnlyList<SceneObject> points, ChainLightning item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(points);
-        }
-
-        protected override void OnDespawned(ChainLightning item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<IReadOnlyList<SceneObject>, ChainLightning>(scene, template, initialSize);
 }

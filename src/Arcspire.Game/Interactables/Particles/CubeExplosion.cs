@@ -10,10 +10,10 @@ using Arcspire.Game.Sound;
 namespace Arcspire.Game.Interactables.Particles;
 
 /// <summary>An enemy's death burst in the enemy's colour, with its death sound; returns itself to its pool when its particles have died out.</summary>
-public sealed class CubeExplosion : PoolableBase
+public sealed class CubeExplosion : PoolableBase, IPooledKind<Vector3, Color, float, SoundType>, ISelfReturningKind<CubeExplosion>
 {
     private ParticleEmitter _particles = null!;
-    private Pool _pool = null!;
+    private MemoryPoolBase<CubeExplosion> _pool = null!;
     private AudioSource? _audioSource;
     private SoundManager? _soundManager;
 
@@ -45,26 +45,9 @@ public sealed class CubeExplosion : PoolableBase
         _particles.Finished += _ => _pool.SafeDespawn(this);
     }
 
+    void ISelfReturningKind<CubeExplosion>.SetOwnPool(MemoryPoolBase<CubeExplosion> pool) => _pool = pool;
+
     /// <summary>The pool of death bursts, spawned with (position, colour, scale, sound).</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Color, float, SoundType, CubeExplosion>(scene, template, initialSize, nameof(CubeExplosion))
-    {
-        protected override void OnCreated(CubeExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item._pool = this;
-        }
-
-        protected override void Reinitialize(Vector3 position, Color color, float scale, SoundType sound, CubeExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, color, scale, sound);
-        }
-
-        protected override void OnDespawned(CubeExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, Color, float, SoundType, CubeExplosion>(scene, template, initialSize);
 }

@@ -15,11 +15,11 @@ namespace Arcspire.Game.Interactables.Particles;
 /// The wings over the tower while its demon mode lasts: they open, stay for the mode's duration of game time, fold
 /// and return themselves; the end of the battle returns them at once.
 /// </summary>
-public sealed class DemonWings : PoolableBase
+public sealed class DemonWings : PoolableBase, IPooledKind<Vector3, float>, ISelfReturningKind<DemonWings>
 {
     private SignalBus _signalBus = null!;
     private SoundManager _soundManager = null!;
-    private Pool? _pool;
+    private MemoryPoolBase<DemonWings>? _pool;
     private IDisposable? _disposable;
     private IDisposable? _battleFinishedSubscription;
     private Action _onHidden = null!;
@@ -77,26 +77,9 @@ public sealed class DemonWings : PoolableBase
         Transform.TweenScale(Vector3.Zero, AnimationDuration).SetEase(AnimationEase).OnComplete(_onHidden);
     }
 
+    void ISelfReturningKind<DemonWings>.SetOwnPool(MemoryPoolBase<DemonWings> pool) => _pool = pool;
+
     /// <summary>The pool of DemonWings objects, under the group object "DemonWings_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, float, DemonWings>(scene, template, initialSize, nameof(DemonWings))
-    {
-        protected override void OnCreated(DemonWings item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item._pool = this;
-        }
-
-        protected override void Reinitialize(Vector3 position, float duration, DemonWings item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, duration);
-        }
-
-        protected override void OnDespawned(DemonWings item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, float, DemonWings>(scene, template, initialSize);
 }

@@ -8,12 +8,19 @@ using Arcspire.Game.Pooling;
 namespace Arcspire.Game.Interactables.Particles;
 
 /// <summary>The blast of a land mine or a smart missile; returns itself on the first physics step after its particles died.</summary>
-public sealed class LandMineExplosion : PoolableBase
+public sealed class LandMineExplosion : PoolableBase, IPooledKind<Vector3>, ISelfReturningKind<LandMineExplosion>
 {
-    private Pool? _pool;
+    private MemoryPoolBase<LandMineExplosion>? _pool;
 
     /// <summary>The blast's particles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
+
+    /// <summary>Places the blast at <paramref name="position"/> and plays it.</summary>
+    public new void Init(Vector3 position)
+    {
+        base.Init(position);
+        Particles.Play();
+    }
 
     /// <inheritdoc/>
     protected override void FixedUpdate()
@@ -24,27 +31,9 @@ public sealed class LandMineExplosion : PoolableBase
         }
     }
 
+    void ISelfReturningKind<LandMineExplosion>.SetOwnPool(MemoryPoolBase<LandMineExplosion> pool) => _pool = pool;
+
     /// <summary>The pool of LandMineExplosion objects, under the group object "LandMineExplosion_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, LandMineExplosion>(scene, template, initialSize, nameof(LandMineExplosion))
-    {
-        protected override void OnCreated(LandMineExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item._pool = this;
-        }
-
-        protected override void Reinitialize(Vector3 position, LandMineExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position);
-            item.Particles.Play();
-        }
-
-        protected override void OnDespawned(LandMineExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, LandMineExplosion>(scene, template, initialSize);
 }

@@ -8,10 +8,10 @@ using Arcspire.Game.Pooling;
 namespace Arcspire.Game.Interactables.Particles;
 
 /// <summary>The sparks of an enemy taking a hit; returns itself to its pool when its particles have died out.</summary>
-public sealed class SparkExplosion : PoolableBase
+public sealed class SparkExplosion : PoolableBase, IPooledKind<Vector3, Vector3>, ISelfReturningKind<SparkExplosion>
 {
     private ParticleEmitter _particles = null!;
-    private Pool _pool = null!;
+    private MemoryPoolBase<SparkExplosion> _pool = null!;
 
     /// <summary>Points the burst along <paramref name="forward"/> and plays it.</summary>
     public void Init(Vector3 position, Vector3 forward)
@@ -33,26 +33,9 @@ public sealed class SparkExplosion : PoolableBase
         _particles.Finished += _ => _pool.SafeDespawn(this);
     }
 
+    void ISelfReturningKind<SparkExplosion>.SetOwnPool(MemoryPoolBase<SparkExplosion> pool) => _pool = pool;
+
     /// <summary>The pool of spark explosions, spawned with (position, forward direction).</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : MemoryPool<Vector3, Vector3, SparkExplosion>(scene, template, initialSize, nameof(SparkExplosion))
-    {
-        protected override void OnCreated(SparkExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item._pool = this;
-        }
-
-        protected override void Reinitialize(Vector3 position, Vector3 forward, SparkExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Init(position, forward);
-        }
-
-        protected override void OnDespawned(SparkExplosion item)
-        {
-            ArgumentNullException.ThrowIfNull(item);
-            item.Reset();
-        }
-    }
+        : KindPool<Vector3, Vector3, SparkExplosion>(scene, template, initialSize);
 }
