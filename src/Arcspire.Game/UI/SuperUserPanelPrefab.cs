@@ -13,13 +13,16 @@ namespace Arcspire.Game.UI;
 public static class SuperUserPanelPrefab
 {
     public const int SortOrder = 30;
+
+    /// <summary>Under the windows, so the back key never takes the open button for one.</summary>
+    public const int OpenButtonSortOrder = 19;
     private const float RowHeight = 90f;
 
     public static SuperUserPanel Create(Scene scene, LocalizedTexts texts, out Canvas openCanvas)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(texts);
-        openCanvas = Canvas.Create(scene, "SuperUserOpen", sortOrder: SortOrder);
+        openCanvas = Canvas.Create(scene, "SuperUserOpen", sortOrder: OpenButtonSortOrder);
         var openRect = UiFactory.Element(openCanvas.RectTransform, "Open", new Vector2(1f, 0f), new Vector2(-20f, 270f), new Vector2(110f, 110f));
         var open = UiFactory.AddButton(openRect, new Color(0.75f, 0.3f, 0.75f), 55f);
         UiFactory.AddIcon(UiFactory.Element(openRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 70f)), "gear", Color.White);
