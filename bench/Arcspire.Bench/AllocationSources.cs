@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.Tracing;
 using System.Globalization;
 using Arcspire.Engine.Hosting;
@@ -7,7 +8,7 @@ using Arcspire.Game.Common;
 namespace Arcspire.Bench;
 
 /// <summary>
-/// <c>alloc ENEMIES MULTISHOT(0|1) FRAMES</c>: the battle frame's bytes allocated per frame and the types the
+/// <c>alloc ENEMIES MULTISHOT(0|1) FRAMES</c>: the battle frame's bytes allocated per frame, a rough time per frame and the types the
 /// runtime's allocation samples (one about every 100 KB) name, most sampled first, to find what still allocates.
 /// </summary>
 public static class AllocationSources
@@ -33,15 +34,17 @@ public static class AllocationSources
 
         listener.Listening = true;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             crowd.TopUp();
             host.Step();
         }
 
+        var elapsed = Stopwatch.GetElapsedTime(started);
         var after = GC.GetAllocatedBytesForCurrentThread();
         listener.Listening = false;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(after - before) / (double)frames:F1} B per frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(after - before) / (double)frames:F1} B per frame, {elapsed.TotalMilliseconds / frames:F2} ms per frame (sampling on)"));
         foreach (var (type, samples) in listener.Samples.OrderByDescending(p => p.Value).Take(25))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{samples,6} {type}"));

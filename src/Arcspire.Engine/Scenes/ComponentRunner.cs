@@ -200,7 +200,10 @@ internal sealed class ComponentRunner
             _items[slot] = null;
             setSlot(c, -1);
             _holes++;
-            if (!_running)
+
+            // Holes are skipped by Run and squeezed out after it; between frames they are squeezed out only once
+            // they are half the list, so despawning a crowd costs a pass, not a pass per component.
+            if (!_running && _holes * 2 > _items.Count)
             {
                 Compact();
             }

@@ -18,6 +18,12 @@ internal sealed class SteppedTimer : ITimer
 
     public long DueTicks { get; private set; } = long.MaxValue;
 
+    /// <summary>Place among timers due together: the order in which they were scheduled.</summary>
+    public long Order { get; set; }
+
+    /// <summary>Moves on whenever the timer is scheduled or unscheduled, so older queue entries are known stale.</summary>
+    public int Version { get; set; }
+
     public bool Change(TimeSpan dueTime, TimeSpan period)
     {
         if (_disposed)

@@ -66,7 +66,7 @@ public sealed class SmallWidgetsTests : IDisposable
         var cameras = new CameraController(rig) { IsTopViewMode = true };
         var enemy = _hud.Scene.CreateObject("Enemy");
         enemy.Transform.Position = new Vector3(0f, 1f, z);
-        var bar = HealthBarWithTextPrefab.Create(enemy, 1.5f);
+        var bar = HealthBarWithTextPrefab.Create(enemy, 1.5f, UiTheme.Health);
         bar.Inject(cameras);
         bar.Initialize(100f);
 

@@ -29,6 +29,7 @@ public abstract partial class EnemyBase
         }
 
         PlayHitSound();
+        Flash();
 
         if (_userSettings.Settings.PostProcessingEnabled)
         {

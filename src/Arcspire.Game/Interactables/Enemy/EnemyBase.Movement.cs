@@ -13,7 +13,10 @@ public abstract partial class EnemyBase
 {
     private ProtectedFloatReactiveProperty? _slowAura;
     private float _slowAuraValue;
-    private IDisposable? _healthRegenDisposable;
+    private static readonly TimeSpan HealthRegenPeriod = TimeSpan.FromSeconds(1);
+
+    // Made on the first boost and switched on and off after it, so boosts allocate nothing.
+    private ITimer? _healthRegenTimer;
     private float _healthRegenAmount;
 
     /// <summary>Switches the walk on (default constraints) or off (still, position frozen).</summary>
@@ -70,8 +73,8 @@ public abstract partial class EnemyBase
         HealthMax += boost;
         HealthCurrent += boost;
         StopHealthRegen();
-        _healthRegenDisposable = Observable.Interval(TimeSpan.FromSeconds(1), World.ScaledTime)
-            .Subscribe(this, static (_, enemy) => enemy.HealthCurrent += Math.Clamp(enemy._healthRegenAmount, 0f, MathF.Max(0f, enemy.HealthMax - enemy.HealthCurrent)));
+        _healthRegenTimer ??= World.ScaledTime.CreateTimer(static state => ((EnemyBase)state!).RegenerateHealth(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        _healthRegenTimer.Change(HealthRegenPeriod, HealthRegenPeriod);
     }
 
     /// <summary>Ends the healer's buff; an enemy left with almost nothing keeps 1 health.</summary>
@@ -206,9 +209,8 @@ public abstract partial class EnemyBase
 
     private void StopSlowAura() => _slowAura = null;
 
-    private void StopHealthRegen()
-    {
-        _healthRegenDisposable?.Dispose();
-        _healthRegenDisposable = null;
-    }
+    private void RegenerateHealth() =>
+        HealthCurrent += Math.Clamp(_healthRegenAmount, 0f, MathF.Max(0f, HealthMax - HealthCurrent));
+
+    private void StopHealthRegen() => _healthRegenTimer?.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
 }

@@ -367,6 +367,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         IsAlive = false;
         _meshTransform.KillTweens();
         StopFlight();
+        StopFlash();
         DespawnCurseIndicator();
         _settingsSubscription?.Dispose();
         _settingsSubscription = null;
@@ -388,6 +389,8 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         {
             StepFlight();
         }
+
+        StepFlash();
 
         FollowSlowAura();
         if (IsAlive && IsMakingDamage && World.Time.Time - _lastShootTime >= _attackRate)

@@ -6,7 +6,8 @@ using Arcspire.Engine.Scenes;
 namespace Arcspire.Game.Interactables.Tower;
 
 /// <summary>
-/// The seven tower kinds' templates, made of primitives: a column with a kind's own crown and colours. The root
+/// The seven tower kinds' templates, made of primitives: a column on a plinth dressed in each kind's own shape and
+/// colours (a spire, rainbow bands, a brazier, ice shards, a charged coil, a gate, wings and a halo). The root
 /// holds the range trigger (off until the skills are active); the solid body with the damage tracker, the mesh,
 /// the shadow, the shot origins, the range circle and the effects are children.
 /// </summary>
@@ -20,21 +21,123 @@ public static class TowerPrefabs
     private const float BodyHeight = 3.6f;
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
 
-    public static Template Default() => Create<DefaultTower>(new Color(0.92f, 0.94f, 1f), new Color(0.35f, 0.75f, 1f), PrimitiveKind.Cone);
+    public static Template Default() => Create<DefaultTower>(new Color(0.92f, 0.94f, 1f), new Color(0.35f, 0.75f, 1f), Spire);
 
-    public static Template Rainbow() => Create<RainbowTower>(new Color(1f, 0.45f, 0.75f), new Color(0.4f, 1f, 0.55f), PrimitiveKind.Torus);
+    public static Template Rainbow() => Create<RainbowTower>(new Color(1f, 0.45f, 0.75f), new Color(0.4f, 1f, 0.55f), RainbowBands);
 
-    public static Template Fire() => Create<FireTower>(new Color(0.95f, 0.35f, 0.15f), new Color(1f, 0.8f, 0.2f), PrimitiveKind.Cone);
+    public static Template Fire() => Create<FireTower>(new Color(0.95f, 0.35f, 0.15f), new Color(1f, 0.8f, 0.2f), Brazier);
 
-    public static Template Ice() => Create<IceTower>(new Color(0.6f, 0.9f, 1f), new Color(0.9f, 1f, 1f), PrimitiveKind.Cube);
+    public static Template Ice() => Create<IceTower>(new Color(0.6f, 0.9f, 1f), new Color(0.9f, 1f, 1f), Crystals);
 
-    public static Template Lightning() => Create<LightningTower>(new Color(1f, 0.9f, 0.25f), new Color(0.55f, 0.5f, 1f), PrimitiveKind.Sphere);
+    public static Template Lightning() => Create<LightningTower>(new Color(1f, 0.9f, 0.25f), new Color(0.55f, 0.5f, 1f), Coil);
 
-    public static Template Portal() => Create<PortalTower>(new Color(0.45f, 0.2f, 0.7f), new Color(0.85f, 0.4f, 1f), PrimitiveKind.Ring);
+    public static Template Portal() => Create<PortalTower>(new Color(0.45f, 0.2f, 0.7f), new Color(0.85f, 0.4f, 1f), Gate);
 
-    public static Template Angel() => Create<AngelTower>(new Color(1f, 1f, 0.95f), new Color(1f, 0.8f, 0.35f), PrimitiveKind.Capsule);
+    public static Template Angel() => Create<AngelTower>(new Color(1f, 1f, 0.95f), new Color(1f, 0.8f, 0.35f), Wings);
 
-    private static Template Create<T>(Color body, Color accent, PrimitiveKind crown)
+    private static SceneObject Part(SceneObject mesh, string name, PrimitiveKind kind, Vector3 position, Vector3 scale, Color color, Quaternion? rotation = null, float glow = 0f)
+    {
+        var part = mesh.CreateChild(name);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        part.AddComponent(new MeshRenderer { Primitive = kind, Color = color, Emissive = color.Scaled(glow) });
+        return part;
+    }
+
+    private static Quaternion Around(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
+
+    // A pointed roof over a ring of battlements.
+    private static void Spire(SceneObject mesh, Color body, Color accent)
+    {
+        Part(mesh, "Roof", PrimitiveKind.Cone, new Vector3(0f, BodyHeight + 0.45f, 0f), new Vector3(1.3f, 1.1f, 1.3f), accent, glow: 0.35f);
+        for (var i = 0; i < 6; i++)
+        {
+            var offset = Vector3.Transform(new Vector3(0f, 0f, BodyRadius * 0.82f), Around(Vector3.UnitY, i * 60f));
+            Part(mesh, "Battlement", PrimitiveKind.Cube, new Vector3(offset.X, BodyHeight * 0.92f, offset.Z), new Vector3(0.32f, 0.35f, 0.32f), body.Scaled(0.85f));
+        }
+    }
+
+    // Stacked bands of every colour and a floating ring.
+    private static void RainbowBands(SceneObject mesh, Color body, Color accent)
+    {
+        ReadOnlySpan<Color> bands = [new(1f, 0.3f, 0.3f), new(1f, 0.65f, 0.2f), new(1f, 0.95f, 0.3f), new(0.35f, 0.95f, 0.45f), new(0.35f, 0.6f, 1f), new(0.7f, 0.4f, 1f)];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            Part(mesh, "Band", PrimitiveKind.Cylinder, new Vector3(0f, 0.6f + (i * 0.45f), 0f), new Vector3(BodyRadius * 1.75f, 0.14f, BodyRadius * 1.75f), bands[i], glow: 0.3f);
+        }
+
+        Part(mesh, "Ring", PrimitiveKind.Torus, new Vector3(0f, BodyHeight + 0.45f, 0f), new Vector3(2f, 2f, 2f), accent, Around(Vector3.UnitX, 90f), glow: 0.5f);
+    }
+
+    // A bowl of flames on top.
+    private static void Brazier(SceneObject mesh, Color body, Color accent)
+    {
+        Part(mesh, "Bowl", PrimitiveKind.Cylinder, new Vector3(0f, BodyHeight * 0.95f, 0f), new Vector3(BodyRadius * 2.1f, 0.3f, BodyRadius * 2.1f), body.Scaled(0.6f));
+        Part(mesh, "Flame", PrimitiveKind.Cone, new Vector3(0f, BodyHeight + 0.5f, 0f), new Vector3(0.9f, 1.4f, 0.9f), accent, glow: 0.9f);
+        for (var i = 0; i < 3; i++)
+        {
+            var offset = Vector3.Transform(new Vector3(0f, 0f, 0.5f), Around(Vector3.UnitY, i * 120f));
+            Part(mesh, "Flame", PrimitiveKind.Cone, new Vector3(offset.X, BodyHeight + 0.25f, offset.Z), new Vector3(0.5f, 0.9f, 0.5f), new Color(1f, 0.45f, 0.1f), glow: 0.9f);
+        }
+    }
+
+    // Shards of ice leaning out from the top and the foot.
+    private static void Crystals(SceneObject mesh, Color body, Color accent)
+    {
+        Part(mesh, "Shard", PrimitiveKind.Cone, new Vector3(0f, BodyHeight + 0.6f, 0f), new Vector3(0.6f, 1.6f, 0.6f), accent, glow: 0.4f);
+        for (var i = 0; i < 5; i++)
+        {
+            var yaw = Around(Vector3.UnitY, i * 72f);
+            var lean = yaw * Around(Vector3.UnitX, 35f);
+            var offset = Vector3.Transform(new Vector3(0f, 0f, 0.55f), yaw);
+            Part(mesh, "Shard", PrimitiveKind.Cone, new Vector3(offset.X, BodyHeight + 0.2f, offset.Z), new Vector3(0.35f, 1f, 0.35f), body, lean, glow: 0.3f);
+            var foot = Vector3.Transform(new Vector3(0f, 0f, BodyRadius * 1.1f), yaw * Around(Vector3.UnitY, 36f));
+            Part(mesh, "Shard", PrimitiveKind.Cone, new Vector3(foot.X, 0.6f, foot.Z), new Vector3(0.3f, 0.9f, 0.3f), accent, yaw * Around(Vector3.UnitY, 36f) * Around(Vector3.UnitX, 25f), glow: 0.3f);
+        }
+    }
+
+    // A charged ball with rods and a spinning-looking ring.
+    private static void Coil(SceneObject mesh, Color body, Color accent)
+    {
+        var top = new Vector3(0f, BodyHeight + 0.55f, 0f);
+        Part(mesh, "Orb", PrimitiveKind.Sphere, top + new Vector3(0f, 0.2f, 0f), new Vector3(1.1f), accent, glow: 0.8f);
+        Part(mesh, "Ring", PrimitiveKind.Torus, top, new Vector3(1.9f, 1.2f, 1.9f), body.Scaled(0.8f), Around(Vector3.UnitZ, 20f), glow: 0.4f);
+        for (var i = 0; i < 4; i++)
+        {
+            var yaw = Around(Vector3.UnitY, 45f + (i * 90f));
+            var offset = Vector3.Transform(new Vector3(0f, 0f, BodyRadius * 0.9f), yaw);
+            Part(mesh, "Rod", PrimitiveKind.Cylinder, new Vector3(offset.X, BodyHeight * 0.85f, offset.Z), new Vector3(0.12f, 1.2f, 0.12f), new Color(0.75f, 0.75f, 0.8f));
+            Part(mesh, "Spark", PrimitiveKind.Sphere, new Vector3(offset.X, (BodyHeight * 0.85f) + 0.65f, offset.Z), new Vector3(0.22f), accent, glow: 0.9f);
+        }
+    }
+
+    // An upright ring with a dark, glowing core.
+    private static void Gate(SceneObject mesh, Color body, Color accent)
+    {
+        var centre = new Vector3(0f, BodyHeight + 0.9f, 0f);
+        Part(mesh, "Gate", PrimitiveKind.Torus, centre, new Vector3(2.2f, 2.2f, 2.2f), accent, Around(Vector3.UnitX, 90f), glow: 0.7f);
+        Part(mesh, "Core", PrimitiveKind.Sphere, centre, new Vector3(1.1f, 1.1f, 0.25f), new Color(0.1f, 0.02f, 0.2f), glow: 0.2f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.75f, 0.75f])
+        {
+            Part(mesh, "Pillar", PrimitiveKind.Cube, new Vector3(x, BodyHeight + 0.15f, 0f), new Vector3(0.3f, 0.6f, 0.3f), body.Scaled(0.7f));
+        }
+    }
+
+    // A golden halo and a pair of wings.
+    private static void Wings(SceneObject mesh, Color body, Color accent)
+    {
+        Part(mesh, "Halo", PrimitiveKind.Torus, new Vector3(0f, BodyHeight + 0.6f, 0f), new Vector3(1.4f, 1.4f, 1.4f), accent, glow: 0.8f);
+        Part(mesh, "Dome", PrimitiveKind.Sphere, new Vector3(0f, BodyHeight, 0f), new Vector3(1.35f, 0.8f, 1.35f), body);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var tilt = Around(Vector3.UnitZ, side * 25f);
+            Part(mesh, "Wing", PrimitiveKind.Sphere, new Vector3(side * 1.05f, BodyHeight * 0.72f, -0.2f), new Vector3(1.7f, 0.45f, 0.85f), body, tilt, glow: 0.2f);
+            Part(mesh, "WingTip", PrimitiveKind.Sphere, new Vector3(side * 1.7f, (BodyHeight * 0.72f) + 0.32f, -0.25f), new Vector3(0.8f, 0.3f, 0.55f), accent, tilt, glow: 0.3f);
+        }
+    }
+
+    private static Template Create<T>(Color body, Color accent, Action<SceneObject, Color, Color> dress)
         where T : TowerBase, new() =>
         new(typeof(T).Name, obj =>
         {
@@ -62,12 +165,7 @@ public static class TowerPrefabs
             plinth.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
             plinth.Transform.LocalScale = new Vector3(BodyRadius * 2.4f, 0.4f, BodyRadius * 2.4f);
             plinth.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cylinder, Color = accent });
-            var top = mesh.CreateChild("Crown");
-            top.Transform.LocalPosition = new Vector3(0f, BodyHeight + 0.35f, 0f);
-            top.Transform.LocalScale = crown is PrimitiveKind.Torus or PrimitiveKind.Ring
-                ? new Vector3(2.2f, 2.2f, 2.2f)
-                : new Vector3(1.3f, crown == PrimitiveKind.Capsule ? 0.45f : 0.9f, 1.3f);
-            top.AddComponent(new MeshRenderer { Primitive = crown, Color = accent, Emissive = accent.Scaled(0.35f) });
+            dress(mesh, body, accent);
 
             var shadow = obj.CreateChild("Shadow");
             shadow.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);

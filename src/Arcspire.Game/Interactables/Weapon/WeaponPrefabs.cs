@@ -15,6 +15,7 @@ public static class WeaponPrefabs
     public static Template Bullet() => new(nameof(Weapon.Bullet), obj =>
     {
         var body = Shot(obj, Layers.TowerShots, 0.18f, PrimitiveKind.Sphere, new Color(0.55f, 0.95f, 1f), 0.5f);
+        Streak(obj, new Color(0.55f, 0.95f, 1f, 0.7f));
         obj.AddComponent(new Bullet { Body = body });
     });
 
@@ -46,6 +47,7 @@ public static class WeaponPrefabs
     public static Template ShooterBullet() => new(nameof(Weapon.ShooterBullet), obj =>
     {
         var body = Shot(obj, Layers.EnemyShots, 0.18f, PrimitiveKind.Sphere, new Color(1f, 0.3f, 0.3f), 0.3f);
+        Streak(obj, new Color(1f, 0.35f, 0.25f, 0.7f));
         obj.AddComponent(new ShooterBullet { Body = body });
     });
 
@@ -101,6 +103,26 @@ public static class WeaponPrefabs
 
         mesh.AddComponent(new MeshRenderer { Primitive = primitive, Color = color, Emissive = color.Scaled(0.5f), CastsShadow = false });
         return body;
+    }
+
+    // A short fading streak behind a fast shot, running whenever the shot is out.
+    private static void Streak(SceneObject obj, Color color)
+    {
+        var streak = obj.CreateChild("Streak");
+        streak.AddComponent(new ParticleEmitter
+        {
+            RatePerSecond = 60f,
+            Looping = true,
+            PlayOnEnable = true,
+            Lifetime = 0.12f,
+            Speed = 0f,
+            SpreadAngle = 0f,
+            StartSize = 0.2f,
+            EndSize = 0.04f,
+            StartColor = color,
+            EndColor = color.WithAlpha(0f),
+            MaxParticles = 12,
+        });
     }
 
     private static ParticleEmitter Trail(SceneObject obj, Color color)
