@@ -20,7 +20,7 @@ namespace Arcspire.Game.UI;
 
 /// <summary>
 /// Builds the interface shell as the editor would: the eight home screens (the battle screen with its start button,
-/// the later tabs empty), the common canvas with the header, info button, tab bar, mask bar and sign-in widget,
+/// the workshop and the cards, the later tabs empty), the common canvas with the header, info button, tab bar, mask bar and sign-in widget,
 /// the battle HUD root, and the shell's windows, each on a canvas of its own.
 /// </summary>
 public static class UIShellPrefab
@@ -98,6 +98,10 @@ public static class UIShellPrefab
             {
                 workshop = WorkshopScreenPrefab.Create(canvas, texts);
                 screens.Add(workshop);
+            }
+            else if (type == HomeScreenType.Cards)
+            {
+                screens.Add(CardsScreenPrefab.Create(canvas, texts));
             }
             else if (type == HomeScreenType.Probe)
             {
