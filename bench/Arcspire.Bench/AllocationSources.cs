@@ -13,7 +13,7 @@ namespace Arcspire.Bench;
 /// </summary>
 public static class AllocationSources
 {
-    public static int Run(int enemies, bool heavyMultishot, int frames)
+    public static int Run(int enemies, bool heavyMultishot, int frames, bool withProbes = false)
     {
         using var listener = new SampleListener();
         var folder = BattleCrowd.CreateDataFolder();
@@ -24,7 +24,7 @@ public static class AllocationSources
             throw new InvalidOperationException("The first battle did not start.");
         }
 
-        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot);
+        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot, withProbes);
         crowd.Setup(game);
         for (var i = 0; i < 900; i++)
         {

@@ -6,6 +6,7 @@ using Arcspire.Game;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Microsoft.Extensions.DependencyInjection;
@@ -34,16 +35,20 @@ public sealed class BattleCrowd
     private EnemyManager? _enemies;
     private int _spawned;
 
-    public BattleCrowd(World world, int liveEnemies, bool heavyMultishot)
+    public BattleCrowd(World world, int liveEnemies, bool heavyMultishot, bool withProbes = false)
     {
         _world = world;
         LiveEnemies = liveEnemies;
         HeavyMultishot = heavyMultishot;
+        WithProbes = withProbes;
     }
 
     public int LiveEnemies { get; }
 
     public bool HeavyMultishot { get; }
+
+    /// <summary>Whether one drone of each probe kind fights beside the tower.</summary>
+    public bool WithProbes { get; }
 
     /// <summary>True once the crowd stands on the field.</summary>
     public bool IsReady => _enemies is not null;
@@ -97,6 +102,17 @@ public sealed class BattleCrowd
         for (var i = 0; i < LiveEnemies; i++)
         {
             Spawn(3f + (float)(_random.NextDouble() * (SpawnRadius - 3f)));
+        }
+
+        if (WithProbes)
+        {
+            var probes = scene.GetRequiredService<ProbesManager>();
+            foreach (var kind in new[] { ProbeType.Plasma, ProbeType.Cannon, ProbeType.Mortar, ProbeType.Ray })
+            {
+                probes.Purchase(kind);
+            }
+
+            probes.Spawn();
         }
     }
 
