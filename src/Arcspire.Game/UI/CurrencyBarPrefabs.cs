@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Currency;
 
 namespace Arcspire.Game.UI;
 
@@ -8,6 +9,8 @@ namespace Arcspire.Game.UI;
 public static class CurrencyBarPrefabs
 {
     public const float ChipHeight = 84f;
+
+    public const float FillingBarHeight = 80f;
 
     /// <summary>The battle bar along the top of <paramref name="parent"/>: cash first and widest, then coins, gems and fuel.</summary>
     public static GameCurrencyBar CreateGameBar(RectTransform parent, float top)
@@ -72,9 +75,11 @@ public static class CurrencyBarPrefabs
         var coins = Chip(root, "Coins", 240f, withAdded: false);
         var gems = Chip(root, "Gems", 200f, withAdded: false);
         var fuel = Chip(root, "Fuel", 200f, withAdded: false);
+        var fillingBar = CreateFillingBar(canvas.RectTransform, 24f + ChipHeight + 12f);
         var bar = canvas.SceneObject.AddComponent(new HomeCurrencyBar
         {
             Canvas = canvas,
+            FillingCurrencyBar = fillingBar,
             CoinsIcon = coins.Icon,
             CoinsValueRect = coins.ValueRect,
             CoinsValueText = coins.Value,
@@ -87,6 +92,45 @@ public static class CurrencyBarPrefabs
         });
         canvas.Enabled = false;
         return bar;
+    }
+
+    /// <summary>The filling bar under the home bar: a fill with its time left, then the coins, gems and fuel it pays.</summary>
+    private static FillingCurrencyBar CreateFillingBar(RectTransform parent, float top)
+    {
+        var root = parent.CreateChild(nameof(FillingCurrencyBar));
+        root.AnchorMin = new Vector2(0f, 0f);
+        root.AnchorMax = new Vector2(1f, 0f);
+        root.Pivot = new Vector2(0.5f, 0f);
+        root.AnchoredPosition = new Vector2(0f, top);
+        root.SizeDelta = new Vector2(-40f, FillingBarHeight);
+        var button = UiFactory.AddButton(root, UiTheme.Panel, FillingBarHeight * 0.5f);
+        var sliderRect = UiFactory.Element(root, "Slider", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(420f, FillingBarHeight - 20f));
+        var slider = SliderFactory.AddBar(sliderRect, UiTheme.Accent, UiTheme.BarBack);
+        var sliderText = UiFactory.AddLabel(UiFactory.Stretched(sliderRect, "Text"), string.Empty, UiTheme.TextMinimum, Alignment.MiddleCenter, Engine.UI.FontStyle.Bold);
+        var energy = Reward(root, "Coins", 450f);
+        var gems = Reward(root, "Gems", 640f);
+        var fuel = Reward(root, "Fuel", 820f);
+        return root.SceneObject.AddComponent(new FillingCurrencyBar
+        {
+            Button = button,
+            Slider = slider,
+            SliderText = sliderText,
+            EnergyText = energy.Value,
+            EnergyIcon = energy.Icon,
+            GemsText = gems.Value,
+            GemsIcon = gems.Icon,
+            FuelText = fuel.Value,
+            FuelIcon = fuel.Icon,
+        });
+    }
+
+    private static (Image Icon, Label Value) Reward(RectTransform row, string name, float x)
+    {
+        var size = FillingBarHeight - 30f;
+        var icon = UiFactory.AddIcon(UiFactory.Element(row, name + "Icon", new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(size, size)), null, UiTheme.Text);
+        var value = UiFactory.Label(row, name, new Vector2(0f, 0.5f), new Vector2(x + size + 6f, 0f), new Vector2(120f, size), UiTheme.TextMinimum, Alignment.MiddleLeft);
+        value.FontStyle = Engine.UI.FontStyle.Bold;
+        return (icon, value);
     }
 
     private static (Image Icon, RectTransform ValueRect, Label Value, Label? Added) Chip(RectTransform row, string name, float width, bool withAdded)
