@@ -10,8 +10,6 @@ public static class CurrencyBarPrefabs
 {
     public const float ChipHeight = 84f;
 
-    public const float FillingBarHeight = 80f;
-
     /// <summary>The battle bar along the top of <paramref name="parent"/>: cash first and widest, then coins, gems and fuel.</summary>
     public static GameCurrencyBar CreateGameBar(RectTransform parent, float top)
     {
@@ -75,7 +73,7 @@ public static class CurrencyBarPrefabs
         var coins = Chip(root, "Coins", 240f, withAdded: false);
         var gems = Chip(root, "Gems", 200f, withAdded: false);
         var fuel = Chip(root, "Fuel", 200f, withAdded: false);
-        var fillingBar = CreateFillingBar(canvas.RectTransform, 24f + ChipHeight + 12f);
+        var fillingBar = CreateFillingBar(canvas.RectTransform, 24f, 240f + 200f + 200f + (2f * 14f));
         var bar = canvas.SceneObject.AddComponent(new HomeCurrencyBar
         {
             Canvas = canvas,
@@ -94,22 +92,25 @@ public static class CurrencyBarPrefabs
         return bar;
     }
 
-    /// <summary>The filling bar under the home bar: a fill with its time left, then the coins, gems and fuel it pays.</summary>
-    private static FillingCurrencyBar CreateFillingBar(RectTransform parent, float top)
+    /// <summary>
+    /// The filling bar in the free corner left of the home bar: the fill with its time left above the coins, gems and
+    /// fuel it pays; the whole corner is its button.
+    /// </summary>
+    private static FillingCurrencyBar CreateFillingBar(RectTransform parent, float top, float homeBarWidth)
     {
         var root = parent.CreateChild(nameof(FillingCurrencyBar));
         root.AnchorMin = new Vector2(0f, 0f);
         root.AnchorMax = new Vector2(1f, 0f);
-        root.Pivot = new Vector2(0.5f, 0f);
-        root.AnchoredPosition = new Vector2(0f, top);
-        root.SizeDelta = new Vector2(-40f, FillingBarHeight);
-        var button = UiFactory.AddButton(root, UiTheme.Panel, FillingBarHeight * 0.5f);
-        var sliderRect = UiFactory.Element(root, "Slider", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(420f, FillingBarHeight - 20f));
+        root.Pivot = new Vector2(0f, 0f);
+        root.AnchoredPosition = new Vector2(20f, top);
+        root.SizeDelta = new Vector2(-(homeBarWidth + 60f), ChipHeight);
+        var button = UiFactory.AddButton(root, UiTheme.Panel, 20f);
+        var sliderRect = UiFactory.Stretched(root, "Slider", 6f, 4f, 6f, ChipHeight * 0.5f);
         var slider = SliderFactory.AddBar(sliderRect, UiTheme.Accent, UiTheme.BarBack);
         var sliderText = UiFactory.AddLabel(UiFactory.Stretched(sliderRect, "Text"), string.Empty, UiTheme.TextMinimum, Alignment.MiddleCenter, Engine.UI.FontStyle.Bold);
-        var energy = Reward(root, "Coins", 450f);
-        var gems = Reward(root, "Gems", 640f);
-        var fuel = Reward(root, "Fuel", 820f);
+        var energy = Reward(root, "Coins", 0);
+        var gems = Reward(root, "Gems", 1);
+        var fuel = Reward(root, "Fuel", 2);
         return root.SceneObject.AddComponent(new FillingCurrencyBar
         {
             Button = button,
@@ -124,12 +125,16 @@ public static class CurrencyBarPrefabs
         });
     }
 
-    private static (Image Icon, Label Value) Reward(RectTransform row, string name, float x)
+    private static (Image Icon, Label Value) Reward(RectTransform bar, string name, int index)
     {
-        var size = FillingBarHeight - 30f;
-        var icon = UiFactory.AddIcon(UiFactory.Element(row, name + "Icon", new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(size, size)), null, UiTheme.Text);
-        var value = UiFactory.Label(row, name, new Vector2(0f, 0.5f), new Vector2(x + size + 6f, 0f), new Vector2(120f, size), UiTheme.TextMinimum, Alignment.MiddleLeft);
-        value.FontStyle = Engine.UI.FontStyle.Bold;
+        var cell = bar.CreateChild(name);
+        cell.AnchorMin = new Vector2(index / 3f, 0.5f);
+        cell.AnchorMax = new Vector2((index + 1) / 3f, 1f);
+        cell.OffsetMin = Vector2.Zero;
+        cell.OffsetMax = Vector2.Zero;
+        const float size = 32f;
+        var icon = UiFactory.AddIcon(UiFactory.Element(cell, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(size, size)), null, UiTheme.Text);
+        var value = UiFactory.AddLabel(UiFactory.Stretched(cell, "Value", size + 12f, 0f, 0f, 2f), "0", UiTheme.TextMinimum, Alignment.MiddleLeft, Engine.UI.FontStyle.Bold);
         return (icon, value);
     }
 
