@@ -23,7 +23,10 @@ public static class GemsFreeButtonPrefab
         var ads = UiFactory.Element(face, "AdsIcon", new Vector2(1f, 0f), new Vector2(6f, -6f), new Vector2(54f, 54f));
         UiFactory.AddPanel(ads, UiTheme.ButtonGreen, 27f, raycastTarget: false);
         UiFactory.AddIcon(UiFactory.Element(ads, "Glyph", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f)), "play", UiTheme.Text);
-        ShellWidgets.Caption(texts, root, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(Size + 90f, 48f), "Gifts/FreeGems", UiTheme.TextSmall).FontStyle = FontStyle.Bold;
+        var caption = ShellWidgets.Caption(texts, root, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, Size + 2f), new Vector2(Size + 90f, 84f), "Gifts/FreeGems", UiTheme.TextSmall, Alignment.UpperCenter);
+        caption.FontStyle = FontStyle.Bold;
+        caption.Overflow = TextOverflow.Wrap;
+        caption.FontSizeMin = UiTheme.TextMinimum;
         return root.SceneObject.AddComponent(new GemsFreeButtonController
         {
             RootRect = root,

@@ -113,7 +113,9 @@ public static class GiftWindowsPrefab
         var two = Item(row, "RewardItemTwo", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), UiTheme.ButtonFace, out var twoIcon, out var twoAmount);
 
         var toggleRow = UiFactory.Element(window, "NoMore", top, new Vector2(0f, 740f), new Vector2(700f, 90f));
-        ShellWidgets.Caption(texts, toggleRow, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(520f, 80f), "Gifts/NoMore", UiTheme.TextMedium, Alignment.MiddleLeft);
+        var noMore = ShellWidgets.Caption(texts, toggleRow, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(520f, 84f), "Gifts/NoMore", UiTheme.TextMedium, Alignment.MiddleLeft);
+        noMore.Overflow = TextOverflow.Wrap;
+        noMore.FontSizeMin = UiTheme.TextMinimum;
         var toggle = ButtonPrefabs.CreateToggleSwitch(toggleRow, "Toggle", new Vector2(1f, 0.5f), Vector2.Zero, false);
 
         var buttons = UiFactory.Element(window, "Buttons", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(780f, 140f));

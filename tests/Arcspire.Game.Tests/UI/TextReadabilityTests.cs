@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
@@ -14,14 +15,19 @@ public sealed class TextReadabilityTests
     private const float MinimumPixels = 11f;
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    [InlineData(400, 700)]
-    public void No_text_of_any_window_is_drawn_smaller_than_11_pixels(int width, int height)
+    [InlineData(540, 960, "en")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(400, 700, "en")]
+    [InlineData(540, 960, "ru")]
+    [InlineData(400, 700, "ru")]
+    [InlineData(540, 960, "de")]
+    [InlineData(400, 700, "de")]
+    public void No_text_of_any_window_is_drawn_smaller_than_11_pixels(int width, int height, string language)
     {
         using var game = ShellDriver.ReturningPlayer();
         Screen.Of(game.Host.World).SetSize(width, height);
         game.RunUntil(() => game.InMainScene);
+        game.Project<Localization>().SetLanguage(language);
         game.Host.RunFrames(3);
         var shell = new ShellDriver(game);
         var ui = shell.UI;
@@ -49,7 +55,7 @@ public sealed class TextReadabilityTests
         ShowEveryWindow(game);
         Collect(game, offenders);
 
-        Assert.Empty(offenders);
+        Assert.True(offenders.Count == 0, string.Join(Environment.NewLine, offenders));
         var resurrectText = shell.Resurrection.ResurrectButton.RootRect.Transform.Find("Text")!.SceneObject.GetComponent<RectTransform>()!;
         Assert.Equal(resurrectText.OffsetMin.X, -resurrectText.OffsetMax.X, 3);
     }

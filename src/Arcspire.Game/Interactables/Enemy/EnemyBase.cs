@@ -351,6 +351,10 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _movementDisabledConstraints = _defaultConstraints | RigidbodyConstraints.FreezePosition;
         _enemyHeight = _cl.Height * Transform.LocalScale.Y;
         _onSettingsUpdated = _ => ApplyShadowRule();
+
+        // Followed for the object's whole life, pooled or not: a spawn applies the rule anyway, and a subscription per
+        // spawn would allocate and churn the bus's list with every enemy that comes and goes.
+        _settingsSubscription = _signalBus.Subscribe(_onSettingsUpdated);
         _onKnockBackStarted = () => SetMovementEnabled(false);
         _onKnockBackCompleted = () => SetMovementEnabled(true);
     }
@@ -359,8 +363,9 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     {
         IsAlive = true;
         HealthBoostAmount = 0f;
-        _settingsSubscription = _signalBus.Subscribe(_onSettingsUpdated);
     }
+
+    protected override void OnDestroy() => _settingsSubscription?.Dispose();
 
     protected override void OnDisable()
     {
@@ -369,8 +374,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         StopFlight();
         StopFlash();
         DespawnCurseIndicator();
-        _settingsSubscription?.Dispose();
-        _settingsSubscription = null;
         ResetDamageNumbers();
         HealthBarHide(true);
         _lastShootTime = World.Time.Time;
