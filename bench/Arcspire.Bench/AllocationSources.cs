@@ -13,7 +13,7 @@ namespace Arcspire.Bench;
 /// </summary>
 public static class AllocationSources
 {
-    public static int Run(int enemies, bool heavyMultishot, int frames, bool arsenal = false)
+    public static int Run(int enemies, bool heavyMultishot, int frames, bool withProbes = false, bool arsenal = false)
     {
         using var listener = new SampleListener();
         var folder = BattleCrowd.CreateDataFolder();
@@ -24,7 +24,7 @@ public static class AllocationSources
             throw new InvalidOperationException("The first battle did not start.");
         }
 
-        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot, arsenal);
+        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot, withProbes, arsenal);
         crowd.Setup(game);
         for (var i = 0; i < 900; i++)
         {

@@ -6,6 +6,7 @@ using Arcspire.Game;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
 using Microsoft.Extensions.DependencyInjection;
@@ -40,17 +41,21 @@ public sealed class BattleCrowd
     private int _spawned;
     private int _frame;
 
-    public BattleCrowd(World world, int liveEnemies, bool heavyMultishot, bool arsenal = false)
+    public BattleCrowd(World world, int liveEnemies, bool heavyMultishot, bool withProbes = false, bool arsenal = false)
     {
         _world = world;
         LiveEnemies = liveEnemies;
         HeavyMultishot = heavyMultishot;
+        WithProbes = withProbes;
         Arsenal = arsenal;
     }
 
     public int LiveEnemies { get; }
 
     public bool HeavyMultishot { get; }
+
+    /// <summary>Whether one drone of each probe kind fights beside the tower.</summary>
+    public bool WithProbes { get; }
 
     /// <summary>
     /// Every area and timed weapon out at once (orbs, shock waves, mines, swamps, salvos, the death ray and a beam)
@@ -126,6 +131,17 @@ public sealed class BattleCrowd
         {
             Spawn(3f + (float)(_random.NextDouble() * (SpawnRadius - 3f)));
         }
+
+        if (WithProbes)
+        {
+            var probes = scene.GetRequiredService<ProbesManager>();
+            foreach (var kind in new[] { ProbeType.Plasma, ProbeType.Cannon, ProbeType.Mortar, ProbeType.Ray })
+            {
+                probes.Purchase(kind);
+            }
+
+            probes.Spawn();
+        }
     }
 
     /// <summary>Replaces the kills of the last frame.</summary>
@@ -170,7 +186,7 @@ public sealed class BattleCrowd
 
         for (var i = 0; i < enemies.Count && enemies.Count > LiveEnemies; i++)
         {
-            if (enemies[i] is Basic or Fast && !enemies[i].IsFlying)
+            if (enemies[i] is Basic or Fast or Shooter && !enemies[i].IsFlying)
             {
                 enemies[i].Kill(1f);
                 i--;

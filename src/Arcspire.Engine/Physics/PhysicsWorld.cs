@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
@@ -27,6 +28,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private const float CellLimit = 1_000_000f;
 
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
+    private const int EventIdBits = 30;
+
     private static readonly Comparison<ContactEvent> EventOrder = ContactEvent.Compare;
 
     private readonly World _world;
@@ -35,6 +38,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<int> _large = [];
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
+    private ulong[] _eventKeys = new ulong[64];
+    private int[] _eventSlots = new int[64];
+    private ContactEvent[] _eventScratch = new ContactEvent[64];
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
     private int[] _cellItems = new int[64];
@@ -140,7 +146,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
             FindExits();
             (_contacts, _nextContacts) = (_nextContacts, _contacts);
-            _events.Sort(EventOrder);
+            SortEvents();
             Dispatch();
         }
         finally
@@ -653,6 +659,50 @@ public sealed class PhysicsWorld : IEngineSystem
 
             _events.Add(new ContactEvent(ContactEventKind.TriggerExit, contact.A, contact.B, contact.GenerationA, contact.GenerationB));
         }
+    }
+
+    /// <summary>
+    /// Puts the step's events in <see cref="ContactEvent.Compare"/> order. While collider ids fit in 30 bits (a
+    /// billion colliders) the order is one packed number per event, sorted without touching the colliders.
+    /// </summary>
+    private void SortEvents()
+    {
+        var count = _events.Count;
+        if (count < 2)
+        {
+            return;
+        }
+
+        if (_nextColliderId >= 1 << EventIdBits)
+        {
+            _events.Sort(EventOrder);
+            return;
+        }
+
+        if (_eventKeys.Length < count)
+        {
+            _eventKeys = new ulong[count * 2];
+            _eventSlots = new int[count * 2];
+            _eventScratch = new ContactEvent[count * 2];
+        }
+
+        var events = CollectionsMarshal.AsSpan(_events);
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var e = ref events[i];
+            _eventKeys[i] = ((ulong)e.Kind << (2 * EventIdBits)) | ((ulong)(uint)e.A.Id << EventIdBits) | (uint)e.B.Id;
+            _eventSlots[i] = i;
+            _eventScratch[i] = e;
+        }
+
+        Array.Sort(_eventKeys, _eventSlots, 0, count);
+        for (var i = 0; i < count; i++)
+        {
+            events[i] = _eventScratch[_eventSlots[i]];
+        }
+
+        // The scratch copies would keep colliders of unloaded scenes alive.
+        Array.Clear(_eventScratch, 0, count);
     }
 
     private void Dispatch()
