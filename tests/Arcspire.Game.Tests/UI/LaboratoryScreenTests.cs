@@ -85,6 +85,29 @@ public sealed class LaboratoryScreenTests
         Assert.False(screen.GameMenuNotification.IsActive);
     }
 
+    [Fact]
+    public void A_table_costs_its_price_and_the_button_stays_only_while_tables_are_left_to_buy()
+    {
+        using var game = ShellDriver.ReturningPlayer(prefs => prefs.SetInt(Constants.KeyTablesCount, 2));
+        var driver = new ShellDriver(game);
+        game.RunUntil(() => game.InMainScene);
+        var lab = game.Scene<LabManager>();
+        var gems = game.Scene<CurrencyManager>().GetCurrencyProperty(lab.Settings.TableUnlockCurrency);
+        gems.Value = lab.Settings.TableUnlockCost - 1f;
+        var screen = Open(game, driver);
+        Assert.False(screen.TableUnlockButton!.Button.Interactable);
+
+        gems.Value = lab.Settings.TableUnlockCost + 5f;
+        game.Host.RunFrames(2);
+        Assert.True(screen.TableUnlockButton!.Button.Interactable);
+        driver.Click(screen.TableUnlockButton.Button);
+
+        Assert.Equal(5f, gems.Value, 0.01f);
+        Assert.Equal(3, lab.GetTablesCount());
+        Assert.Equal(3, screen.EmptyTableItems.Count);
+        Assert.Equal(lab.Settings.MaxTablesCount > 3, screen.TableUnlockButton is not null);
+    }
+
     private static LabResearchItem Card(LaboratoryScreen screen, ResearchType type) =>
         screen.ResearchGroups.SelectMany(g => g.ResearchItems).First(i => i.Research?.Type == type);
 
