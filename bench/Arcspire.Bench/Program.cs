@@ -7,13 +7,18 @@ public static class Program
 {
     /// <summary>
     /// BenchmarkDotNet's switcher; <c>reload</c> runs the reload heap measurement and <c>alloc</c> lists what the
-    /// battle frame allocates (see <see cref="AllocationSources"/>) instead.
+    /// battle frame allocates (see <see cref="AllocationSources"/>; a fifth argument 1 adds the four drones) instead.
     /// </summary>
     public static int Main(string[] args)
     {
+        if (args is ["alloc", var withEnemies, var withMultishot, var withFrames, var probes])
+        {
+            return AllocationSources.Run(int.Parse(withEnemies, CultureInfo.InvariantCulture), withMultishot == "1", int.Parse(withFrames, CultureInfo.InvariantCulture), probes == "1");
+        }
+
         if (args is ["alloc", var enemies, var multishot, var frames])
         {
-            return AllocationSources.Run(int.Parse(enemies, CultureInfo.InvariantCulture), multishot == "1", int.Parse(frames, CultureInfo.InvariantCulture));
+            return AllocationSources.Run(int.Parse(enemies, CultureInfo.InvariantCulture), multishot == "1", int.Parse(frames, CultureInfo.InvariantCulture), arsenal: multishot == "arsenal");
         }
 
         if (args is ["reload"])

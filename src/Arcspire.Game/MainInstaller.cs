@@ -131,6 +131,7 @@ public sealed class MainInstaller
         services.AddSingleton(probeHudController);
         services.AddSingleton(probesMoveInButtons);
         services.AddSingleton(rewardSelectWindow);
+        services.AddSingleton(superUserPanel);
         services.AddSingleton(towerSelectionController);
         services.AddSingleton(rewardedResourcesController);
         services.AddSingleton(floorAnimator);

@@ -90,7 +90,8 @@ public static class MainSceneBuilder
         var probeTexts = scene.CreateObject("ProbeTexts").AddComponent(new LocalizedTexts());
         var probesMoveInButtons = ProbeButtonsPrefab.Create(rootCanvas.RectTransform.CreateChild(nameof(ProbesCameraViewButtonsController)), probeTexts);
         var rewardSelectWindow = RewardSelectWindowPrefab.Create(scene, probeTexts);
-        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas, rewardSelectWindow.Canvas]);
+        var superUserPanel = SuperUserPanelPrefab.Create(scene, probeTexts, out var superUserOpenCanvas);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas]);
         scene.CreateObject(nameof(BackKeyHandler)).AddComponent(new BackKeyHandler { UIManager = shell.UIManager });
 
         var mainInstaller = new MainInstaller
@@ -110,7 +111,7 @@ public static class MainSceneBuilder
             floorAnimator = floorAnimator,
             battleAnimator = battleAnimator,
             bannerController = Add<BannerController>(rootCanvas),
-            superUserPanel = Add<SuperUserPanel>(rootCanvas),
+            superUserPanel = superUserPanel,
             giftCashWindowController = shell.GiftCashWindow,
             giftIncomeWindowController = shell.GiftIncomeWindow,
             giftUpgradesWindowController = shell.GiftUpgradesWindow,

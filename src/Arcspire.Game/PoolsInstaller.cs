@@ -187,15 +187,15 @@ public sealed class PoolsInstaller
 
     public Template ultimateUnlockItemPrefab { get; init; } = UltimateItemPrefabs.UnlockItem();
 
-    public Template cardSlotUnlockItemPrefab { get; init; } = PlaceholderPrefab.Create<CardSlotUnlockItem>(nameof(CardSlotUnlockItem), PrimitiveKind.Plane);
+    public Template cardSlotUnlockItemPrefab { get; init; } = CardSlotUnlockItemPrefab.Create();
 
-    public Template cardSlotEmptyItemPrefab { get; init; } = PlaceholderPrefab.Create<CardSlotEmptyItem>(nameof(CardSlotEmptyItem), PrimitiveKind.Plane);
+    public Template cardSlotEmptyItemPrefab { get; init; } = CardSlotEmptyItemPrefab.Create();
 
-    public Template cardItemPrefab { get; init; } = PlaceholderPrefab.Create<CardItem>(nameof(CardItem), PrimitiveKind.Plane);
+    public Template cardItemPrefab { get; init; } = CardItemPrefab.Create();
 
-    public Template cardLockedItemPrefab { get; init; } = PlaceholderPrefab.Create<CardLockedItem>(nameof(CardLockedItem), PrimitiveKind.Plane);
+    public Template cardLockedItemPrefab { get; init; } = CardLockedItemPrefab.Create();
 
-    public Template cardUnlockButtonPrefab { get; init; } = PlaceholderPrefab.Create<CardUnlockButton>(nameof(CardUnlockButton), PrimitiveKind.Plane);
+    public Template cardUnlockButtonPrefab { get; init; } = CardUnlockButtonPrefab.Create();
 
     public Template labTableEmptyItemPrefab { get; init; } = LabItemPrefabs.TableEmptyItem();
 
@@ -344,9 +344,9 @@ public sealed class PoolsInstaller
         services.AddSingleton(new UltimateItem.Pool(scene, ultimateItemPrefab, 7));
         services.AddSingleton(new UltimateUnlockItem.Pool(scene, ultimateUnlockItemPrefab, 1));
         services.AddSingleton(new CardSlotUnlockItem.Pool(scene, cardSlotUnlockItemPrefab, 1));
-        services.AddSingleton(new CardSlotEmptyItem.Pool(scene, cardSlotEmptyItemPrefab, 1));
+        services.AddSingleton(new CardSlotEmptyItem.Pool(scene, cardSlotEmptyItemPrefab, 5));
         services.AddSingleton(new CardItem.Pool(scene, cardItemPrefab, 21));
-        services.AddSingleton(new CardLockedItem.Pool(scene, cardLockedItemPrefab, 1));
+        services.AddSingleton(new CardLockedItem.Pool(scene, cardLockedItemPrefab, 21));
         services.AddSingleton(new CardUnlockButton.Pool(scene, cardUnlockButtonPrefab, 1));
         services.AddSingleton(new LabTableEmptyItem.Pool(scene, labTableEmptyItemPrefab, 3));
         services.AddSingleton(new LabTableUnlockButton.Pool(scene, labTableUnlockButtonPrefab, 1));

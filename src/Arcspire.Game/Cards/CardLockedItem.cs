@@ -1,12 +1,27 @@
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.UI;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Cards;
 
-/// <summary>Pooled list item "CardLockedItem"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class CardLockedItem : PoolableBase, IPooledKind
+/// <summary>The inventory placeholder of a card kind not found yet.</summary>
+public sealed class CardLockedItem : PoolableBase, IPooledKind<CardType, RectTransform>
 {
-    /// <summary>The pool of CardLockedItem objects, under the group object "CardLockedItem_Pool".</summary>
+    public required RectTransform RootRect { get; init; }
+
+    public CardType Type { get; private set; }
+
+    public void Init(CardType type, RectTransform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Type = type;
+        RootRect.SetParent(parent);
+        Transform.LocalScale = DefaultScale;
+    }
+
+    void IPooledKind.Reset() => Reset();
+
+    /// <summary>The pool of placeholders, under the group object "CardLockedItem_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<CardLockedItem>(scene, template, initialSize);
+        : KindPool<CardType, RectTransform, CardLockedItem>(scene, template, initialSize);
 }

@@ -1,12 +1,24 @@
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.UI;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Cards;
 
-/// <summary>Pooled list item "CardSlotEmptyItem"; spawned and returned through its <see cref="Pool"/>.</summary>
-public sealed class CardSlotEmptyItem : PoolableBase, IPooledKind
+/// <summary>The deck placeholder of a free slot.</summary>
+public sealed class CardSlotEmptyItem : PoolableBase, IPooledKind<RectTransform>
 {
-    /// <summary>The pool of CardSlotEmptyItem objects, under the group object "CardSlotEmptyItem_Pool".</summary>
+    public required RectTransform RootRect { get; init; }
+
+    public void Init(RectTransform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        RootRect.SetParent(parent);
+        Transform.LocalScale = DefaultScale;
+    }
+
+    void IPooledKind.Reset() => Reset();
+
+    /// <summary>The pool of free-slot placeholders, under the group object "CardSlotEmptyItem_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<CardSlotEmptyItem>(scene, template, initialSize);
+        : KindPool<RectTransform, CardSlotEmptyItem>(scene, template, initialSize);
 }

@@ -407,6 +407,19 @@ public sealed class GameStatsManager : IDisposable
             AdsFreeTimeScaleMax = DefaultAdsFreeTimeScaleMax;
             LastSpawnedBossType = EnemyType.BossTurtle;
             CurrentWaveNumber.Value = Constants.StartWave;
+            if (SuPanel is { } panel)
+            {
+                if (panel.TryGetSuperUserStartDifficulty(out var tier))
+                {
+                    DifficultyLevelCurrent.Value = tier;
+                    CurrentWaveInfo.Reset(tier);
+                }
+
+                if (panel.TryGetSuperUserStartWave(out var wave))
+                {
+                    CurrentWaveNumber.Value = wave;
+                }
+            }
         }
 
         BattleStartWave = CurrentWaveNumber.Value;

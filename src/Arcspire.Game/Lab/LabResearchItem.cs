@@ -50,6 +50,8 @@ public sealed class LabResearchItem : PoolableBase, IPooledKind<Research, RectTr
 
     public required Button Button { get; init; }
 
+    public Research? Research => _research;
+
     public void Inject(SoundManager soundManager, LabManager labManager, EntitiesTracker entitiesTracker, CurrencyManager currencyManager, Localization localization)
     {
         _soundManager = soundManager;

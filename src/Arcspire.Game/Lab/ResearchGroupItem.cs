@@ -28,6 +28,9 @@ public sealed class ResearchGroupItem : PoolableBase, IPooledKind<ResearchCatego
 
     public required Label HeaderText { get; init; }
 
+    /// <summary>The cards of the researches that can still level up, in column order.</summary>
+    public IReadOnlyList<LabResearchItem> ResearchItems => _researchItems;
+
     public void Inject(LabManager labManager, LabResearchItem.Pool researchPool, LabCompletedItem.Pool completedPool, Localization localization)
     {
         _labManager = labManager;

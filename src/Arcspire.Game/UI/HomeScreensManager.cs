@@ -116,6 +116,7 @@ public sealed class HomeScreensManager : Component
         _toggleSubscription = Toggles.ActiveButtonIndex.Subscribe(this, static (i, manager) => manager.OnToggleIndexChanged(i));
         Localization.LanguageChanged += _onLocalizationChanged;
         CommonCanvas.Enabled = true;
+        GetHomeScreen<LaboratoryScreen>(HomeScreenType.Laboratory)?.ShowResearchCompletedNotification();
     }
 
     /// <summary>Closes the tab bar, every screen and the currency bar.</summary>

@@ -20,7 +20,7 @@ namespace Arcspire.Game.UI;
 
 /// <summary>
 /// Builds the interface shell as the editor would: the eight home screens (the battle screen with its start button,
-/// the later tabs empty), the common canvas with the header, info button, tab bar, mask bar and sign-in widget,
+/// the workshop and the cards, the later tabs empty), the common canvas with the header, info button, tab bar, mask bar and sign-in widget,
 /// the battle HUD root, and the shell's windows, each on a canvas of its own.
 /// </summary>
 public static class UIShellPrefab
@@ -66,6 +66,7 @@ public static class UIShellPrefab
         canvases.Add(homeCurrencyBar.Canvas);
         var screens = new List<HomeScreen>();
         WorkshopScreen? workshop = null;
+        LaboratoryScreen? laboratory = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         TowerSelectionController? towerSelection = null;
@@ -86,7 +87,8 @@ public static class UIShellPrefab
             }
             else if (type == HomeScreenType.Laboratory)
             {
-                screens.Add(LaboratoryScreenPrefab.Create(scene, canvas, texts));
+                laboratory = LaboratoryScreenPrefab.Create(scene, canvas, texts);
+                screens.Add(laboratory);
             }
             else if (type == HomeScreenType.Ultimates)
             {
@@ -96,6 +98,10 @@ public static class UIShellPrefab
             {
                 workshop = WorkshopScreenPrefab.Create(canvas, texts);
                 screens.Add(workshop);
+            }
+            else if (type == HomeScreenType.Cards)
+            {
+                screens.Add(CardsScreenPrefab.Create(canvas, texts));
             }
             else if (type == HomeScreenType.Probe)
             {
@@ -128,6 +134,7 @@ public static class UIShellPrefab
         }
 
         workshop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(workshop)].SceneObject.GetComponent<RectTransform>()!);
+        laboratory!.HomeMenuNotification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(laboratory)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);
@@ -163,6 +170,7 @@ public static class UIShellPrefab
         var shopButton = menu[1].Button;
         var cardsButton = menu[2].Button;
         var labButton = menu[3].Button;
+        laboratory.GameMenuNotification = NotificationPrefab.Create(menu[3].Rect, 30f);
 
         var battleInfo = BattleInfoWindowPrefab.Create(scene, texts);
         var resurrection = ResurrectionWindowPrefab.Create(scene, texts);

@@ -25,6 +25,7 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
     private UpgradeItemServices? _services;
     private Color _defaultCostColor;
     private Color _defaultAdsIconColor;
+    private float _defaultPurchaseX;
     private UpgradeSubCategoryDescriptor? _descriptor;
     private IDisposable? _currencyTrackDisposable;
     private bool _redirectToShopRequired;
@@ -89,12 +90,16 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
         TitleText.Text = localization.Get("Upgrade/SubCategoryUnlock");
         CostText.Text = MathF.Ceiling(descriptor.UnlockCost).KiloFormat(false, 1f, 0);
         LayoutRebuilder.ForceRebuild(CostLayoutRect);
+        var purchaseRect = PurchaseRect;
         if (services.AdsProvider.AreRewardedDisabled())
         {
+            // Alone on the tile, the price button takes its middle.
+            purchaseRect.AnchoredPosition = purchaseRect.AnchoredPosition with { X = 0f };
             ButtonFree.SceneObject.SetActive(false);
             return;
         }
 
+        purchaseRect.AnchoredPosition = purchaseRect.AnchoredPosition with { X = _defaultPurchaseX };
         ButtonFree.SceneObject.SetActive(true);
         ButtonFree.OnClick.AddListener(_onFreeButtonClick);
         services.AdsProvider.AdsAvailabilityChanged += _onAdsAvailabilityChanged;
@@ -111,6 +116,7 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
             return;
         }
 
+        PurchaseRect.AnchoredPosition = PurchaseRect.AnchoredPosition with { X = 0f };
         ButtonFree.SceneObject.SetActive(false);
         StopFollowingAds();
     }
@@ -156,6 +162,7 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
     {
         _defaultCostColor = CostText.Color;
         _defaultAdsIconColor = AdsIcon.Color;
+        _defaultPurchaseX = PurchaseRect.AnchoredPosition.X;
     }
 
     protected override void OnDisable()
@@ -163,6 +170,8 @@ public sealed class UpgradeCategoryUnlockItem : ShopPurchaseNotificationView
         base.OnDisable();
         StopFollowing();
     }
+
+    private RectTransform PurchaseRect => ButtonPurchase.SceneObject.GetComponent<RectTransform>()!;
 
     private void OnPurchaseButtonClick()
     {

@@ -19,21 +19,21 @@ internal sealed class GameHarness : IDisposable
     private readonly List<string> _lifecycle = [];
     private readonly List<string> _problems = [];
 
-    public GameHarness(Action<ISettingsStore, ProtectedSettingsStore>? seed = null, IUrlOpener? urlOpener = null)
+    public GameHarness(Action<ISettingsStore, ProtectedSettingsStore>? seed = null, IUrlOpener? urlOpener = null, string? contentFolder = null, TimeProvider? clock = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "arcspire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         if (seed is not null)
         {
             var plain = new JsonFileSettingsStore(DataFolder);
-            var key = StoreKey.Load(Path.Combine(SettingsFile.DefaultContentFolder, GameBootstrap.SecretsFileName), _ => null);
+            var key = StoreKey.Load(Path.Combine(contentFolder ?? SettingsFile.DefaultContentFolder, GameBootstrap.SecretsFileName), _ => null);
             seed(plain, new ProtectedSettingsStore(plain, key));
             plain.Save();
         }
 
         Log.Written += OnLog;
-        Host = new GameHost();
-        Game = GameBootstrap.Start(Host.World, new GameFolders(SettingsFile.DefaultContentFolder, DataFolder), _ => null, seed: 1234, urlOpener: urlOpener);
+        Host = new GameHost(wallClock: clock);
+        Game = GameBootstrap.Start(Host.World, new GameFolders(contentFolder ?? SettingsFile.DefaultContentFolder, DataFolder), _ => null, seed: 1234, urlOpener: urlOpener);
     }
 
     public GameHost Host { get; }

@@ -116,7 +116,8 @@ public sealed partial class EnemyManager
     private int GetSpawnsCount(int waveNumber) =>
         (int)MathF.Round(_enemySettings.WaveDuration / GetSpawnInterval(waveNumber), MidpointRounding.ToEven);
 
-    private Vector3 GetSpawnPosition() => _random.RandomPointOnCircle(_towerPosition, _enemySettings.EnemiesSpawnRadius);
+    /// <summary>A random point on the spawn circle around the tower.</summary>
+    public Vector3 GetSpawnPosition() => _random.RandomPointOnCircle(_towerPosition, _enemySettings.EnemiesSpawnRadius);
 
     private void StartWaveWatch()
     {

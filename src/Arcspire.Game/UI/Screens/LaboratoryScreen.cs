@@ -46,6 +46,12 @@ public sealed class LaboratoryScreen : HomeScreen
 
     public required ResearchCancellationWindow ResearchCancellationWindow { get; init; }
 
+    /// <summary>The badge on the home menu's Laboratory tab (hidden during a battle).</summary>
+    public Notification.Notification? HomeMenuNotification { get; set; }
+
+    /// <summary>The badge on the battle menu's Laboratory button.</summary>
+    public Notification.Notification? GameMenuNotification { get; set; }
+
     public IReadOnlyList<LabTableItem> TableItems => _spawnedLabTableItems;
 
     public IReadOnlyList<LabTableEmptyItem> EmptyTableItems => _spawnedLabTableEmptyItems;
@@ -70,6 +76,7 @@ public sealed class LaboratoryScreen : HomeScreen
     public override void Init(int tabIndex)
     {
         var s = _services ?? throw new InvalidOperationException("LaboratoryScreen was not injected.");
+        InitNotifications();
         ResearchConfirmationWindow.StartResearchRequest += _onStartResearchRequest;
         ResearchCancellationWindow.CancelResearchRequest += _onCancelResearchRequest;
         var tables = s.LabManager.GetTablesCount();
@@ -113,6 +120,8 @@ public sealed class LaboratoryScreen : HomeScreen
     public override void Dispose()
     {
         Canvas.Enabled = false;
+        HomeMenuNotification?.Dispose();
+        GameMenuNotification?.Dispose();
         ResearchConfirmationWindow.StartResearchRequest -= _onStartResearchRequest;
         ResearchCancellationWindow.CancelResearchRequest -= _onCancelResearchRequest;
         if (_services is not { } s)
@@ -156,6 +165,19 @@ public sealed class LaboratoryScreen : HomeScreen
         Init(0);
     }
 
+    /// <summary>Lights both badges while completed researches wait to be announced.</summary>
+    public void ShowResearchCompletedNotification()
+    {
+        if (_services is not { } s || s.LabManager.CompletedNotifications.Count == 0)
+        {
+            return;
+        }
+
+        InitNotifications();
+        HomeMenuNotification?.Show();
+        GameMenuNotification?.Show();
+    }
+
     public override bool IsActive() => Canvas.Enabled;
 
     public override void ShowScreenInfo(Action onDispose)
@@ -183,10 +205,25 @@ public sealed class LaboratoryScreen : HomeScreen
 
     private void OnCompleterResearchesCountChanges(int count)
     {
-        if (count > 0 && IsActive())
+        if (count <= 0)
+        {
+            return;
+        }
+
+        if (IsActive())
         {
             Refresh();
         }
+        else
+        {
+            ShowResearchCompletedNotification();
+        }
+    }
+
+    private void InitNotifications()
+    {
+        HomeMenuNotification?.Init(hideInBattle: true);
+        GameMenuNotification?.Init(hideInBattle: false);
     }
 
     private void OnStartResearchRequest(Research research, CurrencyDescriptor currency, float cost)

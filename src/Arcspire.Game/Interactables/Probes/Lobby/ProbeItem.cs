@@ -104,8 +104,8 @@ public sealed class ProbeItem : PoolableBase
         }
     }
 
-    /// <inheritdoc/>
-    protected override void OnDisable()
+    /// <summary>Releases the buttons, the rows and the preview when the card goes back to its pool.</summary>
+    public void Release()
     {
         DisassembleButton.OnClick.RemoveListener(_onDisassemble);
         InfoButton.OnClick.RemoveListener(_onInfo);
@@ -153,6 +153,12 @@ public sealed class ProbeItem : PoolableBase
         {
             ArgumentNullException.ThrowIfNull(item);
             item.Init(probe, parent, clip);
+        }
+
+        protected override void OnDespawned(ProbeItem item)
+        {
+            ArgumentNullException.ThrowIfNull(item);
+            item.Release();
         }
     }
 }
