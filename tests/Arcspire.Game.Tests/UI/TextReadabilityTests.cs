@@ -22,7 +22,7 @@ public sealed class TextReadabilityTests
     [InlineData(400, 700, "ru")]
     [InlineData(540, 960, "de")]
     [InlineData(400, 700, "de")]
-    public void No_text_of_any_window_is_drawn_smaller_than_11_pixels(int width, int height, string language)
+    public void No_text_of_any_window_is_drawn_smaller_than_11_pixels_or_broken_inside_a_word(int width, int height, string language)
     {
         using var game = ShellDriver.ReturningPlayer();
         Screen.Of(game.Host.World).SetSize(width, height);
@@ -126,13 +126,43 @@ public sealed class TextReadabilityTests
                     continue;
                 }
 
-                var pixels = label.GetLayout().FontSize * canvas.ScaleFactor;
+                var layout = label.GetLayout();
+                var pixels = layout.FontSize * canvas.ScaleFactor;
                 if (pixels < MinimumPixels - 0.01f)
                 {
                     offenders.Add($"{canvas.SceneObject.Name}/{Path(label.SceneObject)} '{label.Text}' {pixels:0.0}px");
                 }
+
+                if (BreaksAWord(layout))
+                {
+                    offenders.Add($"{canvas.SceneObject.Name}/{Path(label.SceneObject)} '{label.Text}' broken inside a word");
+                }
             }
         }
+    }
+
+    // A line that ends and a next line that starts inside the same word: the word did not fit the box.
+    private static bool BreaksAWord(TextLayout layout)
+    {
+        for (var i = 0; i + 1 < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            var next = layout.Lines[i + 1];
+            if (line.RunCount == 0 || next.RunCount == 0)
+            {
+                continue;
+            }
+
+            var last = layout.Runs[line.FirstRun + line.RunCount - 1];
+            var first = layout.Runs[next.FirstRun];
+            var end = last.Start + last.Length;
+            if (ReferenceEquals(last.Text, first.Text) && end == first.Start && end > 0 && char.IsLetterOrDigit(last.Text[end - 1]) && char.IsLetterOrDigit(first.Text[first.Start]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static string Path(SceneObject o)
