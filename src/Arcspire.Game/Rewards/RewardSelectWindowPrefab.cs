@@ -46,6 +46,8 @@ public static class RewardSelectWindowPrefab
         var iconRect = UiFactory.Element(card, "Icon", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(150f, 150f));
         var icon = UiFactory.AddIcon(iconRect, null, UiTheme.Accent);
         var header = UiFactory.Label(card, "Header", new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(width - 30f, 170f), UiTheme.TextMedium);
+        header.Overflow = TextOverflow.Wrap;
+        header.FontSizeMin = UiTheme.TextMinimum;
         var level = UiFactory.Label(card, "Level", new Vector2(0.5f, 0f), new Vector2(0f, 390f), new Vector2(width - 30f, 60f), UiTheme.TextMedium);
         level.Color = UiTheme.TextDim;
         var value = UiFactory.Label(card, "Value", new Vector2(0.5f, 0f), new Vector2(0f, 460f), new Vector2(width - 30f, 80f), UiTheme.TextLarge);

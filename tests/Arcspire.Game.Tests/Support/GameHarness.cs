@@ -19,7 +19,7 @@ internal sealed class GameHarness : IDisposable
     private readonly List<string> _lifecycle = [];
     private readonly List<string> _problems = [];
 
-    public GameHarness(Action<ISettingsStore, ProtectedSettingsStore>? seed = null, IUrlOpener? urlOpener = null, string? contentFolder = null)
+    public GameHarness(Action<ISettingsStore, ProtectedSettingsStore>? seed = null, IUrlOpener? urlOpener = null, string? contentFolder = null, TimeProvider? clock = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "arcspire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -32,7 +32,7 @@ internal sealed class GameHarness : IDisposable
         }
 
         Log.Written += OnLog;
-        Host = new GameHost();
+        Host = new GameHost(wallClock: clock);
         Game = GameBootstrap.Start(Host.World, new GameFolders(contentFolder ?? SettingsFile.DefaultContentFolder, DataFolder), _ => null, seed: 1234, urlOpener: urlOpener);
     }
 

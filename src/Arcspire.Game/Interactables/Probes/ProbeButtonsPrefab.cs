@@ -26,8 +26,8 @@ public static class ProbeButtonsPrefab
         for (var i = 0; i < ProbesManager.ProbesCountMax; i++)
         {
             var child = root.CreateChild("Child" + i);
-            child.AnchorMin = child.AnchorMax = new Vector2(0.5f, 0f);
-            child.Pivot = new Vector2(0.5f, 1f);
+            child.AnchorMin = child.AnchorMax = new Vector2(1f, 0f);
+            child.Pivot = new Vector2(1f, 1f);
             child.AnchoredPosition = new Vector2(0f, -(i * ChildSpacing) - 10f);
             child.SizeDelta = new Vector2(320f, 106f);
             var face = UiFactory.AddPanel(child, UiTheme.PanelLight, 53f);
