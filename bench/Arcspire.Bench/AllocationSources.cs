@@ -8,12 +8,12 @@ using Arcspire.Game.Common;
 namespace Arcspire.Bench;
 
 /// <summary>
-/// <c>alloc ENEMIES MULTISHOT(0|1) FRAMES</c>: the battle frame's bytes allocated per frame, a rough time per frame and the types the
+/// <c>alloc ENEMIES MULTISHOT(0|1|arsenal) FRAMES</c>: the battle frame's bytes allocated per frame, a rough time per frame and the types the
 /// runtime's allocation samples (one about every 100 KB) name, most sampled first, to find what still allocates.
 /// </summary>
 public static class AllocationSources
 {
-    public static int Run(int enemies, bool heavyMultishot, int frames, bool withProbes = false)
+    public static int Run(int enemies, bool heavyMultishot, int frames, bool withProbes = false, bool arsenal = false)
     {
         using var listener = new SampleListener();
         var folder = BattleCrowd.CreateDataFolder();
@@ -24,7 +24,7 @@ public static class AllocationSources
             throw new InvalidOperationException("The first battle did not start.");
         }
 
-        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot, withProbes);
+        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot, withProbes, arsenal);
         crowd.Setup(game);
         for (var i = 0; i < 900; i++)
         {

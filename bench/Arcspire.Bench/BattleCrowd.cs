@@ -16,7 +16,8 @@ namespace Arcspire.Bench;
 /// <summary>
 /// A battle held at wave 80 with a fixed crowd of the late kinds: the tower upgraded as a late-wave tower is (40 shots
 /// a second that kill what they hit, or with <see cref="HeavyMultishot"/> 64 targets a shot that only scratch) and
-/// its health raised so the crowd at its foot cannot end the battle. Every kill is replaced on the spawn circle, as
+/// its health raised so the crowd at its foot cannot end the battle; with <see cref="Arsenal"/> every area and timed
+/// weapon is out as well. Every kill is replaced on the spawn circle, as
 /// the wave's spawner would, so the field keeps its size. Shared by the headless benchmarks and the window bench.
 /// </summary>
 public sealed class BattleCrowd
@@ -30,17 +31,23 @@ public sealed class BattleCrowd
         EnemyType.Healer, EnemyType.Amplifier, EnemyType.BasicHive, EnemyType.FastHive, EnemyType.ShooterHive,
     ];
 
+    // With the arsenal out, a hive is killed every so many frames so that buds keep flying.
+    private const int HiveKillInterval = 20;
+
     private readonly Random _random = new(80);
     private readonly World _world;
     private EnemyManager? _enemies;
+    private Beam? _beam;
     private int _spawned;
+    private int _frame;
 
-    public BattleCrowd(World world, int liveEnemies, bool heavyMultishot, bool withProbes = false)
+    public BattleCrowd(World world, int liveEnemies, bool heavyMultishot, bool withProbes = false, bool arsenal = false)
     {
         _world = world;
         LiveEnemies = liveEnemies;
         HeavyMultishot = heavyMultishot;
         WithProbes = withProbes;
+        Arsenal = arsenal;
     }
 
     public int LiveEnemies { get; }
@@ -49,6 +56,12 @@ public sealed class BattleCrowd
 
     /// <summary>Whether one drone of each probe kind fights beside the tower.</summary>
     public bool WithProbes { get; }
+
+    /// <summary>
+    /// Every area and timed weapon out at once (orbs, shock waves, mines, swamps, salvos, the death ray and a beam)
+    /// under shots that only scratch, so that shooters patrol, supporters link and hives burst.
+    /// </summary>
+    public bool Arsenal { get; }
 
     /// <summary>True once the crowd stands on the field.</summary>
     public bool IsReady => _enemies is not null;
@@ -84,10 +97,25 @@ public sealed class BattleCrowd
         var tracker = scene.GetRequiredService<EntitiesTracker>();
         tracker.UpgradeHealth.ReactiveValue.Value = 1e12f;
         tracker.UpgradeAttackSpeed.ReactiveValue.Value = 40f;
-        if (HeavyMultishot)
+        var weapons = scene.GetRequiredService<WeaponsManager>();
+        if (Arsenal)
         {
             tracker.UpgradeDamage.ReactiveValue.Value = 1f;
-            scene.GetRequiredService<WeaponsManager>().OverrideMultishot(100f, 64f);
+            tracker.UpgradeOrbCount.ReactiveValue.Value = 6f;
+            tracker.UpgradeShockwaveFrequency.ReactiveValue.Value = 2f;
+            tracker.UpgradeLandMineChance.ReactiveValue.Value = 100f;
+            tracker.UpgradeLandMineDamage.ReactiveValue.Value = 10f;
+            tracker.UpgradeLandMineRadius.ReactiveValue.Value = 2f;
+            weapons.OverridePoisonSwamps(100f, 10f, 3f);
+            weapons.OverrideSpawnSmartMissiles(1f, 8, 10f);
+            weapons.OverrideDeathRay(2f, 1f);
+            var origin = weapons.TowerBulletOrigin ?? throw new InvalidOperationException("No tower shot origin.");
+            _beam = scene.GetRequiredService<Beam.Pool>().Spawn(origin, 1f, 0.2f, 1f);
+        }
+        else if (HeavyMultishot)
+        {
+            tracker.UpgradeDamage.ReactiveValue.Value = 1f;
+            weapons.OverrideMultishot(100f, 64f);
         }
         else
         {
@@ -124,9 +152,45 @@ public sealed class BattleCrowd
             return;
         }
 
+        if (Arsenal)
+        {
+            KeepTheArsenalBusy();
+        }
+
         while (_enemies.SpawnedEnemies.Count < LiveEnemies)
         {
             Spawn(SpawnRadius);
+        }
+    }
+
+    // The beam sweeps round the tower; a hive bursts now and then, and as many walkers die as its buds bring.
+    private void KeepTheArsenalBusy()
+    {
+        _frame++;
+        var angle = _frame * 0.02f;
+        _beam?.UpdateHit(new Vector3(MathF.Sin(angle) * 8f, 0.5f, MathF.Cos(angle) * 8f), 1f, 1f);
+        if (_frame % HiveKillInterval != 0)
+        {
+            return;
+        }
+
+        var enemies = _enemies!.SpawnedEnemies;
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            if (enemies[i] is BasicHive or FastHive or ShooterHive && !enemies[i].IsFlying)
+            {
+                enemies[i].Kill(1f);
+                break;
+            }
+        }
+
+        for (var i = 0; i < enemies.Count && enemies.Count > LiveEnemies; i++)
+        {
+            if (enemies[i] is Basic or Fast or Shooter && !enemies[i].IsFlying)
+            {
+                enemies[i].Kill(1f);
+                i--;
+            }
         }
     }
 

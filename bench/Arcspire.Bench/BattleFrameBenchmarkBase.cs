@@ -23,6 +23,9 @@ public abstract class BattleFrameBenchmarkBase
     /// <summary>Whether one drone of each kind fights beside the tower.</summary>
     protected virtual bool WithProbes => false;
 
+    /// <summary>Every area and timed weapon out at once (see <see cref="BattleCrowd.Arsenal"/>).</summary>
+    protected virtual bool Arsenal => false;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -34,7 +37,7 @@ public abstract class BattleFrameBenchmarkBase
             throw new InvalidOperationException("The first battle did not start.");
         }
 
-        _crowd = new BattleCrowd(_host.World, LiveEnemies, HeavyMultishot, WithProbes);
+        _crowd = new BattleCrowd(_host.World, LiveEnemies, HeavyMultishot, WithProbes, Arsenal);
         _crowd.Setup(game);
 
         // Warm up: the crowd reaches the tower, pools and lists reach their sizes, every first use is done.

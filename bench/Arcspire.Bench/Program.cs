@@ -18,7 +18,7 @@ public static class Program
 
         if (args is ["alloc", var enemies, var multishot, var frames])
         {
-            return AllocationSources.Run(int.Parse(enemies, CultureInfo.InvariantCulture), multishot == "1", int.Parse(frames, CultureInfo.InvariantCulture));
+            return AllocationSources.Run(int.Parse(enemies, CultureInfo.InvariantCulture), multishot == "1", int.Parse(frames, CultureInfo.InvariantCulture), arsenal: multishot == "arsenal");
         }
 
         if (args is ["reload"])

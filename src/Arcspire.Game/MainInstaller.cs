@@ -262,6 +262,7 @@ public sealed class MainInstaller
             sp.GetService<AnalyticsLogFile>()));
         services.AddSingleton<IAdsProvider, DebugAdsProvider>();
         services.AddSingleton<IShopProvider, StoreShopProvider>();
+        services.AddSingleton<ShopPurchases>();
         services.AddSingleton<IRatingProvider, PlatformRatingProvider>();
         services.AddSingleton(sp => new LocalPlayerProfile(sp.GetRequiredService<GameFolders>().Data, sp.GetRequiredService<World>().WallClock));
         services.AddSingleton<IAuthProvider, PlatformAuthProvider>();

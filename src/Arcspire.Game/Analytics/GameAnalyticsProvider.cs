@@ -52,7 +52,7 @@ public sealed class GameAnalyticsProvider : BaseAnalyticsProvider
         }
 
         var map = NewParameters();
-        map.Add(IAnalyticsProvider.ParamInAppId, p.ProductId);
+        map.Add(IAnalyticsProvider.ParamInAppId, p.ProductId ?? string.Empty);
         Event(IAnalyticsProvider.EventPaymentRollback, map, false);
     }
 }

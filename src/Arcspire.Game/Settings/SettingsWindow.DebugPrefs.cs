@@ -29,7 +29,7 @@ public sealed partial class SettingsWindow
         (Constants.KeyRateCompleted, DumpKind.PresentBool, 0), (Constants.KeyRatePenalty, DumpKind.Text, 0),
         (Constants.KeyForcedAdsDisabled, DumpKind.Bool, 0), (Constants.KeyRewardedAdsDisabled, DumpKind.Bool, 0),
         (Constants.KeyShopFreeCoins, DumpKind.Text, 0), (Constants.KeyShopFreeGems, DumpKind.Text, 0), (Constants.KeyTutorialSteps, DumpKind.Text, 0),
-        (Shop.ProductValidator.KeyPurchasedProducts, DumpKind.Text, 0), (Shop.ProductValidator.KeyPendingPurchases, DumpKind.Text, 0),
+        (Shop.ProductValidator.KeyRestoredShopItems, DumpKind.Text, 0), (Shop.ProductValidator.KeyPurchasedProducts, DumpKind.Text, 0),
         (Constants.KeyPackCommercialsTrigger, DumpKind.Bool, 0), (Constants.KeyPackCommercialsLastShowDate, DumpKind.Text, 0),
         (Constants.KeyLastChallengeUpdateDate, DumpKind.Text, 0), (Constants.KeyChallengesData, DumpKind.Text, 0),
         (Constants.KeyChallengesGiftsData, DumpKind.Text, 0), (Constants.KeyChallengesStartupQueue, DumpKind.Text, 0),

@@ -41,15 +41,14 @@ public sealed class FakeAdsProvider : IAdsProvider
 
     public void ShowInterstitial(string placement) => Placements.Add(placement);
 
-    public void EnableInterstitials()
-    {
-    }
+    /// <summary>Whether a purchase switched the interstitials off (and no refund switched them back on).</summary>
+    public bool InterstitialsSwitchedOff { get; private set; }
+
+    public void EnableInterstitials() => InterstitialsSwitchedOff = false;
 
     public void EnableRewarded() => RewardedDisabled = false;
 
-    public void DisableInterstitials()
-    {
-    }
+    public void DisableInterstitials() => InterstitialsSwitchedOff = true;
 
     public void DisableRewarded() => RewardedDisabled = true;
 

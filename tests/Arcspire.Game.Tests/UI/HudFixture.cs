@@ -48,7 +48,7 @@ public sealed class HudFixture
         Bus.DeclareSignal<DifficultyLevelIncreasedSignal>();
         Upgrades = new UpgradeFixture();
         UpgradesManager = Upgrades.CreateManager();
-        EntitiesTracker = new EntitiesTracker(Bus, UpgradesManager, CardsFixture.Unloaded(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new ProductValidator());
+        EntitiesTracker = new EntitiesTracker(Bus, UpgradesManager, CardsFixture.Unloaded(), ProgressionStubs.Lab(), ProgressionStubs.Ultimates(), new ProductValidator(Upgrades.Prefs));
         TimeManager = new TimeManager(Host.World, EntitiesTracker, new SoundSettings());
         SoundManager = new SoundManager(new SoundSettings(), Host.World, new UserSettings(Bus, new CommonSettings(), new CameraSettings(), Upgrades.Prefs), Bus, new GameRandom(3));
         Localization = TestLocalization.Create();

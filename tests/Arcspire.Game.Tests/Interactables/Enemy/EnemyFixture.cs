@@ -66,7 +66,7 @@ public sealed class EnemyFixture : IDisposable
             CardsFixture.Unloaded(),
             ProgressionStubs.Lab(),
             ProgressionStubs.Ultimates(),
-            new ProductValidator());
+            new ProductValidator(Prefs));
         var rig = CameraRig.Create(Scene);
         rig.RotationPivot.SceneObject.SetActive(false);
         Camera = rig.RotationPivot.SceneObject.AddComponent(new CameraController(rig));
