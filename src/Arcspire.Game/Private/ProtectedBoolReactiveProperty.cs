@@ -19,13 +19,24 @@ public sealed class ProtectedBoolReactiveProperty : ReactiveProperty<string>
     {
     }
 
-    /// <summary>The decoded value. Reading allocates nothing.</summary>
+    // The plain value of the stored text last read, so repeated reads decode once; the scrambled text stays the stored form.
+    private string? _decodedFrom;
+    private bool _decoded;
+
+    /// <summary>The decoded value. Reading allocates nothing and decodes once per stored text.</summary>
     public new bool Value
     {
         get
         {
-            Span<char> chars = stackalloc char[ProtectedText.BufferSize];
-            return bool.Parse(ProtectedText.Decode(CurrentValue, chars));
+            var current = CurrentValue;
+            if (!ReferenceEquals(current, _decodedFrom))
+            {
+                Span<char> chars = stackalloc char[ProtectedText.BufferSize];
+                _decoded = bool.Parse(ProtectedText.Decode(current, chars));
+                _decodedFrom = current;
+            }
+
+            return _decoded;
         }
         set => OnNext(Encode(value));
     }

@@ -23,13 +23,24 @@ public sealed class ProtectedIntReactiveProperty : ReactiveProperty<string>
     {
     }
 
-    /// <summary>The decoded value. Reading allocates nothing.</summary>
+    // The plain value of the stored text last read, so repeated reads decode once; the scrambled text stays the stored form.
+    private string? _decodedFrom;
+    private int _decoded;
+
+    /// <summary>The decoded value. Reading allocates nothing and decodes once per stored text.</summary>
     public new int Value
     {
         get
         {
-            Span<char> chars = stackalloc char[ProtectedText.BufferSize];
-            return int.Parse(ProtectedText.Decode(CurrentValue, chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
+            var current = CurrentValue;
+            if (!ReferenceEquals(current, _decodedFrom))
+            {
+                Span<char> chars = stackalloc char[ProtectedText.BufferSize];
+                _decoded = int.Parse(ProtectedText.Decode(current, chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
+                _decodedFrom = current;
+            }
+
+            return _decoded;
         }
         set => OnNext(Encode(value));
     }

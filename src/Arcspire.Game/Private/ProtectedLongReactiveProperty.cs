@@ -22,13 +22,24 @@ public sealed class ProtectedLongReactiveProperty : ReactiveProperty<string>
     {
     }
 
-    /// <summary>The decoded value. Reading allocates nothing.</summary>
+    // The plain value of the stored text last read, so repeated reads decode once; the scrambled text stays the stored form.
+    private string? _decodedFrom;
+    private long _decoded;
+
+    /// <summary>The decoded value. Reading allocates nothing and decodes once per stored text.</summary>
     public new long Value
     {
         get
         {
-            Span<char> chars = stackalloc char[ProtectedText.BufferSize];
-            return long.Parse(ProtectedText.Decode(CurrentValue, chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
+            var current = CurrentValue;
+            if (!ReferenceEquals(current, _decodedFrom))
+            {
+                Span<char> chars = stackalloc char[ProtectedText.BufferSize];
+                _decoded = long.Parse(ProtectedText.Decode(current, chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
+                _decodedFrom = current;
+            }
+
+            return _decoded;
         }
         set => OnNext(Encode(value));
     }

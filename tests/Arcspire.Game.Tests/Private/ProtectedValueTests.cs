@@ -20,6 +20,28 @@ public sealed class ProtectedValueTests
     }
 
     [Fact]
+    public void A_read_follows_the_stored_text_however_it_was_written()
+    {
+        var source = new ProtectedFloatReactiveProperty(2.5f);
+        var f = new ProtectedFloatReactiveProperty(1f);
+        var i = new ProtectedIntReactiveProperty(1);
+        var l = new ProtectedLongReactiveProperty(1);
+        var b = new ProtectedBoolReactiveProperty(false);
+        Assert.Equal((1f, 1, 1L, false), (f.Value, i.Value, l.Value, b.Value));
+
+        // Writing the scrambled text itself (as a load does) is seen by the next read.
+        ((ReactiveProperty<string>)f).Value = ((ReactiveProperty<string>)source).Value;
+        ((ReactiveProperty<string>)i).Value = ((ReactiveProperty<string>)new ProtectedIntReactiveProperty(7)).Value;
+        ((ReactiveProperty<string>)l).Value = ((ReactiveProperty<string>)new ProtectedLongReactiveProperty(9_000_000_000)).Value;
+        ((ReactiveProperty<string>)b).Value = ((ReactiveProperty<string>)new ProtectedBoolReactiveProperty(true)).Value;
+        Assert.Equal((2.5f, 7, 9_000_000_000L, true), (f.Value, i.Value, l.Value, b.Value));
+
+        f.Value = 3f;
+        i.Value = 8;
+        Assert.Equal((3f, 8), (f.Value, i.Value));
+    }
+
+    [Fact]
     public void Every_kind_notifies_on_every_set()
     {
         var f = new ProtectedFloatReactiveProperty(1.5f);

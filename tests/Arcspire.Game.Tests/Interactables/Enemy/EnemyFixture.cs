@@ -41,7 +41,7 @@ namespace Arcspire.Game.Tests.Interactables.Enemy;
 /// </summary>
 public sealed class EnemyFixture : IDisposable
 {
-    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false, WeaponSettings? weaponSettings = null, CursesSettings? cursesSettings = null)
+    public EnemyFixture(int seed = 1234, EnemySettings? enemySettings = null, bool withSounds = false, WeaponSettings? weaponSettings = null, CursesSettings? cursesSettings = null, CommonSettings? commonSettings = null)
     {
         Host = new GameHost();
         World.AddSystem(new PhysicsWorld(World));
@@ -57,7 +57,7 @@ public sealed class EnemyFixture : IDisposable
         Bus.DeclareSignal<BattleStartedSignal>();
         Bus.DeclareSignal<BattleFinishedSignal>();
         Random = new GameRandom(seed);
-        CommonSettings = SettingsFile.Load<CommonSettings>(SettingsFile.DefaultContentFolder, "commonSettings");
+        CommonSettings = commonSettings ?? SettingsFile.Load<CommonSettings>(SettingsFile.DefaultContentFolder, "commonSettings");
         Prefs = new ProtectedSettingsStore(new MemorySettingsStore(), "enemy-tests"u8);
         Upgrades = new UpgradesManager(new UpgradesList(), SettingsFile.Load<UpgradeSettings>(SettingsFile.DefaultContentFolder, "upgradeSettings"), Prefs, Random);
         Tracker = new EntitiesTracker(

@@ -31,6 +31,24 @@ public sealed class SpecialEnemyTests
     }
 
     [Fact]
+    public void A_stop_distance_drawn_below_zero_is_held_at_the_towers_body()
+    {
+        var text = File.ReadAllText(Path.Combine(SettingsFile.DefaultContentFolder, "settings", "commonSettings.json"));
+        var common = SettingsFile.Parse<CommonSettings>(
+            System.Text.RegularExpressions.Regex.Replace(text, "\"rangeDivider\"\\s*:\\s*[0-9.]+", "\"rangeDivider\": 1000"),
+            "settings/commonSettings.json");
+        Assert.True(common.RangeDivider > 999f);
+        using var fixture = new EnemyFixture(commonSettings: common);
+        fixture.StartBattle();
+
+        for (var i = 0; i < 10; i++)
+        {
+            var shooter = (PatrollingEnemy)fixture.Spawn(EnemyType.Shooter, x: i, z: 6f);
+            Assert.Equal(TowerPrefabs.BodyRadius * TowerPrefabs.BodyRadius, shooter.PatrolRangeSqrt, 4);
+        }
+    }
+
+    [Fact]
     public void A_far_patroller_walks_in_and_a_shock_wave_ends_its_patrol_until_its_next_step_inside()
     {
         using var fixture = new EnemyFixture();
