@@ -8,6 +8,7 @@ using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Rating;
 using Arcspire.Game.Settings;
+using Arcspire.Game.Shop;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.UI.Buttons;
@@ -67,6 +68,7 @@ public static class UIShellPrefab
         var screens = new List<HomeScreen>();
         WorkshopScreen? workshop = null;
         LaboratoryScreen? laboratory = null;
+        ShopScreen? shop = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         TowerSelectionController? towerSelection = null;
@@ -103,6 +105,11 @@ public static class UIShellPrefab
             {
                 screens.Add(CardsScreenPrefab.Create(canvas, texts));
             }
+            else if (type == HomeScreenType.Shop)
+            {
+                shop = ShopScreenPrefab.Create(canvas, texts);
+                screens.Add(shop);
+            }
             else if (type == HomeScreenType.Probe)
             {
                 var probeScreen = ProbeScreenPrefab.Create(scene, canvas, texts);
@@ -135,6 +142,7 @@ public static class UIShellPrefab
 
         workshop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(workshop)].SceneObject.GetComponent<RectTransform>()!);
         laboratory!.HomeMenuNotification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(laboratory)].SceneObject.GetComponent<RectTransform>()!);
+        shop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(shop)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);
