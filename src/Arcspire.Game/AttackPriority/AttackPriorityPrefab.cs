@@ -10,6 +10,10 @@ public static class AttackPriorityPrefab
 {
     public const float ButtonSize = 130f;
 
+    /// <summary>Row height and gap of the kinds' column, kept low so the open column stays under the HUD's top-left buttons.</summary>
+    public const float RowHeight = 66f;
+    public const float RowSpacing = 10f;
+
     private static readonly (AttackPriorityType Type, string Sprite)[] Kinds =
     [
         (AttackPriorityType.Closest, "arrow"),
@@ -32,12 +36,13 @@ public static class AttackPriorityPrefab
         for (var i = 0; i < Kinds.Length; i++)
         {
             var (type, sprite) = Kinds[i];
-            var rect = UiFactory.Element(root, type.ToString(), new Vector2(0f, 0.5f), new Vector2(0f, -(i + 1) * (ButtonSize * 0.85f + 12f)), new Vector2(340f, ButtonSize * 0.85f));
+            var y = -((ButtonSize + RowHeight) * 0.5f) - RowSpacing - (i * (RowHeight + RowSpacing));
+            var rect = UiFactory.Element(root, type.ToString(), new Vector2(0f, 0.5f), new Vector2(0f, y), new Vector2(340f, RowHeight));
             rect.Pivot = new Vector2(0f, 0.5f);
-            var button = UiFactory.AddButton(rect, UiTheme.PanelLight, ButtonSize * 0.42f);
+            var button = UiFactory.AddButton(rect, UiTheme.PanelLight, RowHeight * 0.5f);
             var image = rect.SceneObject.GetComponent<Image>()!;
-            var icon = UiFactory.AddIcon(UiFactory.Element(rect, "Icon", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(70f, 70f)), sprite, Color.White);
-            var label = UiFactory.Label(rect, "Text", new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(230f, 70f), UiTheme.TextSmall, Alignment.MiddleLeft);
+            var icon = UiFactory.AddIcon(UiFactory.Element(rect, "Icon", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(50f, 50f)), sprite, Color.White);
+            var label = UiFactory.Label(rect, "Text", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(240f, RowHeight), UiTheme.TextSmall, Alignment.MiddleLeft);
             texts.Add(label, "AttackPriority/" + type);
             children[i] = rect.SceneObject.AddComponent(new AttackPriorityButton
             {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Arcspire.Engine.Input;
+using Arcspire.Engine.Rendering;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Boosters;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Currency;
@@ -86,6 +88,35 @@ public sealed class BattleHudScenarioTests
             Assert.False(time.IsPaused.Value);
             Assert.Equal(new[] { 1.5f, 0f, 1.5f }, changes);
             Assert.Equal(1.5f, game.Host.World.Time.TimeScale);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(1280, 720)]
+    public void The_open_attack_priority_menu_stays_clear_of_the_challenges_and_booster_buttons(int width, int height)
+    {
+        var (game, hud) = StartBattle();
+        using (game)
+        {
+            Screen.Of(game.Host.World).SetSize(width, height);
+            game.Host.RunFrames(3);
+            var menu = hud.AttackPriorityController;
+            Click(game, menu.Root);
+            game.Host.RunFrames(30);
+            Assert.True(menu.IsShown);
+
+            var boosters = new List<BoosterWithCooldownButton>();
+            hud.PanelsRoot.GetComponentsInChildren(boosters, includeInactive: true);
+            Assert.Equal(3, boosters.Count);
+            var topLeft = boosters.Select(b => b.Root.ScreenRect)
+                .Append(hud.ChallengesWindowController.ButtonOpen.SceneObject.GetComponent<RectTransform>()!.ScreenRect)
+                .ToList();
+            foreach (var child in menu.Children)
+            {
+                Assert.DoesNotContain(topLeft, r => r.Overlaps(child.Rect.ScreenRect));
+            }
         }
     }
 }
