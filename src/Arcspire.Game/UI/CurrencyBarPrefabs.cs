@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Currency;
 
 namespace Arcspire.Game.UI;
 
@@ -72,9 +73,11 @@ public static class CurrencyBarPrefabs
         var coins = Chip(root, "Coins", 240f, withAdded: false);
         var gems = Chip(root, "Gems", 200f, withAdded: false);
         var fuel = Chip(root, "Fuel", 200f, withAdded: false);
+        var fillingBar = CreateFillingBar(canvas.RectTransform, 24f, 240f + 200f + 200f + (2f * 14f));
         var bar = canvas.SceneObject.AddComponent(new HomeCurrencyBar
         {
             Canvas = canvas,
+            FillingCurrencyBar = fillingBar,
             CoinsIcon = coins.Icon,
             CoinsValueRect = coins.ValueRect,
             CoinsValueText = coins.Value,
@@ -87,6 +90,52 @@ public static class CurrencyBarPrefabs
         });
         canvas.Enabled = false;
         return bar;
+    }
+
+    /// <summary>
+    /// The filling bar in the free corner left of the home bar: the fill with its time left above the coins, gems and
+    /// fuel it pays; the whole corner is its button.
+    /// </summary>
+    private static FillingCurrencyBar CreateFillingBar(RectTransform parent, float top, float homeBarWidth)
+    {
+        var root = parent.CreateChild(nameof(FillingCurrencyBar));
+        root.AnchorMin = new Vector2(0f, 0f);
+        root.AnchorMax = new Vector2(1f, 0f);
+        root.Pivot = new Vector2(0f, 0f);
+        root.AnchoredPosition = new Vector2(20f, top);
+        root.SizeDelta = new Vector2(-(homeBarWidth + 60f), ChipHeight);
+        var button = UiFactory.AddButton(root, UiTheme.Panel, 20f);
+        var sliderRect = UiFactory.Stretched(root, "Slider", 6f, 4f, 6f, ChipHeight * 0.5f);
+        var slider = SliderFactory.AddBar(sliderRect, UiTheme.Accent, UiTheme.BarBack);
+        var sliderText = UiFactory.AddLabel(UiFactory.Stretched(sliderRect, "Text"), string.Empty, UiTheme.TextMinimum, Alignment.MiddleCenter, Engine.UI.FontStyle.Bold);
+        var energy = Reward(root, "Coins", 0);
+        var gems = Reward(root, "Gems", 1);
+        var fuel = Reward(root, "Fuel", 2);
+        return root.SceneObject.AddComponent(new FillingCurrencyBar
+        {
+            Button = button,
+            Slider = slider,
+            SliderText = sliderText,
+            EnergyText = energy.Value,
+            EnergyIcon = energy.Icon,
+            GemsText = gems.Value,
+            GemsIcon = gems.Icon,
+            FuelText = fuel.Value,
+            FuelIcon = fuel.Icon,
+        });
+    }
+
+    private static (Image Icon, Label Value) Reward(RectTransform bar, string name, int index)
+    {
+        var cell = bar.CreateChild(name);
+        cell.AnchorMin = new Vector2(index / 3f, 0.5f);
+        cell.AnchorMax = new Vector2((index + 1) / 3f, 1f);
+        cell.OffsetMin = Vector2.Zero;
+        cell.OffsetMax = Vector2.Zero;
+        const float size = 32f;
+        var icon = UiFactory.AddIcon(UiFactory.Element(cell, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(size, size)), null, UiTheme.Text);
+        var value = UiFactory.AddLabel(UiFactory.Stretched(cell, "Value", size + 12f, 0f, 0f, 2f), "0", UiTheme.TextMinimum, Alignment.MiddleLeft, Engine.UI.FontStyle.Bold);
+        return (icon, value);
     }
 
     private static (Image Icon, RectTransform ValueRect, Label Value, Label? Added) Chip(RectTransform row, string name, float width, bool withAdded)

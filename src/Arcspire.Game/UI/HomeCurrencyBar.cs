@@ -36,6 +36,9 @@ public sealed class HomeCurrencyBar : Component, IDisposable
 
     public required Label FuelValueText { get; init; }
 
+    /// <summary>The filling bar shown under this bar.</summary>
+    public required FillingCurrencyBar FillingCurrencyBar { get; init; }
+
     public void Inject(CurrencyManager currencyManager)
     {
         ArgumentNullException.ThrowIfNull(currencyManager);
@@ -53,12 +56,14 @@ public sealed class HomeCurrencyBar : Component, IDisposable
         _coinsTrackDisposable = Track(currency.Coins, CoinsValueText);
         _gemsTrackDisposable = Track(currency.Gems, GemsValueText);
         _fuelTrackDisposable = Track(currency.Fuel, FuelValueText);
+        FillingCurrencyBar.Init();
     }
 
     public void Dispose()
     {
         Canvas.Enabled = false;
         StopFollowing();
+        FillingCurrencyBar.Dispose();
     }
 
     /// <summary>Where flying icons of <paramref name="type"/> land; any other type (cash too) is reported and lands on the coins.</summary>

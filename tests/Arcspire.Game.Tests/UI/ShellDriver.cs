@@ -46,13 +46,15 @@ internal sealed class ShellDriver
     public InfoWindow Info => Find<InfoWindow>();
 
     /// <summary>A game past its first battle (no automatic start), with the terms accepted.</summary>
-    public static GameHarness ReturningPlayer(Action<ProtectedSettingsStore>? seed = null) => new((plain, prefs) =>
+    public static GameHarness ReturningPlayer(Action<ProtectedSettingsStore>? seed = null, TimeProvider? clock = null) => new(
+        (plain, prefs) =>
     {
         plain.SetInt(Constants.KeyTermsAccepted, 1);
         plain.SetInt(Constants.KeyFirstLaunch, 1);
         prefs.SetInt(Constants.KeyAttemptsCount, 1);
         seed?.Invoke(prefs);
-    });
+    },
+        clock: clock);
 
     /// <summary>Waits for popups to finish (the interface takes no input meanwhile), then presses and releases the mouse on <paramref name="rect"/>.</summary>
     public void Click(RectTransform rect)
