@@ -35,35 +35,37 @@ public abstract class GiftWindowBase : Component, IGift
 
     public event Action? WindowClosed;
 
-    public required Canvas Canvas { get; init; }
+    public required GiftWindowParts Parts { get; init; }
 
-    public required RectTransform Window { get; init; }
+    public Canvas Canvas => Parts.Canvas;
+
+    public RectTransform Window => Parts.Window;
 
     /// <summary>Get all: the whole prize, after an advert while adverts are on.</summary>
-    public required ButtonRewarded ButtonGetRewarded { get; init; }
+    public ButtonRewarded ButtonGetRewarded => Parts.ButtonGetRewarded;
 
     /// <summary>Get one: the free part.</summary>
-    public required ButtonBase ButtonGetOne { get; init; }
+    public ButtonBase ButtonGetOne => Parts.ButtonGetOne;
 
-    public required RectTransform ButtonsRect { get; init; }
+    public RectTransform ButtonsRect => Parts.ButtonsRect;
 
-    public required ToggleSwitch NoMoreToggle { get; init; }
+    public ToggleSwitch NoMoreToggle => Parts.NoMoreToggle;
 
-    public required Image FreeItemIcon { get; init; }
+    public Image FreeItemIcon => Parts.FreeItemIcon;
 
-    public required Label FreeItemAmount { get; init; }
+    public Label FreeItemAmount => Parts.FreeItemAmount;
 
-    public required RectTransform RewardItemOne { get; init; }
+    public RectTransform RewardItemOne => Parts.RewardItemOne;
 
-    public required Image RewardItemOneIcon { get; init; }
+    public Image RewardItemOneIcon => Parts.RewardItemOneIcon;
 
-    public required Label RewardItemOneAmount { get; init; }
+    public Label RewardItemOneAmount => Parts.RewardItemOneAmount;
 
-    public required RectTransform RewardItemTwo { get; init; }
+    public RectTransform RewardItemTwo => Parts.RewardItemTwo;
 
-    public required Image RewardItemTwoIcon { get; init; }
+    public Image RewardItemTwoIcon => Parts.RewardItemTwoIcon;
 
-    public required Label RewardItemTwoAmount { get; init; }
+    public Label RewardItemTwoAmount => Parts.RewardItemTwoAmount;
 
     public bool IsShown => Canvas.Enabled;
 

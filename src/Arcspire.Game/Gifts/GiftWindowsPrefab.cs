@@ -21,80 +21,14 @@ public static class GiftWindowsPrefab
     public static (GiftCashWindowController Cash, GiftIncomeWindowController Income, GiftUpgradesWindowController Upgrades, GiftWeaponWindowController Weapon) Create(
         Scene scene, LocalizedTexts texts, BoosterWithCooldownButton incomeBooster, BoosterWithCooldownButton weaponBooster)
     {
-        var cash = Build(scene, texts, "GiftCashWindow", "Gifts/Cash/Description", parts => new GiftCashWindowController
-        {
-            Canvas = parts.Canvas,
-            Window = parts.Window,
-            ButtonGetRewarded = parts.GetAll,
-            ButtonGetOne = parts.GetOne,
-            ButtonsRect = parts.Buttons,
-            NoMoreToggle = parts.Toggle,
-            FreeItemIcon = parts.FreeIcon,
-            FreeItemAmount = parts.FreeAmount,
-            RewardItemOne = parts.One,
-            RewardItemOneIcon = parts.OneIcon,
-            RewardItemOneAmount = parts.OneAmount,
-            RewardItemTwo = parts.Two,
-            RewardItemTwoIcon = parts.TwoIcon,
-            RewardItemTwoAmount = parts.TwoAmount,
-        });
-        var income = Build(scene, texts, "GiftIncomeWindow", "Gifts/Income/Description", parts => new GiftIncomeWindowController
-        {
-            Canvas = parts.Canvas,
-            Window = parts.Window,
-            ButtonGetRewarded = parts.GetAll,
-            ButtonGetOne = parts.GetOne,
-            ButtonsRect = parts.Buttons,
-            NoMoreToggle = parts.Toggle,
-            FreeItemIcon = parts.FreeIcon,
-            FreeItemAmount = parts.FreeAmount,
-            RewardItemOne = parts.One,
-            RewardItemOneIcon = parts.OneIcon,
-            RewardItemOneAmount = parts.OneAmount,
-            RewardItemTwo = parts.Two,
-            RewardItemTwoIcon = parts.TwoIcon,
-            RewardItemTwoAmount = parts.TwoAmount,
-            Booster = incomeBooster,
-        });
-        var upgrades = Build(scene, texts, "GiftUpgradesWindow", "Gifts/Upgrades/Description", parts => new GiftUpgradesWindowController
-        {
-            Canvas = parts.Canvas,
-            Window = parts.Window,
-            ButtonGetRewarded = parts.GetAll,
-            ButtonGetOne = parts.GetOne,
-            ButtonsRect = parts.Buttons,
-            NoMoreToggle = parts.Toggle,
-            FreeItemIcon = parts.FreeIcon,
-            FreeItemAmount = parts.FreeAmount,
-            RewardItemOne = parts.One,
-            RewardItemOneIcon = parts.OneIcon,
-            RewardItemOneAmount = parts.OneAmount,
-            RewardItemTwo = parts.Two,
-            RewardItemTwoIcon = parts.TwoIcon,
-            RewardItemTwoAmount = parts.TwoAmount,
-        });
-        var weapon = Build(scene, texts, "GiftWeaponWindow", "Gifts/Weapon/Description", parts => new GiftWeaponWindowController
-        {
-            Canvas = parts.Canvas,
-            Window = parts.Window,
-            ButtonGetRewarded = parts.GetAll,
-            ButtonGetOne = parts.GetOne,
-            ButtonsRect = parts.Buttons,
-            NoMoreToggle = parts.Toggle,
-            FreeItemIcon = parts.FreeIcon,
-            FreeItemAmount = parts.FreeAmount,
-            RewardItemOne = parts.One,
-            RewardItemOneIcon = parts.OneIcon,
-            RewardItemOneAmount = parts.OneAmount,
-            RewardItemTwo = parts.Two,
-            RewardItemTwoIcon = parts.TwoIcon,
-            RewardItemTwoAmount = parts.TwoAmount,
-            Booster = weaponBooster,
-        });
+        var cash = Build(scene, texts, "GiftCashWindow", "Gifts/Cash/Description", parts => new GiftCashWindowController { Parts = parts });
+        var income = Build(scene, texts, "GiftIncomeWindow", "Gifts/Income/Description", parts => new GiftIncomeWindowController { Parts = parts, Booster = incomeBooster });
+        var upgrades = Build(scene, texts, "GiftUpgradesWindow", "Gifts/Upgrades/Description", parts => new GiftUpgradesWindowController { Parts = parts });
+        var weapon = Build(scene, texts, "GiftWeaponWindow", "Gifts/Weapon/Description", parts => new GiftWeaponWindowController { Parts = parts, Booster = weaponBooster });
         return (cash, income, upgrades, weapon);
     }
 
-    private static T Build<T>(Scene scene, LocalizedTexts texts, string name, string descriptionKey, Func<Parts, T> create)
+    private static T Build<T>(Scene scene, LocalizedTexts texts, string name, string descriptionKey, Func<GiftWindowParts, T> create)
         where T : GiftWindowBase
     {
         var window = ShellWidgets.ModalWindow(scene, name, SortOrder, new Vector2(860f, 1180f), out var canvas);
@@ -124,7 +58,7 @@ public static class GiftWindowsPrefab
         ShellWidgets.Localize(texts, getOne, "Gifts/GetOne");
         var getAll = ShellWidgets.RewardedButton(texts, buttons, "GetAll", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380f, 130f), "Gifts/GetAll");
 
-        var parts = new Parts(canvas, window, getAll, getOne, buttons, toggle, freeIcon, freeAmount, one, oneIcon, oneAmount, two, twoIcon, twoAmount);
+        var parts = new GiftWindowParts(canvas, window, getAll, getOne, buttons, toggle, freeIcon, freeAmount, one, oneIcon, oneAmount, two, twoIcon, twoAmount);
         return canvas.SceneObject.AddComponent(create(parts));
     }
 
@@ -138,20 +72,4 @@ public static class GiftWindowsPrefab
         amount.FontStyle = FontStyle.Bold;
         return item;
     }
-
-    private sealed record Parts(
-        Canvas Canvas,
-        RectTransform Window,
-        ButtonRewarded GetAll,
-        ButtonText GetOne,
-        RectTransform Buttons,
-        ToggleSwitch Toggle,
-        Image FreeIcon,
-        Label FreeAmount,
-        RectTransform One,
-        Image OneIcon,
-        Label OneAmount,
-        RectTransform Two,
-        Image TwoIcon,
-        Label TwoAmount);
 }
