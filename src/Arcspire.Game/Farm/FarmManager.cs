@@ -43,6 +43,7 @@ public sealed class FarmManager : IDisposable
     private IDisposable? _settingsSubscription;
     private IDisposable? _updateDisposable;
     private bool _isShown;
+    private int _showCount;
     private bool _isInitialized;
 
     public FarmManager(
@@ -202,10 +203,10 @@ public sealed class FarmManager : IDisposable
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(FarmManager));
     }
 
-    /// <summary>Shows the farm (farm screen): counts production and publishes the totals.</summary>
+    /// <summary>Shows the farm (farm screen): counts production and publishes the totals; disposing the handle puts it away.</summary>
     public IDisposable ShowFarm() => Show();
 
-    /// <summary>Shows the farm behind the battle screen's menu.</summary>
+    /// <summary>Shows the farm behind the battle screen's menu; disposing the handle puts it away.</summary>
     public IDisposable PreviewFarm() => Show();
 
     /// <summary>Every other home screen: the farm is put away; production waits for the next show.</summary>
@@ -389,9 +390,16 @@ public sealed class FarmManager : IDisposable
     private IDisposable Show()
     {
         _isShown = true;
+        var show = ++_showCount;
         SaveCheckpoint();
         UpdateCrystals();
-        return Disposable.Empty;
+        return Disposable.Create(() =>
+        {
+            if (show == _showCount)
+            {
+                HideFarm();
+            }
+        });
     }
 
     private void OnUpdateTick()

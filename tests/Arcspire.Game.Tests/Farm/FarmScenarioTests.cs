@@ -4,6 +4,7 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Tests.Support;
+using Arcspire.Game.Tests.UI;
 
 namespace Arcspire.Game.Tests.Farm;
 
@@ -30,18 +31,24 @@ public sealed class FarmScenarioTests
         Assert.True(farm.Settings.TryGetDescriptor(CrystalType.Energy, out var energy));
         var perHour = energy.Levels[0].Income / farm.Settings.ResourceIncomeIntervalHours;
 
-        farm.HideFarm();
-        farm.SaveCheckpoint();
+        // The battle tab shows the farm at start: the closed hours are counted, the remainder kept for later.
         var entity = Assert.Single(farm.Entities);
-        Assert.Equal(0f, entity.CheckpointAmount.Value);
-
-        farm.PreviewFarm().Dispose();
+        Assert.True(farm.IsShown);
         Assert.Equal(10f * perHour, entity.CheckpointAmount.Value, 2);
         Assert.Equal(closedAt.AddHours(10), entity.CheckpointDate);
         Assert.Equal(10f * perHour, farm.FarmInfo.EnergyProduced, 2);
         Assert.Equal(1f, farm.FarmInfo.GemsEfficiency);
 
+        var preview = farm.PreviewFarm();
+        var show = farm.ShowFarm();
+        preview.Dispose();
+        Assert.True(farm.IsShown);
+        show.Dispose();
+        Assert.False(farm.IsShown);
         clock.Now += TimeSpan.FromMinutes(45);
+        farm.SaveCheckpoint();
+        Assert.Equal(10f * perHour, entity.CheckpointAmount.Value, 2);
+
         farm.ShowFarm().Dispose();
         Assert.Equal(11f * perHour, entity.CheckpointAmount.Value, 2);
 
@@ -50,6 +57,15 @@ public sealed class FarmScenarioTests
         Assert.Equal(coins + (11f * perHour), currency.Coins.Value, 1);
         Assert.Equal(0f, farm.Collect(entity));
         Assert.Equal(0f, Assert.Single(FarmManager.LoadFarmEntities(game.Project<ProtectedSettingsStore>())).CheckpointAmount.Value);
+    }
+
+    [Fact]
+    public void The_battle_tab_shows_the_farm_behind_its_menu()
+    {
+        using var game = ShellDriver.ReturningPlayer();
+        game.RunUntil(() => game.InMainScene);
+        game.Host.RunFrames(3);
+        Assert.True(game.Scene<FarmManager>().IsShown);
     }
 
     [Fact]

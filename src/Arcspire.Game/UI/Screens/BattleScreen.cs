@@ -1,6 +1,7 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Challenges;
+using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Tower;
 
@@ -14,6 +15,8 @@ public sealed class BattleScreen : HomeScreen
 {
     private readonly Action<string> _onLanguageChanged;
     private Localization? _localization;
+    private FarmManager? _farmManager;
+    private IDisposable? _farmPreview;
 
     public BattleScreen()
     {
@@ -34,10 +37,11 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The tower carousel, opened and closed with the tab.</summary>
     public TowerSelectionController? TowerSelection { get; init; }
 
-    public void Inject(Localization localization)
+    public void Inject(Localization localization, FarmManager? farmManager = null)
     {
         ArgumentNullException.ThrowIfNull(localization);
         _localization = localization;
+        _farmManager = farmManager;
     }
 
     public override void Init(int tabIndex)
@@ -48,6 +52,8 @@ public sealed class BattleScreen : HomeScreen
         ChallengesWindow.Init();
         GemsFreeButton.Init();
         TowerSelection?.Init();
+        _farmPreview?.Dispose();
+        _farmPreview = _farmManager?.PreviewFarm();
     }
 
     public override void Dispose()
@@ -60,6 +66,8 @@ public sealed class BattleScreen : HomeScreen
         ChallengesWindow.Dispose();
         GemsFreeButton.Dispose();
         TowerSelection?.Dispose();
+        _farmPreview?.Dispose();
+        _farmPreview = null;
         Canvas.Enabled = false;
     }
 
