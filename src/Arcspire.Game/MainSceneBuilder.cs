@@ -122,7 +122,7 @@ public static class MainSceneBuilder
             rewardSelectWindow = rewardSelectWindow,
             softUpgradesList = shell.BattleHud.UpgradesList,
             towerSelectionController = shell.TowerSelection,
-            rewardedResourcesController = Add<RewardedResourcesController>(rootCanvas),
+            rewardedResourcesController = shell.RewardedResources,
             homeCurrencyBar = shell.HomeCurrencyBar,
             gameCurrencyBar = shell.GameCurrencyBar,
             flowerbedsContainer = flowerbeds.Transform,

@@ -19,12 +19,14 @@ namespace Arcspire.Game.Shop;
 public sealed class ShopScreen : HomeScreen
 {
     private readonly Action<Purchase> _onPurchaseSuccess;
+    private readonly Action _onResourceAvailabilityUpdate;
     private readonly CompositeDisposable _subscriptions = new();
     private Services? _services;
 
     public ShopScreen()
     {
         _onPurchaseSuccess = OnPurchaseSuccess;
+        _onResourceAvailabilityUpdate = UpdateNotification;
     }
 
     public required Canvas Canvas { get; init; }
@@ -37,6 +39,9 @@ public sealed class ShopScreen : HomeScreen
     public required IReadOnlyList<ShopProductView> CoinOffers { get; init; }
 
     public required IReadOnlyList<ShopProductView> GemOffers { get; init; }
+
+    /// <summary>The free coins and gems cards at the top of the list.</summary>
+    public required RewardedResourcesController RewardedResources { get; init; }
 
     /// <summary>Shown above the packs while the store cannot be reached.</summary>
     public required Label StoreUnavailableNote { get; init; }
@@ -141,6 +146,7 @@ public sealed class ShopScreen : HomeScreen
 
         _subscriptions.Add(s.SignalBus.Subscribe<BattleFinishedSignal>(UpdateNotification));
         s.Shop.OnPurchaseSuccess += _onPurchaseSuccess;
+        RewardedResources.ResourceAvailabilityUpdate += _onResourceAvailabilityUpdate;
     }
 
     protected override void OnDisable()
@@ -150,6 +156,8 @@ public sealed class ShopScreen : HomeScreen
         {
             s.Shop.OnPurchaseSuccess -= _onPurchaseSuccess;
         }
+
+        RewardedResources.ResourceAvailabilityUpdate -= _onResourceAvailabilityUpdate;
     }
 
     private Services S => _services ?? throw new InvalidOperationException("ShopScreen was not injected.");
@@ -204,7 +212,7 @@ public sealed class ShopScreen : HomeScreen
 
     private void UpdateNotification()
     {
-        if (Notification is null)
+        if (Notification is null || _services is null)
         {
             return;
         }

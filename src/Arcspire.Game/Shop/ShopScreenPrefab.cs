@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Shop.RewardedResources;
 using Arcspire.Game.UI;
 using Arcspire.Game.UI.Screens;
 
@@ -18,6 +19,13 @@ public static class ShopScreenPrefab
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(texts);
         var content = LaboratoryScreenPrefab.ScrolledList(canvas.RectTransform);
+        Header(content, texts, "Shop/Items/Title");
+        var freeRow = OfferRow(content);
+        var rewarded = canvas.SceneObject.AddComponent(new RewardedResourcesController
+        {
+            Energy = [FreeCard(freeRow, texts, "FreeCoins", "bolt")],
+            Gems = [FreeCard(freeRow, texts, "FreeGems", "gem")],
+        });
         Header(content, texts, "Shop/Packs/Title");
         var note = Header(content, texts, "Shop/StoreUnavailable");
         note.Color = UiTheme.TextDim;
@@ -34,6 +42,7 @@ public static class ShopScreenPrefab
             CoinOffers = coinOffers,
             GemOffers = gemOffers,
             StoreUnavailableNote = note,
+            RewardedResources = rewarded,
         });
     }
 
@@ -76,16 +85,7 @@ public static class ShopScreenPrefab
         {
             if (views.Count % 2 == 0)
             {
-                row = content.CreateChild("Row");
-                row.SceneObject.AddComponent(new LayoutElement { PreferredHeight = OfferRowHeight, MinHeight = OfferRowHeight });
-                row.SceneObject.AddComponent(new HorizontalLayoutGroup
-                {
-                    Spacing = 14f,
-                    ChildControlWidth = true,
-                    ChildControlHeight = true,
-                    ChildForceExpandWidth = true,
-                    ChildForceExpandHeight = true,
-                });
+                row = OfferRow(content);
             }
 
             var tile = row!.CreateChild(type.ToString());
@@ -98,6 +98,37 @@ public static class ShopScreenPrefab
         }
 
         return views;
+    }
+
+    private static RectTransform OfferRow(RectTransform content)
+    {
+        var row = content.CreateChild("Row");
+        row.SceneObject.AddComponent(new LayoutElement { PreferredHeight = OfferRowHeight, MinHeight = OfferRowHeight });
+        row.SceneObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 14f,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = true,
+        });
+        return row;
+    }
+
+    private static RewardedResourceItem FreeCard(RectTransform row, LocalizedTexts texts, string name, string sprite)
+    {
+        var tile = row.CreateChild(name);
+        UiFactory.AddPanel(tile, UiTheme.PanelLight);
+        UiFactory.AddIcon(UiFactory.Element(tile, "Icon", new Vector2(0f, 0f), new Vector2(30f, 20f), new Vector2(70f, 70f)), sprite, Color.White);
+        var value = UiFactory.Label(tile, "Value", new Vector2(0f, 0f), new Vector2(110f, 20f), new Vector2(330f, 70f), UiTheme.TextMedium, Alignment.MiddleLeft);
+        value.FontStyle = FontStyle.Bold;
+        var rect = UiFactory.Element(tile, "Get", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(380f, 100f));
+        var image = UiFactory.AddPanel(UiFactory.Stretched(rect, "Face"), UiTheme.ButtonGreen, raycastTarget: true);
+        var button = rect.SceneObject.AddComponent(new Button());
+        var available = UiFactory.AddLabel(UiFactory.Stretched(rect, "Available", 70f, 6f, 10f, 6f), string.Empty, UiTheme.TextSmall, style: FontStyle.Bold);
+        var ads = UiFactory.AddIcon(UiFactory.Element(rect, "AdsIcon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(50f, 50f)), "ads", Color.White);
+        texts.Add(available, "Shop/Items/NowAvailable");
+        return new RewardedResourceItem { RootRect = tile, AvailableText = available, ValueText = value, GetButton = button, Image = image, AdsIcon = ads };
     }
 
     private static (PurchaseButton Button, Label Price) BuyButton(RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size, ProductType type)

@@ -53,6 +53,9 @@ public sealed class UIShell
     /// <summary>The tower carousel of the battle tab.</summary>
     public required Interactables.Tower.TowerSelectionController TowerSelection { get; init; }
 
+    /// <summary>The free coins and gems cards of the Shop tab.</summary>
+    public required Shop.RewardedResources.RewardedResourcesController RewardedResources { get; init; }
+
     public required Boosters.BoosterCashWindowController BoosterCashWindow { get; init; }
 
     public required Boosters.BoosterIncomeWindowController BoosterIncomeWindow { get; init; }

@@ -229,6 +229,7 @@ public static class UIShellPrefab
         {
             SettingsWindow = settings,
             TowerSelection = towerSelection!,
+            RewardedResources = shop.RewardedResources,
             BoosterCashWindow = boosters.Cash,
             BoosterIncomeWindow = boosters.Income,
             BoosterWeaponWindow = boosters.Weapon,

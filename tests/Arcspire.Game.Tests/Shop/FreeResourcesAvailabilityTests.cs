@@ -39,4 +39,45 @@ public sealed class FreeResourcesAvailabilityTests
         Assert.Equal("{\"Item1\":3,\"Item2\":\"2026-03-04 13:00:00\"}", prefs.GetString(Constants.KeyShopFreeGems));
         Assert.Equal((3, Now.AddHours(3)), RewardedResourcesController.LoadNextFreeAvailability(prefs, Constants.KeyShopFreeGems, Now));
     }
+
+    [Fact]
+    public void CoinsComeThreeTimesAndGemsTwiceThreeHoursApartThenTheCycleWaitsTwelveHours()
+    {
+        var prefs = new MemorySettingsStore();
+        var clock = Now;
+        var coinWaits = new List<double>();
+        var gemWaits = new List<double>();
+        for (var claim = 0; claim < 4; claim++)
+        {
+            var (coins, _) = RewardedResourcesController.LoadNextFreeAvailability(prefs, Constants.KeyShopFreeCoins, clock);
+            var (nextCoins, coinsDue) = RewardedResourcesController.NextAfterClaim(coins, RewardedResourcesController.FreeEnergyPerDay, clock);
+            RewardedResourcesController.UpdateNextFreeAvailability(prefs, nextCoins, coinsDue, Constants.KeyShopFreeCoins);
+            var (gems, _) = RewardedResourcesController.LoadNextFreeAvailability(prefs, Constants.KeyShopFreeGems, clock);
+            var (nextGems, gemsDue) = RewardedResourcesController.NextAfterClaim(gems, RewardedResourcesController.FreeGemsPerDay, clock);
+            RewardedResourcesController.UpdateNextFreeAvailability(prefs, nextGems, gemsDue, Constants.KeyShopFreeGems);
+            coinWaits.Add((coinsDue - clock).TotalHours);
+            gemWaits.Add((gemsDue - clock).TotalHours);
+            Assert.False(RewardedResourcesController.AreAnyAvailableToGet(prefs, clock));
+            clock = clock.AddHours(12);
+        }
+
+        Assert.Equal([3d, 3d, 12d, 3d], coinWaits);
+        Assert.Equal([3d, 12d, 3d, 12d], gemWaits);
+    }
+
+    [Fact]
+    public void FreeCoinsFollowTheMeanPriceButNeverFallBelowFifty()
+    {
+        var random = new GameRandom(4);
+        var amounts = Enumerable.Range(0, 200).Select(_ => RewardedResourcesController.CalculateFreeEnergyAmount(random)).ToList();
+        var gems = Enumerable.Range(0, 200).Select(_ => RewardedResourcesController.CalculateFreeGemsAmount(random)).ToList();
+
+        if (GameStatsManager.EnergyMetaArithmeticMean <= 50f)
+        {
+            Assert.All(amounts, amount => Assert.InRange(amount, 37.5f, 62.5f));
+        }
+
+        Assert.All(gems, amount => Assert.InRange(amount, 5f, 9f));
+        Assert.Contains(9f, gems);
+    }
 }

@@ -1,7 +1,11 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
+using Arcspire.Engine.Storage;
+using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Currency;
 using Arcspire.Game.Shop;
+using Arcspire.Game.Shop.RewardedResources;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.UI.Screens;
 
@@ -37,5 +41,39 @@ public sealed class ShopScreenTests
         var title = game.Scene<Localization>().Get("Shop/IAPNotAvailable/Title");
         Assert.Equal([title], titles);
         Assert.Empty(game.Scene<IProductValidator>().GetPurchased());
+    }
+
+    [Fact]
+    public void FreeCoinsAndGemsAreClaimedAtOnceWithoutAdvertsAndThenCountDown()
+    {
+        using var game = ShellDriver.ReturningPlayer();
+        var driver = new ShellDriver(game);
+        game.RunUntil(() => game.InMainScene);
+        var manager = game.UI.HomeScreensManager;
+        driver.Click(manager.Toggles.Buttons[manager.IndexOf(HomeScreenType.Shop)].Button);
+        game.Host.RunFrames(3);
+        var screen = manager.GetHomeScreen<ShopScreen>(HomeScreenType.Shop)!;
+        var free = screen.RewardedResources;
+        var currency = game.Scene<CurrencyManager>();
+        var coins = free.FreeEnergyValue;
+        var gems = free.FreeGemsValue;
+        var coinsBefore = currency.Coins.Value;
+        var gemsBefore = currency.Gems.Value;
+        Assert.InRange(gems, 5f, 9f);
+        Assert.True(free.Energy[0].GetButton.Interactable);
+        Assert.False(free.Energy[0].AdsIcon.SceneObject.ActiveSelf);
+
+        driver.Click(free.Energy[0].GetButton);
+        driver.Click(free.Gems[0].GetButton);
+
+        Assert.Equal(coinsBefore + coins, currency.Coins.Value, 0.01f);
+        Assert.Equal(gemsBefore + gems, currency.Gems.Value);
+        Assert.False(free.Energy[0].GetButton.Interactable);
+        Assert.False(free.Gems[0].GetButton.Interactable);
+        Assert.NotEqual(game.Scene<Localization>().Get("Shop/Items/NowAvailable"), free.Energy[0].AvailableText.Text);
+        var prefs = game.Scene<ProtectedSettingsStore>();
+        Assert.Equal(2, RewardedResourcesController.LoadNextFreeAvailability(prefs, Constants.KeyShopFreeCoins, DateTime.Now).Count);
+        Assert.Equal(2, RewardedResourcesController.LoadNextFreeAvailability(prefs, Constants.KeyShopFreeGems, DateTime.Now).Count);
+        Assert.False(screen.Notification!.IsActive);
     }
 }
