@@ -142,6 +142,7 @@ public static class UIShellPrefab
 
         workshop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(workshop)].SceneObject.GetComponent<RectTransform>()!);
         laboratory!.HomeMenuNotification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(laboratory)].SceneObject.GetComponent<RectTransform>()!);
+        canvases.Add(ShopCommercialsWindowPrefab.Create(scene, shop!, BackKeyHandler.WindowSortOrder).Canvas);
         shop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(shop)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
