@@ -50,22 +50,7 @@ public static class ChallengesWindowPrefab
         var viewport = UiFactory.Element(window, "Viewport", top, new Vector2(0f, 265f), new Vector2(Inner + 20f, 1000f));
         viewport.SceneObject.AddComponent(new RectMask());
         UiFactory.AddPanel(viewport, UiTheme.BarBack, 12f);
-        var content = viewport.CreateChild("Content");
-        content.AnchorMin = Vector2.Zero;
-        content.AnchorMax = new Vector2(1f, 0f);
-        content.Pivot = new Vector2(0.5f, 0f);
-        content.SizeDelta = Vector2.Zero;
-        content.SceneObject.AddComponent(new VerticalLayoutGroup
-        {
-            Padding = new RectOffset(10f, 10f, 10f, 10f),
-            Spacing = 8f,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        viewport.SceneObject.AddComponent(new ScrollView { Content = content, Viewport = viewport });
+        var content = UiFactory.VerticalScrollContent(viewport, UiFactory.Rows(new RectOffset(10f, 10f, 10f, 10f), 8f), out _);
 
         var weekly = UiFactory.Element(window, "Weekly", top, new Vector2(0f, 1285f), new Vector2(Inner, 410f));
         UiFactory.AddPanel(weekly, UiTheme.Panel, 16f, raycastTarget: false);

@@ -124,23 +124,7 @@ public static class SuperUserPanelPrefab
         var viewport = UiFactory.Element(parent, name, new Vector2(0.5f, 0f), position, size);
         UiFactory.AddPanel(viewport, UiTheme.Panel);
         viewport.SceneObject.AddComponent(new RectMask());
-        var content = viewport.CreateChild("Content");
-        content.AnchorMin = Vector2.Zero;
-        content.AnchorMax = new Vector2(1f, 0f);
-        content.Pivot = new Vector2(0.5f, 0f);
-        content.SizeDelta = Vector2.Zero;
-        content.SceneObject.AddComponent(new VerticalLayoutGroup
-        {
-            Padding = new RectOffset(8f, 8f, 8f, 8f),
-            Spacing = 8f,
-            ChildAlignment = Alignment.UpperCenter,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        viewport.SceneObject.AddComponent(new ScrollView { Content = content, Viewport = viewport, Vertical = true, Horizontal = false });
+        var content = UiFactory.VerticalScrollContent(viewport, UiFactory.Rows(new RectOffset(8f, 8f, 8f, 8f), 8f), out _);
         return content;
     }
 }

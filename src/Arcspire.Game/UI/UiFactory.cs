@@ -70,4 +70,34 @@ public static class UiFactory
         AddPanel(rt, face, cornerRadius);
         return rt.SceneObject.AddComponent(new Button());
     }
+
+    /// <summary>
+    /// Gives <paramref name="viewport"/> a content child laid out by <paramref name="layout"/> that grows downwards
+    /// with its rows, and a vertical scroll view over it; returns the content.
+    /// </summary>
+    public static RectTransform VerticalScrollContent(RectTransform viewport, LayoutGroup layout, out ScrollView scroll)
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        var content = viewport.CreateChild("Content");
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new Vector2(1f, 0f);
+        content.Pivot = new Vector2(0.5f, 0f);
+        content.SizeDelta = Vector2.Zero;
+        content.SceneObject.AddComponent(layout);
+        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        scroll = viewport.SceneObject.AddComponent(new ScrollView { Content = content, Viewport = viewport });
+        return content;
+    }
+
+    /// <summary>A column of full-width rows, each as tall as it asks.</summary>
+    public static VerticalLayoutGroup Rows(RectOffset padding, float spacing) => new()
+    {
+        Padding = padding,
+        Spacing = spacing,
+        ChildAlignment = Alignment.UpperCenter,
+        ChildControlWidth = true,
+        ChildControlHeight = true,
+        ChildForceExpandWidth = true,
+        ChildForceExpandHeight = false,
+    };
 }

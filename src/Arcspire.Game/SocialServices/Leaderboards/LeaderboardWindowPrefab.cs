@@ -37,22 +37,7 @@ public static class LeaderboardWindowPrefab
         var viewport = UiFactory.Element(window, "Viewport", top, new Vector2(0f, 330f), new Vector2(Width, 1230f));
         viewport.SceneObject.AddComponent(new RectMask());
         UiFactory.AddPanel(viewport, UiTheme.BarBack, 12f);
-        var content = viewport.CreateChild("Content");
-        content.AnchorMin = Vector2.Zero;
-        content.AnchorMax = new Vector2(1f, 0f);
-        content.Pivot = new Vector2(0.5f, 0f);
-        content.SizeDelta = Vector2.Zero;
-        content.SceneObject.AddComponent(new VerticalLayoutGroup
-        {
-            Padding = new RectOffset(12f, 12f, 12f, 12f),
-            Spacing = 8f,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        viewport.SceneObject.AddComponent(new ScrollView { Content = content, Viewport = viewport });
+        var content = UiFactory.VerticalScrollContent(viewport, UiFactory.Rows(new RectOffset(12f, 12f, 12f, 12f), 8f), out _);
 
         var empty = ShellWidgets.Caption(texts, viewport, "EmptyText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width - 80f, 200f), "Leaderboard/Empty", UiTheme.TextMedium);
         empty.Color = UiTheme.TextDim;

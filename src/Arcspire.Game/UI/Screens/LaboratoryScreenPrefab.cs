@@ -26,23 +26,7 @@ public static class LaboratoryScreenPrefab
     {
         var viewport = UiFactory.Stretched(root, "Viewport", 30f, 270f, 30f, 170f);
         viewport.SceneObject.AddComponent(new RectMask());
-        var content = viewport.CreateChild("Content");
-        content.AnchorMin = Vector2.Zero;
-        content.AnchorMax = new Vector2(1f, 0f);
-        content.Pivot = new Vector2(0.5f, 0f);
-        content.SizeDelta = Vector2.Zero;
-        content.SceneObject.AddComponent(new VerticalLayoutGroup
-        {
-            Padding = new RectOffset(0f, 0f, 10f, 40f),
-            Spacing = 14f,
-            ChildAlignment = Alignment.UpperCenter,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        viewport.SceneObject.AddComponent(new ScrollView { Content = content, Viewport = viewport });
+        var content = UiFactory.VerticalScrollContent(viewport, UiFactory.Rows(new RectOffset(0f, 0f, 10f, 40f), 14f), out _);
         return content;
     }
 }

@@ -35,21 +35,15 @@ public static class WorkshopScreenPrefab
         UiFactory.AddPanel(panel, UiTheme.Panel);
         var viewport = UiFactory.Stretched(panel, "Viewport", 6f, 10f, 6f, 10f);
         viewport.SceneObject.AddComponent(new RectMask());
-        var content = viewport.CreateChild("Content");
-        content.AnchorMin = Vector2.Zero;
-        content.AnchorMax = new Vector2(1f, 0f);
-        content.Pivot = new Vector2(0.5f, 0f);
-        content.SizeDelta = Vector2.Zero;
-        var grid = content.SceneObject.AddComponent(new GridLayoutGroup
+        var grid = new GridLayoutGroup
         {
             CellSize = UpgradeItemPrefab.Size,
             Spacing = new Vector2(16f, 14f),
             Padding = new RectOffset(6f, 6f, 6f, 12f),
             Constraint = GridConstraint.Flexible,
             ChildAlignment = Alignment.UpperCenter,
-        });
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        var scroll = viewport.SceneObject.AddComponent(new ScrollView { Content = content, Viewport = viewport, Vertical = true, Horizontal = false });
+        };
+        var content = UiFactory.VerticalScrollContent(viewport, grid, out var scroll);
 
         return canvas.SceneObject.AddComponent(new WorkshopScreen
         {
