@@ -1,6 +1,8 @@
+using System.Globalization;
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
+using Arcspire.Engine.Storage;
 using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Analytics;
@@ -20,6 +22,8 @@ namespace Arcspire.Game.Shop;
 /// </summary>
 public sealed class ShopCommercialsWindow : Component
 {
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+
     private readonly Action _onCloseClick;
     private readonly Action _hide;
     private readonly CompositeDisposable _subscriptions = new();
@@ -62,6 +66,22 @@ public sealed class ShopCommercialsWindow : Component
 
     public void Inject(SignalBus signalBus, IShopProvider shopProvider, IProductValidator productValidator, SoundManager soundManager, TimeManager timeManager, Localization localization) =>
         _services = new Services(signalBus, shopProvider, productValidator, soundManager, timeManager, localization);
+
+    /// <summary>Stamps now as the time of the last automatic offer and saves the store.</summary>
+    public static void UpdateLastAutoShowDate(ISettingsStore prefs, DateTime now)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        prefs.SetString(Constants.KeyPackCommercialsLastShowDate, now.ToString(DateFormat, CultureInfo.InvariantCulture));
+        prefs.Save();
+    }
+
+    /// <summary>Whether an hour has gone by since the last automatic offer; a missing or unreadable stamp counts as passed.</summary>
+    public static bool IsAutoShowDatePassed(ISettingsStore prefs, DateTime now)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        return !DateTime.TryParseExact(prefs.GetString(Constants.KeyPackCommercialsLastShowDate), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last)
+            || last.AddHours(1) < now;
+    }
 
     /// <summary>Shows <paramref name="productType"/> (a pack); an owned pack is skipped unless <paramref name="forceShow"/>, running <paramref name="onClose"/> at once.</summary>
     public void Init(ProductType productType, Action? onClose, bool forceShow)

@@ -1,12 +1,16 @@
 using System.Globalization;
+using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Engine.UI;
+using Arcspire.Game.Common;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Farm;
+using Arcspire.Game.Rating;
 using Arcspire.Game.Shop.RewardedResources;
 using Arcspire.Game.UI.Screens;
+using Microsoft.Extensions.DependencyInjection;
 using R3;
 
 namespace Arcspire.Game.Shop;
@@ -22,6 +26,7 @@ public sealed class ShopScreen : HomeScreen
     private readonly Action _onResourceAvailabilityUpdate;
     private readonly CompositeDisposable _subscriptions = new();
     private Services? _services;
+    private IDisposable? _autoOfferTimer;
 
     public ShopScreen()
     {
@@ -56,8 +61,9 @@ public sealed class ShopScreen : HomeScreen
         ShopPurchases purchases,
         ShopSettings shopSettings,
         FarmManager farmManager,
-        ProtectedSettingsStore prefs) =>
-        _services = new Services(signalBus, shopProvider, productValidator, purchases, shopSettings, farmManager, prefs);
+        ProtectedSettingsStore prefs,
+        [FromKeyedServices(GameRandom.CosmeticKey)] GameRandom random) =>
+        _services = new Services(signalBus, shopProvider, productValidator, purchases, shopSettings, farmManager, prefs, random);
 
     public override void Init(int tabIndex)
     {
@@ -85,7 +91,11 @@ public sealed class ShopScreen : HomeScreen
         ScrollView.VerticalNormalizedPosition = 0f;
     }
 
-    public override void Dispose() => Canvas.Enabled = false;
+    public override void Dispose()
+    {
+        Canvas.Enabled = false;
+        DisposeAutoOfferTimer();
+    }
 
     public override bool IsActive() => Canvas.Enabled;
 
@@ -131,11 +141,43 @@ public sealed class ShopScreen : HomeScreen
         }
     }
 
+    /// <summary>
+    /// The automatic offer: with the store ready, the rating prompt answered once, no battle running, not yet tried
+    /// in this run and an hour after the last try, a random pack of the catalogue's list is offered after 0.5 s.
+    /// </summary>
+    public void ShowShopCommercials()
+    {
+        var s = S;
+        var now = World.WallClock.GetLocalNow().DateTime;
+        if (!s.Shop.IsInitialized()
+            || !RateUsWindowController.WasRateUsPopupShownAtFistTime(s.Prefs)
+            || ApplicationManager.IsInBattle.Value
+            || s.Prefs.GetInt(Constants.KeyPackCommercialsTrigger) != 1
+            || !ShopCommercialsWindow.IsAutoShowDatePassed(s.Prefs, now))
+        {
+            return;
+        }
+
+        var types = s.ShopSettings.GetProductsForCommercials();
+        if (types.Count == 0)
+        {
+            Log.Warning("Packs commercials list is empty.");
+            return;
+        }
+
+        ShopCommercialsWindow.UpdateLastAutoShowDate(s.Prefs, now);
+        DisposeAutoOfferTimer();
+        _autoOfferTimer = Observable.Timer(TimeSpan.FromSeconds(0.5), World.UnscaledTime).Subscribe((Self: this, Types: types), static (_, state) => state.Self.OnAutoOfferDue(state.Types));
+    }
+
     protected override void Start()
     {
         Canvas.Enabled = false;
         S.Shop.Init(OnStoreReady);
+        ShowShopCommercials();
     }
+
+    protected override void OnDestroy() => DisposeAutoOfferTimer();
 
     protected override void OnEnable()
     {
@@ -144,7 +186,7 @@ public sealed class ShopScreen : HomeScreen
             return;
         }
 
-        _subscriptions.Add(s.SignalBus.Subscribe<BattleFinishedSignal>(UpdateNotification));
+        _subscriptions.Add(s.SignalBus.Subscribe<BattleFinishedSignal>(OnBattleFinished));
         s.Shop.OnPurchaseSuccess += _onPurchaseSuccess;
         RewardedResources.ResourceAvailabilityUpdate += _onResourceAvailabilityUpdate;
     }
@@ -163,6 +205,32 @@ public sealed class ShopScreen : HomeScreen
     private Services S => _services ?? throw new InvalidOperationException("ShopScreen was not injected.");
 
     private static string Plus(float amount) => "+" + ValueUnits.Kilo(amount);
+
+    private void OnBattleFinished()
+    {
+        UpdateNotification();
+        ShowShopCommercials();
+    }
+
+    private void OnAutoOfferDue(List<ProductType> types)
+    {
+        DisposeAutoOfferTimer();
+        if (ApplicationManager.IsInBattle.Value)
+        {
+            return;
+        }
+
+        var s = S;
+        s.Prefs.SetInt(Constants.KeyPackCommercialsTrigger, 0);
+        s.Prefs.Save();
+        s.SignalBus.Fire(new ShopCommercialsWindowRequestedSignal(types[s.Random.Range(0, types.Count)], false));
+    }
+
+    private void DisposeAutoOfferTimer()
+    {
+        _autoOfferTimer?.Dispose();
+        _autoOfferTimer = null;
+    }
 
     private void OnStoreReady()
     {
@@ -235,5 +303,6 @@ public sealed class ShopScreen : HomeScreen
         ShopPurchases Purchases,
         ShopSettings ShopSettings,
         FarmManager FarmManager,
-        ProtectedSettingsStore Prefs);
+        ProtectedSettingsStore Prefs,
+        GameRandom Random);
 }
