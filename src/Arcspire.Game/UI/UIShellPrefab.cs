@@ -147,7 +147,7 @@ public static class UIShellPrefab
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);
-        UiFactory.AddPanel(maskRect, UiTheme.Backdrop);
+        UiFactory.AddPanel(maskRect, UiTheme.BarBack with { A = 1f });
         var maskClose = ButtonPrefabs.CreateText(maskRect, "Close", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 120f), string.Empty, UiTheme.ButtonGreen);
         ShellWidgets.Localize(texts, maskClose, "HomeScreens/ReturnToBattle");
         var maskBar = maskRect.SceneObject.AddComponent(new MenuButtonsMaskBar { CloseButton = maskClose });

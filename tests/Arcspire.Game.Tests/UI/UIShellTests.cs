@@ -64,6 +64,11 @@ public sealed class UIShellTests
 
         Assert.True(time.IsPaused.Value);
         Assert.True(ui.MenuButtonsMaskBar.SceneObject.ActiveSelf);
+        var mask = ui.MenuButtonsMaskBar.SceneObject;
+        var tabBar = ui.HomeScreensManager.Toggles.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        var maskRect = mask.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(maskRect.Contains(new(tabBar.X, tabBar.Y)) && maskRect.Contains(new(tabBar.X + tabBar.Width, tabBar.Y + tabBar.Height)));
+        Assert.Equal(1f, mask.GetComponent<Image>()!.Color.A);
         Assert.False(ui.GameScreensManager.RootCanvas.Enabled);
         Assert.Equal(HomeScreenType.Laboratory, ui.HomeScreensManager.CurrentScreen!.GetScreenType());
         Assert.DoesNotContain("CloudSaveManager.Save", game.Lifecycle);
