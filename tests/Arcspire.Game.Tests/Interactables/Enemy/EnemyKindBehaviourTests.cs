@@ -7,7 +7,7 @@ using Arcspire.Game.Tests.Support;
 namespace Arcspire.Game.Tests.Interactables.Enemy;
 
 [Collection(BattleStaticsCollection.Name)]
-public sealed class SpecialEnemyTests
+public sealed class EnemyKindBehaviourTests
 {
     [Fact]
     public void A_patroller_inside_its_stop_distance_patrols_on_its_first_step_and_circles_the_tower_facing_it()
