@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
@@ -7,8 +6,6 @@ namespace Arcspire.Game.Cards;
 
 public sealed partial class CardsManager
 {
-    private static readonly JsonSerializerOptions JsonOptions = new();
-
     /// <summary>
     /// Saved cards of a kind the settings no longer describe: they take no part in the game but are written back
     /// unchanged, so no stored copy is lost.
@@ -149,31 +146,8 @@ public sealed partial class CardsManager
         return null;
     }
 
-    private static void Save<T>(ISettingsStore prefs, string key, T value)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        ArgumentNullException.ThrowIfNull(value);
-        prefs.SetString(key, JsonSerializer.Serialize(value, JsonOptions));
-        prefs.Save();
-    }
+    private static void Save<T>(ISettingsStore prefs, string key, T value) => StoredJson.Save(prefs, key, value);
 
-    /// <summary>The stored value of <paramref name="key"/>, or null when absent or unreadable (reported; that part starts fresh).</summary>
     private T? Load<T>(string key)
-        where T : class
-    {
-        if (!_prefs.HasKey(key))
-        {
-            return null;
-        }
-
-        try
-        {
-            return JsonSerializer.Deserialize<T>(_prefs.GetString(key), JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read saved cards key {key}: {e.Message}");
-            return null;
-        }
-    }
+        where T : class => StoredJson.Load<T>(_prefs, key, "cards");
 }

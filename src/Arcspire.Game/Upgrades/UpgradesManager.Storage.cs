@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
@@ -7,8 +6,6 @@ namespace Arcspire.Game.Upgrades;
 
 public sealed partial class UpgradesManager
 {
-    private static readonly JsonSerializerOptions JsonOptions = new();
-
     /// <summary>
     /// Saved upgrades whose type has no descriptor in their category (a newer or damaged save). They take no part in
     /// the game but are written back unchanged with their category, so no stored level is lost or moved.
@@ -87,33 +84,10 @@ public sealed partial class UpgradesManager
         _ => Constants.KeyUpgradesUtility,
     };
 
-    private static void Save<T>(ISettingsStore prefs, string key, T value)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        ArgumentNullException.ThrowIfNull(value);
-        prefs.SetString(key, JsonSerializer.Serialize(value, JsonOptions));
-        prefs.Save();
-    }
+    private static void Save<T>(ISettingsStore prefs, string key, T value) => StoredJson.Save(prefs, key, value);
 
-    /// <summary>The stored value of <paramref name="key"/>, or null when absent or unreadable (reported; the stored text is left as it is).</summary>
     private T? Load<T>(string key)
-        where T : class
-    {
-        if (!_prefs.HasKey(key))
-        {
-            return null;
-        }
-
-        try
-        {
-            return JsonSerializer.Deserialize<T>(_prefs.GetString(key), JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read saved upgrades key {key}: {e.Message}");
-            return null;
-        }
-    }
+        where T : class => StoredJson.Load<T>(_prefs, key, "upgrades");
 
     private Dictionary<UpgradeCategory, List<Upgrade>> LoadUpgrades(bool keepUnknown)
     {
