@@ -165,6 +165,12 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     /// <summary>The special kinds' tuning.</summary>
     protected EnemyKindsSettings Kinds => _enemySettings.Kinds;
 
+    /// <summary>Share of the wave's damage this kind's hits carry.</summary>
+    protected virtual float DamageFactor => 1f;
+
+    /// <summary>Seconds between two of its hits.</summary>
+    protected virtual float AttackInterval => _enemySettings.DefaultAttackRate;
+
     protected GameRandom Random => _random;
 
     protected SignalBus SignalBus => _signalBus;
@@ -287,7 +293,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
             _hitCurses.Add(CurseType.Ares);
         }
 
-        Damage = damage;
+        Damage = damage * DamageFactor;
 
         var speed = _enemySettings.DefaultMovementSpeed * descriptor.MovementSpeed;
         if (curses.BoostSpeed(ref speed))
@@ -298,7 +304,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _defaultMovementSpeed = speed;
         MovementSpeed = speed;
 
-        _attackRate = _enemySettings.DefaultAttackRate;
+        _attackRate = AttackInterval;
         _cashCost = Calculator.GetEnemyCashMultiplier(waveNumber) * descriptor.CashCost;
         _coinsCost = descriptor.CoinsCost;
         _hasCoinsDrop = hasCoinsDrop;
