@@ -130,6 +130,16 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     public bool IsAlive { get; private set; }
 
+    /// <summary>Radius of its body in world units (its collider's, with its scale).</summary>
+    public float BodyRadius
+    {
+        get
+        {
+            var scale = Vector3.Abs(_cl.Transform.LossyScale);
+            return _cl.Radius * MathF.Max(scale.X, scale.Z);
+        }
+    }
+
     public bool IsMakingDamage { get; private set; }
 
     /// <summary>The current speed (the slow aura lowers it).</summary>
