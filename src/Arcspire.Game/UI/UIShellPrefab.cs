@@ -11,6 +11,7 @@ using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
+using Arcspire.Game.TrophyRoad;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
@@ -35,6 +36,9 @@ public static class UIShellPrefab
     /// <summary>Top of the challenges button on the battle tab, under the sign-in widget.</summary>
     public const float ChallengesOpenTop = 500f;
 
+    /// <summary>Top of the trophy road button on the battle tab, under the challenges button.</summary>
+    public const float TrophyRoadOpenTop = ChallengesOpenTop + 230f;
+
     /// <summary>Top of the free gems button on the battle tab, under the currency bar.</summary>
     public const float GemsFreeTop = 260f;
 
@@ -57,7 +61,7 @@ public static class UIShellPrefab
     /// Builds the shell; <paramref name="sceneCanvases"/> are the scene's other overlay canvases, scaled with the
     /// shell's. The battle HUD's panels go on its tower layer; <paramref name="probesButton"/> rides on the upgrades panel.
     /// </summary>
-    public static UIShell Create(Scene scene, string pauseSprite, ProbesCameraViewButtonsController? probesButton, IReadOnlyList<Canvas> sceneCanvases)
+    public static UIShell Create(Scene scene, string pauseSprite, TrophyRoadSettings trophyRoadSettings, ProbesCameraViewButtonsController? probesButton, IReadOnlyList<Canvas> sceneCanvases)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(sceneCanvases);
@@ -85,7 +89,9 @@ public static class UIShellPrefab
                 var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
                 var gemsFree = GemsFreeButtonPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-40f, GemsFreeTop));
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, GemsFreeButton = gemsFree, TowerSelection = towerSelection }));
+                var trophyRoad = TrophyRoadWindowPrefab.Create(scene, texts, trophyRoadSettings, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, TrophyRoadOpenTop));
+                canvases.Add(trophyRoad.Canvas);
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, GemsFreeButton = gemsFree, TowerSelection = towerSelection, TrophyRoadWindow = trophyRoad }));
             }
             else if (type == HomeScreenType.Laboratory)
             {

@@ -4,6 +4,7 @@ using Arcspire.Game.Challenges;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.TrophyRoad;
 
 namespace Arcspire.Game.UI.Screens;
 
@@ -37,6 +38,9 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The tower carousel, opened and closed with the tab.</summary>
     public TowerSelectionController? TowerSelection { get; init; }
 
+    /// <summary>The trophy road popup with its open button.</summary>
+    public TrophyRoadWindow? TrophyRoadWindow { get; init; }
+
     public void Inject(Localization localization, FarmManager? farmManager = null)
     {
         ArgumentNullException.ThrowIfNull(localization);
@@ -52,6 +56,7 @@ public sealed class BattleScreen : HomeScreen
         ChallengesWindow.Init();
         GemsFreeButton.Init();
         TowerSelection?.Init();
+        TrophyRoadWindow?.Init();
         _farmPreview?.Dispose();
         _farmPreview = _farmManager?.PreviewFarm();
     }
@@ -66,6 +71,7 @@ public sealed class BattleScreen : HomeScreen
         ChallengesWindow.Dispose();
         GemsFreeButton.Dispose();
         TowerSelection?.Dispose();
+        TrophyRoadWindow?.Dispose();
         _farmPreview?.Dispose();
         _farmPreview = null;
         Canvas.Enabled = false;
