@@ -3,6 +3,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Boosters;
 using Arcspire.Game.Challenges;
+using Arcspire.Game.DailyGifts;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
@@ -36,8 +37,17 @@ public static class UIShellPrefab
     /// <summary>Top of the challenges button on the battle tab, under the sign-in widget.</summary>
     public const float ChallengesOpenTop = 500f;
 
-    /// <summary>Top of the trophy road button on the battle tab, under the challenges button.</summary>
-    public const float TrophyRoadOpenTop = ChallengesOpenTop + 230f;
+    /// <summary>Top of the daily-gift button on the battle tab, under the challenges button.</summary>
+    public const float DailyGiftsOpenTop = ChallengesOpenTop + 230f;
+
+    /// <summary>
+    /// Top of the right-hand column's next free place on the battle tab, under the free gems button: the place kept
+    /// for the trophy road's open button.
+    /// </summary>
+    public const float TrophyRoadOpenTop = ChallengesOpenTop;
+
+    /// <summary>Top of the battle tab's title, between the side buttons.</summary>
+    public const float BattleHeaderTop = 560f;
 
     /// <summary>Top of the free gems button on the battle tab, under the currency bar.</summary>
     public const float GemsFreeTop = 260f;
@@ -88,10 +98,24 @@ public static class UIShellPrefab
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
                 var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
+                var dailyGifts = DailyGiftsWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, DailyGiftsOpenTop));
+                canvases.Add(dailyGifts.Canvas);
                 var gemsFree = GemsFreeButtonPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-40f, GemsFreeTop));
-                var trophyRoad = TrophyRoadWindowPrefab.Create(scene, texts, trophyRoadSettings, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, TrophyRoadOpenTop));
+                var trophyRoad = TrophyRoadWindowPrefab.Create(scene, texts, trophyRoadSettings, canvas.RectTransform, new Vector2(1f, 0f), new Vector2(-40f, TrophyRoadOpenTop));
                 canvases.Add(trophyRoad.Canvas);
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, GemsFreeButton = gemsFree, TowerSelection = towerSelection, TrophyRoadWindow = trophyRoad }));
+                var battleHeader = ShellWidgets.Caption(texts, canvas.RectTransform, "Header", new Vector2(0.5f, 0f), new Vector2(0f, BattleHeaderTop), new Vector2(560f, 70f), "BattleScreen/Header", UiTheme.TextLarge);
+                battleHeader.FontStyle = FontStyle.Bold;
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen
+                {
+                    Canvas = canvas,
+                    ToBattleButton = startButton.RootRect,
+                    ChallengesWindow = challenges,
+                    DailyGiftsWindow = dailyGifts,
+                    HeaderText = battleHeader,
+                    GemsFreeButton = gemsFree,
+                    TowerSelection = towerSelection,
+                    TrophyRoadWindow = trophyRoad,
+                }));
             }
             else if (type == HomeScreenType.Laboratory)
             {
