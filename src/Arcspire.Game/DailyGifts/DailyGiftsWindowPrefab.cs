@@ -36,8 +36,9 @@ public static class DailyGiftsWindowPrefab
         var openButtonRect = UiFactory.Element(openRoot, "Button", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(OpenButtonSize, OpenButtonSize));
         var openButton = UiFactory.AddButton(openButtonRect, UiTheme.ButtonFace, OpenButtonSize * 0.5f);
         UiFactory.AddIcon(UiFactory.Element(openButtonRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f)), "gift", GlowColor with { A = 1f });
-        var caption = ShellWidgets.Caption(texts, openRoot, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(260f, 48f), "DailyGifts/Title", UiTheme.TextSmall);
+        var caption = ShellWidgets.Caption(texts, openRoot, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, OpenButtonSize + 2f), new Vector2(OpenButtonSize + 90f, 84f), "DailyGifts/Title", UiTheme.TextSmall, Alignment.UpperCenter);
         caption.FontStyle = FontStyle.Bold;
+        caption.Overflow = TextOverflow.Wrap;
         caption.FontSizeMin = UiTheme.TextMinimum;
 
         var rows = (DailyGiftsCalendar.DaysCount + Columns - 1) / Columns;
