@@ -12,6 +12,7 @@ using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
+using Arcspire.Game.TrophyRoad;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
@@ -70,7 +71,7 @@ public static class UIShellPrefab
     /// Builds the shell; <paramref name="sceneCanvases"/> are the scene's other overlay canvases, scaled with the
     /// shell's. The battle HUD's panels go on its tower layer; <paramref name="probesButton"/> rides on the upgrades panel.
     /// </summary>
-    public static UIShell Create(Scene scene, string pauseSprite, ProbesCameraViewButtonsController? probesButton, IReadOnlyList<Canvas> sceneCanvases)
+    public static UIShell Create(Scene scene, string pauseSprite, TrophyRoadSettings trophyRoadSettings, ProbesCameraViewButtonsController? probesButton, IReadOnlyList<Canvas> sceneCanvases)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(sceneCanvases);
@@ -100,6 +101,8 @@ public static class UIShellPrefab
                 var dailyGifts = DailyGiftsWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, DailyGiftsOpenTop));
                 canvases.Add(dailyGifts.Canvas);
                 var gemsFree = GemsFreeButtonPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-40f, GemsFreeTop));
+                var trophyRoad = TrophyRoadWindowPrefab.Create(scene, texts, trophyRoadSettings, canvas.RectTransform, new Vector2(1f, 0f), new Vector2(-40f, TrophyRoadOpenTop));
+                canvases.Add(trophyRoad.Canvas);
                 var battleHeader = ShellWidgets.Caption(texts, canvas.RectTransform, "Header", new Vector2(0.5f, 0f), new Vector2(0f, BattleHeaderTop), new Vector2(560f, 70f), "BattleScreen/Header", UiTheme.TextLarge);
                 battleHeader.FontStyle = FontStyle.Bold;
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen
@@ -111,6 +114,7 @@ public static class UIShellPrefab
                     HeaderText = battleHeader,
                     GemsFreeButton = gemsFree,
                     TowerSelection = towerSelection,
+                    TrophyRoadWindow = trophyRoad,
                 }));
             }
             else if (type == HomeScreenType.Laboratory)

@@ -7,6 +7,7 @@ using Arcspire.Game.Extensions;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.TrophyRoad;
 
 namespace Arcspire.Game.UI.Screens;
 
@@ -48,6 +49,9 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The tower carousel, opened and closed with the tab.</summary>
     public TowerSelectionController? TowerSelection { get; init; }
 
+    /// <summary>The trophy road popup with its open button.</summary>
+    public TrophyRoadWindow? TrophyRoadWindow { get; init; }
+
     public void Inject(Localization localization, FarmManager? farmManager = null)
     {
         ArgumentNullException.ThrowIfNull(localization);
@@ -64,6 +68,7 @@ public sealed class BattleScreen : HomeScreen
         TowerSelection?.Init();
         ChallengesWindow.Init();
         DailyGiftsWindow.Init();
+        TrophyRoadWindow?.Init();
         GemsFreeButton.Init();
         HeaderText.SetTransparent();
         HeaderText.SetOpaque(HeaderFadeInTime);
@@ -82,6 +87,7 @@ public sealed class BattleScreen : HomeScreen
         TowerSelection?.Dispose();
         ChallengesWindow.Dispose();
         DailyGiftsWindow.Dispose();
+        TrophyRoadWindow?.Dispose();
         GemsFreeButton.Dispose();
         _farmPreview?.Dispose();
         _farmPreview = null;
