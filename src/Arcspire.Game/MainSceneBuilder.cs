@@ -83,7 +83,7 @@ public static class MainSceneBuilder
         var flowerbeds = scene.CreateObject("Flowerbeds");
         flowerbeds.AddComponent(new FarmPointer());
         var flowerbedsPath = scene.CreateObject("FlowerbedsPath");
-        flowerbedsPath.AddComponent(new FarmPath { Radius = 11f, StartAngle = -62f, EndAngle = 62f });
+        flowerbedsPath.AddComponent(new FarmPath { Radius = 9f, StartAngle = -45f, EndAngle = 45f });
         var farmTexts = scene.CreateObject("FarmTexts").AddComponent(new LocalizedTexts());
         var farmPurchaseWindow = FarmWindowsPrefab.PurchaseWindow(scene, farmTexts);
         var farmUpgradeWindow = FarmWindowsPrefab.UpgradeWindow(scene, farmTexts);

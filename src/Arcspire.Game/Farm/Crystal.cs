@@ -61,8 +61,11 @@ public sealed class Crystal : PoolableBase, IPooledKind<Transform, FarmEntity, b
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(entity);
         Transform.SetParent(parent, false);
-        Transform.LocalPosition = System.Numerics.Vector3.Zero;
+
+        // A show-piece stands lower and smaller, so its preview camera sees it whole.
+        Transform.LocalPosition = isDecoration ? new System.Numerics.Vector3(0f, -0.55f, 0f) : System.Numerics.Vector3.Zero;
         Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        Transform.LocalScale = DefaultScale * (isDecoration ? 0.8f : 1f);
         Descriptor = _settings.GetDescriptorOrFirst(entity.Type) ?? new CrystalDescriptor { Type = entity.Type };
         Entity = entity;
         _isDecoration = isDecoration;
@@ -73,13 +76,13 @@ public sealed class Crystal : PoolableBase, IPooledKind<Transform, FarmEntity, b
         UpdateGlowParticles();
     }
 
-    /// <summary>Stands on <paramref name="bed"/>, turned by the record's Euler angles.</summary>
+    /// <summary>Stands on <paramref name="bed"/>, turned by the record's angles; its z turn is about the crystal's upright axis.</summary>
     public void Attach(Flowerbed bed, System.Numerics.Vector3 rotation)
     {
         ArgumentNullException.ThrowIfNull(bed);
         _attachedFlowerbed = bed;
         bed.Attach(this);
-        Transform.LocalRotation = Engine.Scenes.MathUtil.FromEulerDegrees(rotation);
+        Transform.LocalRotation = Engine.Scenes.MathUtil.FromEulerDegrees(new System.Numerics.Vector3(rotation.X, rotation.Y + rotation.Z, 0f));
     }
 
     /// <summary>Frees its bed; the bed's farm coordinates, zero when it had none.</summary>
@@ -174,11 +177,8 @@ public sealed class Crystal : PoolableBase, IPooledKind<Transform, FarmEntity, b
         _settingsSubscription?.Dispose();
         _settingsSubscription = null;
         _attachedFlowerbed = null;
-        foreach (var bud in Buds)
-        {
-            bud.Hide(false);
-        }
 
+        // The buds go out with the crystal; toggling them here, mid-deactivation, would leave their meshes drawn.
         GlowParticles.Stop();
         GlowParticles.Clear();
     }
