@@ -15,7 +15,7 @@ public static class FarmScreenPrefab
 
     private static readonly string[] ModeKeys = ["Farm/ToggleConstruction", "Farm/ToggleHarvest", "Farm/ToggleRecharge"];
 
-    private static readonly string[] KindKeys = ["Farm/Crystal/Energy", "Farm/Crystal/Gem", "Farm/Crystal/Matter"];
+    private static readonly string[] KindKeys = ["Farm/Totals/Energy", "Farm/Totals/Gems", "Farm/Totals/Matter"];
 
     private static readonly string[] RowKeys = ["Farm/Income", "Farm/Efficiency", "Farm/Produced"];
 
