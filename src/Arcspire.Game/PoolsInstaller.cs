@@ -29,6 +29,7 @@ using Arcspire.Game.Sound;
 using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
+using Arcspire.Game.UI.Guide;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
@@ -93,11 +94,11 @@ public sealed class PoolsInstaller
 
     public Template toolTipPrefab { get; init; } = ToolTip.CreatePrefab();
 
-    public Template flowerbedPrefab { get; init; } = PlaceholderPrefab.Create<Flowerbed>(nameof(Flowerbed), PrimitiveKind.Cube);
+    public Template flowerbedPrefab { get; init; } = FarmPrefabs.Flowerbed();
 
-    public Template crystalPrefab { get; init; } = PlaceholderPrefab.Create<Crystal>(nameof(Crystal), PrimitiveKind.Cone);
+    public Template crystalPrefab { get; init; } = FarmPrefabs.Crystal();
 
-    public Template crystalLevelInfoItemPrefab { get; init; } = PlaceholderPrefab.Create<CrystalLevelInfoItem>(nameof(CrystalLevelInfoItem), PrimitiveKind.Plane);
+    public Template crystalLevelInfoItemPrefab { get; init; } = FarmWindowsPrefab.LevelRow();
 
     public Template defaultTowerPrefab { get; init; } = TowerPrefabs.Default();
 
@@ -215,7 +216,7 @@ public sealed class PoolsInstaller
 
     public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 
-    public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
+    public Template guideItemPrefab { get; init; } = GuideItemPrefab.Create();
 
     public Template notificationBarPrefab { get; init; } = NotificationBar.CreatePrefab();
 
@@ -272,8 +273,8 @@ public sealed class PoolsInstaller
 
     private void InstallFarm(IServiceCollection services)
     {
-        services.AddSingleton(new Flowerbed.Pool(scene, flowerbedPrefab, 121));
-        services.AddSingleton(new Crystal.Pool(scene, crystalPrefab, 1));
+        services.AddSingleton(new Flowerbed.Pool(scene, flowerbedPrefab, 35));
+        services.AddSingleton(new Crystal.Pool(scene, crystalPrefab, 8));
         services.AddSingleton(new CrystalLevelInfoItem.Pool(scene, crystalLevelInfoItemPrefab, 7));
     }
 
