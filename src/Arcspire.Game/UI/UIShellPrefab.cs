@@ -38,6 +38,9 @@ public static class UIShellPrefab
     /// <summary>Top of the free gems button on the battle tab, under the currency bar.</summary>
     public const float GemsFreeTop = 260f;
 
+    /// <summary>Top of the quick-shop buttons on the battle tab, under the free gems button.</summary>
+    public const float QuickShopTop = 480f;
+
     /// <summary>Top of the challenges button on the battle HUD, under the wave panel.</summary>
     public const float HudChallengesOpenTop = 330f;
 
@@ -85,6 +88,7 @@ public static class UIShellPrefab
                 var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
                 var gemsFree = GemsFreeButtonPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-40f, GemsFreeTop));
+                QuickShopButtonsPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-25f, QuickShopTop));
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, GemsFreeButton = gemsFree, TowerSelection = towerSelection }));
             }
             else if (type == HomeScreenType.Laboratory)

@@ -4,6 +4,7 @@ using Arcspire.Game.Challenges;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Tutorial;
 
 namespace Arcspire.Game.UI.Screens;
 
@@ -17,6 +18,7 @@ public sealed class BattleScreen : HomeScreen
     private Localization? _localization;
     private FarmManager? _farmManager;
     private IDisposable? _farmPreview;
+    private TutorialController? _tutorial;
 
     public BattleScreen()
     {
@@ -37,11 +39,12 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The tower carousel, opened and closed with the tab.</summary>
     public TowerSelectionController? TowerSelection { get; init; }
 
-    public void Inject(Localization localization, FarmManager? farmManager = null)
+    public void Inject(Localization localization, FarmManager? farmManager = null, TutorialController? tutorialController = null)
     {
         ArgumentNullException.ThrowIfNull(localization);
         _localization = localization;
         _farmManager = farmManager;
+        _tutorial = tutorialController;
     }
 
     public override void Init(int tabIndex)
@@ -54,6 +57,7 @@ public sealed class BattleScreen : HomeScreen
         TowerSelection?.Init();
         _farmPreview?.Dispose();
         _farmPreview = _farmManager?.PreviewFarm();
+        PointAtStartButton();
     }
 
     public override void Dispose()
@@ -87,6 +91,20 @@ public sealed class BattleScreen : HomeScreen
         {
             _localization.LanguageChanged -= _onLanguageChanged;
         }
+    }
+
+    // Once the workshop or the cards were first visited, the way back leads to the next battle.
+    private void PointAtStartButton()
+    {
+        if (_tutorial is not { } tutorial
+            || tutorial.IsStepCompleted(TutorialStep.BattleScreenBeginBattle)
+            || !(tutorial.IsStepCompleted(TutorialStep.WorkshopScreenUpgradeDamage) || tutorial.IsStepCompleted(TutorialStep.CardsScreenPutToDeck)))
+        {
+            return;
+        }
+
+        tutorial.CompleteStep(TutorialStep.BattleScreenBeginBattle);
+        tutorial.SpawnTutorialHand(HandPosition.Up, TooltipAlign.Center, ToBattleButton, tutorial.Text(TutorialStep.BattleScreenBeginBattle), false, null);
     }
 
     private void OnLanguageChanged(string language) => LayoutRebuilder.ForceRebuild(ToBattleButton);
