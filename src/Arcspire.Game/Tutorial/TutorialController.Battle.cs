@@ -22,6 +22,7 @@ public sealed partial class TutorialController
     /// <summary>At a battle's start: fades the welcome text in and out once, on the first battle only.</summary>
     public void ShowWelcomeMessage()
     {
+        ServiceLifecycle.Trace(nameof(TutorialController), nameof(ShowWelcomeMessage));
         if (IsStepCompleted(TutorialStep.WelcomeMessage))
         {
             WelcomeMessage.SceneObject.SetActive(false);
@@ -46,6 +47,7 @@ public sealed partial class TutorialController
     /// <summary>At a battle's start: after a while, points at the first attack upgrade unless one was bought.</summary>
     public void ApplySoftUpgradePurchaseTutorial()
     {
+        ServiceLifecycle.Trace(nameof(TutorialController), nameof(ApplySoftUpgradePurchaseTutorial));
         if (IsStepCompleted(TutorialStep.SoftUpgradePurchase))
         {
             return;

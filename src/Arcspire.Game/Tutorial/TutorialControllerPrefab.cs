@@ -10,8 +10,8 @@ namespace Arcspire.Game.Tutorial;
 /// <summary>Builds the tutorial's controller on the root canvas with its welcome text, and hands it the shell's buttons it points at.</summary>
 public static class TutorialControllerPrefab
 {
-    /// <summary>The pointers' canvas: over the windows, under the info popup.</summary>
-    public const int CanvasSortOrder = 40;
+    /// <summary>The pointers' canvas: over the home screens, the battle HUD and the notification bars, under every window.</summary>
+    public const int CanvasSortOrder = 15;
 
     public static TutorialController Create(Canvas rootCanvas, UIShell shell, ProbesCameraViewButtonsController probesButtons, ProbeHudController probeHud)
     {

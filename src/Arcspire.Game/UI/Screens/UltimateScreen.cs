@@ -3,8 +3,8 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
-using Arcspire.Game.Upgrades.Ultimates;
 using Arcspire.Game.Tutorial;
+using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.UI.Screens;
 
