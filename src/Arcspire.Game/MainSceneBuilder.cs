@@ -14,6 +14,7 @@ using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Rewards;
 using Arcspire.Game.Shop.RewardedResources;
+using Arcspire.Game.TrophyRoad;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
 using Microsoft.Extensions.DependencyInjection;
@@ -92,7 +93,7 @@ public static class MainSceneBuilder
         var probesMoveInButtons = ProbeButtonsPrefab.Create(rootCanvas.RectTransform.CreateChild(nameof(ProbesCameraViewButtonsController)), probeTexts);
         var rewardSelectWindow = RewardSelectWindowPrefab.Create(scene, probeTexts);
         var superUserPanel = SuperUserPanelPrefab.Create(scene, probeTexts, out var superUserOpenCanvas);
-        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, probesMoveInButtons, [rootCanvas, notificationsCanvas, tutorialCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas]);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, project.GetRequiredService<TrophyRoadSettings>(), probesMoveInButtons, [rootCanvas, notificationsCanvas, tutorialCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas]);
         scene.CreateObject(nameof(BackKeyHandler)).AddComponent(new BackKeyHandler { UIManager = shell.UIManager });
 
         var probeHud = ProbeHudPrefab.Create(

@@ -183,6 +183,23 @@ internal static class IconGlyphs
         Triangle(At(b, 0.62f, 0.14f), At(b, 0.7f, 0.14f), At(b, 0.7f, 0.0f), c);
     }
 
+    /// <summary>A cup on a stem and a base, with two handles.</summary>
+    public static void Trophy(Rectangle b, Color c)
+    {
+        Ring(b, 0.26f, 0.3f, 0.08f, 0.14f, 90f, 270f, c);
+        Ring(b, 0.74f, 0.3f, 0.08f, 0.14f, -90f, 90f, c);
+        Convex([At(b, 0.26f, 0.1f), At(b, 0.74f, 0.1f), At(b, 0.66f, 0.5f), At(b, 0.5f, 0.6f), At(b, 0.34f, 0.5f)], c);
+        Box(b, 0.45f, 0.55f, 0.55f, 0.78f, 0f, c);
+        Box(b, 0.3f, 0.78f, 0.7f, 0.9f, 0.4f, c);
+    }
+
+    /// <summary>An open book: two pages around a spine.</summary>
+    public static void Book(Rectangle b, Color c)
+    {
+        Convex([At(b, 0.08f, 0.2f), At(b, 0.47f, 0.28f), At(b, 0.47f, 0.88f), At(b, 0.08f, 0.8f)], c);
+        Convex([At(b, 0.53f, 0.28f), At(b, 0.92f, 0.2f), At(b, 0.92f, 0.8f), At(b, 0.53f, 0.88f)], c);
+    }
+
     /// <summary>A pointing hand, its index finger up.</summary>
     public static void HandUp(Rectangle b, Color c) => Hand(b, c, false);
 

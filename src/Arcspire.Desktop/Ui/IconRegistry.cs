@@ -36,6 +36,8 @@ internal sealed class IconRegistry
         _icons["clock"] = Clock;
         _icons["info"] = Info;
         _icons["gift"] = IconGlyphs.Chest;
+        _icons["trophy"] = IconGlyphs.Trophy;
+        _icons["book"] = IconGlyphs.Book;
         _icons["tutorial_hand_up"] = IconGlyphs.HandUp;
         _icons["tutorial_hand_down"] = IconGlyphs.HandDown;
 

@@ -3,6 +3,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Boosters;
 using Arcspire.Game.Challenges;
+using Arcspire.Game.DailyGifts;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
@@ -11,6 +12,7 @@ using Arcspire.Game.Settings;
 using Arcspire.Game.Shop;
 using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
+using Arcspire.Game.TrophyRoad;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
@@ -35,11 +37,23 @@ public static class UIShellPrefab
     /// <summary>Top of the challenges button on the battle tab, under the sign-in widget.</summary>
     public const float ChallengesOpenTop = 500f;
 
+    /// <summary>Top of the daily-gift button on the battle tab, under the challenges button.</summary>
+    public const float DailyGiftsOpenTop = ChallengesOpenTop + 230f;
+
+    /// <summary>
+    /// Top of the right-hand column's next free place on the battle tab, under the free gems button: the place kept
+    /// for the trophy road's open button.
+    /// </summary>
+    public const float TrophyRoadOpenTop = ChallengesOpenTop;
+
+    /// <summary>Top of the battle tab's title, between the side buttons.</summary>
+    public const float BattleHeaderTop = 560f;
+
     /// <summary>Top of the free gems button on the battle tab, under the currency bar.</summary>
     public const float GemsFreeTop = 260f;
 
-    /// <summary>Top of the quick-shop buttons on the battle tab, under the free gems button.</summary>
-    public const float QuickShopTop = 480f;
+    /// <summary>Top of the quick-shop buttons on the battle tab, under the trophy road's button.</summary>
+    public const float QuickShopTop = TrophyRoadOpenTop + 230f;
 
     /// <summary>Top of the challenges button on the battle HUD, under the wave panel.</summary>
     public const float HudChallengesOpenTop = 330f;
@@ -60,7 +74,7 @@ public static class UIShellPrefab
     /// Builds the shell; <paramref name="sceneCanvases"/> are the scene's other overlay canvases, scaled with the
     /// shell's. The battle HUD's panels go on its tower layer; <paramref name="probesButton"/> rides on the upgrades panel.
     /// </summary>
-    public static UIShell Create(Scene scene, string pauseSprite, ProbesCameraViewButtonsController? probesButton, IReadOnlyList<Canvas> sceneCanvases)
+    public static UIShell Create(Scene scene, string pauseSprite, TrophyRoadSettings trophyRoadSettings, ProbesCameraViewButtonsController? probesButton, IReadOnlyList<Canvas> sceneCanvases)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(sceneCanvases);
@@ -87,9 +101,25 @@ public static class UIShellPrefab
                 signIn = SignInPrefab.Create(canvas.RectTransform, texts, out signInLeaderboardButton);
                 var challenges = ChallengesWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, ChallengesOpenTop), "HomeChallengesWindow");
                 towerSelection = TowerSelectionPrefab.Create(canvas.RectTransform, texts, TabBarHeight + 150f + 170f);
+                var dailyGifts = DailyGiftsWindowPrefab.Create(scene, texts, canvas.RectTransform, new Vector2(0f, 0f), new Vector2(40f, DailyGiftsOpenTop));
+                canvases.Add(dailyGifts.Canvas);
                 var gemsFree = GemsFreeButtonPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-40f, GemsFreeTop));
+                var trophyRoad = TrophyRoadWindowPrefab.Create(scene, texts, trophyRoadSettings, canvas.RectTransform, new Vector2(1f, 0f), new Vector2(-40f, TrophyRoadOpenTop));
+                canvases.Add(trophyRoad.Canvas);
+                var battleHeader = ShellWidgets.Caption(texts, canvas.RectTransform, "Header", new Vector2(0.5f, 0f), new Vector2(0f, BattleHeaderTop), new Vector2(560f, 70f), "BattleScreen/Header", UiTheme.TextLarge);
+                battleHeader.FontStyle = FontStyle.Bold;
                 QuickShopButtonsPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-25f, QuickShopTop));
-                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen { Canvas = canvas, ToBattleButton = startButton.RootRect, ChallengesWindow = challenges, GemsFreeButton = gemsFree, TowerSelection = towerSelection }));
+                screens.Add(canvas.SceneObject.AddComponent(new BattleScreen
+                {
+                    Canvas = canvas,
+                    ToBattleButton = startButton.RootRect,
+                    ChallengesWindow = challenges,
+                    DailyGiftsWindow = dailyGifts,
+                    HeaderText = battleHeader,
+                    GemsFreeButton = gemsFree,
+                    TowerSelection = towerSelection,
+                    TrophyRoadWindow = trophyRoad,
+                }));
             }
             else if (type == HomeScreenType.Laboratory)
             {

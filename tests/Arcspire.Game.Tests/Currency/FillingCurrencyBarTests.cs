@@ -1,3 +1,4 @@
+using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Common;
 using Arcspire.Game.Currency;
@@ -66,5 +67,52 @@ public sealed class FillingCurrencyBarTests
         Assert.Equal(Now.AddHours(4), bar.FullInDate);
         bar.Button.OnClick.Invoke();
         Assert.Equal(gems, currency.Gems.Value);
+    }
+
+    [Fact]
+    public void A_bar_that_fills_while_shown_says_full_pays_the_whole_reward_and_asks_for_the_next_notification()
+    {
+        var clock = new TestClock(new DateTimeOffset(Now, TimeSpan.Zero));
+        var scheduled = new List<string>();
+        void OnLog(LogLevel level, string message)
+        {
+            if (message.StartsWith("Attempt to schedule notification filling_currency", StringComparison.Ordinal))
+            {
+                scheduled.Add(message);
+            }
+        }
+
+        Log.Written += OnLog;
+        try
+        {
+            using var game = ShellDriver.ReturningPlayer(prefs => prefs.SetString(Constants.KeyFillingCurrencyBarFullIn, DateText.Format(Now.AddSeconds(30))), clock);
+            game.RunUntil(() => game.InMainScene);
+            game.Host.RunSeconds(6f);
+            Assert.Contains(scheduled, s => s.EndsWith("Delivery date: 2026-03-10 12:00:30.", StringComparison.Ordinal));
+            var currency = game.Scene<CurrencyManager>();
+            var bar = currency.HomeCurrencyBar.FillingCurrencyBar;
+            Assert.True(bar.Percent01 is > 0.99f and < 1f);
+
+            clock.Now = clock.Now.AddMinutes(1);
+            game.Host.RunSeconds(1.5f);
+            Assert.Equal(1f, bar.Percent01);
+            Assert.Equal(1f, bar.Slider.Value);
+            Assert.Equal("Full!", bar.SliderText.Text);
+            GameStatsManager.EnergyMetaArithmeticMean = 50f;
+            var coins = currency.Coins.Value;
+            var gems = currency.Gems.Value;
+            scheduled.Clear();
+
+            bar.Button.OnClick.Invoke();
+            game.Host.RunSeconds(6f);
+
+            Assert.Equal(coins + 100f, currency.Coins.Value, 2);
+            Assert.Equal(gems + FillingCurrencyBar.GemsAmount, currency.Gems.Value, 2);
+            Assert.Contains(scheduled, s => s.EndsWith("Delivery date: 2026-03-10 16:01:00.", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.Written -= OnLog;
+        }
     }
 }

@@ -1,16 +1,21 @@
 using Arcspire.Engine.Localisation;
+using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Challenges;
+using Arcspire.Game.DailyGifts;
+using Arcspire.Game.Extensions;
 using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.TrophyRoad;
 using Arcspire.Game.Tutorial;
 
 namespace Arcspire.Game.UI.Screens;
 
 /// <summary>
-/// The battle tab, the screen the game opens on. It carries the button that starts a battle (wired by the shell);
-/// its label's length changes with the language, so its layout is rebuilt then.
+/// The battle tab, the screen the game opens on: the farm previewed behind the menu, the tower carousel, the
+/// challenges and daily-gift windows with their open buttons, and the button that starts a battle (wired by the
+/// shell); that button's label length changes with the language, so its layout is rebuilt then.
 /// </summary>
 public sealed class BattleScreen : HomeScreen
 {
@@ -33,11 +38,21 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The home copy of the challenges window.</summary>
     public required ChallengesWindowController ChallengesWindow { get; init; }
 
+    public required DailyGiftsWindow DailyGiftsWindow { get; init; }
+
+    /// <summary>The title over the tab, faded in at every open.</summary>
+    public required Label HeaderText { get; init; }
+
+    public float HeaderFadeInTime { get; init; } = 0.6f;
+
     /// <summary>The free gems button beside the currency bar.</summary>
     public required GemsFreeButtonController GemsFreeButton { get; init; }
 
     /// <summary>The tower carousel, opened and closed with the tab.</summary>
     public TowerSelectionController? TowerSelection { get; init; }
+
+    /// <summary>The trophy road popup with its open button.</summary>
+    public TrophyRoadWindow? TrophyRoadWindow { get; init; }
 
     public void Inject(Localization localization, FarmManager? farmManager = null, TutorialController? tutorialController = null)
     {
@@ -51,12 +66,16 @@ public sealed class BattleScreen : HomeScreen
     {
         Localization.LanguageChanged -= _onLanguageChanged;
         Localization.LanguageChanged += _onLanguageChanged;
-        Canvas.Enabled = true;
-        ChallengesWindow.Init();
-        GemsFreeButton.Init();
-        TowerSelection?.Init();
         _farmPreview?.Dispose();
         _farmPreview = _farmManager?.PreviewFarm();
+        TowerSelection?.Init();
+        ChallengesWindow.Init();
+        DailyGiftsWindow.Init();
+        TrophyRoadWindow?.Init();
+        GemsFreeButton.Init();
+        HeaderText.SetTransparent();
+        HeaderText.SetOpaque(HeaderFadeInTime);
+        Canvas.Enabled = true;
         PointAtStartButton();
     }
 
@@ -67,12 +86,15 @@ public sealed class BattleScreen : HomeScreen
             _localization.LanguageChanged -= _onLanguageChanged;
         }
 
-        ChallengesWindow.Dispose();
-        GemsFreeButton.Dispose();
+        Canvas.Enabled = false;
+        HeaderText.World.Tweens().KillTweensOf(HeaderText);
         TowerSelection?.Dispose();
+        ChallengesWindow.Dispose();
+        DailyGiftsWindow.Dispose();
+        TrophyRoadWindow?.Dispose();
+        GemsFreeButton.Dispose();
         _farmPreview?.Dispose();
         _farmPreview = null;
-        Canvas.Enabled = false;
     }
 
     public override bool IsActive() => Canvas.Enabled;
@@ -91,6 +113,9 @@ public sealed class BattleScreen : HomeScreen
         {
             _localization.LanguageChanged -= _onLanguageChanged;
         }
+
+        _farmPreview?.Dispose();
+        _farmPreview = null;
     }
 
     // Once the workshop or the cards were first visited, the way back leads to the next battle.
