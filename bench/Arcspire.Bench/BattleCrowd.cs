@@ -35,6 +35,11 @@ public sealed class BattleCrowd
     private const int HiveKillInterval = 20;
 
     private readonly Random _random = new(80);
+
+    // Live enemies per kind: each kill is replaced by its own kind, so the kinds that live longer (patrollers) do
+    // not crowd out the rest over time and pools and lists reach their sizes during the warm-up.
+    private readonly int[] _targetByKind = new int[(int)EnemyType.ShooterHive + 1];
+    private readonly int[] _liveByKind = new int[(int)EnemyType.ShooterHive + 1];
     private readonly World _world;
     private EnemyManager? _enemies;
     private Beam? _beam;
@@ -129,6 +134,7 @@ public sealed class BattleCrowd
         _enemies = enemies;
         for (var i = 0; i < LiveEnemies; i++)
         {
+            _targetByKind[(int)Kinds[_spawned % Kinds.Length]]++;
             Spawn(3f + (float)(_random.NextDouble() * (SpawnRadius - 3f)));
         }
 
@@ -157,7 +163,38 @@ public sealed class BattleCrowd
             KeepTheArsenalBusy();
         }
 
-        while (_enemies.SpawnedEnemies.Count < LiveEnemies)
+        var enemies = _enemies.SpawnedEnemies;
+        if (enemies.Count >= LiveEnemies)
+        {
+            return;
+        }
+
+        Array.Clear(_liveByKind);
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            var kind = (int)enemies[i].Type;
+            if (kind < _liveByKind.Length)
+            {
+                _liveByKind[kind]++;
+            }
+        }
+
+        for (var tries = 0; enemies.Count < LiveEnemies && tries < Kinds.Length * 2; tries++)
+        {
+            var kind = Kinds[_spawned % Kinds.Length];
+            if (_liveByKind[(int)kind] < _targetByKind[(int)kind])
+            {
+                _liveByKind[(int)kind]++;
+                Spawn(SpawnRadius);
+            }
+            else
+            {
+                _spawned++;
+            }
+        }
+
+        // Buds and other kinds may stand in for the missing ones; the field keeps its size all the same.
+        while (enemies.Count < LiveEnemies)
         {
             Spawn(SpawnRadius);
         }

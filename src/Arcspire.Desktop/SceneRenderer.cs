@@ -14,23 +14,28 @@ namespace Arcspire.Desktop;
 /// Draws a world from its <see cref="RenderRegistry"/>: every enabled camera in depth order, each clearing its
 /// viewport and drawing the lit meshes, their shadows on the ground plane, blended meshes back to front, lines,
 /// particles and the layers' 3D drawing. Meshes are drawn instanced, one call per shape and detail level however
-/// many objects share it; shapes only a few dozen pixels across use the coarse mesh. Reads the components each frame
+/// many objects share it; the smaller a shape is on screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Reads the components each frame
 /// and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
 /// </summary>
 internal sealed class SceneRenderer
 {
     private const float ShadowPlaneHeight = 0.01f;
 
-    /// <summary>Shapes smaller than this on screen, in pixels, are drawn with the coarse mesh.</summary>
-    private const float CoarseBelowPixels = 40f;
+    /// <summary>
+    /// Below each of these sizes on screen, in pixels, a shape takes the next coarser level of
+    /// <see cref="PrimitiveMeshes.LevelSlices"/>: a round outline then strays less than half a pixel from the circle.
+    /// </summary>
+    private static readonly float[] PixelsBelow = [40f, 20f, 7f];
+
+    private static readonly int LevelCount = PrimitiveMeshes.LevelSlices.Length;
 
     private static readonly int KindCount = Enum.GetValues<PrimitiveKind>().Length;
     private static readonly Color ShadowColor = new(0f, 0f, 0.05f, 0.3f);
 
     private readonly LitShader _lit = new();
-    private readonly Mesh[] _meshes = new Mesh[KindCount * 2];
-    private readonly InstanceBatch[] _opaque = new InstanceBatch[KindCount * 2];
-    private readonly InstanceBatch[] _shadows = new InstanceBatch[KindCount * 2];
+    private readonly Mesh[] _meshes = new Mesh[KindCount * LevelCount];
+    private readonly InstanceBatch[] _opaque = new InstanceBatch[KindCount * LevelCount];
+    private readonly InstanceBatch[] _shadows = new InstanceBatch[KindCount * LevelCount];
     private readonly InstanceBatch _blendedRun = new();
     private Material _litMaterial;
     private Texture2D _particleTexture;
@@ -55,8 +60,10 @@ internal sealed class SceneRenderer
         _lit.Load();
         foreach (var kind in Enum.GetValues<PrimitiveKind>())
         {
-            _meshes[MeshIndex(kind, coarse: false)] = PrimitiveMeshes.Build(kind).Upload();
-            _meshes[MeshIndex(kind, coarse: true)] = PrimitiveMeshes.Build(kind, PrimitiveMeshes.CoarseSlices).Upload();
+            for (var level = 0; level < Levels(kind); level++)
+            {
+                _meshes[MeshIndex(kind, level)] = PrimitiveMeshes.Build(kind, PrimitiveMeshes.LevelSlices[level]).Upload();
+            }
         }
 
         _litMaterial = Raylib.LoadMaterialDefault();
@@ -84,9 +91,12 @@ internal sealed class SceneRenderer
         }
 
         _loaded = false;
-        foreach (var mesh in _meshes)
+        foreach (var kind in Enum.GetValues<PrimitiveKind>())
         {
-            Raylib.UnloadMesh(mesh);
+            for (var level = 0; level < Levels(kind); level++)
+            {
+                Raylib.UnloadMesh(_meshes[MeshIndex(kind, level)]);
+            }
         }
 
         Raylib.UnloadTexture(_particleTexture);
@@ -228,7 +238,10 @@ internal sealed class SceneRenderer
         Raylib.EndScissorMode();
     }
 
-    private static int MeshIndex(PrimitiveKind kind, bool coarse) => ((int)kind * 2) + (coarse ? 1 : 0);
+    private static int MeshIndex(PrimitiveKind kind, int level) => ((int)kind * LevelCount) + level;
+
+    /// <summary>Detail levels of <paramref name="kind"/>: one for the flat-sided shapes, which have no curve to coarsen.</summary>
+    private static int Levels(PrimitiveKind kind) => kind is PrimitiveKind.Cube or PrimitiveKind.Plane ? 1 : LevelCount;
 
     /// <summary>
     /// Sorts the visible meshes into the opaque and shadow batches and the blended list (returning its length);
@@ -261,8 +274,14 @@ internal sealed class SceneRenderer
             var scale = t.LossyScale;
             var depth = Vector3.Transform(position, view).Z;
             var size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))) * pixelsPerUnit;
-            var coarse = camera.Orthographic ? size < CoarseBelowPixels : size < CoarseBelowPixels * MathF.Max(depth, near);
-            var mesh = MeshIndex(m.Primitive, coarse);
+            var pixels = camera.Orthographic ? size : size / MathF.Max(depth, near);
+            var level = 0;
+            while (level < Levels(m.Primitive) - 1 && pixels < PixelsBelow[level])
+            {
+                level++;
+            }
+
+            var mesh = MeshIndex(m.Primitive, level);
             var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(position);
             var color = m.Color;
             if (flatten is { } f && m.CastsShadow && color.A >= 0.5f && position.Y >= ShadowPlaneHeight)

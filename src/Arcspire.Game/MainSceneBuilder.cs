@@ -83,7 +83,13 @@ public static class MainSceneBuilder
         var smartMissilesBoundingBox = scene.CreateObject("SmartMissilesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(40f, 12f, 40f), IsTrigger = true });
         smartMissilesBoundingBox.Transform.Position = new Vector3(0f, 7f, 0f);
         var flowerbeds = scene.CreateObject("Flowerbeds");
+        flowerbeds.AddComponent(new FarmPointer());
         var flowerbedsPath = scene.CreateObject("FlowerbedsPath");
+        flowerbedsPath.AddComponent(new FarmPath { Radius = 9f, StartAngle = -45f, EndAngle = 45f });
+        var farmTexts = scene.CreateObject("FarmTexts").AddComponent(new LocalizedTexts());
+        var farmPurchaseWindow = FarmWindowsPrefab.PurchaseWindow(scene, farmTexts);
+        var farmUpgradeWindow = FarmWindowsPrefab.UpgradeWindow(scene, farmTexts);
+        var farmSellWindow = FarmWindowsPrefab.SellWindow(scene, farmTexts);
 
         var applicationObject = scene.CreateObject(nameof(ApplicationManager));
         applicationObject.SetActive(false);
@@ -93,7 +99,7 @@ public static class MainSceneBuilder
         var probesMoveInButtons = ProbeButtonsPrefab.Create(rootCanvas.RectTransform.CreateChild(nameof(ProbesCameraViewButtonsController)), probeTexts);
         var rewardSelectWindow = RewardSelectWindowPrefab.Create(scene, probeTexts);
         var superUserPanel = SuperUserPanelPrefab.Create(scene, probeTexts, out var superUserOpenCanvas);
-        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, project.GetRequiredService<TrophyRoadSettings>(), probesMoveInButtons, [rootCanvas, notificationsCanvas, tutorialCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas]);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, project.GetRequiredService<TrophyRoadSettings>(), probesMoveInButtons, [rootCanvas, notificationsCanvas, tutorialCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas, farmPurchaseWindow.Canvas, farmUpgradeWindow.Canvas, farmSellWindow.Canvas]);
         scene.CreateObject(nameof(BackKeyHandler)).AddComponent(new BackKeyHandler { UIManager = shell.UIManager });
 
         var probeHud = ProbeHudPrefab.Create(
@@ -132,9 +138,9 @@ public static class MainSceneBuilder
             flowerbedsContainer = flowerbeds.Transform,
             flowerbedsPath = flowerbedsPath.Transform,
             farmAnimator = flowerbeds.AddComponent(new FarmAnimator()),
-            farmPurchaseWindow = Add<FarmPurchaseWindow>(rootCanvas),
-            farmUpgradeWindow = Add<FarmUpgradeWindow>(rootCanvas),
-            farmSellWindow = Add<FarmSellWindow>(rootCanvas),
+            farmPurchaseWindow = farmPurchaseWindow,
+            farmUpgradeWindow = farmUpgradeWindow,
+            farmSellWindow = farmSellWindow,
             probesBoundingBox = probesBoundingBox,
             mainLight = mainLight,
         };

@@ -95,11 +95,11 @@ public sealed class PoolsInstaller
 
     public Template toolTipPrefab { get; init; } = ToolTip.CreatePrefab();
 
-    public Template flowerbedPrefab { get; init; } = PlaceholderPrefab.Create<Flowerbed>(nameof(Flowerbed), PrimitiveKind.Cube);
+    public Template flowerbedPrefab { get; init; } = FarmPrefabs.Flowerbed();
 
-    public Template crystalPrefab { get; init; } = PlaceholderPrefab.Create<Crystal>(nameof(Crystal), PrimitiveKind.Cone);
+    public Template crystalPrefab { get; init; } = FarmPrefabs.Crystal();
 
-    public Template crystalLevelInfoItemPrefab { get; init; } = PlaceholderPrefab.Create<CrystalLevelInfoItem>(nameof(CrystalLevelInfoItem), PrimitiveKind.Plane);
+    public Template crystalLevelInfoItemPrefab { get; init; } = FarmWindowsPrefab.LevelRow();
 
     public Template defaultTowerPrefab { get; init; } = TowerPrefabs.Default();
 
@@ -274,8 +274,8 @@ public sealed class PoolsInstaller
 
     private void InstallFarm(IServiceCollection services)
     {
-        services.AddSingleton(new Flowerbed.Pool(scene, flowerbedPrefab, 121));
-        services.AddSingleton(new Crystal.Pool(scene, crystalPrefab, 1));
+        services.AddSingleton(new Flowerbed.Pool(scene, flowerbedPrefab, 35));
+        services.AddSingleton(new Crystal.Pool(scene, crystalPrefab, 8));
         services.AddSingleton(new CrystalLevelInfoItem.Pool(scene, crystalLevelInfoItemPrefab, 7));
     }
 

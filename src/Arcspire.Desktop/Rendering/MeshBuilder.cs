@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Arcspire.Desktop.Rendering;
 
-/// <summary>Collects unindexed triangles with normals and uploads them as a Raylib mesh.</summary>
+/// <summary>
+/// Collects triangles with normals and uploads them as an indexed Raylib mesh, corners with the same position and
+/// normal shared: a software rasteriser shades each shared corner once rather than once per triangle.
+/// </summary>
 internal sealed class MeshBuilder
 {
     private readonly List<Vector3> _positions = [];
@@ -11,11 +14,17 @@ internal sealed class MeshBuilder
 
     /// <summary>
     /// Adds a triangle with per-corner normals, in either order: the corners are stored so the side the normals
-    /// face is the front. Engine space is left-handed and the projection keeps it so on screen, so a front face
+    /// face is the front; a triangle of no area is left out. Engine space is left-handed and the projection keeps it so on screen, so a front face
     /// winds counter-clockwise seen from outside, where <c>Cross(b - a, c - a)</c> points inward.
     /// </summary>
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
     {
+        // A quad at a pole or an apex folds to a line, which covers no pixel.
+        if (Vector3.Cross(b - a, c - a).LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
         var facing = Vector3.Dot(Vector3.Cross(b - a, c - a), na + nb + nc);
         if (facing > 0f)
         {
@@ -48,27 +57,63 @@ internal sealed class MeshBuilder
         Triangle(a, c, d, na, nc, nd);
     }
 
-    /// <summary>Copies the triangles into Raylib-owned memory and uploads them to the GPU.</summary>
+    /// <summary>
+    /// The distinct corners (as indices into <see cref="Positions"/>, in first-use order) and, for each stored corner,
+    /// its place among them.
+    /// </summary>
+    public (int[] Distinct, ushort[] Indices) Index()
+    {
+        var places = new Dictionary<(Vector3, Vector3), ushort>();
+        var distinct = new List<int>();
+        var indices = new ushort[_positions.Count];
+        for (var i = 0; i < _positions.Count; i++)
+        {
+            if (!places.TryGetValue((_positions[i], _normals[i]), out var index))
+            {
+                if (distinct.Count > ushort.MaxValue)
+                {
+                    throw new InvalidOperationException("A mesh holds at most 65536 distinct corners.");
+                }
+
+                index = (ushort)distinct.Count;
+                places.Add((_positions[i], _normals[i]), index);
+                distinct.Add(i);
+            }
+
+            indices[i] = index;
+        }
+
+        return ([.. distinct], indices);
+    }
+
+    /// <summary>Copies the distinct corners and the triangles' indices into Raylib-owned memory and uploads them to the GPU.</summary>
     public unsafe Mesh Upload()
     {
-        var count = _positions.Count;
+        var (distinct, indices) = Index();
+        var count = distinct.Length;
         var mesh = new Mesh
         {
             VertexCount = count,
-            TriangleCount = count / 3,
+            TriangleCount = indices.Length / 3,
             Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort))),
         };
         for (var i = 0; i < count; i++)
         {
-            var p = _positions[i];
-            var n = _normals[i];
+            var p = _positions[distinct[i]];
+            var n = _normals[distinct[i]];
             mesh.Vertices[(i * 3) + 0] = p.X;
             mesh.Vertices[(i * 3) + 1] = p.Y;
             mesh.Vertices[(i * 3) + 2] = p.Z;
             mesh.Normals[(i * 3) + 0] = n.X;
             mesh.Normals[(i * 3) + 1] = n.Y;
             mesh.Normals[(i * 3) + 2] = n.Z;
+        }
+
+        for (var i = 0; i < indices.Length; i++)
+        {
+            mesh.Indices[i] = indices[i];
         }
 
         Raylib.UploadMesh(ref mesh, false);

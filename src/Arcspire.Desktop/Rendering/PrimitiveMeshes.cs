@@ -4,8 +4,9 @@ using Arcspire.Engine.Rendering;
 namespace Arcspire.Desktop.Rendering;
 
 /// <summary>
-/// Builds the unit shapes of <see cref="PrimitiveKind"/> (sizes as documented there), round ones at a fine or a
-/// coarse subdivision (the coarse one for shapes a few dozen pixels across, where the facets do not show).
+/// Builds the unit shapes of <see cref="PrimitiveKind"/> (sizes as documented there), round ones at one of the
+/// subdivisions of <see cref="LevelSlices"/> (the coarser ones for shapes a few dozen pixels across or less, where
+/// the facets do not show).
 /// </summary>
 internal static class PrimitiveMeshes
 {
@@ -15,15 +16,24 @@ internal static class PrimitiveMeshes
     /// <summary>Segments around a round shape at low detail.</summary>
     public const int CoarseSlices = 24;
 
+    /// <summary>Segments around a round shape a dozen pixels across.</summary>
+    public const int TinySlices = 12;
+
+    /// <summary>Segments around a round shape a few pixels across, whose corners need not reach the bounds.</summary>
+    public const int DotSlices = 6;
+
+    /// <summary>Segments around at each detail level, finest first.</summary>
+    public static readonly int[] LevelSlices = [FineSlices, CoarseSlices, TinySlices, DotSlices];
+
     /// <summary>
-    /// Builds <paramref name="kind"/> with <paramref name="slices"/> segments around, a multiple of 12 so the corners
-    /// reach the unit bounds on both axes and a sphere has an even number of stacks.
+    /// Builds <paramref name="kind"/> with <paramref name="slices"/> segments around, a multiple of 6 so a sphere
+    /// has an even number of stacks; with a multiple of 12 the corners reach the unit bounds on both axes.
     /// </summary>
     public static MeshBuilder Build(PrimitiveKind kind, int slices = FineSlices)
     {
-        if (slices < 12 || slices % 12 != 0)
+        if (slices < 6 || slices % 6 != 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(slices), slices, "Slices must be a positive multiple of 12.");
+            throw new ArgumentOutOfRangeException(nameof(slices), slices, "Slices must be a positive multiple of 6.");
         }
 
         var d = new Detail(slices, slices / 3, (slices + 12) / 16 * 4);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
+using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
@@ -14,7 +15,8 @@ namespace Arcspire.Game.Currency;
 
 /// <summary>
 /// A bar under the home currency bar that fills over four hours; a tap pays the filled share of its coins, gems and
-/// fuel and starts it again. The moment it is full is saved ("fcb"); the hosting bar calls <see cref="Init"/>.
+/// fuel and starts it again. The slider glides to full in real time; the fill and the texts follow the clock each
+/// second. The moment it is full is saved ("fcb"); the hosting bar calls <see cref="Init"/>.
 /// </summary>
 public sealed class FillingCurrencyBar : Component, IDisposable
 {
@@ -24,18 +26,24 @@ public sealed class FillingCurrencyBar : Component, IDisposable
     public const float FuelAmount = 5f;
 
     private readonly Action _onClick;
+    private readonly Action _onFilled;
     private SoundManager? _soundManager;
     private CurrencyManager? _currencyManager;
     private PushNotificationsManager? _pushNotificationsManager;
     private ProtectedSettingsStore? _prefs;
     private Localization? _localization;
     private IDisposable? _disposable;
+    private Tween _sliderTween;
     private DateTime _fullInDate;
     private float _percent01;
     private float _energyAmount;
     private bool _isWired;
 
-    public FillingCurrencyBar() => _onClick = Claim;
+    public FillingCurrencyBar()
+    {
+        _onClick = Claim;
+        _onFilled = Complete;
+    }
 
     public required Button Button { get; init; }
 
@@ -149,6 +157,13 @@ public sealed class FillingCurrencyBar : Component, IDisposable
     {
         StopTimer();
         Refresh();
+        Slider.SetValueWithoutNotify(Math.Clamp(_percent01, SliderValueMin, 1f));
+        var secondsLeft = Math.Max(0f, (float)(_fullInDate - Now).TotalSeconds);
+        _sliderTween = World.Tweens().To(() => Slider.Value, Slider.SetValueWithoutNotify, 1f, secondsLeft)
+            .SetEase(Ease.Linear)
+            .SetUpdate(TweenUpdate.Unscaled)
+            .SetTarget(Slider)
+            .OnComplete(_onFilled);
         _pushNotificationsManager?.ScheduleFillingCurrencyBarAvailableNotification(_fullInDate);
         _disposable = Observable.Interval(TimeSpan.FromSeconds(1), World.UnscaledTime).Subscribe(this, static (_, self) => self.Tick());
     }
@@ -167,7 +182,6 @@ public sealed class FillingCurrencyBar : Component, IDisposable
     private void Refresh()
     {
         _percent01 = GetFill01(_fullInDate, Now);
-        Slider.SetValueWithoutNotify(Math.Clamp(_percent01, SliderValueMin, 1f));
         var secondsLeft = Math.Max(0f, (float)(_fullInDate - Now).TotalSeconds);
         SliderText.Text = (_localization?.Get("FillingCurrencyBar/FullIn") ?? string.Empty) + ": " + (_localization is null ? string.Empty : secondsLeft.FormatSeconds(_localization));
         ShowAmounts();
@@ -217,5 +231,6 @@ public sealed class FillingCurrencyBar : Component, IDisposable
     {
         _disposable?.Dispose();
         _disposable = null;
+        _sliderTween.Kill();
     }
 }

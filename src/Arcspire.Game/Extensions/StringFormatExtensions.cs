@@ -47,9 +47,10 @@ public static partial class StringFormatExtensions
             return "NaN";
         }
 
+        // Damage numbers of fractional hits come through here on every hit: the few texts they show are kept.
         if (decimalsPlaces > 0 && needDecimal)
         {
-            return value.ToString(FixedDecimals(decimalsPlaces), CultureInfo.CurrentCulture);
+            return TextCache.Format(value, FixedDecimals(decimalsPlaces), CultureInfo.CurrentCulture);
         }
 
         return value.ToString(FreePattern(needDecimal, value is > -0.1f and < 0.1f), spaceThousands ? Space : NoSpace);

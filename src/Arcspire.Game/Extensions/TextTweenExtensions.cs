@@ -94,7 +94,8 @@ public static class TextTweenExtensions
         return builder.ToString();
     }
 
-    private static int VisibleLength(string text, bool richText)
+    /// <summary>The number of characters <paramref name="text"/> shows (tags left out when <paramref name="richText"/>).</summary>
+    internal static int VisibleLength(string text, bool richText)
     {
         var count = 0;
         for (var i = 0; i < text.Length; i++)

@@ -64,6 +64,24 @@ public static class Base64XCryptor
         return true;
     }
 
+    /// <summary>
+    /// Scrambles <paramref name="text"/> as <see cref="Encode"/> does, into <paramref name="destination"/>, without
+    /// allocating. False when the text or its scrambled form does not fit.
+    /// </summary>
+    internal static bool TryEncode(ReadOnlySpan<char> text, Span<char> destination, out int written)
+    {
+        Span<byte> bytes = stackalloc byte[ProtectedText.BufferSize];
+        if (Encoding.UTF8.GetByteCount(text) > bytes.Length)
+        {
+            written = 0;
+            return false;
+        }
+
+        var count = Encoding.UTF8.GetBytes(text, bytes);
+        Xor(bytes[..count], KeyBytes);
+        return Convert.TryToBase64Chars(bytes[..count], destination, out written);
+    }
+
     private static byte[] KeyOf(string key)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);

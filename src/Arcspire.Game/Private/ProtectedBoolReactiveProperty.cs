@@ -1,4 +1,3 @@
-using System.Globalization;
 using R3;
 
 namespace Arcspire.Game.Private;
@@ -15,7 +14,7 @@ public sealed class ProtectedBoolReactiveProperty : ReactiveProperty<string>
     }
 
     public ProtectedBoolReactiveProperty(bool value)
-        : base(Encode(value), null)
+        : base(Encode(value, null), null)
     {
     }
 
@@ -38,8 +37,8 @@ public sealed class ProtectedBoolReactiveProperty : ReactiveProperty<string>
 
             return _decoded;
         }
-        set => OnNext(Encode(value));
+        set => OnNext(Encode(value, CurrentValue));
     }
 
-    private static string Encode(bool value) => Base64XCryptor.Encode(value.ToString(CultureInfo.InvariantCulture));
+    private static string Encode(bool value, string? held) => ProtectedText.Encode(value ? bool.TrueString : bool.FalseString, held);
 }

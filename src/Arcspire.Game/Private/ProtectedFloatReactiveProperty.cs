@@ -15,7 +15,7 @@ public sealed class ProtectedFloatReactiveProperty : ReactiveProperty<string>
     }
 
     public ProtectedFloatReactiveProperty(float value)
-        : base(Encode(value), null)
+        : base(Encode(value, null), null)
     {
     }
 
@@ -38,8 +38,8 @@ public sealed class ProtectedFloatReactiveProperty : ReactiveProperty<string>
 
             return _decoded;
         }
-        set => OnNext(Encode(value));
+        set => OnNext(Encode(value, CurrentValue));
     }
 
-    private static string Encode(float value) => Base64XCryptor.Encode(value.ToString("G7", CultureInfo.InvariantCulture));
+    private static string Encode(float value, string? held) => ProtectedText.Encode(value, "G7", held);
 }

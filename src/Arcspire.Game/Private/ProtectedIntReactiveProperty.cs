@@ -19,7 +19,7 @@ public sealed class ProtectedIntReactiveProperty : ReactiveProperty<string>
     }
 
     public ProtectedIntReactiveProperty(int value)
-        : base(Encode(value), null)
+        : base(Encode(value, null), null)
     {
     }
 
@@ -42,8 +42,8 @@ public sealed class ProtectedIntReactiveProperty : ReactiveProperty<string>
 
             return _decoded;
         }
-        set => OnNext(Encode(value));
+        set => OnNext(Encode(value, CurrentValue));
     }
 
-    private static string Encode(int value) => Base64XCryptor.Encode(value.ToString(CultureInfo.InvariantCulture));
+    private static string Encode(int value, string? held) => ProtectedText.Encode(value, default, held);
 }

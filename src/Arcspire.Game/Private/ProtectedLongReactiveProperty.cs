@@ -18,7 +18,7 @@ public sealed class ProtectedLongReactiveProperty : ReactiveProperty<string>
     }
 
     public ProtectedLongReactiveProperty(long value)
-        : base(Encode(value), null)
+        : base(Encode(value, null), null)
     {
     }
 
@@ -41,8 +41,8 @@ public sealed class ProtectedLongReactiveProperty : ReactiveProperty<string>
 
             return _decoded;
         }
-        set => OnNext(Encode(value));
+        set => OnNext(Encode(value, CurrentValue));
     }
 
-    private static string Encode(long value) => Base64XCryptor.Encode(value.ToString(CultureInfo.InvariantCulture));
+    private static string Encode(long value, string? held) => ProtectedText.Encode(value, default, held);
 }

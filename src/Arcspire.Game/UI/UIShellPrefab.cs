@@ -86,6 +86,7 @@ public static class UIShellPrefab
         WorkshopScreen? workshop = null;
         LaboratoryScreen? laboratory = null;
         ShopScreen? shop = null;
+        FarmScreen? farm = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         TowerSelectionController? towerSelection = null;
@@ -151,6 +152,11 @@ public static class UIShellPrefab
                 canvases.Add(probeScreen.ProbeDisassembleWindow.Canvas);
                 screens.Add(probeScreen);
             }
+            else if (type == HomeScreenType.Farm)
+            {
+                farm = FarmScreenPrefab.Create(canvas, texts);
+                screens.Add(farm);
+            }
             else
             {
                 screens.Add(canvas.SceneObject.AddComponent(new EmptyHomeScreen { Type = type, Canvas = canvas }));
@@ -178,6 +184,7 @@ public static class UIShellPrefab
         laboratory!.HomeMenuNotification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(laboratory)].SceneObject.GetComponent<RectTransform>()!);
         canvases.Add(ShopCommercialsWindowPrefab.Create(scene, shop!, BackKeyHandler.WindowSortOrder).Canvas);
         shop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(shop)].SceneObject.GetComponent<RectTransform>()!);
+        farm!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(farm)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);

@@ -195,7 +195,7 @@ public sealed class UpgradeItem : ShopPurchaseNotificationView
             return;
         }
 
-        CostText.Text = MathF.Ceiling(price).KiloFormat(false, 1f, 0);
+        CostText.Text = KiloTextCache.Format(MathF.Ceiling(price));
         CostText.SceneObject.SetActive(true);
         CostIcon.Sprite = _currencyDescriptor!.IconSprite;
         CostIcon.Color = _currencyDescriptor.IconColor;

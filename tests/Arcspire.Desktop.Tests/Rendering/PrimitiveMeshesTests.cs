@@ -62,27 +62,57 @@ public sealed class PrimitiveMeshesTests
 
     [Theory]
     [MemberData(nameof(Bounds))]
-    public void Coarse_shapes_keep_the_bounds_with_no_more_corners(PrimitiveKind kind, Vector3 min, Vector3 max)
+    public void Coarser_levels_keep_the_bounds_with_fewer_corners(PrimitiveKind kind, Vector3 min, Vector3 max)
     {
-        var fine = PrimitiveMeshes.Build(kind);
-        var coarse = PrimitiveMeshes.Build(kind, PrimitiveMeshes.CoarseSlices);
-        var lo = new Vector3(float.MaxValue);
-        var hi = new Vector3(float.MinValue);
-        foreach (var p in coarse.Positions)
+        var finer = PrimitiveMeshes.Build(kind, PrimitiveMeshes.LevelSlices[0]);
+        foreach (var slices in PrimitiveMeshes.LevelSlices.Skip(1))
         {
-            lo = Vector3.Min(lo, p);
-            hi = Vector3.Max(hi, p);
+            var coarser = PrimitiveMeshes.Build(kind, slices);
+            var lo = new Vector3(float.MaxValue);
+            var hi = new Vector3(float.MinValue);
+            foreach (var p in coarser.Positions)
+            {
+                lo = Vector3.Min(lo, p);
+                hi = Vector3.Max(hi, p);
+            }
+
+            // Six segments around reach the bounds on one axis only, a dot's width short of them on the other.
+            var tolerance = slices % 12 == 0 ? 1e-3f : 0.1f;
+            Assert.True(Vector3.Distance(min, lo) < tolerance, $"{kind} at {slices} min {lo}");
+            Assert.True(Vector3.Distance(max, hi) < tolerance, $"{kind} at {slices} max {hi}");
+            Assert.True(kind is PrimitiveKind.Cube or PrimitiveKind.Plane || coarser.Positions.Count * 3 <= finer.Positions.Count * 2, $"{kind} at {slices} is not coarser");
+            finer = coarser;
+        }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveKind.Sphere, 48)]
+    [InlineData(PrimitiveKind.Capsule, 24)]
+    [InlineData(PrimitiveKind.Sphere, 6)]
+    [InlineData(PrimitiveKind.Torus, 12)]
+    public void Round_shapes_share_corners_and_keep_no_empty_triangles(PrimitiveKind kind, int slices)
+    {
+        var mesh = PrimitiveMeshes.Build(kind, slices);
+        var (distinct, indices) = mesh.Index();
+
+        Assert.Equal(mesh.Positions.Count, indices.Length);
+        Assert.True(distinct.Length * 2 < mesh.Positions.Count, $"{distinct.Length} of {mesh.Positions.Count} corners are distinct");
+        for (var i = 0; i < indices.Length; i++)
+        {
+            Assert.Equal(mesh.Positions[i], mesh.Positions[distinct[indices[i]]]);
+            Assert.Equal(mesh.Normals[i], mesh.Normals[distinct[indices[i]]]);
         }
 
-        Assert.True(Vector3.Distance(min, lo) < 1e-3f, $"{kind} min {lo}");
-        Assert.True(Vector3.Distance(max, hi) < 1e-3f, $"{kind} max {hi}");
-        Assert.True(coarse.Positions.Count <= fine.Positions.Count);
-        Assert.True(kind is PrimitiveKind.Cube or PrimitiveKind.Plane || coarse.Positions.Count * 3 <= fine.Positions.Count * 2, $"{kind} is not coarser");
+        for (var i = 0; i < mesh.Positions.Count; i += 3)
+        {
+            var area = Vector3.Cross(mesh.Positions[i + 1] - mesh.Positions[i], mesh.Positions[i + 2] - mesh.Positions[i]).Length();
+            Assert.True(area > 1e-6f, $"{kind} triangle {i / 3} is empty");
+        }
     }
 
     [Theory]
     [InlineData(0)]
-    [InlineData(18)]
-    public void Slices_must_be_a_positive_multiple_of_twelve(int slices) =>
+    [InlineData(8)]
+    public void Slices_must_be_a_positive_multiple_of_six(int slices) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => PrimitiveMeshes.Build(PrimitiveKind.Sphere, slices));
 }

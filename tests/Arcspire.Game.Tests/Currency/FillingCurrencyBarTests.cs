@@ -49,7 +49,10 @@ public sealed class FillingCurrencyBarTests
         Assert.Equal(gems + (0.75f * FillingCurrencyBar.GemsAmount), currency.Gems.Value, 2);
         Assert.Equal(fuel + (0.75f * FillingCurrencyBar.FuelAmount), currency.Fuel.Value, 2);
         Assert.Equal(0f, bar.Percent01);
+        Assert.Equal(FillingCurrencyBar.SliderValueMin, bar.Slider.Value);
         Assert.Equal(Now.AddHours(4), FillingCurrencyBar.LoadFullInDate(game.Project<ProtectedSettingsStore>()));
+        game.Host.RunSeconds(2f);
+        Assert.True(bar.Slider.Value > FillingCurrencyBar.SliderValueMin);
     }
 
     [Fact]

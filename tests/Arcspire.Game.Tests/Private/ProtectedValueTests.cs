@@ -1,3 +1,4 @@
+using System.Globalization;
 using Arcspire.Game.Private;
 using R3;
 
@@ -99,6 +100,50 @@ public sealed class ProtectedValueTests
 
         Assert.DoesNotContain("424242", value.CurrentValue, StringComparison.Ordinal);
         Assert.Equal("424242", Base64XCryptor.Decode(value.CurrentValue));
+    }
+
+    [Theory]
+    [InlineData(1e12f, 1e12f - 50f)]
+    [InlineData(100f, 100.00001f)]
+    [InlineData(-3.5f, -3.5f)]
+    public void A_write_that_shows_the_same_text_keeps_the_held_text(float first, float second)
+    {
+        var value = new ProtectedFloatReactiveProperty(first);
+        var held = value.CurrentValue;
+        var notifications = 0;
+        using var subscription = value.Skip(1).Subscribe(_ => notifications++);
+
+        value.Value = second;
+
+        Assert.Same(held, value.CurrentValue);
+        Assert.Equal(1, notifications);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.5f)]
+    [InlineData(123.456f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_changed_write_holds_the_scrambled_text_of_its_g7_form(float set)
+    {
+        var value = new ProtectedFloatReactiveProperty(7f) { Value = set };
+
+        Assert.Equal(set.ToString("G7", CultureInfo.InvariantCulture), Base64XCryptor.Decode(value.CurrentValue));
+        Assert.Equal(Base64XCryptor.Encode(set.ToString("G7", CultureInfo.InvariantCulture)), value.CurrentValue);
+    }
+
+    [Fact]
+    public void Int_long_and_bool_writes_hold_their_invariant_text()
+    {
+        var i = new ProtectedIntReactiveProperty { Value = -42 };
+        var l = new ProtectedLongReactiveProperty { Value = long.MinValue };
+        var b = new ProtectedBoolReactiveProperty { Value = true };
+
+        Assert.Equal("-42", Base64XCryptor.Decode(i.CurrentValue));
+        Assert.Equal(long.MinValue.ToString(CultureInfo.InvariantCulture), Base64XCryptor.Decode(l.CurrentValue));
+        Assert.Equal("True", Base64XCryptor.Decode(b.CurrentValue));
     }
 
     [Fact]

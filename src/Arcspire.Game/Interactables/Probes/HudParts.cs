@@ -34,6 +34,9 @@ public sealed class HudParts
     /// <summary>The desktop hint that Tab leaves.</summary>
     public required Label TabNotification { get; init; }
 
+    /// <summary>Seconds each stat label takes to type in.</summary>
+    public float StatsAnimationDuration { get; init; } = 0.3f;
+
     /// <summary>Degrees: the highest the view looks up (negative) and the lowest it looks down.</summary>
     public float VerticalAngleMin { get; init; } = -60f;
 

@@ -153,7 +153,7 @@ public sealed partial class ProbeHudController
             _reloadElapsed = -1f;
             if (_gun?.Probe is { } probe)
             {
-                Parts.AmmoText.Text = probe.CurrentAmmoAmount.AddSpacesToString(true);
+                ShowRounds(probe.CurrentAmmoAmount);
             }
         }
     }
@@ -200,23 +200,28 @@ public sealed partial class ProbeHudController
         SetStat(1, RewardType.ProbeAttackSpeed, s);
         SetStat(2, RewardType.ProbeAmmoAmount, s);
         SetStat(3, RewardType.ProbeReloadSpeed, s);
+        _statsFilled = 4;
         switch (_gun.GetProbeType())
         {
             case ProbeType.Plasma:
                 SetStat(4, RewardType.ProbeCriticalChance, s);
                 SetStat(5, RewardType.ProbeRicochetChance, s);
+                _statsFilled = 6;
                 break;
             case ProbeType.Cannon:
                 SetStat(4, RewardType.ProbeStunChance, s);
                 SetStat(5, RewardType.ProbeKnockbackChance, s);
+                _statsFilled = 6;
                 break;
             case ProbeType.Mortar:
                 SetStat(4, RewardType.ProbeAoeIncrease, s);
                 SetStat(5, RewardType.ProbeMultishotChance, s);
+                _statsFilled = 6;
                 break;
             case ProbeType.Ray:
                 SetStat(4, RewardType.ProbeBeamPowerIncrease, s);
                 SetStat(5, RewardType.ProbeBeamPowerDecrease, s);
+                _statsFilled = 6;
                 break;
             default:
                 AnalyticsFactory.Instance.ProblemDetected($"Unable to show stats for probe type {_gun.GetProbeType()}");

@@ -133,6 +133,7 @@ public sealed partial class ProbeHudController : Component, IDisposable
 
         Parts.Swayer.Stop();
         _reloadElapsed = -1f;
+        StopTexts();
         _isActive = false;
         _isGunReady = false;
         _isShooting = false;
@@ -171,10 +172,10 @@ public sealed partial class ProbeHudController : Component, IDisposable
         _gun = FindGun(drone.Type);
         _gun.Probe = probe;
         _gun.UpdateParams();
-        Parts.AmmoText.Text = probe.CurrentAmmoAmount.AddSpacesToString(true);
+        StopTexts();
+        ShowRounds(probe.CurrentAmmoAmount);
         Parts.ReloadNotificationText.Text = string.Empty;
         Parts.ReloadNotificationText.SceneObject.SetActive(true);
-        SetStatsVisible(false);
         EnterProbeView(s);
     }
 
@@ -200,6 +201,7 @@ public sealed partial class ProbeHudController : Component, IDisposable
         _isShooting = false;
         Parts.Swayer.Stop();
         _reloadElapsed = -1f;
+        StopTexts();
         ProbeHudToggledStart?.Invoke(false);
         s.CameraController.FromProbeToTowerView(() =>
         {
@@ -271,11 +273,9 @@ public sealed partial class ProbeHudController : Component, IDisposable
         }
 
         _isGunReady = true;
-        Parts.ReloadNotificationText.Text = s.Localization.Get("Probes/ReloadingBoostNotification");
-        Parts.ReloadNotificationText.SceneObject.SetActive(true);
-        _notificationLeft = NotificationSeconds;
+        TypeNotification(s.Localization.Get("Probes/ReloadingBoostNotification"));
         FillStats();
-        SetStatsVisible(true);
+        TypeStats();
         ProbeHudToggledFinish?.Invoke(true);
     }
 
@@ -300,11 +300,11 @@ public sealed partial class ProbeHudController : Component, IDisposable
         gun.ShotFired -= _onShotFired;
     }
 
-    private void OnShotFired(int roundsLeft) => Parts.AmmoText.Text = roundsLeft.AddSpacesToString(true);
+    private void OnShotFired(int roundsLeft) => ShowRounds(roundsLeft);
 
     private void OnReloadStarted(float seconds)
     {
-        Parts.AmmoText.Text = _services?.Localization.Get("Probes/Reloading") ?? string.Empty;
+        TypeReloading(_services?.Localization.Get("Probes/Reloading") ?? string.Empty);
         Parts.ReloadMask.FillAmount = 0f;
         Parts.ReloadIconMask.FillAmount = 0f;
         _reloadDuration = seconds;

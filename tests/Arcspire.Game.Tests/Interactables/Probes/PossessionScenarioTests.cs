@@ -1,3 +1,4 @@
+using Arcspire.Engine.Localisation;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Tests.Support;
@@ -41,6 +42,18 @@ public sealed class PossessionScenarioTests
 
         Assert.Equal([true], finished);
         Assert.Equal(1f, game.Host.World.Time.TimeScale);
+
+        // The notification types in scrambled; the stat labels type in one after another, each value after its label.
+        var notification = game.Scene<Localization>().Get("Probes/ReloadingBoostNotification");
+        var rows = hud.Parts.StatRows;
+        Assert.Equal(notification.Length, hud.Parts.ReloadNotificationText.Text.Length);
+        Assert.True(rows[0].Label.SceneObject.ActiveSelf && !rows[0].Value.SceneObject.ActiveSelf && !rows[5].Label.SceneObject.ActiveSelf);
+        game.Host.RunSeconds(3f);
+        Assert.Equal(notification, hud.Parts.ReloadNotificationText.Text);
+        Assert.All(rows, row => Assert.True(row.Label.SceneObject.ActiveSelf && row.Value.SceneObject.ActiveSelf));
+        Assert.DoesNotContain(rows, row => row.Label.Text.Length == 0);
+        game.Host.RunSeconds(1f);
+        Assert.False(hud.Parts.ReloadNotificationText.SceneObject.ActiveSelf);
         Assert.Same(drone.Probe, hud.CurrentGun!.Probe);
         var record = drone.Probe!;
         Assert.Equal(record.GetUpgradeValue(ProbeUpgradeType.ReloadSpeed) * 0.5f, record.CurrentReloadTime, 3);
