@@ -29,6 +29,7 @@ using Arcspire.Game.Sound;
 using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
+using Arcspire.Game.UI.Guide;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
@@ -217,7 +218,7 @@ public sealed class PoolsInstaller
 
     public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 
-    public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
+    public Template guideItemPrefab { get; init; } = GuideItemPrefab.Create();
 
     public Template notificationBarPrefab { get; init; } = NotificationBar.CreatePrefab();
 

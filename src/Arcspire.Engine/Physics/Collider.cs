@@ -56,6 +56,9 @@ public abstract class Collider : Component
 
     internal int Slot { get; set; } = -1;
 
+    /// <summary>The trigger pairs this collider keeps (made on its first one).</summary>
+    internal TriggerPartners? TriggerPartners { get; set; }
+
     internal PhysicsWorld? Physics { get; private set; }
 
     /// <summary>The world shape, rebuilt when the transform or a parameter changed since the last read.</summary>

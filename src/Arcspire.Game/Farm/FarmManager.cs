@@ -109,6 +109,13 @@ public sealed partial class FarmManager : IDisposable
     /// <summary>Hours before a crystal starts to lose efficiency, set when the farm initialises.</summary>
     public static float DefaultEfficiencyLostDelayHours { get; private set; }
 
+    /// <summary>A new run's mode and delay.</summary>
+    internal static void ResetShared()
+    {
+        FarmMode = FarmMode.Disabled;
+        DefaultEfficiencyLostDelayHours = 0f;
+    }
+
     /// <summary>The flowerbeds' parent object.</summary>
     public Transform Parent => _parent;
 

@@ -94,7 +94,7 @@ public sealed class FarmUpgradeWindow : Component
             _listening = true;
         }
 
-        SellButton.Init(_localization.Get("Farm/Sell"), "sell", OnSell);
+        SellButton.Init(_localization.Get("Farm/Sell"), "coin", OnSell);
         TitleText.Text = _localization.Get(crystal.Descriptor.NameAlias);
         var efficiency = crystal.CalculateEfficiency01(_farmManager.Now);
         EfficiencyValue.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", (efficiency * 100f).AddSpacesToString(false, 0, true));

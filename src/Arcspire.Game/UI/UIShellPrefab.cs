@@ -14,6 +14,7 @@ using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.TrophyRoad;
 using Arcspire.Game.UI.Buttons;
+using Arcspire.Game.UI.Guide;
 using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
@@ -171,6 +172,8 @@ public static class UIShellPrefab
         var headerText = UiFactory.Label(header, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 100f), UiTheme.TextLarge);
         headerText.FontStyle = FontStyle.Bold;
         var infoButton = ShellWidgets.IconButton(header, "Info", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 90f, "info");
+        var guide = GuideWindowPrefab.Create(scene, texts, header, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), 90f);
+        canvases.Add(guide.Canvas);
 
         var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)], rows: 2, inactiveAlpha: 0.7f);
         BottomBar(tabs.SceneObject.GetComponent<RectTransform>()!);

@@ -5,7 +5,9 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Farm;
+using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Interactables.Probes;
+using Arcspire.Game.Settings;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tests.UI;
 using Arcspire.Game.UI.Screens;
@@ -129,6 +131,42 @@ public sealed class FarmTabTests
         Tap(game, crystal.Transform.Position + new Vector3(0f, 0.6f, 0f));
         Assert.Equal(1f, crystal.CalculateEfficiency01(farm.Now));
         Assert.Equal(1f, farm.FarmInfo.GemsEfficiency);
+    }
+
+    [Fact]
+    public void The_shown_farm_jitters_its_beds_and_runs_lightning_down_the_grid_until_post_processing_goes_off()
+    {
+        using var game = ShellDriver.ReturningPlayer();
+        game.RunUntil(() => game.InMainScene);
+        game.Host.RunFrames(3);
+        var farm = game.Scene<FarmManager>();
+        Assert.True(farm.Animator.IsAnimating);
+
+        farm.Animator.RotationTick();
+        Assert.Contains(farm.Flowerbeds, bed => bed.IsJitter);
+        farm.Animator.LightningTick();
+        var bolt = ActiveLightning(game);
+        Assert.NotNull(bolt);
+        Assert.True(bolt.Path.Count >= farm.Settings.GridSize[1]);
+        Assert.All(bolt.Path, point => Assert.Contains(farm.Flowerbeds, bed => bed.GrowPoint.SceneObject == point));
+
+        var userSettings = game.Scene<UserSettings>();
+        var settings = userSettings.Settings;
+        settings.PostProcessingEnabled = false;
+        userSettings.UpdateSettings(settings);
+        Assert.False(farm.Animator.IsAnimating);
+        Assert.Equal(farm.Settings.GridSize[0] * farm.Settings.GridSize[1], farm.Flowerbeds.Count);
+    }
+
+    private static ChainLightning? ActiveLightning(GameHarness game)
+    {
+        var bolts = new List<ChainLightning>();
+        foreach (var root in game.Host.World.Scenes.ActiveScene!.RootObjects)
+        {
+            root.GetComponentsInChildren(bolts);
+        }
+
+        return bolts.Find(b => b.SceneObject.ActiveInHierarchy);
     }
 
     private static int ActiveCrystals(GameHarness game)
