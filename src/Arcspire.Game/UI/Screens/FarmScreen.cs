@@ -1,7 +1,6 @@
 using System.Globalization;
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Signals;
-using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common.Signals;
@@ -26,7 +25,6 @@ public sealed class FarmScreen : HomeScreen
     private IDisposable? _initDisposable;
     private IDisposable? _togglesTrackDisposable;
     private IDisposable? _badgeSubscription;
-    private Tween _modeTextTween;
 
     public required Canvas Canvas { get; init; }
 
@@ -80,7 +78,7 @@ public sealed class FarmScreen : HomeScreen
         FarmManager.FarmMode = FarmMode.Disabled;
         FarmInfoPanel.Dispose();
         FarmModeToggles.Dispose();
-        _modeTextTween.Kill();
+        TextAnimation.On(ModeText)?.Stop();
         Canvas.Enabled = false;
     }
 
@@ -128,9 +126,8 @@ public sealed class FarmScreen : HomeScreen
         var mode = (FarmMode)index;
         FarmManager.FarmMode = mode;
         var key = ModeKey(mode);
-        _modeTextTween.Kill();
         ModeText.RichText = false;
-        _modeTextTween = ModeText.TweenText(key.Length == 0 ? string.Empty : _localization.Get(key), ModeTextChangeDuration, ScrambleMode.All);
+        TextAnimation.Of(ModeText).Play(key.Length == 0 ? string.Empty : _localization.Get(key), ModeTextChangeDuration, ScrambleMode.All);
     }
 
     private void OnCrystalsUpdateInfoReceived(CrystalsUpdateInfoSignal signal)
@@ -140,15 +137,13 @@ public sealed class FarmScreen : HomeScreen
             return;
         }
 
-        var limit = _farmSettings.EfficiencyMediumLowerLimit;
-        var info = signal.FarmInfo;
-        if (info.EnergyEfficiency > limit && info.GemsEfficiency > limit && info.MatterEfficiency > limit)
+        if (signal.FarmInfo.AnyEfficiencyAtMost(_farmSettings.EfficiencyMediumLowerLimit))
         {
-            Notification.Hide();
+            Notification.Show();
         }
         else
         {
-            Notification.Show();
+            Notification.Hide();
         }
     }
 }
