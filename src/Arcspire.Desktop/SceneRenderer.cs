@@ -37,6 +37,7 @@ internal sealed class SceneRenderer
     private readonly InstanceBatch[] _opaque = new InstanceBatch[KindCount * LevelCount];
     private readonly InstanceBatch[] _shadows = new InstanceBatch[KindCount * LevelCount];
     private readonly InstanceBatch _blendedRun = new();
+    private readonly VertexStream _stream = new();
     private Material _litMaterial;
     private Texture2D _particleTexture;
     private Camera[] _cameras = new Camera[4];
@@ -66,6 +67,7 @@ internal sealed class SceneRenderer
             }
         }
 
+        _stream.Load();
         _litMaterial = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
         {
@@ -100,6 +102,7 @@ internal sealed class SceneRenderer
         }
 
         Raylib.UnloadTexture(_particleTexture);
+        _stream.Unload();
         _lit.Unload();
     }
 
@@ -382,8 +385,10 @@ internal sealed class SceneRenderer
         Rlgl.EnableDepthMask();
     }
 
-    private static void DrawLines(Camera camera, RenderList<LineRenderer> lines)
+    /// <summary>Draws every line as a strip of quads facing the camera, all in one call.</summary>
+    private void DrawLines(Camera camera, RenderList<LineRenderer> lines)
     {
+        _stream.SetTexture(0);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         for (var i = 0; i < lines.Count; i++)
@@ -394,7 +399,7 @@ internal sealed class SceneRenderer
                 continue;
             }
 
-            var (r, g, b, a) = line.Color.ToBytes();
+            var color = line.Color.ToRaylib();
             var half = line.Width * 0.5f;
             var previous = line.GetWorldPosition(0);
             for (var p = 1; p < line.PositionCount; p++)
@@ -406,20 +411,23 @@ internal sealed class SceneRenderer
                 if (side.LengthSquared() > 1e-12f)
                 {
                     side = Vector3.Normalize(side) * half;
-                    Quad(previous - side, previous + side, next + side, next - side, r, g, b, a);
+                    _stream.TexturedQuad(previous - side, previous + side, next + side, next - side, color);
                 }
 
                 previous = next;
             }
         }
+
+        _stream.Flush();
     }
 
+    /// <summary>Draws every particle as a soft dot facing the camera, all in one call.</summary>
     private void DrawParticles(Camera camera, RenderList<ParticleEmitter> emitters)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(_particleTexture.Id);
+        _stream.SetTexture(_particleTexture.Id);
         for (var i = 0; i < emitters.Count; i++)
         {
             var e = emitters[i];
@@ -431,32 +439,14 @@ internal sealed class SceneRenderer
             for (var p = 0; p < e.ParticleCount; p++)
             {
                 e.GetParticle(p, out var position, out var size, out var color);
-                var (r, g, b, a) = color.ToBytes();
                 var dx = right * (size * 0.5f);
                 var dy = up * (size * 0.5f);
-                Quad(position - dx - dy, position + dx - dy, position + dx + dy, position - dx + dy, r, g, b, a);
+                _stream.TexturedQuad(position - dx - dy, position + dx - dy, position + dx + dy, position - dx + dy, color.ToRaylib());
             }
         }
 
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
+        _stream.Flush();
         Rlgl.EnableDepthMask();
-    }
-
-    private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, byte r, byte g, byte bl, byte al)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, bl, al);
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex3f(a.X, a.Y, a.Z);
-        Rlgl.TexCoord2f(1f, 1f);
-        Rlgl.Vertex3f(b.X, b.Y, b.Z);
-        Rlgl.TexCoord2f(1f, 0f);
-        Rlgl.Vertex3f(c.X, c.Y, c.Z);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex3f(d.X, d.Y, d.Z);
-        Rlgl.End();
     }
 
     private static Matrix4x4 WorldMatrix(Transform t) =>
