@@ -31,6 +31,9 @@ internal sealed unsafe class UiBatch
 
     public void Unload() => _stream.Unload();
 
+    /// <summary>Starts a frame (see <see cref="VertexStream.Rewind"/>).</summary>
+    public void Rewind() => _stream.Rewind();
+
     /// <summary>Draws what was added; call before anything drawn by other means.</summary>
     public void Flush() => _stream.Flush();
 

@@ -59,6 +59,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
     public void Draw2D(World world)
     {
+        _batch.Rewind();
         var canvases = UiEventSystem.Of(world).Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
