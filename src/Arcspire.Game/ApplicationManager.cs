@@ -88,7 +88,10 @@ public sealed class ApplicationManager : Component, IDisposable
     private readonly CompositeDisposable _subscriptions = new();
 
     /// <summary>The global in-battle flag: true from the first step of a battle start to the first step of its finish.</summary>
-    public static ReactiveProperty<bool> IsInBattle { get; } = new(false);
+    public static ReactiveProperty<bool> IsInBattle { get; private set; } = new(false);
+
+    /// <summary>A new run's flag, without the subscriptions of the scene that used the old one.</summary>
+    internal static void ResetShared() => IsInBattle = new(false);
 
     /// <summary>Whether the game runs on a mobile platform.</summary>
     public static bool IsMobile => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();

@@ -69,7 +69,11 @@ public sealed class GameBootstrap
         _project = _projectServices.BuildServiceProvider();
 
         world.Scenes.Register(ApplicationManager.LoadingSceneIndex, "Initialization", scene => LoadingSceneBuilder.Build(scene, _project));
-        world.Scenes.Register(InitializationScene.MainSceneIndex, "Main", scene => _mainScene = MainSceneBuilder.Build(scene, _project, _projectServices));
+        world.Scenes.Register(InitializationScene.MainSceneIndex, "Main", scene =>
+        {
+            SharedBattleState.Reset();
+            _mainScene = MainSceneBuilder.Build(scene, _project, _projectServices);
+        });
         world.Scenes.SceneUnloaded += OnSceneUnloaded;
         world.Quitting += plainPrefs.Save;
     }
@@ -113,6 +117,7 @@ public sealed class GameBootstrap
         if (scene.BuildIndex == InitializationScene.MainSceneIndex)
         {
             _mainScene = null;
+            SharedBattleState.Reset();
         }
     }
 }

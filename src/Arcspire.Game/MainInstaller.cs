@@ -163,6 +163,7 @@ public sealed class MainInstaller
         services.AddSingleton(sp => Create<UpgradesManager>(sp, softUpgradesList));
         services.AddSingleton(sp => Create<ProbesManager>(sp, probesBoundingBox));
         services.AddSingleton(sp => Create<CurrencyManager>(sp, homeCurrencyBar, gameCurrencyBar));
+        services.AddSingleton<FarmScene>();
         services.AddSingleton(sp => Create<FarmManager>(sp, flowerbedsContainer, flowerbedsPath, farmAnimator, farmPurchaseWindow, farmUpgradeWindow, farmSellWindow));
 
         services.AddSingleton<PushNotificationsManager>();

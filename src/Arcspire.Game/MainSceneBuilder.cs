@@ -76,13 +76,20 @@ public static class MainSceneBuilder
 
         var rootCanvas = Canvas.Create(scene, "RootCanvas");
         var notificationsCanvas = Canvas.Create(scene, "NotificationsCanvas", sortOrder: 10);
+        var tutorialCanvas = Canvas.Create(scene, "TutorialCanvas", sortOrder: TutorialControllerPrefab.CanvasSortOrder);
 
         var probesBoundingBox = scene.CreateObject("ProbesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(6f, 3f, 6f), IsTrigger = true });
         probesBoundingBox.Transform.Position = new Vector3(0f, 3f, 0f);
         var smartMissilesBoundingBox = scene.CreateObject("SmartMissilesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(40f, 12f, 40f), IsTrigger = true });
         smartMissilesBoundingBox.Transform.Position = new Vector3(0f, 7f, 0f);
         var flowerbeds = scene.CreateObject("Flowerbeds");
+        flowerbeds.AddComponent(new FarmPointer());
         var flowerbedsPath = scene.CreateObject("FlowerbedsPath");
+        flowerbedsPath.AddComponent(new FarmPath { Radius = 9f, StartAngle = -45f, EndAngle = 45f });
+        var farmTexts = scene.CreateObject("FarmTexts").AddComponent(new LocalizedTexts());
+        var farmPurchaseWindow = FarmWindowsPrefab.PurchaseWindow(scene, farmTexts);
+        var farmUpgradeWindow = FarmWindowsPrefab.UpgradeWindow(scene, farmTexts);
+        var farmSellWindow = FarmWindowsPrefab.SellWindow(scene, farmTexts);
 
         var applicationObject = scene.CreateObject(nameof(ApplicationManager));
         applicationObject.SetActive(false);
@@ -92,8 +99,14 @@ public static class MainSceneBuilder
         var probesMoveInButtons = ProbeButtonsPrefab.Create(rootCanvas.RectTransform.CreateChild(nameof(ProbesCameraViewButtonsController)), probeTexts);
         var rewardSelectWindow = RewardSelectWindowPrefab.Create(scene, probeTexts);
         var superUserPanel = SuperUserPanelPrefab.Create(scene, probeTexts, out var superUserOpenCanvas);
-        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, project.GetRequiredService<TrophyRoadSettings>(), probesMoveInButtons, [rootCanvas, notificationsCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas]);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, project.GetRequiredService<TrophyRoadSettings>(), probesMoveInButtons, [rootCanvas, notificationsCanvas, tutorialCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas, farmPurchaseWindow.Canvas, farmUpgradeWindow.Canvas, farmSellWindow.Canvas]);
         scene.CreateObject(nameof(BackKeyHandler)).AddComponent(new BackKeyHandler { UIManager = shell.UIManager });
+
+        var probeHud = ProbeHudPrefab.Create(
+            rootCanvas.RectTransform.CreateChild(nameof(ProbeHudController)).SceneObject,
+            shell.UIManager.GameScreensManager.ProbeCanvas.GetComponent<RectTransform>()!,
+            cameraController.ProbeCamera.Transform,
+            probeTexts);
 
         var mainInstaller = new MainInstaller
         {
@@ -101,12 +114,8 @@ public static class MainSceneBuilder
             applicationManager = applicationManager,
             cameraController = cameraController,
             resurrectionWindowController = shell.ResurrectionWindow,
-            tutorialController = Add<TutorialController>(rootCanvas),
-            probeHudController = ProbeHudPrefab.Create(
-                rootCanvas.RectTransform.CreateChild(nameof(ProbeHudController)).SceneObject,
-                shell.UIManager.GameScreensManager.ProbeCanvas.GetComponent<RectTransform>()!,
-                cameraController.ProbeCamera.Transform,
-                probeTexts),
+            tutorialController = TutorialControllerPrefab.Create(rootCanvas, shell, probesMoveInButtons, probeHud),
+            probeHudController = probeHud,
             probesMoveInButtons = probesMoveInButtons,
             uiManager = shell.UIManager,
             floorAnimator = floorAnimator,
@@ -129,9 +138,9 @@ public static class MainSceneBuilder
             flowerbedsContainer = flowerbeds.Transform,
             flowerbedsPath = flowerbedsPath.Transform,
             farmAnimator = flowerbeds.AddComponent(new FarmAnimator()),
-            farmPurchaseWindow = Add<FarmPurchaseWindow>(rootCanvas),
-            farmUpgradeWindow = Add<FarmUpgradeWindow>(rootCanvas),
-            farmSellWindow = Add<FarmSellWindow>(rootCanvas),
+            farmPurchaseWindow = farmPurchaseWindow,
+            farmUpgradeWindow = farmUpgradeWindow,
+            farmSellWindow = farmSellWindow,
             probesBoundingBox = probesBoundingBox,
             mainLight = mainLight,
         };
@@ -140,6 +149,7 @@ public static class MainSceneBuilder
             scene = scene,
             rootCanvas = rootCanvas,
             notificationsCanvas = notificationsCanvas,
+            tutorialCanvas = tutorialCanvas,
             cameraController = cameraController,
             smartMissilesBoundingBox = smartMissilesBoundingBox,
             probesBoundingBox = probesBoundingBox,

@@ -29,6 +29,7 @@ using Arcspire.Game.Sound;
 using Arcspire.Game.ToolTips;
 using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI;
+using Arcspire.Game.UI.Guide;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
 using Arcspire.Game.Upgrades;
@@ -48,6 +49,8 @@ public sealed class PoolsInstaller
     public required Canvas rootCanvas { get; init; }
 
     public required Canvas notificationsCanvas { get; init; }
+
+    public required Canvas tutorialCanvas { get; init; }
 
     public required CameraController cameraController { get; init; }
 
@@ -93,11 +96,11 @@ public sealed class PoolsInstaller
 
     public Template toolTipPrefab { get; init; } = ToolTip.CreatePrefab();
 
-    public Template flowerbedPrefab { get; init; } = PlaceholderPrefab.Create<Flowerbed>(nameof(Flowerbed), PrimitiveKind.Cube);
+    public Template flowerbedPrefab { get; init; } = FarmPrefabs.Flowerbed();
 
-    public Template crystalPrefab { get; init; } = PlaceholderPrefab.Create<Crystal>(nameof(Crystal), PrimitiveKind.Cone);
+    public Template crystalPrefab { get; init; } = FarmPrefabs.Crystal();
 
-    public Template crystalLevelInfoItemPrefab { get; init; } = PlaceholderPrefab.Create<CrystalLevelInfoItem>(nameof(CrystalLevelInfoItem), PrimitiveKind.Plane);
+    public Template crystalLevelInfoItemPrefab { get; init; } = FarmWindowsPrefab.LevelRow();
 
     public Template defaultTowerPrefab { get; init; } = TowerPrefabs.Default();
 
@@ -209,13 +212,13 @@ public sealed class PoolsInstaller
 
     public Template researchGroupItemPrefab { get; init; } = LabItemPrefabs.ResearchGroup();
 
-    public Template tutorialPointerWithNotificationPrefab { get; init; } = PlaceholderPrefab.Create<TutorialPointerWithNotification>(nameof(TutorialPointerWithNotification), PrimitiveKind.Plane);
+    public Template tutorialPointerWithNotificationPrefab { get; init; } = TutorialPointerPrefab.Create();
 
     public Template challengeItemPrefab { get; init; } = ChallengeItemPrefab.Create();
 
     public Template leaderboardItemPrefab { get; init; } = LeaderboardItemPrefab.Create();
 
-    public Template guideItemPrefab { get; init; } = PlaceholderPrefab.Create<GuideItem>(nameof(GuideItem), PrimitiveKind.Plane);
+    public Template guideItemPrefab { get; init; } = GuideItemPrefab.Create();
 
     public Template notificationBarPrefab { get; init; } = NotificationBar.CreatePrefab();
 
@@ -272,8 +275,8 @@ public sealed class PoolsInstaller
 
     private void InstallFarm(IServiceCollection services)
     {
-        services.AddSingleton(new Flowerbed.Pool(scene, flowerbedPrefab, 121));
-        services.AddSingleton(new Crystal.Pool(scene, crystalPrefab, 1));
+        services.AddSingleton(new Flowerbed.Pool(scene, flowerbedPrefab, 35));
+        services.AddSingleton(new Crystal.Pool(scene, crystalPrefab, 8));
         services.AddSingleton(new CrystalLevelInfoItem.Pool(scene, crystalLevelInfoItemPrefab, 7));
     }
 
@@ -354,7 +357,7 @@ public sealed class PoolsInstaller
         services.AddSingleton(new LabCompletedItem.Pool(scene, labCompletedItemPrefab, 5));
         services.AddSingleton(new LabTableItem.Pool(scene, labTableItemPrefab, 3));
         services.AddSingleton(new ResearchGroupItem.Pool(scene, researchGroupItemPrefab, 4));
-        services.AddSingleton(new TutorialPointerWithNotification.Pool(scene, tutorialPointerWithNotificationPrefab, 1));
+        services.AddSingleton(new TutorialPointerWithNotification.Pool(scene, tutorialPointerWithNotificationPrefab, 1, tutorialCanvas));
         services.AddSingleton(new ChallengeItem.Pool(scene, challengeItemPrefab, 6));
         services.AddSingleton(new LeaderboardItem.Pool(scene, leaderboardItemPrefab, 25));
         services.AddSingleton(new GuideItem.Pool(scene, guideItemPrefab, 15));

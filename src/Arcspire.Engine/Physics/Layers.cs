@@ -51,13 +51,16 @@ public static class Layers
     /// <summary>Probe drones.</summary>
     public const int Probes = 14;
 
+    /// <summary>The farm's flowerbeds and crystals, picked by taps.</summary>
+    public const int Farm = 15;
+
     /// <summary>Number of layers a mask can hold.</summary>
     public const int Count = 32;
 
     private static readonly string[] Names =
     [
         "Default", "Enemy", "EnemyBoss", "Tower", "TowerRange", "TowerShots", "EnemyShots", "AreaWeapons",
-        "Trackers", "Ground", "Border", "Pickups", "UI", "Gift", "Probes",
+        "Trackers", "Ground", "Border", "Pickups", "UI", "Gift", "Probes", "Farm",
     ];
 
     /// <summary>The layer named <paramref name="name"/> (case-sensitive), or -1 when there is none.</summary>

@@ -38,16 +38,19 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<int> _large = [];
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
+    private readonly List<Collider> _triggerOwners = [];
     private ulong[] _eventKeys = new ulong[64];
     private int[] _eventSlots = new int[64];
     private ContactEvent[] _eventScratch = new ContactEvent[64];
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
-    private int[] _cellItems = new int[64];
+    private CellItem[] _cellItems = new CellItem[64];
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private Dictionary<long, Contact> _contacts = new(PairKeyComparer.Instance);
     private Dictionary<long, Contact> _nextContacts = new(PairKeyComparer.Instance);
+    private int _triggerPairCount;
+    private long _partnerMark;
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
     private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
@@ -101,7 +104,7 @@ public sealed class PhysicsWorld : IEngineSystem
     public int BodyCount => _bodies.Count;
 
     /// <summary>Number of overlapping trigger pairs and touching solid pairs after the last step.</summary>
-    public int ContactCount => _contacts.Count;
+    public int ContactCount => _contacts.Count + _triggerPairCount;
 
     /// <summary>The physics system of <paramref name="world"/>, added with defaults when it has none yet.</summary>
     public static PhysicsWorld For(World world)
@@ -144,7 +147,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
             SeparateFromFixed();
 
-            FindExits();
+            CompareTriggerPairs();
             (_contacts, _nextContacts) = (_nextContacts, _contacts);
             SortEvents();
             Dispatch();
@@ -454,30 +457,55 @@ public sealed class PhysicsWorld : IEngineSystem
     private void FindContacts()
     {
         _nextContacts.Clear();
+        var offset = _contactOffset;
+        var used = 0;
         for (var cell = 0; cell < _grid.CellCount; cell++)
         {
             var count = SortCellByMinX(cell);
+            used = Math.Max(used, count);
             for (var a = 0; a < count; a++)
             {
-                var i = _cellItems[a];
-                ref readonly var first = ref _entries[i];
-                var reach = first.Max.X + _contactOffset;
+                ref readonly var first = ref _cellItems[a];
+                var reach = first.MaxX + offset;
                 for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
                 {
-                    var j = _cellItems[b];
-                    ref readonly var second = ref _entries[j];
+                    ref readonly var second = ref _cellItems[b];
+                    if (first.Body == second.Body || (first.Meets & second.LayerBit) == 0)
+                    {
+                        continue;
+                    }
+
+                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin.
+                    var isTrigger = first.IsTrigger || second.IsTrigger;
+                    var margin = isTrigger ? 0f : offset;
+                    if ((!isTrigger && !first.IsDynamic && !second.IsDynamic)
+                        || _cellMinX[b] > first.MaxX + margin
+                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY
+                        || first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ)
+                    {
+                        continue;
+                    }
 
                     // A pair sharing several cells is tested only in the first cell of their common range; two
                     // colliders inside one cell share no other.
                     if ((first.IsSingleCell && second.IsSingleCell)
                         || _grid.IsCell(cell, Math.Max(first.CellX, second.CellX), Math.Max(first.CellZ, second.CellZ)))
                     {
-                        TestPair(i, j);
+                        if (first.Id < second.Id)
+                        {
+                            TestCandidate(first.Item, second.Item, isTrigger);
+                        }
+                        else
+                        {
+                            TestCandidate(second.Item, first.Item, isTrigger);
+                        }
                     }
                 }
             }
         }
 
+        // The cell copies would keep the bodies of unloaded scenes alive.
+        Array.Clear(_cellItems, 0, used);
         foreach (var i in _large)
         {
             var id = _entries[i].Id;
@@ -504,8 +532,24 @@ public sealed class PhysicsWorld : IEngineSystem
             }
 
             var item = _grid.Item(entry);
-            _cellItems[count] = item;
-            _cellMinX[count] = _entries[item].Min.X;
+            ref readonly var source = ref _entries[item];
+            ref var copy = ref _cellItems[count];
+            copy.Item = item;
+            copy.Id = source.Id;
+            copy.MaxX = source.Max.X;
+            copy.MinY = source.Min.Y;
+            copy.MaxY = source.Max.Y;
+            copy.MinZ = source.Min.Z;
+            copy.MaxZ = source.Max.Z;
+            copy.CellX = source.CellX;
+            copy.CellZ = source.CellZ;
+            copy.LayerBit = source.LayerBit;
+            copy.Meets = source.Meets;
+            copy.Body = source.Body;
+            copy.IsSingleCell = source.IsSingleCell;
+            copy.IsTrigger = source.IsTrigger;
+            copy.IsDynamic = source.IsDynamic;
+            _cellMinX[count] = source.Min.X;
             count++;
         }
 
@@ -547,27 +591,38 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         ref readonly var entryA = ref _entries[i];
         ref readonly var entryB = ref _entries[j];
+        if (isTrigger)
+        {
+            if (Narrowphase.Overlaps(entryA.Shape, entryB.Shape, 0f))
+            {
+                // The trigger side keeps the pair: a few sensors then hold the pairs of a whole crowd.
+                if (entryA.IsTrigger || !entryB.IsTrigger)
+                {
+                    AddTriggerPair(_colliders[i], _colliders[j], entryA.Generation, entryB.Generation);
+                }
+                else
+                {
+                    AddTriggerPair(_colliders[j], _colliders[i], entryB.Generation, entryA.Generation);
+                }
+            }
+
+            return;
+        }
+
         var key = ((long)entryA.Id << 32) | (uint)entryB.Id;
         var existed = _contacts.TryGetValue(key, out var previous)
-            && previous.GenerationA == entryA.Generation && previous.GenerationB == entryB.Generation && previous.IsTrigger == isTrigger;
-        var margin = !isTrigger && existed ? _contactOffset : 0f;
-        if (!Narrowphase.Overlaps(entryA.Shape, entryB.Shape, margin))
+            && previous.GenerationA == entryA.Generation && previous.GenerationB == entryB.Generation;
+        if (!Narrowphase.Overlaps(entryA.Shape, entryB.Shape, existed ? _contactOffset : 0f))
         {
             return;
         }
 
         var a = _colliders[i];
         var b = _colliders[j];
-        _nextContacts[key] = new Contact(a, b, entryA.Generation, entryB.Generation, isTrigger);
+        _nextContacts[key] = new Contact(a, b, entryA.Generation, entryB.Generation);
         if (!existed)
         {
-            var kind = isTrigger ? ContactEventKind.TriggerEnter : ContactEventKind.CollisionEnter;
-            _events.Add(new ContactEvent(kind, a, b, entryA.Generation, entryB.Generation));
-        }
-
-        if (isTrigger)
-        {
-            return;
+            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b, entryA.Generation, entryB.Generation));
         }
 
         if (!entryA.IsDynamic || !entryB.IsDynamic)
@@ -581,6 +636,18 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             Separate(entryA.Body, entryB.Body, normal, depth, immediate: false);
         }
+    }
+
+    private void AddTriggerPair(Collider a, Collider b, int generationA, int generationB)
+    {
+        var partners = a.TriggerPartners ??= new TriggerPartners();
+        if (!partners.Listed)
+        {
+            partners.Listed = true;
+            _triggerOwners.Add(a);
+        }
+
+        partners.Add(b, generationA, generationB);
     }
 
     /// <summary>
@@ -643,21 +710,25 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
-    private void FindExits()
+    /// <summary>
+    /// Raises the trigger enters and exits of the step from each listed collider's pairs, and lets go of the
+    /// colliders left without any.
+    /// </summary>
+    private void CompareTriggerPairs()
     {
-        foreach (var (key, contact) in _contacts)
+        _triggerPairCount = 0;
+        for (var i = _triggerOwners.Count - 1; i >= 0; i--)
         {
-            if (!contact.IsTrigger || !contact.IsCurrent)
+            var owner = _triggerOwners[i];
+            var partners = owner.TriggerPartners!;
+            partners.Compare(owner, ++_partnerMark, _events);
+            _triggerPairCount += partners.Count;
+            if (partners.Count == 0)
             {
-                continue;
+                partners.Listed = false;
+                _triggerOwners[i] = _triggerOwners[^1];
+                _triggerOwners.RemoveAt(_triggerOwners.Count - 1);
             }
-
-            if (_nextContacts.TryGetValue(key, out var next) && next.IsTrigger)
-            {
-                continue;
-            }
-
-            _events.Add(new ContactEvent(ContactEventKind.TriggerExit, contact.A, contact.B, contact.GenerationA, contact.GenerationB));
         }
     }
 
@@ -733,6 +804,12 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private void DeliverTo(SceneObject target, in ContactEvent e, Collider other)
     {
+        var kind = (ContactEventKinds)(1 << (int)e.Kind);
+        if ((target.ContactHandlers & kind) == 0)
+        {
+            return;
+        }
+
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -742,7 +819,7 @@ public sealed class PhysicsWorld : IEngineSystem
             }
 
             var component = components[i];
-            if (!component.IsActiveAndEnabled)
+            if ((component.ContactHandlers & kind) == 0 || !component.IsActiveAndEnabled)
             {
                 continue;
             }

@@ -20,6 +20,12 @@ public abstract class Component
 {
     private bool _enabled = true;
 
+    /// <summary>Creates the component; it takes part once added to an object.</summary>
+    protected Component() =>
+        ContactHandlers = (this is Physics.ITriggerEnterHandler ? Physics.ContactEventKinds.TriggerEnter : 0)
+            | (this is Physics.ITriggerExitHandler ? Physics.ContactEventKinds.TriggerExit : 0)
+            | (this is Physics.ICollisionEnterHandler ? Physics.ContactEventKinds.CollisionEnter : 0);
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -57,6 +63,9 @@ public abstract class Component
 
     /// <summary>True when enabled and the object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && SceneObject is not null && SceneObject.ActiveInHierarchy && !SceneObject.IsDestroyed;
+
+    /// <summary>The contact events this kind of component handles, so delivery skips the others without a cast.</summary>
+    internal Physics.ContactEventKinds ContactHandlers { get; }
 
     internal bool Awoken { get; set; }
 

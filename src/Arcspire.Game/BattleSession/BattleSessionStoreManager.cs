@@ -68,6 +68,13 @@ public sealed class BattleSessionStoreManager
     /// <summary>The once-per-battle cards used in this battle session; a restored session keeps its list.</summary>
     public static List<CardType> ActivatedCards { get; } = [];
 
+    /// <summary>Forgets the snapshot and the cards of an unloaded scene.</summary>
+    internal static void ResetShared()
+    {
+        Entity = null;
+        ActivatedCards.Clear();
+    }
+
     /// <summary>Whether a restored snapshot is being continued.</summary>
     public static bool IsRestored => Entity is not null;
 

@@ -74,13 +74,21 @@ public sealed class BoostersManager : IDisposable
     }
 
     /// <summary>Doubles the attack speed while active.</summary>
-    public static Booster AttackSpeed { get; } = new(BoosterType.AttackSpeed, 2f, 1f);
+    public static Booster AttackSpeed { get; private set; } = new(BoosterType.AttackSpeed, 2f, 1f);
 
     /// <summary>Doubles the cash bonus and the coins kill bonus while active.</summary>
-    public static Booster Income { get; } = new(BoosterType.Income, 2f, 1f);
+    public static Booster Income { get; private set; } = new(BoosterType.Income, 2f, 1f);
 
     /// <summary>The kinds whose button is still in its duration or cooldown (only income and random weapon).</summary>
     public static List<BoosterType> ActiveBoosters { get; } = [];
+
+    /// <summary>A new run's boosters, without the subscriptions of the scene that used the old ones.</summary>
+    internal static void ResetShared()
+    {
+        AttackSpeed = new(BoosterType.AttackSpeed, 2f, 1f);
+        Income = new(BoosterType.Income, 2f, 1f);
+        ActiveBoosters.Clear();
+    }
 
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;

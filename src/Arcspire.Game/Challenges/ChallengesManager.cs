@@ -89,6 +89,9 @@ public sealed partial class ChallengesManager : IDisposable
     /// <summary>The progress reported since the last fold.</summary>
     public static ChallengesStats Stats { get; } = new();
 
+    /// <summary>Drops the counts of an unloaded scene.</summary>
+    internal static void ResetShared() => Stats.Reset();
+
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 

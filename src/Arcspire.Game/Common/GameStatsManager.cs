@@ -82,25 +82,25 @@ public sealed class GameStatsManager : IDisposable
     public event Action<int>? WaveExhausted;
 
     /// <summary>Wave of the running battle; 0 outside a battle.</summary>
-    public static ProtectedIntReactiveProperty CurrentWaveNumber { get; } = new(0);
+    public static ProtectedIntReactiveProperty CurrentWaveNumber { get; private set; } = new(0);
 
     /// <summary>Difficulty level of the running battle.</summary>
-    public static ProtectedIntReactiveProperty DifficultyLevelCurrent { get; } = new(1);
+    public static ProtectedIntReactiveProperty DifficultyLevelCurrent { get; private set; } = new(1);
 
     /// <summary>Whether a probe is possessed in first person.</summary>
-    public static ProtectedBoolReactiveProperty IsProbePossessed { get; } = new(false);
+    public static ProtectedBoolReactiveProperty IsProbePossessed { get; private set; } = new(false);
 
     /// <summary>This battle's statistics.</summary>
     public static BattleStats BattleStatistics { get; private set; } = new();
 
     /// <summary>The current wave's record, kept up to date by the wave director.</summary>
-    public static WaveInfo CurrentWaveInfo { get; } = new();
+    public static WaveInfo CurrentWaveInfo { get; private set; } = new();
 
     /// <summary>Kind of the last boss spawned.</summary>
     public static EnemyType LastSpawnedBossType { get; set; } = EnemyType.BossTurtle;
 
     /// <summary>A resurrection offer is open or being carried out (set and cleared by the tower).</summary>
-    public static ProtectedBoolReactiveProperty IsResurrecting { get; } = new(false);
+    public static ProtectedBoolReactiveProperty IsResurrecting { get; private set; } = new(false);
 
     /// <summary>Wave at which this battle started (1 or the restored wave); 0 outside a battle.</summary>
     public static int BattleStartWave { get; private set; }
@@ -124,6 +124,25 @@ public sealed class GameStatsManager : IDisposable
     public SuperUserPanel? SuPanel { get; set; }
 
     public bool IsInitialized => _isInitialized;
+
+    /// <summary>
+    /// Puts the shared battle state back as a new run has it, with fresh reactive values: the subscriptions of the
+    /// scene that used the old ones go with that scene.
+    /// </summary>
+    internal static void ResetShared()
+    {
+        CurrentWaveNumber = new(0);
+        DifficultyLevelCurrent = new(1);
+        IsProbePossessed = new(false);
+        BattleStatistics = new();
+        CurrentWaveInfo = new();
+        LastSpawnedBossType = EnemyType.BossTurtle;
+        IsResurrecting = new(false);
+        BattleStartWave = 0;
+        DifficultyLevelMax = 1;
+        AdsFreeTimeScaleMax = DefaultAdsFreeTimeScaleMax;
+        EnergyMetaArithmeticMean = 0f;
+    }
 
     public void Init()
     {

@@ -44,13 +44,13 @@ public static class DailyGiftsCalendar
     }
 
     /// <summary>
-    /// Whether the calendar must start again: a wrong length or an unreadable day, a missed day (the last claim dated
+    /// Whether the calendar must start again: a wrong length, an unreadable day or days out of order, a missed day (the last claim dated
     /// before yesterday), the last day claimed before today, or an unclaimed calendar whose first day has passed.
     /// </summary>
     public static bool NeedsRebuild(IReadOnlyList<DailyGift> gifts, int daysCount, DateTime now)
     {
         ArgumentNullException.ThrowIfNull(gifts);
-        if (gifts.Count == 0 || gifts.Count != daysCount || gifts.Any(g => !g.IsValid))
+        if (gifts.Count == 0 || gifts.Count != daysCount || gifts.Where((g, i) => !g.IsValid || g.Day != i + 1).Any())
         {
             return true;
         }

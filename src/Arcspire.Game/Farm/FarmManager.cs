@@ -12,6 +12,7 @@ using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
+using Arcspire.Game.Extensions;
 using Arcspire.Game.Sound;
 using R3;
 
@@ -21,7 +22,7 @@ namespace Arcspire.Game.Farm;
 /// The crystal farm: owns the saved crystal records, performs every purchase, upgrade, sale, harvest and recharge,
 /// counts production at checkpoints while the farm is shown and publishes the totals.
 /// </summary>
-public sealed class FarmManager : IDisposable
+public sealed partial class FarmManager : IDisposable
 {
     private static readonly JsonSerializerOptions JsonOptions = new();
 
@@ -39,10 +40,10 @@ public sealed class FarmManager : IDisposable
     private readonly ProtectedSettingsStore _prefs;
     private readonly World _world;
     private readonly GameRandom _random;
+    private readonly FarmScene _scene;
     private readonly List<FarmEntity> _farmEntities = [];
     private IDisposable? _settingsSubscription;
     private IDisposable? _updateDisposable;
-    private bool _isShown;
     private int _showCount;
     private bool _isInitialized;
 
@@ -60,7 +61,8 @@ public sealed class FarmManager : IDisposable
         EntitiesTracker entitiesTracker,
         ProtectedSettingsStore prefs,
         World world,
-        GameRandom random)
+        GameRandom random,
+        FarmScene scene)
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(path);
@@ -76,6 +78,7 @@ public sealed class FarmManager : IDisposable
         ArgumentNullException.ThrowIfNull(prefs);
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(random);
+        ArgumentNullException.ThrowIfNull(scene);
         _parent = parent;
         _path = path;
         _farmAnimator = farmAnimator;
@@ -90,6 +93,14 @@ public sealed class FarmManager : IDisposable
         _prefs = prefs;
         _world = world;
         _random = random;
+        _scene = scene;
+        _onFlowerbedSelected = OnFlowerbedSelected;
+        _onCrystalSelected = OnCrystalSelected;
+        _onCrystalPurchased = OnCrystalPurchased;
+        _onCrystalUpgraded = OnCrystalUpgraded;
+        _onCrystalSellRequested = OnCrystalSellRequested;
+        _onCrystalSold = OnCrystalSold;
+        _onCrystalSellCancelled = OnCrystalSellCancelled;
     }
 
     /// <summary>The current tap mode, set by the farm screen.</summary>
@@ -97,6 +108,13 @@ public sealed class FarmManager : IDisposable
 
     /// <summary>Hours before a crystal starts to lose efficiency, set when the farm initialises.</summary>
     public static float DefaultEfficiencyLostDelayHours { get; private set; }
+
+    /// <summary>A new run's mode and delay.</summary>
+    internal static void ResetShared()
+    {
+        FarmMode = FarmMode.Disabled;
+        DefaultEfficiencyLostDelayHours = 0f;
+    }
 
     /// <summary>The flowerbeds' parent object.</summary>
     public Transform Parent => _parent;
@@ -116,8 +134,8 @@ public sealed class FarmManager : IDisposable
 
     public bool IsInitialized => _isInitialized;
 
-    /// <summary>Whether a home screen shows the farm; production is counted only then.</summary>
-    public bool IsShown => _isShown;
+    /// <summary>Whether the farm's grid stands in the scene; checkpoints count production only then.</summary>
+    public bool IsShown => _flowerbeds.Count > 0;
 
     /// <summary>The crystal records, in purchase order.</summary>
     public IReadOnlyList<FarmEntity> Entities => _farmEntities;
@@ -129,7 +147,8 @@ public sealed class FarmManager : IDisposable
     public CrystalProduction Production =>
         new(_settings, DefaultEfficiencyLostDelayHours + _entitiesTracker.ResearchFarmEfficiencyLost.Value, _entitiesTracker.ResearchFarmIncome.Value);
 
-    private DateTime Now => _world.WallClock.GetLocalNow().DateTime;
+    /// <summary>The local wall-clock time the farm counts with.</summary>
+    public DateTime Now => _world.WallClock.GetLocalNow().DateTime;
 
     /// <summary>The "fet" list; empty when missing or unreadable (the problem is reported).</summary>
     public static List<FarmEntity> LoadFarmEntities(ISettingsStore prefs)
@@ -188,6 +207,7 @@ public sealed class FarmManager : IDisposable
         DefaultEfficiencyLostDelayHours = _settings.EfficiencyLostDelayHours;
         _farmEntities.Clear();
         _farmEntities.AddRange(LoadFarmEntities(_prefs));
+        WireWindows(true);
         var interval = TimeSpan.FromMinutes(Math.Max(0.05f, _settings.UpdateTaskIntervalMinutes));
         _updateDisposable = Observable.Interval(interval, _world.UnscaledTime)
             .Subscribe(this, static (_, self) => self.OnUpdateTick());
@@ -199,18 +219,28 @@ public sealed class FarmManager : IDisposable
         _settingsSubscription = null;
         _updateDisposable?.Dispose();
         _updateDisposable = null;
-        _isShown = false;
+        _farmAnimator.Dispose();
+        WireWindows(false);
+        DespawnFarm();
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(FarmManager));
     }
 
-    /// <summary>Shows the farm (farm screen): counts production and publishes the totals; disposing the handle puts it away.</summary>
-    public IDisposable ShowFarm() => Show();
+    /// <summary>
+    /// Shows the farm for play (farm screen): the grid is built when missing, production counted, the farm animated
+    /// and the camera framed on it. Disposing the handle stops the animation; the farm stays until hidden.
+    /// </summary>
+    public IDisposable ShowFarm() => Show(farmFraming: true);
 
-    /// <summary>Shows the farm behind the battle screen's menu; disposing the handle puts it away.</summary>
-    public IDisposable PreviewFarm() => Show();
+    /// <summary>The same behind the battle screen's menu, the camera in its menu framing.</summary>
+    public IDisposable PreviewFarm() => Show(farmFraming: false);
 
-    /// <summary>Every other home screen: the farm is put away; production waits for the next show.</summary>
-    public void HideFarm() => _isShown = false;
+    /// <summary>Every other home screen: the farm leaves the scene; production waits for the next show.</summary>
+    public void HideFarm()
+    {
+        DespawnFarm();
+        _farmAnimator.Dispose();
+        _scene.CameraController.SetMenuMode(false);
+    }
 
     /// <summary>The record on <paramref name="coordinates"/>, if any.</summary>
     public FarmEntity? GetEntity(FarmCoordinates coordinates) => _farmEntities.Find(e => e.Coordinates == coordinates);
@@ -242,6 +272,11 @@ public sealed class FarmManager : IDisposable
         var entity = new FarmEntity(coordinates, new Vector3(0f, 0f, 45f * _random.Range(0, 8)), type, 0, now, 0f, now);
         _farmEntities.Add(entity);
         Save();
+        if (FindFlowerbed(coordinates) is { } bed)
+        {
+            SpawnCrystal(bed, entity, true);
+        }
+
         UpdateCrystals();
         AnalyticsFactory.Instance.FarmCrystalUpgrade(type, 0);
         return entity;
@@ -268,6 +303,7 @@ public sealed class FarmManager : IDisposable
         _soundManager.Play(SoundType.FrostCracks);
         _currencyManager.Subtract(price.Cost, price.CostCurrencyType, true);
         entity.Level.Value = next;
+        FindCrystal(entity)?.ShowNextBud();
         Save();
         UpdateCrystals();
         AnalyticsFactory.Instance.FarmCrystalUpgrade(entity.Type, next);
@@ -296,6 +332,12 @@ public sealed class FarmManager : IDisposable
             }
         }
 
+        if (FindCrystal(entity) is { } crystal)
+        {
+            crystal.Detach();
+            DespawnCrystal(crystal);
+        }
+
         _farmEntities.Remove(entity);
         Save();
         UpdateCrystals();
@@ -314,6 +356,12 @@ public sealed class FarmManager : IDisposable
         }
 
         _currencyManager.Add(amount, descriptor.CurrencyIncomeType);
+        if (FindCrystal(entity) is { } crystal)
+        {
+            var currency = _currencyManager.GetDescriptor(descriptor.CurrencyIncomeType);
+            _scene.ToolTipPool.Spawn(crystal.Transform.Position, amount.KiloFormat(true, 5f, 2), currency.IconColor, currency.IconSprite);
+        }
+
         _soundManager.Play(SoundType.CrystalHarvest);
         entity.CheckpointAmount.Value = 0f;
         Save();
@@ -326,15 +374,22 @@ public sealed class FarmManager : IDisposable
     {
         ArgumentNullException.ThrowIfNull(entity);
         _soundManager.Play(SoundType.CrystalRecharge);
+        var postProcessing = _scene.UserSettings.Settings.PostProcessingEnabled;
+        if (FindCrystal(entity) is { } crystal)
+        {
+            crystal.PlayRechargeParticles();
+            crystal.RestoreEfficiencyColor(postProcessing);
+        }
+
         entity.EfficiencyRestoreDate = Now;
         Save();
-        UpdateCrystals();
+        UpdateCrystals(postProcessing);
     }
 
-    /// <summary>While the farm is shown, counts each crystal's production up to now and saves.</summary>
+    /// <summary>While the farm stands in the scene, counts each crystal's production up to now and saves.</summary>
     public void SaveCheckpoint()
     {
-        if (!_isShown || _farmEntities.Count == 0)
+        if (!IsShown || _farmEntities.Count == 0)
         {
             return;
         }
@@ -352,11 +407,17 @@ public sealed class FarmManager : IDisposable
         Save();
     }
 
-    /// <summary>Recomputes the totals and publishes them.</summary>
-    public void UpdateCrystals()
+    /// <summary>Refreshes every crystal's tint and glow, recomputes the totals and publishes them.</summary>
+    public void UpdateCrystals(bool useAnimation = false)
     {
         var production = Production;
         var now = Now;
+        foreach (var crystal in _spawnedCrystals)
+        {
+            crystal.UpdateEfficiencyColor(now, useAnimation);
+            crystal.UpdateGlowParticles();
+        }
+
         FarmInfo = new FarmInfo(
             Income(CrystalType.Energy),
             Efficiency(CrystalType.Energy),
@@ -387,17 +448,31 @@ public sealed class FarmManager : IDisposable
         : efficiency01 > _settings.EfficiencyMediumLowerLimit ? _settings.EfficiencyColorMedium
         : _settings.EfficiencyColorLow;
 
-    private IDisposable Show()
+    private IDisposable Show(bool farmFraming)
     {
-        _isShown = true;
         var show = ++_showCount;
+        if (_flowerbeds.Count == 0)
+        {
+            ConstructFarm();
+        }
+
         SaveCheckpoint();
-        UpdateCrystals();
+        UpdateCrystals(false);
+        _farmAnimator.Init(_flowerbeds);
+        if (farmFraming)
+        {
+            _scene.CameraController.SetFarmMode(true);
+        }
+        else
+        {
+            _scene.CameraController.SetMenuMode(true);
+        }
+
         return Disposable.Create(() =>
         {
             if (show == _showCount)
             {
-                HideFarm();
+                _farmAnimator.Dispose();
             }
         });
     }
@@ -410,6 +485,15 @@ public sealed class FarmManager : IDisposable
 
     private void Save() => SaveFarmEntities(_prefs, _farmEntities);
 
-    private void OnSettingsUpdated(SettingsUpdatedSignal signal) =>
-        ServiceLifecycle.Trace(nameof(FarmManager), signal.Settings.PostProcessingEnabled ? "FullLook" : "SimplifiedLook");
+    // The crystals and the animator follow the look themselves; the grid is built again for it.
+    private void OnSettingsUpdated(SettingsUpdatedSignal signal)
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        DespawnFarm();
+        ConstructFarm();
+    }
 }

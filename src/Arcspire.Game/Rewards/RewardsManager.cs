@@ -53,6 +53,13 @@ public sealed class RewardsManager : IDisposable
     /// <summary>The twelve kinds of the loaded scene, in the order of the snapshot's list.</summary>
     public static List<IReward> Rewards { get; } = [];
 
+    /// <summary>Forgets the rewards and the random source of an unloaded scene.</summary>
+    internal static void ResetShared()
+    {
+        Rewards.Clear();
+        _random = null;
+    }
+
     public bool IsInitialized => _isInitialized;
 
     /// <summary>The kinds to offer now: up to three available kinds in random order.</summary>

@@ -5,6 +5,7 @@ using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Extensions;
+using Arcspire.Game.Farm;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.SocialServices.CloudSave;
 using Arcspire.Game.Sound;
@@ -25,6 +26,7 @@ public sealed class HomeScreensManager : Component
     private readonly Action _onScreenInfoButtonClick;
     private readonly Action<string> _onLocalizationChanged;
     private TowerManager? _towerManager;
+    private FarmManager? _farmManager;
     private SoundManager? _soundManager;
     private CloudSaveManager? _cloudSaveManager;
     private IReadOnlyList<UISettings.HomeScreenConfig> _screenConfigs = [];
@@ -94,6 +96,9 @@ public sealed class HomeScreensManager : Component
             AnalyticsFactory.Instance.ProblemDetected("Home screens are not properly configured.");
         }
     }
+
+    /// <summary>Every tab but the battle and farm tabs takes the farm out of the scene.</summary>
+    public void InjectFarm(FarmManager farmManager) => _farmManager = farmManager;
 
     /// <summary>Opens the home screens on the first tab of <paramref name="type"/>, handing <paramref name="tabIndex"/> to its screen.</summary>
     public void Init(HomeScreenType type, int tabIndex)
@@ -269,6 +274,11 @@ public sealed class HomeScreensManager : Component
             if (toggleIndex > 0)
             {
                 _towerManager?.Dispose();
+            }
+
+            if (_currentScreen.GetScreenType() is not (HomeScreenType.Battle or HomeScreenType.Farm))
+            {
+                _farmManager?.HideFarm();
             }
 
             _cloudSaveManager?.Save();

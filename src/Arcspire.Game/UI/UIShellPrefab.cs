@@ -14,6 +14,7 @@ using Arcspire.Game.SocialServices.Authentication;
 using Arcspire.Game.SocialServices.Leaderboards;
 using Arcspire.Game.TrophyRoad;
 using Arcspire.Game.UI.Buttons;
+using Arcspire.Game.UI.Guide;
 using Arcspire.Game.UI.Hud;
 using Arcspire.Game.UI.Notification;
 using Arcspire.Game.UI.Popups;
@@ -52,6 +53,9 @@ public static class UIShellPrefab
     /// <summary>Top of the free gems button on the battle tab, under the currency bar.</summary>
     public const float GemsFreeTop = 260f;
 
+    /// <summary>Right edge of the quick-shop buttons on the battle tab: left of the free gems button and its caption.</summary>
+    public const float QuickShopRight = 40f + GemsFreeButtonPrefab.Size + 65f;
+
     /// <summary>Top of the challenges button on the battle HUD, under the wave panel.</summary>
     public const float HudChallengesOpenTop = 330f;
 
@@ -83,6 +87,7 @@ public static class UIShellPrefab
         WorkshopScreen? workshop = null;
         LaboratoryScreen? laboratory = null;
         ShopScreen? shop = null;
+        FarmScreen? farm = null;
         ButtonText? startButton = null;
         SignInController? signIn = null;
         TowerSelectionController? towerSelection = null;
@@ -105,6 +110,7 @@ public static class UIShellPrefab
                 canvases.Add(trophyRoad.Canvas);
                 var battleHeader = ShellWidgets.Caption(texts, canvas.RectTransform, "Header", new Vector2(0.5f, 0f), new Vector2(0f, BattleHeaderTop), new Vector2(560f, 70f), "BattleScreen/Header", UiTheme.TextLarge);
                 battleHeader.FontStyle = FontStyle.Bold;
+                QuickShopButtonsPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-QuickShopRight, GemsFreeTop));
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen
                 {
                     Canvas = canvas,
@@ -147,6 +153,11 @@ public static class UIShellPrefab
                 canvases.Add(probeScreen.ProbeDisassembleWindow.Canvas);
                 screens.Add(probeScreen);
             }
+            else if (type == HomeScreenType.Farm)
+            {
+                farm = FarmScreenPrefab.Create(canvas, texts);
+                screens.Add(farm);
+            }
             else
             {
                 screens.Add(canvas.SceneObject.AddComponent(new EmptyHomeScreen { Type = type, Canvas = canvas }));
@@ -161,6 +172,8 @@ public static class UIShellPrefab
         var headerText = UiFactory.Label(header, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 100f), UiTheme.TextLarge);
         headerText.FontStyle = FontStyle.Bold;
         var infoButton = ShellWidgets.IconButton(header, "Info", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 90f, "info");
+        var guide = GuideWindowPrefab.Create(scene, texts, header, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), 90f);
+        canvases.Add(guide.Canvas);
 
         var tabs = ButtonPrefabs.CreateToggleGroup(commonRoot, "Tabs", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, TabBarHeight), [.. TabOrder.Select(_ => string.Empty)], rows: 2, inactiveAlpha: 0.7f);
         BottomBar(tabs.SceneObject.GetComponent<RectTransform>()!);
@@ -174,6 +187,7 @@ public static class UIShellPrefab
         laboratory!.HomeMenuNotification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(laboratory)].SceneObject.GetComponent<RectTransform>()!);
         canvases.Add(ShopCommercialsWindowPrefab.Create(scene, shop!, BackKeyHandler.WindowSortOrder).Canvas);
         shop!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(shop)].SceneObject.GetComponent<RectTransform>()!);
+        farm!.Notification = NotificationPrefab.Create(tabs.Buttons[screens.IndexOf(farm)].SceneObject.GetComponent<RectTransform>()!);
 
         var maskRect = commonRoot.CreateChild(nameof(MenuButtonsMaskBar));
         BottomBar(maskRect);

@@ -42,6 +42,7 @@ public sealed class PoolsInstallerTests
             scene = _scene,
             rootCanvas = _rootCanvas,
             notificationsCanvas = Canvas.Create(_scene, "Notifications"),
+            tutorialCanvas = Canvas.Create(_scene, "Tutorial"),
             cameraController = controller,
             smartMissilesBoundingBox = missiles,
             probesBoundingBox = probes,
@@ -66,7 +67,7 @@ public sealed class PoolsInstallerTests
 
     [Theory]
     [InlineData(typeof(Arcspire.Game.Interactables.Particles.SparkExplosion.Pool), 10)]
-    [InlineData(typeof(Arcspire.Game.Farm.Flowerbed.Pool), 121)]
+    [InlineData(typeof(Arcspire.Game.Farm.Flowerbed.Pool), 35)]
     [InlineData(typeof(Arcspire.Game.Interactables.Particles.ChainLightning.Pool), 0)]
     [InlineData(typeof(Arcspire.Game.Upgrades.UpgradeItem.Pool), 35)]
     public void Each_pool_starts_with_its_initial_size(Type poolType, int size)

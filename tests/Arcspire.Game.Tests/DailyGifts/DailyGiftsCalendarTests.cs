@@ -29,7 +29,7 @@ public sealed class DailyGiftsCalendarTests
     }
 
     [Fact]
-    public void Wrong_length_or_unreadable_days_start_again_from_today()
+    public void Wrong_length_unreadable_or_shuffled_days_start_again_from_today()
     {
         var prefs = new MemorySettingsStore();
         DailyGiftsCalendar.SaveGift(prefs, Calendar("1").Take(14).ToList());
@@ -44,6 +44,10 @@ public sealed class DailyGiftsCalendarTests
         var broken = Calendar("").ToList();
         broken[3] = new DailyGift(4, "31/12/2026", false);
         Assert.True(DailyGiftsCalendar.NeedsRebuild(broken, 15, Start));
+        var shuffled = Calendar("").ToList();
+        (shuffled[0], shuffled[1]) = (shuffled[1], shuffled[0]);
+        Assert.True(DailyGiftsCalendar.NeedsRebuild(shuffled, 15, Start));
+        Assert.False(DailyGiftsCalendar.NeedsRebuild(Calendar(""), 15, Start));
         prefs.SetString(Constants.KeyDailyGifts, "null");
         Assert.Empty(DailyGiftsCalendar.LoadGifts(prefs));
     }

@@ -1,11 +1,14 @@
 using System.Globalization;
 using Arcspire.Engine.Diagnostics;
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Currency;
 using Arcspire.Game.DailyGifts;
 using Arcspire.Game.Lab;
+using Arcspire.Game.PushNotifications;
+using Arcspire.Game.Sound;
 using Arcspire.Game.Tests.Support;
 using Arcspire.Game.Tests.UI;
 using Arcspire.Game.TimeControl;
@@ -215,6 +218,47 @@ public sealed class DailyGiftsWindowTests
 
         Assert.Equal(gems, game.Scene<CurrencyManager>().Gems.Value);
         Assert.False(window.Gifts[4].IsClaimed);
+    }
+
+    [Fact]
+    public void With_adverts_on_the_double_is_offered_when_one_is_ready_and_only_a_finished_advert_grants_it()
+    {
+        using var game = Start(1);
+        var window = Window(game);
+        var ads = new FakeAdsProvider { FinishAdverts = false };
+        window.Dispose();
+        window.Inject(
+            game.Scene<SoundManager>(),
+            game.Scene<CurrencyManager>(),
+            ads,
+            game.Scene<CardsManager>(),
+            game.Scene<LabManager>(),
+            game.Scene<TimeManager>(),
+            game.Scene<PushNotificationsManager>(),
+            game.Project<ProtectedSettingsStore>(),
+            game.Project<Localization>());
+        window.Init();
+        var shell = new ShellDriver(game);
+        var gems = game.Scene<CurrencyManager>().Gems.Value;
+
+        ads.Ready = false;
+        shell.Click(window.OpenButton);
+        Assert.Equal(2, window.SelectedDay);
+        Assert.True(window.GetButton.SceneObject.ActiveSelf);
+        Assert.False(window.GetRewardedButton.SceneObject.ActiveSelf);
+        ads.Ready = true;
+        shell.Click(window.GiftsItems[1].Button);
+        Assert.True(window.GetRewardedButton.SceneObject.ActiveSelf);
+        Assert.True(window.GetRewardedButton.AdsIcon.ActiveSelf);
+        shell.Click(window.GetRewardedButton.Button);
+        Assert.Equal(gems, game.Scene<CurrencyManager>().Gems.Value);
+        Assert.False(window.Gifts[1].IsClaimed);
+        Assert.Equal([DailyGiftsWindow.AdsPlacement], ads.Placements);
+
+        ads.FinishAdverts = true;
+        shell.Click(window.GetRewardedButton.Button);
+        Assert.Equal(gems + 30f, game.Scene<CurrencyManager>().Gems.Value, 0.01f);
+        Assert.True(window.Gifts[1].IsClaimed);
     }
 
     /// <summary>A returning player at <see cref="Today"/>; with <paramref name="claimedDays"/>, a calendar whose days up to it were claimed one a day until yesterday.</summary>

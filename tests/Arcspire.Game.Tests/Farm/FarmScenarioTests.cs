@@ -42,8 +42,9 @@ public sealed class FarmScenarioTests
         var preview = farm.PreviewFarm();
         var show = farm.ShowFarm();
         preview.Dispose();
-        Assert.True(farm.IsShown);
         show.Dispose();
+        Assert.True(farm.IsShown);
+        farm.HideFarm();
         Assert.False(farm.IsShown);
         clock.Now += TimeSpan.FromMinutes(45);
         farm.SaveCheckpoint();

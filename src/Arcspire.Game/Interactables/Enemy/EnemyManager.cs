@@ -13,6 +13,7 @@ using Arcspire.Game.Curses;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Settings;
 using Arcspire.Game.Tutorial;
+using Arcspire.Game.UI.Guide;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -275,6 +276,7 @@ public sealed partial class EnemyManager : IDisposable
         if (!isForced)
         {
             GameStatsManager.UpdateKillCount(enemy.Type);
+            GuideController.MarkEnemyDiscovered(_prefs, enemy.Type);
             if (enemy.DropsBossReward)
             {
                 DropBossReward(enemy.Transform.Position);

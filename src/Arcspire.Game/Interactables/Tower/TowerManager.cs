@@ -65,6 +65,9 @@ public sealed class TowerManager : IDisposable
     /// <summary>The standing tower, or null. Read by the battle-start animation, the kind carousel and the shooting enemies.</summary>
     public static TowerBase? SpawnedTower { get; private set; }
 
+    /// <summary>Forgets the tower of an unloaded scene.</summary>
+    internal static void ResetShared() => SpawnedTower = null;
+
     /// <summary>Whether <see cref="Init"/> ran and <see cref="Dispose"/> did not follow yet.</summary>
     public bool IsInitialized => _isInitialized;
 

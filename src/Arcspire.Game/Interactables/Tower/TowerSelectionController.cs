@@ -54,7 +54,10 @@ public sealed partial class TowerSelectionController : ShopPurchaseNotificationV
     }
 
     /// <summary>The <see cref="TowerType"/> the next battle spawns, as its number; 0 until the carousel has loaded "tst".</summary>
-    public static ProtectedIntReactiveProperty ActiveTowerType { get; } = new(0);
+    public static ProtectedIntReactiveProperty ActiveTowerType { get; private set; } = new(0);
+
+    /// <summary>A new run's value, without the subscriptions of the scene that used the old one.</summary>
+    internal static void ResetShared() => ActiveTowerType = new(0);
 
     public required Button ButtonNext { get; init; }
 
