@@ -85,7 +85,7 @@ public static class FarmWindowsPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(FarmSellWindow), SortOrder + 1, new Vector2(860f, 660f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(780f, 90f), "Farm/SellTitle", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "Farm/SellTitle", 40f, 780f, 90f);
         ShellWidgets.Caption(texts, window, "Caption", top, new Vector2(0f, 140f), new Vector2(780f, 70f), "Farm/SellRefund", UiTheme.TextMedium).Color = UiTheme.TextDim;
         var texts2 = new Label[2];
         var icons = new Image[2];

@@ -91,8 +91,7 @@ public static class ProbeScreenPrefab
     private static ProbeDisassembleWindow DisassembleWindow(Scene scene, LocalizedTexts texts)
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(ProbeDisassembleWindow), DisassembleSortOrder, new Vector2(860f, 640f), out var canvas);
-        var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(780f, 90f), "Probes/DisassembleTitle", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "Probes/DisassembleTitle", 40f, 780f, 90f);
         var refundText = PriceRow(texts, window, "Refund", 170f, "Probes/DisassembleRefund", out var refundIcon);
         var costText = PriceRow(texts, window, "Price", 270f, "Probes/DisassemblePrice", out var costIcon);
         var disassemble = ButtonPrefabs.CreateText(window, "Disassemble", new Vector2(0.5f, 1f), new Vector2(-200f, -50f), new Vector2(360f, 130f), string.Empty, new Color(0.62f, 0.22f, 0.26f));
