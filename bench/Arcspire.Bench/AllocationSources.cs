@@ -8,7 +8,7 @@ using Arcspire.Game.Common;
 namespace Arcspire.Bench;
 
 /// <summary>
-/// <c>alloc ENEMIES MULTISHOT(0|1|arsenal) FRAMES</c>: the battle frame's bytes allocated per frame, a rough time per frame and the types the
+/// <c>alloc ENEMIES MULTISHOT(0|1|arsenal) FRAMES</c>: after the crowd's warm-up, the battle frame's bytes allocated per frame (in four windows and overall), a rough time per frame and the types the
 /// runtime's allocation samples (one about every 100 KB) name, most sampled first, to find what still allocates.
 /// </summary>
 public static class AllocationSources
@@ -26,19 +26,25 @@ public static class AllocationSources
 
         var crowd = new BattleCrowd(host.World, enemies, heavyMultishot, withProbes, arsenal);
         crowd.Setup(game);
-        for (var i = 0; i < 900; i++)
-        {
-            crowd.TopUp();
-            host.Step();
-        }
+        var warmUp = crowd.WarmUp(host);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up {warmUp} frames"));
 
+        // Four windows: bytes that fall from one to the next are pools still growing, not the steady frame.
         listener.Listening = true;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var window = Math.Max(1, frames / 4);
+        var windowStart = before;
         var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             crowd.TopUp();
             host.Step();
+            if ((i + 1) % window == 0)
+            {
+                var now = GC.GetAllocatedBytesForCurrentThread();
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frames {i + 2 - window}-{i + 1}: {(now - windowStart) / (double)window:F1} B per frame"));
+                windowStart = GC.GetAllocatedBytesForCurrentThread();
+            }
         }
 
         var elapsed = Stopwatch.GetElapsedTime(started);

@@ -1,10 +1,13 @@
+using System.Diagnostics;
 using System.Numerics;
+using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
 using Arcspire.Game;
 using Arcspire.Game.Common;
 using Arcspire.Game.Common.Entities;
+using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
@@ -30,6 +33,12 @@ public sealed class BattleCrowd
         EnemyType.Basic, EnemyType.Basic, EnemyType.Basic, EnemyType.Fast, EnemyType.Tank, EnemyType.Shooter,
         EnemyType.Healer, EnemyType.Amplifier, EnemyType.BasicHive, EnemyType.FastHive, EnemyType.ShooterHive,
     ];
+
+    private const int MinWarmUpFrames = 900;
+    private const int MaxWarmUpFrames = 15_000;
+    private const int WarmUpBlock = 300;
+    private const double SteadyBytesPerFrame = 16;
+    private static readonly TimeSpan MaxWarmUpTime = TimeSpan.FromSeconds(90);
 
     // With the arsenal out, a hive is killed every so many frames so that buds keep flying.
     private const int HiveKillInterval = 20;
@@ -128,6 +137,9 @@ public sealed class BattleCrowd
         }
 
         scene.GetRequiredService<GameStatsManager>().HealthCurrent.Value = 1e12f;
+
+        // A shot that meets a gift box opens its window, which pauses the battle: no gifts on this field.
+        scene.GetRequiredService<GiftsManager>().Dispose();
         AddArenaFloor();
         enemies.ToggleEnemiesSpawning(false);
         GameStatsManager.CurrentWaveNumber.Value = Wave;
@@ -148,6 +160,36 @@ public sealed class BattleCrowd
 
             probes.Spawn();
         }
+    }
+
+    /// <summary>
+    /// Runs frames until the field is steady: the crowd at the tower, and pools, lists and text caches at their sizes
+    /// (a block of frames allocates almost nothing). Heavy fire and the arsenal take thousands of frames to get there,
+    /// as hives burst and the pools of buds, sparks and swamps reach their peaks. Returns the frames run.
+    /// </summary>
+    public int WarmUp(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var started = Stopwatch.GetTimestamp();
+        var frames = 0;
+        while (frames < MaxWarmUpFrames && Stopwatch.GetElapsedTime(started) < MaxWarmUpTime)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < WarmUpBlock; i++)
+            {
+                TopUp();
+                host.Step();
+            }
+
+            frames += WarmUpBlock;
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)WarmUpBlock;
+            if (frames >= MinWarmUpFrames && perFrame < SteadyBytesPerFrame)
+            {
+                break;
+            }
+        }
+
+        return frames;
     }
 
     /// <summary>Replaces the kills of the last frame.</summary>

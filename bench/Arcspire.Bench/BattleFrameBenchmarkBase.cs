@@ -40,11 +40,7 @@ public abstract class BattleFrameBenchmarkBase
         _crowd = new BattleCrowd(_host.World, LiveEnemies, HeavyMultishot, WithProbes, Arsenal);
         _crowd.Setup(game);
 
-        // Warm up: the crowd reaches the tower, pools and lists reach their sizes, every first use is done.
-        for (var i = 0; i < 900; i++)
-        {
-            Frame();
-        }
+        _crowd.WarmUp(_host);
     }
 
     [Benchmark]

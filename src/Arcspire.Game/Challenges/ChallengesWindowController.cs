@@ -180,8 +180,12 @@ public sealed class ChallengesWindowController : Component, IDisposable
             _isRenewalAsked = _challengesTotalSeconds <= 0d;
         }
 
+        // The countdowns are formatted only while the window shows them.
         _giftsTotalSeconds -= 1d;
-        UpdateTimerTexts();
+        if (IsOpen)
+        {
+            UpdateTimerTexts();
+        }
     }
 
     private void UpdateTimerTexts()
@@ -226,6 +230,7 @@ public sealed class ChallengesWindowController : Component, IDisposable
         _soundManager?.Click();
         FillGifts();
         FillItems();
+        UpdateTimerTexts();
         _timeManager?.PauseTimeScale(this);
         Canvas.Enabled = true;
         _popupTween.Kill();

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
@@ -7,14 +6,15 @@ namespace Arcspire.Game.Extensions;
 /// <summary>
 /// The whole-number kilo form of a value (<c>KiloFormat(false, 1, 0)</c>) remembered per shown number and culture:
 /// the value is first rounded to the last digit the form shows, so bars that count down through the same numbers
-/// format each number once. A pure cache of formatting: bounded, cleared when full, safe from any thread.
+/// format each number once. A fixed table of slots: a new number takes the place of the one in its slot, so the
+/// cache itself never allocates. Safe from any thread.
 /// </summary>
 public static class KiloTextCache
 {
-    private const int Capacity = 8192;
+    private const int Slots = 8192;
 
-    private static readonly ConcurrentDictionary<(float Value, NumberFormatInfo Format), string> Texts = new(KeyComparer.Instance);
-    private static int _count;
+    private static readonly Entry[] Entries = new Entry[Slots];
+    private static readonly Lock Gate = new();
 
     /// <summary>The text of <paramref name="value"/> in the current culture.</summary>
     public static string Format(float value)
@@ -26,21 +26,21 @@ public static class KiloTextCache
             return value.KiloFormat(false, 1f, 0);
         }
 
-        var key = (shown, CultureInfo.CurrentCulture.NumberFormat);
-        if (Texts.TryGetValue(key, out var text))
+        var format = CultureInfo.CurrentCulture.NumberFormat;
+        var slot = HashCode.Combine(shown, RuntimeHelpers.GetHashCode(format)) & (Slots - 1);
+        lock (Gate)
         {
+            ref var entry = ref Entries[slot];
+            if (entry.Text is { } known && entry.Value.Equals(shown) && ReferenceEquals(entry.Format, format))
+            {
+                return known;
+            }
+
+            // Two cultures of one name may still format differently: the format is told apart by identity.
+            var text = shown.KiloFormat(false, 1f, 0);
+            entry = new Entry(shown, format, text);
             return text;
         }
-
-        text = shown.KiloFormat(false, 1f, 0);
-        if (Interlocked.Increment(ref _count) > Capacity)
-        {
-            Texts.Clear();
-            Interlocked.Exchange(ref _count, 0);
-        }
-
-        Texts[key] = text;
-        return text;
     }
 
     /// <summary>The value rounded to the last digit its kilo form shows (tenths of millions down to units).</summary>
@@ -67,15 +67,5 @@ public static class KiloTextCache
         _ => 0,
     };
 
-    /// <summary>Tells number formats apart by identity: two cultures of one name may still format differently.</summary>
-    private sealed class KeyComparer : IEqualityComparer<(float Value, NumberFormatInfo Format)>
-    {
-        public static readonly KeyComparer Instance = new();
-
-        public bool Equals((float Value, NumberFormatInfo Format) x, (float Value, NumberFormatInfo Format) y) =>
-            x.Value.Equals(y.Value) && ReferenceEquals(x.Format, y.Format);
-
-        public int GetHashCode((float Value, NumberFormatInfo Format) obj) =>
-            HashCode.Combine(obj.Value, RuntimeHelpers.GetHashCode(obj.Format));
-    }
+    private readonly record struct Entry(float Value, NumberFormatInfo? Format, string? Text);
 }

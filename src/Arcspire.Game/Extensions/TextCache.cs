@@ -2,16 +2,16 @@ namespace Arcspire.Game.Extensions;
 
 /// <summary>
 /// Shown texts remembered by their characters: a number formatted into a stack buffer comes back as the string made
-/// the first time those characters were shown, so labels that show the same numbers again allocate nothing. Bounded,
-/// cleared when full, safe from any thread.
+/// the last time those characters were shown, so labels that show the same numbers again allocate nothing. A fixed
+/// table of slots: a new text takes the place of the one in its slot, so the cache itself never allocates. Safe from
+/// any thread.
 /// </summary>
 public static class TextCache
 {
-    private const int Capacity = 8192;
+    private const int Slots = 4096;
     private const int MaxLength = 64;
 
-    private static readonly HashSet<string> Texts = new(StringComparer.Ordinal);
-    private static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> ByChars = Texts.GetAlternateLookup<ReadOnlySpan<char>>();
+    private static readonly string?[] Texts = new string?[Slots];
     private static readonly Lock Gate = new();
 
     /// <summary>The text of <paramref name="value"/> as <c>value.ToString(format, provider)</c> gives it.</summary>
@@ -22,23 +22,19 @@ public static class TextCache
         return value.TryFormat(chars, out var length, format, provider) ? Get(chars[..length]) : value.ToString(format, provider);
     }
 
-    /// <summary>The remembered string with exactly <paramref name="text"/>'s characters (made on first use).</summary>
+    /// <summary>A string with exactly <paramref name="text"/>'s characters: the remembered one, or a new one remembered.</summary>
     public static string Get(ReadOnlySpan<char> text)
     {
+        var slot = string.GetHashCode(text) & (Slots - 1);
         lock (Gate)
         {
-            if (ByChars.TryGetValue(text, out var known))
+            if (Texts[slot] is { } known && text.SequenceEqual(known))
             {
                 return known;
             }
 
-            if (Texts.Count >= Capacity)
-            {
-                Texts.Clear();
-            }
-
             var made = text.ToString();
-            Texts.Add(made);
+            Texts[slot] = made;
             return made;
         }
     }

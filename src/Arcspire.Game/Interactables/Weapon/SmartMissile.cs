@@ -9,7 +9,6 @@ using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Particles;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Sound;
-using R3;
 
 namespace Arcspire.Game.Interactables.Weapon;
 
@@ -28,7 +27,8 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
     private GameRandom? _random;
     private EntitiesTracker? _entitiesTracker;
     private LandMineExplosion.Pool? _landMineExplosionPool;
-    private IDisposable? _wanderingDisposable;
+    private float _wanderPeriod;
+    private float _wanderLeft;
     private EnemyBase? _enemy;
     private Vector3 _deviatedPrediction;
     private Vector3 _destination;
@@ -132,8 +132,6 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
 
         _enemy = enemy;
         _enemy.DespawnRequest += _onEnemyDespawn;
-        _wanderingDisposable?.Dispose();
-        _wanderingDisposable = null;
         _isWandering = false;
         Speed *= LockedSpeedFactor;
         RotationSpeed *= LockedSpeedFactor;
@@ -177,6 +175,17 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
     /// <inheritdoc/>
     protected override void Update()
     {
+        // A new point to wander to every period of game time (counted here: a timer per missile would allocate).
+        if (_isWandering && _isAlive)
+        {
+            _wanderLeft -= World.Time.DeltaTime;
+            while (_wanderLeft <= 0f)
+            {
+                _wanderLeft += _wanderPeriod;
+                _destination = GetRandomPointOnBoundingBox();
+            }
+        }
+
         if (_isDespawnRequested && !Particles.IsAlive)
         {
             _isDespawnRequested = false;
@@ -219,8 +228,6 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
     /// <inheritdoc/>
     protected override void OnDisable()
     {
-        _wanderingDisposable?.Dispose();
-        _wanderingDisposable = null;
         _isWandering = false;
         _isAlive = true;
         _isDespawnRequested = false;
@@ -240,10 +247,8 @@ public sealed class SmartMissile : PoolableBase, ITriggerEnterHandler, ICollisio
         _isWandering = true;
         _enemy = null;
         _destination = GetRandomPointOnBoundingBox();
-        var period = _random?.Range(WanderingMin, WanderingMax) ?? WanderingMax;
-        _wanderingDisposable?.Dispose();
-        _wanderingDisposable = Observable.Interval(TimeSpan.FromSeconds(period), World.ScaledTime)
-            .Subscribe(this, static (_, missile) => missile._destination = missile.GetRandomPointOnBoundingBox());
+        _wanderPeriod = Math.Max(_random?.Range(WanderingMin, WanderingMax) ?? WanderingMax, 0.01f);
+        _wanderLeft = _wanderPeriod;
     }
 
     private Vector3 GetRandomPointOnBoundingBox()

@@ -4,7 +4,7 @@ using R3;
 namespace Arcspire.Game.UI.Guide;
 
 /// <summary>The enemy kinds the player has killed, in the order of discovery; each addition can be observed.</summary>
-public sealed class DiscoveredEnemyKinds : IDisposable
+public sealed class DiscoveredEnemyKinds
 {
     private readonly List<EnemyType> _kinds = [];
     private readonly Subject<EnemyType> _added = new();
@@ -32,6 +32,4 @@ public sealed class DiscoveredEnemyKinds : IDisposable
     }
 
     public void Clear() => _kinds.Clear();
-
-    public void Dispose() => _added.Dispose();
 }
