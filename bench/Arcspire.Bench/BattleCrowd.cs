@@ -120,7 +120,8 @@ public sealed class BattleCrowd
             tracker.UpgradeLandMineChance.ReactiveValue.Value = 100f;
             tracker.UpgradeLandMineDamage.ReactiveValue.Value = 10f;
             tracker.UpgradeLandMineRadius.ReactiveValue.Value = 2f;
-            weapons.OverridePoisonSwamps(100f, 10f, 3f);
+            // A kill leaves a swamp or else rolls a mine: half the kills leave each.
+            weapons.OverridePoisonSwamps(50f, 10f, 3f);
             weapons.OverrideSpawnSmartMissiles(1f, 8, 10f);
             weapons.OverrideDeathRay(2f, 1f);
             var origin = weapons.TowerBulletOrigin ?? throw new InvalidOperationException("No tower shot origin.");

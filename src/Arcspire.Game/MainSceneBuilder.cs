@@ -76,6 +76,7 @@ public static class MainSceneBuilder
 
         var rootCanvas = Canvas.Create(scene, "RootCanvas");
         var notificationsCanvas = Canvas.Create(scene, "NotificationsCanvas", sortOrder: 10);
+        var tutorialCanvas = Canvas.Create(scene, "TutorialCanvas", sortOrder: TutorialControllerPrefab.CanvasSortOrder);
 
         var probesBoundingBox = scene.CreateObject("ProbesBoundingBox").AddComponent(new BoxCollider { Size = new Vector3(6f, 3f, 6f), IsTrigger = true });
         probesBoundingBox.Transform.Position = new Vector3(0f, 3f, 0f);
@@ -98,8 +99,14 @@ public static class MainSceneBuilder
         var probesMoveInButtons = ProbeButtonsPrefab.Create(rootCanvas.RectTransform.CreateChild(nameof(ProbesCameraViewButtonsController)), probeTexts);
         var rewardSelectWindow = RewardSelectWindowPrefab.Create(scene, probeTexts);
         var superUserPanel = SuperUserPanelPrefab.Create(scene, probeTexts, out var superUserOpenCanvas);
-        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, project.GetRequiredService<TrophyRoadSettings>(), probesMoveInButtons, [rootCanvas, notificationsCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas, farmPurchaseWindow.Canvas, farmUpgradeWindow.Canvas, farmSellWindow.Canvas]);
+        var shell = UIShellPrefab.Create(scene, project.GetRequiredService<UISettings>().PauseSprite, project.GetRequiredService<TrophyRoadSettings>(), probesMoveInButtons, [rootCanvas, notificationsCanvas, tutorialCanvas, rewardSelectWindow.Canvas, superUserPanel.Parts.Canvas, superUserOpenCanvas, farmPurchaseWindow.Canvas, farmUpgradeWindow.Canvas, farmSellWindow.Canvas]);
         scene.CreateObject(nameof(BackKeyHandler)).AddComponent(new BackKeyHandler { UIManager = shell.UIManager });
+
+        var probeHud = ProbeHudPrefab.Create(
+            rootCanvas.RectTransform.CreateChild(nameof(ProbeHudController)).SceneObject,
+            shell.UIManager.GameScreensManager.ProbeCanvas.GetComponent<RectTransform>()!,
+            cameraController.ProbeCamera.Transform,
+            probeTexts);
 
         var mainInstaller = new MainInstaller
         {
@@ -107,12 +114,8 @@ public static class MainSceneBuilder
             applicationManager = applicationManager,
             cameraController = cameraController,
             resurrectionWindowController = shell.ResurrectionWindow,
-            tutorialController = Add<TutorialController>(rootCanvas),
-            probeHudController = ProbeHudPrefab.Create(
-                rootCanvas.RectTransform.CreateChild(nameof(ProbeHudController)).SceneObject,
-                shell.UIManager.GameScreensManager.ProbeCanvas.GetComponent<RectTransform>()!,
-                cameraController.ProbeCamera.Transform,
-                probeTexts),
+            tutorialController = TutorialControllerPrefab.Create(rootCanvas, shell, probesMoveInButtons, probeHud),
+            probeHudController = probeHud,
             probesMoveInButtons = probesMoveInButtons,
             uiManager = shell.UIManager,
             floorAnimator = floorAnimator,
@@ -146,6 +149,7 @@ public static class MainSceneBuilder
             scene = scene,
             rootCanvas = rootCanvas,
             notificationsCanvas = notificationsCanvas,
+            tutorialCanvas = tutorialCanvas,
             cameraController = cameraController,
             smartMissilesBoundingBox = smartMissilesBoundingBox,
             probesBoundingBox = probesBoundingBox,

@@ -50,6 +50,8 @@ public sealed class PoolsInstaller
 
     public required Canvas notificationsCanvas { get; init; }
 
+    public required Canvas tutorialCanvas { get; init; }
+
     public required CameraController cameraController { get; init; }
 
     public required BoxCollider smartMissilesBoundingBox { get; init; }
@@ -210,7 +212,7 @@ public sealed class PoolsInstaller
 
     public Template researchGroupItemPrefab { get; init; } = LabItemPrefabs.ResearchGroup();
 
-    public Template tutorialPointerWithNotificationPrefab { get; init; } = PlaceholderPrefab.Create<TutorialPointerWithNotification>(nameof(TutorialPointerWithNotification), PrimitiveKind.Plane);
+    public Template tutorialPointerWithNotificationPrefab { get; init; } = TutorialPointerPrefab.Create();
 
     public Template challengeItemPrefab { get; init; } = ChallengeItemPrefab.Create();
 
@@ -355,7 +357,7 @@ public sealed class PoolsInstaller
         services.AddSingleton(new LabCompletedItem.Pool(scene, labCompletedItemPrefab, 5));
         services.AddSingleton(new LabTableItem.Pool(scene, labTableItemPrefab, 3));
         services.AddSingleton(new ResearchGroupItem.Pool(scene, researchGroupItemPrefab, 4));
-        services.AddSingleton(new TutorialPointerWithNotification.Pool(scene, tutorialPointerWithNotificationPrefab, 1));
+        services.AddSingleton(new TutorialPointerWithNotification.Pool(scene, tutorialPointerWithNotificationPrefab, 1, tutorialCanvas));
         services.AddSingleton(new ChallengeItem.Pool(scene, challengeItemPrefab, 6));
         services.AddSingleton(new LeaderboardItem.Pool(scene, leaderboardItemPrefab, 25));
         services.AddSingleton(new GuideItem.Pool(scene, guideItemPrefab, 15));

@@ -199,4 +199,26 @@ internal static class IconGlyphs
         Convex([At(b, 0.08f, 0.2f), At(b, 0.47f, 0.28f), At(b, 0.47f, 0.88f), At(b, 0.08f, 0.8f)], c);
         Convex([At(b, 0.53f, 0.28f), At(b, 0.92f, 0.2f), At(b, 0.92f, 0.8f), At(b, 0.53f, 0.88f)], c);
     }
+
+    /// <summary>A pointing hand, its index finger up.</summary>
+    public static void HandUp(Rectangle b, Color c) => Hand(b, c, false);
+
+    /// <summary>A pointing hand, its index finger down.</summary>
+    public static void HandDown(Rectangle b, Color c) => Hand(b, c, true);
+
+    private static void Hand(Rectangle b, Color c, bool down)
+    {
+        float Y(float y) => down ? 1f - y : y;
+        var dark = Shade(c, 0.7f);
+        void Part(float x0, float y0, float x1, float y1, float roundness, Color color) =>
+            Box(b, x0, Math.Min(Y(y0), Y(y1)), x1, Math.Max(Y(y0), Y(y1)), roundness, color);
+
+        Part(0.24f, 0.46f, 0.8f, 0.96f, 0.45f, dark);
+        Part(0.27f, 0.48f, 0.77f, 0.93f, 0.45f, c);
+        Part(0.38f, 0.04f, 0.56f, 0.62f, 1f, dark);
+        Part(0.4f, 0.06f, 0.54f, 0.6f, 1f, c);
+        Part(0.55f, 0.44f, 0.68f, 0.64f, 1f, dark);
+        Part(0.66f, 0.48f, 0.79f, 0.68f, 1f, dark);
+        Part(0.14f, 0.58f, 0.32f, 0.74f, 1f, dark);
+    }
 }

@@ -38,6 +38,8 @@ internal sealed class IconRegistry
         _icons["gift"] = IconGlyphs.Chest;
         _icons["trophy"] = IconGlyphs.Trophy;
         _icons["book"] = IconGlyphs.Book;
+        _icons["tutorial_hand_up"] = IconGlyphs.HandUp;
+        _icons["tutorial_hand_down"] = IconGlyphs.HandDown;
 
         _icons["icon_play"] = Play;
         _icons["icon_pause"] = Pause;

@@ -69,6 +69,11 @@ public abstract class Collider : Component
     /// <summary>The trigger pairs this collider keeps (made on its first one).</summary>
     internal TriggerPartners? TriggerPartners { get; set; }
 
+    /// <summary>Which comparison of trigger pairs last marked this collider as a partner, and at which place.</summary>
+    internal long PartnerMark { get; set; }
+
+    internal int PartnerIndex { get; set; }
+
     internal PhysicsWorld? Physics { get; private set; }
 
     /// <summary>The world shape, rebuilt when the transform or a parameter changed since the last read.</summary>

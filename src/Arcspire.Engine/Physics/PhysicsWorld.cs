@@ -50,6 +50,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private Dictionary<long, Contact> _contacts = new(PairKeyComparer.Instance);
     private Dictionary<long, Contact> _nextContacts = new(PairKeyComparer.Instance);
     private int _triggerPairCount;
+    private long _partnerMark;
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
     private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
@@ -720,7 +721,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             var owner = _triggerOwners[i];
             var partners = owner.TriggerPartners!;
-            partners.Compare(owner, _events);
+            partners.Compare(owner, ++_partnerMark, _events);
             _triggerPairCount += partners.Count;
             if (partners.Count == 0)
             {
@@ -803,8 +804,13 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private void DeliverTo(SceneObject target, in ContactEvent e, Collider other)
     {
-        var components = target.Components;
         var kind = (ContactEventKinds)(1 << (int)e.Kind);
+        if ((target.ContactHandlers & kind) == 0)
+        {
+            return;
+        }
+
+        var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (!e.IsCurrent)

@@ -1,15 +1,16 @@
 namespace Arcspire.Engine.Physics;
 
 /// <summary>
-/// The trigger pairs kept by one collider (the trigger side, or the lower id of two triggers): those of the last step ordered by the other collider's id,
-/// and those found in this step. Comparing the two sorted runs gives the pair's enters and exits without a table
-/// lookup per pair, so a crowd inside many sensors costs about as much as its pairs.
+/// The trigger pairs kept by one collider (the trigger side, or the lower id of two triggers): those of the last
+/// step and those found in this step. The last step's partners are marked on the colliders themselves, so telling
+/// the enters and exits apart costs one pass over each list, and a crowd inside many sensors costs about as much as
+/// its pairs.
 /// </summary>
 internal sealed class TriggerPartners
 {
     private TriggerPartner[] _previous = new TriggerPartner[4];
     private TriggerPartner[] _current = new TriggerPartner[4];
-    private int[] _currentIds = new int[4];
+    private bool[] _stayed = new bool[4];
     private int _previousCount;
     private int _currentCount;
 
@@ -26,53 +27,57 @@ internal sealed class TriggerPartners
             Array.Resize(ref _current, _currentCount * 2);
         }
 
-        if (_currentCount == _currentIds.Length)
-        {
-            Array.Resize(ref _currentIds, _currentCount * 2);
-        }
-
-        _current[_currentCount] = new TriggerPartner(other, generationSelf, generationOther);
-        _currentIds[_currentCount] = other.Id;
-        _currentCount++;
+        _current[_currentCount++] = new TriggerPartner(other, generationSelf, generationOther);
     }
 
     /// <summary>
     /// Adds the enters and exits of <paramref name="self"/>'s pairs since the last step to <paramref name="events"/>
-    /// and keeps this step's pairs for the next. A pair of a collider disabled meanwhile leaves without an exit.
+    /// and keeps this step's pairs for the next; <paramref name="mark"/> is new for every call. A pair of a collider
+    /// disabled meanwhile leaves without an exit.
     /// </summary>
-    public void Compare(Collider self, List<ContactEvent> events)
+    public void Compare(Collider self, long mark, List<ContactEvent> events)
     {
-        if (_currentCount > 1)
+        if (_stayed.Length < _previousCount)
         {
-            Array.Sort(_currentIds, _current, 0, _currentCount);
+            _stayed = new bool[_previous.Length];
         }
 
-        var p = 0;
-        var c = 0;
-        while (p < _previousCount || c < _currentCount)
+        for (var p = 0; p < _previousCount; p++)
         {
-            var previousId = p < _previousCount ? _previous[p].Other.Id : int.MaxValue;
-            var currentId = c < _currentCount ? _currentIds[c] : int.MaxValue;
-            if (previousId < currentId)
+            var other = _previous[p].Other;
+            other.PartnerMark = mark;
+            other.PartnerIndex = p;
+            _stayed[p] = false;
+        }
+
+        for (var c = 0; c < _currentCount; c++)
+        {
+            ref readonly var now = ref _current[c];
+            var other = now.Other;
+            if (other.PartnerMark != mark)
             {
-                Exit(self, _previous[p++], events);
+                Enter(self, now, events);
+                continue;
             }
-            else if (currentId < previousId)
+
+            var p = other.PartnerIndex;
+            _stayed[p] = true;
+            ref readonly var before = ref _previous[p];
+            if (before.GenerationSelf != now.GenerationSelf || before.GenerationOther != now.GenerationOther)
             {
-                Enter(self, _current[c++], events);
-            }
-            else
-            {
-                var before = _previous[p++];
-                var now = _current[c++];
-                if (before.GenerationSelf != now.GenerationSelf || before.GenerationOther != now.GenerationOther)
-                {
-                    Enter(self, now, events);
-                }
+                Enter(self, now, events);
             }
         }
 
-        // The runs' old entries would keep colliders of unloaded scenes alive.
+        for (var p = 0; p < _previousCount; p++)
+        {
+            if (!_stayed[p])
+            {
+                Exit(self, _previous[p], events);
+            }
+        }
+
+        // The old entries would keep colliders of unloaded scenes alive.
         Array.Clear(_previous, 0, _previousCount);
         (_previous, _current) = (_current, _previous);
         _previousCount = _currentCount;

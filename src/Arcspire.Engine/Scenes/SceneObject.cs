@@ -48,6 +48,9 @@ public sealed class SceneObject
     /// <summary>Components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The contact events some component of the object handles; delivery passes the others by.</summary>
+    internal Physics.ContactEventKinds ContactHandlers { get; private set; }
+
     /// <summary>Creates a child object under this one.</summary>
     public SceneObject CreateChild(string name)
     {
@@ -70,6 +73,7 @@ public sealed class SceneObject
         ObjectDestroyedGuard();
         component.SceneObject = this;
         _components.Add(component);
+        ContactHandlers |= component.ContactHandlers;
         if (ActiveInHierarchy)
         {
             World.Runner.Awaken(component);

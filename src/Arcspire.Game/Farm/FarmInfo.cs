@@ -46,4 +46,10 @@ public sealed class FarmInfo
     public float MatterEfficiency { get; }
 
     public float MatterProduced { get; }
+
+    /// <summary>
+    /// Whether any kind's efficiency is at or below <paramref name="limit"/>: the one rule for every hint that asks
+    /// for a recharge, so the hints agree at the limit itself.
+    /// </summary>
+    public bool AnyEfficiencyAtMost(float limit) => EnergyEfficiency <= limit || GemsEfficiency <= limit || MatterEfficiency <= limit;
 }

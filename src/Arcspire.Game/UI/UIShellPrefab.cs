@@ -53,6 +53,9 @@ public static class UIShellPrefab
     /// <summary>Top of the free gems button on the battle tab, under the currency bar.</summary>
     public const float GemsFreeTop = 260f;
 
+    /// <summary>Right edge of the quick-shop buttons on the battle tab: left of the free gems button and its caption.</summary>
+    public const float QuickShopRight = 40f + GemsFreeButtonPrefab.Size + 65f;
+
     /// <summary>Top of the challenges button on the battle HUD, under the wave panel.</summary>
     public const float HudChallengesOpenTop = 330f;
 
@@ -107,6 +110,7 @@ public static class UIShellPrefab
                 canvases.Add(trophyRoad.Canvas);
                 var battleHeader = ShellWidgets.Caption(texts, canvas.RectTransform, "Header", new Vector2(0.5f, 0f), new Vector2(0f, BattleHeaderTop), new Vector2(560f, 70f), "BattleScreen/Header", UiTheme.TextLarge);
                 battleHeader.FontStyle = FontStyle.Bold;
+                QuickShopButtonsPrefab.Create(canvas.RectTransform, texts, new Vector2(1f, 0f), new Vector2(-QuickShopRight, GemsFreeTop));
                 screens.Add(canvas.SceneObject.AddComponent(new BattleScreen
                 {
                     Canvas = canvas,

@@ -96,6 +96,51 @@ public sealed class TriggerEventTests
     }
 
     [Fact]
+    public void A_trigger_turned_solid_while_overlapping_exits_and_collides_and_turned_back_enters()
+    {
+        var s = new PhysicsScene();
+        var pad = s.Sphere("pad", Vector3.Zero, radius: 1f, trigger: true);
+        var log = PhysicsScene.Record(pad);
+        s.Sphere("enemy", new Vector3(0.8f, 0f, 0f), body: true).AttachedRigidbody!.UseGravity = false;
+        s.Step();
+
+        pad.IsTrigger = false;
+        s.Step();
+        pad.IsTrigger = true;
+        s.Step();
+
+        Assert.Equal(["enter:enemy", "exit:enemy", "collide:enemy", "enter:enemy"], log.Events);
+    }
+
+    [Fact]
+    public void A_crowd_walking_past_many_sensors_enters_and_exits_each_once()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector3.Zero;
+        var logs = new List<ContactRecorder>();
+        for (var i = 0; i < 6; i++)
+        {
+            logs.Add(PhysicsScene.Record(s.Sphere($"sensor{i}", new Vector3(i * 1.5f, 0f, 0f), radius: 2f, trigger: true)));
+        }
+
+        for (var i = 0; i < 20; i++)
+        {
+            var walker = s.Sphere($"walker{i}", new Vector3((i % 5) * 0.6f, 0f, -6f - (i / 5 * 0.6f)), radius: 0.2f, body: true);
+            walker.AttachedRigidbody!.Velocity = new Vector3(0f, 0f, 4f);
+        }
+
+        s.Step(400);
+
+        Assert.All(logs, log =>
+        {
+            Assert.Equal(log.Events.Count(e => e.StartsWith("enter:", StringComparison.Ordinal)), log.Events.Count(e => e.StartsWith("exit:", StringComparison.Ordinal)));
+            Assert.Equal(log.Events.Count, log.Events.Distinct().Count());
+        });
+        Assert.Equal(0, s.Physics.ContactCount);
+        Assert.Contains(logs, log => log.Events.Count == 40);
+    }
+
+    [Fact]
     public void A_deactivated_object_leaves_silently_and_reports_enter_when_activated_inside()
     {
         var s = new PhysicsScene();

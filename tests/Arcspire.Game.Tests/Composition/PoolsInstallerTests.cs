@@ -42,6 +42,7 @@ public sealed class PoolsInstallerTests
             scene = _scene,
             rootCanvas = _rootCanvas,
             notificationsCanvas = Canvas.Create(_scene, "Notifications"),
+            tutorialCanvas = Canvas.Create(_scene, "Tutorial"),
             cameraController = controller,
             smartMissilesBoundingBox = missiles,
             probesBoundingBox = probes,

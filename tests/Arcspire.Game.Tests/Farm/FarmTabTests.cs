@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Input;
+using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Cameras;
@@ -47,6 +48,8 @@ public sealed class FarmTabTests
         }
 
         screen.FarmModeToggles.ManualSwitch(0);
+        game.Host.RunSeconds(screen.ModeTextChangeDuration + 0.1f);
+        Assert.Equal(game.Project<Localization>().Get("Farm/ModeConstruction"), screen.ModeText.Text);
         Tap(game, bed.Transform.Position);
         Assert.True(farm.PurchaseWindow.IsOpen);
         Assert.Same(bed, farm.PurchaseWindow.Flowerbed);
@@ -84,6 +87,13 @@ public sealed class FarmTabTests
         driver.Click(farm.UpgradeWindow.SellButton.Button);
         game.Host.RunSeconds(0.8f);
         Assert.True(farm.SellWindow.IsOpen);
+        driver.Click(farm.SellWindow.CloseButton);
+        game.Host.RunSeconds(0.8f);
+        Assert.False(farm.SellWindow.IsOpen);
+        Assert.True(farm.UpgradeWindow.IsOpen);
+        Assert.Same(crystal, farm.UpgradeWindow.Crystal);
+        driver.Click(farm.UpgradeWindow.SellButton.Button);
+        game.Host.RunSeconds(0.8f);
         var refund = farm.SellWindow.Refund;
         coins = currency.Coins.Value;
         driver.Click(farm.SellWindow.SellButton);
@@ -106,7 +116,7 @@ public sealed class FarmTabTests
     public void Harvest_and_recharge_taps_pay_the_checkpoint_and_restore_the_efficiency()
     {
         var now = DateTime.Now;
-        var planted = now.AddHours(-30);
+        var planted = now.AddHours(-40);
         using var game = ShellDriver.ReturningPlayer(prefs =>
             FarmManager.SaveFarmEntities(prefs, [new FarmEntity(new FarmCoordinates(1, 0), Vector3.Zero, CrystalType.Gem, 0, planted, 0f, planted)]));
         var driver = new ShellDriver(game);
@@ -119,7 +129,8 @@ public sealed class FarmTabTests
         var crystal = Assert.Single(farm.SpawnedCrystals);
         var produced = crystal.Entity.CheckpointAmount.Value;
         Assert.True(produced > 0f);
-        Assert.True(crystal.CalculateEfficiency01(farm.Now) < 1f);
+        Assert.True(crystal.CalculateEfficiency01(farm.Now) <= farm.Settings.EfficiencyMediumLowerLimit);
+        Assert.True(screen.Notification!.IsActive);
         var gems = game.Scene<CurrencyManager>().Gems.Value;
         screen.FarmModeToggles.ManualSwitch(1);
         Tap(game, crystal.Transform.Position + new Vector3(0f, 0.6f, 0f));
@@ -131,6 +142,7 @@ public sealed class FarmTabTests
         Tap(game, crystal.Transform.Position + new Vector3(0f, 0.6f, 0f));
         Assert.Equal(1f, crystal.CalculateEfficiency01(farm.Now));
         Assert.Equal(1f, farm.FarmInfo.GemsEfficiency);
+        Assert.False(screen.Notification.IsActive);
     }
 
     [Fact]

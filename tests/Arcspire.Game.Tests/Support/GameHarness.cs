@@ -12,22 +12,29 @@ namespace Arcspire.Game.Tests.Support;
 
 /// <summary>
 /// The real game in a headless host with an empty data folder of its own; records the "[Lifecycle]" log lines and
-/// the problem reports while it lives.
+/// the problem reports while it lives. Unless <c>withTutorial</c> is set, the data folder starts with every tutorial
+/// step completed (before <c>seed</c> runs), so no hint pauses a battle and no tab is locked.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
     private readonly List<string> _lifecycle = [];
     private readonly List<string> _problems = [];
 
-    public GameHarness(Action<ISettingsStore, ProtectedSettingsStore>? seed = null, IUrlOpener? urlOpener = null, string? contentFolder = null, TimeProvider? clock = null)
+    public GameHarness(Action<ISettingsStore, ProtectedSettingsStore>? seed = null, IUrlOpener? urlOpener = null, string? contentFolder = null, TimeProvider? clock = null, bool withTutorial = false)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "arcspire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        if (seed is not null)
+        if (seed is not null || !withTutorial)
         {
             var plain = new JsonFileSettingsStore(DataFolder);
             var key = StoreKey.Load(Path.Combine(contentFolder ?? SettingsFile.DefaultContentFolder, GameBootstrap.SecretsFileName), _ => null);
-            seed(plain, new ProtectedSettingsStore(plain, key));
+            var prefs = new ProtectedSettingsStore(plain, key);
+            if (!withTutorial)
+            {
+                TutorialSupport.CompleteAll(prefs);
+            }
+
+            seed?.Invoke(plain, prefs);
             plain.Save();
         }
 

@@ -24,7 +24,7 @@ public sealed class TextReadabilityTests
     [InlineData(400, 700, "de")]
     public void No_text_of_any_window_is_drawn_smaller_than_11_pixels_or_broken_inside_a_word(int width, int height, string language)
     {
-        using var game = ShellDriver.ReturningPlayer();
+        using var game = ShellDriver.ReturningPlayer(TutorialSupport.UnlockProbes);
         Screen.Of(game.Host.World).SetSize(width, height);
         game.RunUntil(() => game.InMainScene);
         game.Project<Localization>().SetLanguage(language);

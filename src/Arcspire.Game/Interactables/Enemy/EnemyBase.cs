@@ -130,6 +130,16 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     public bool IsAlive { get; private set; }
 
+    /// <summary>Radius of its body in world units (its collider's, with its scale).</summary>
+    public float BodyRadius
+    {
+        get
+        {
+            var scale = Vector3.Abs(_cl.Transform.LossyScale);
+            return _cl.Radius * MathF.Max(scale.X, scale.Z);
+        }
+    }
+
     public bool IsMakingDamage { get; private set; }
 
     /// <summary>The current speed (the slow aura lowers it).</summary>
@@ -164,6 +174,12 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     /// <summary>The special kinds' tuning.</summary>
     protected EnemyKindsSettings Kinds => _enemySettings.Kinds;
+
+    /// <summary>Share of the wave's damage this kind's hits carry.</summary>
+    protected virtual float DamageFactor => 1f;
+
+    /// <summary>Seconds between two of its hits.</summary>
+    protected virtual float AttackInterval => _enemySettings.DefaultAttackRate;
 
     protected GameRandom Random => _random;
 
@@ -287,7 +303,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
             _hitCurses.Add(CurseType.Ares);
         }
 
-        Damage = damage;
+        Damage = damage * DamageFactor;
 
         var speed = _enemySettings.DefaultMovementSpeed * descriptor.MovementSpeed;
         if (curses.BoostSpeed(ref speed))
@@ -298,7 +314,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _defaultMovementSpeed = speed;
         MovementSpeed = speed;
 
-        _attackRate = _enemySettings.DefaultAttackRate;
+        _attackRate = AttackInterval;
         _cashCost = Calculator.GetEnemyCashMultiplier(waveNumber) * descriptor.CashCost;
         _coinsCost = descriptor.CoinsCost;
         _hasCoinsDrop = hasCoinsDrop;

@@ -6,6 +6,15 @@ public sealed class EnemyKindsSettings
     /// <summary>Degrees per second a patrolling enemy turns to face the tower.</summary>
     public float RotationSpeed { get; init; } = 180f;
 
+    /// <summary>
+    /// Seconds between two bullets of a shooting kind. Shooters hit from the edge of the range, out of reach of a
+    /// tower busy with the walkers nearer to it, so they fire slower and lighter than a walker hits.
+    /// </summary>
+    public float ShotInterval { get; init; } = 1f;
+
+    /// <summary>Percent of the wave's damage a shooting kind's bullet carries.</summary>
+    public float ShotDamagePercent { get; init; } = 100f;
+
     public HiveSettings BasicHive { get; init; } = new();
 
     public HiveSettings FastHive { get; init; } = new();

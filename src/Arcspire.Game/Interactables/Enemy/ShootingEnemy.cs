@@ -11,6 +11,12 @@ public abstract class ShootingEnemy(EnemyType type, SoundType explosionSound) : 
     private Action<TowerMortalHitReceivedSignal> _onTowerMortalHit = null!;
 
     /// <inheritdoc/>
+    protected override float DamageFactor => Kinds.ShotDamagePercent * 0.01f;
+
+    /// <inheritdoc/>
+    protected override float AttackInterval => Kinds.ShotInterval;
+
+    /// <inheritdoc/>
     public override void MakeDamage(TowerBase tower) => WeaponsManager.SpawnShooterBullet(MeshCenter, this);
 
     /// <inheritdoc/>

@@ -3,14 +3,14 @@ using Arcspire.Game.Interactables.Enemy;
 namespace Arcspire.Game.Interactables.Weapon;
 
 /// <summary>
-/// The enemies an area weapon holds: listed once on entry, dropped on exit and when they leave the field (their
-/// despawn request), so a pooled enemy reused elsewhere is never touched again. <see cref="Snapshot"/> gives a copy
-/// to iterate while hits kill enemies and shrink the list.
+/// The enemies an area weapon holds: listed once on entry and dropped when they leave the field (their despawn
+/// request), so a pooled enemy reused elsewhere is never touched again. Membership is a set lookup: a shock wave
+/// near the tower can hold most of the crowd.
 /// </summary>
 internal sealed class AffectedEnemies
 {
     private readonly List<EnemyBase> _enemies = new(16);
-    private readonly List<EnemyBase> _snapshot = new(16);
+    private readonly HashSet<EnemyBase> _listed = new(16);
     private readonly Action<EnemyBase, bool> _onEnemyDespawn;
     private readonly Action<EnemyBase>? _onReleased;
 
@@ -28,7 +28,7 @@ internal sealed class AffectedEnemies
     /// <summary>Lists <paramref name="enemy"/>; false when it is listed already.</summary>
     public bool Add(EnemyBase enemy)
     {
-        if (_enemies.Contains(enemy))
+        if (!_listed.Add(enemy))
         {
             return false;
         }
@@ -41,32 +41,31 @@ internal sealed class AffectedEnemies
     /// <summary>Unlists <paramref name="enemy"/>; false when it was not listed.</summary>
     public bool Remove(EnemyBase enemy)
     {
-        if (!_enemies.Remove(enemy))
+        if (!_listed.Remove(enemy))
         {
             return false;
         }
 
-        enemy.DespawnRequest -= _onEnemyDespawn;
-        _onReleased?.Invoke(enemy);
+        _enemies.Remove(enemy);
+        Release(enemy);
         return true;
     }
 
-    /// <summary>A copy of the list, reused: valid until the next call.</summary>
-    public List<EnemyBase> Snapshot()
-    {
-        _snapshot.Clear();
-        _snapshot.AddRange(_enemies);
-        return _snapshot;
-    }
-
-    /// <summary>Unlists every enemy, front first.</summary>
+    /// <summary>Unlists every enemy, last listed first.</summary>
     public void Clear()
     {
         while (_enemies.Count > 0)
         {
-            Remove(_enemies[0]);
+            var enemy = _enemies[^1];
+            _enemies.RemoveAt(_enemies.Count - 1);
+            _listed.Remove(enemy);
+            Release(enemy);
         }
+    }
 
-        _snapshot.Clear();
+    private void Release(EnemyBase enemy)
+    {
+        enemy.DespawnRequest -= _onEnemyDespawn;
+        _onReleased?.Invoke(enemy);
     }
 }

@@ -36,32 +36,29 @@ public static class AreaWeaponPrefabs
     public static Template DeathRay() => new(nameof(Weapon.DeathRay), obj =>
     {
         const float length = 30f;
-        obj.Layer = Layers.AreaWeapons;
-        obj.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 2f, length), Center = new Vector3(0f, 1f, length * 0.5f), IsTrigger = true });
         var beam = obj.CreateChild("Beam");
         beam.Transform.LocalPosition = new Vector3(0f, 1f, length * 0.5f);
         beam.Transform.LocalScale = new Vector3(0.25f, 0.25f, length);
         beam.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cube, Color = DeathRayColor, Emissive = DeathRayColor, CastsShadow = false });
-        obj.AddComponent(new DeathRay());
+        obj.AddComponent(new DeathRay { Length = length, HalfWidth = 0.3f, Height = 2f });
     });
 
     public static Template ShockWave() => new(nameof(Weapon.ShockWave), obj =>
     {
-        var particles = Ring(obj, ShockWaveColor);
+        var particles = Ring(obj, ShockWaveColor, withTrigger: false);
         obj.AddComponent(new ShockWave { Particles = particles });
     });
 
     public static Template DeathWave() => new(nameof(Weapon.DeathWave), obj =>
     {
-        var particles = Ring(obj, DeathWaveColor);
+        var particles = Ring(obj, DeathWaveColor, withTrigger: true);
         obj.AddComponent(new DeathWave { Particles = particles });
     });
 
-    /// <summary>A squat disc with a red light, a radius trigger with its drawn circle, and a small contact trigger.</summary>
+    /// <summary>A squat disc with a red light, its drawn blast radius, and a small contact trigger.</summary>
     public static Template LandMine() => new(nameof(Weapon.LandMine), obj =>
     {
         obj.Layer = Layers.AreaWeapons;
-        var trigger = obj.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
         var body = obj.CreateChild("Mesh");
         body.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
         body.Transform.LocalScale = new Vector3(0.55f, 0.16f, 0.55f);
@@ -77,7 +74,7 @@ public static class AreaWeaponPrefabs
         var contact = obj.CreateChild("Contact");
         contact.Layer = Layers.AreaWeapons;
         contact.AddComponent(new SphereCollider { Radius = 0.3f, IsTrigger = true });
-        var mine = obj.AddComponent(new LandMine { EnemiesTrigger = trigger, OuterRadius = radius });
+        var mine = obj.AddComponent(new LandMine { OuterRadius = radius });
         contact.AddComponent(new LandMineContact { Mine = mine });
     });
 
@@ -85,8 +82,6 @@ public static class AreaWeaponPrefabs
     public static Template PoisonSwamp() => new(nameof(Weapon.PoisonSwamp), obj =>
     {
         const float radius = 1.6f;
-        obj.Layer = Layers.AreaWeapons;
-        obj.AddComponent(new CylinderCollider { Radius = radius, Height = 2f, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
         var pool = obj.CreateChild("Mesh");
         pool.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         pool.Transform.LocalScale = new Vector3(radius * 2f, 0.02f, radius * 2f);
@@ -108,7 +103,7 @@ public static class AreaWeaponPrefabs
             EndColor = new Color(0.6f, 1f, 0.3f, 0f),
             MaxParticles = 24,
         });
-        obj.AddComponent(new PoisonSwamp { Particles = particles });
+        obj.AddComponent(new PoisonSwamp { Radius = radius, Height = 2f, Particles = particles });
     });
 
     /// <summary>A glowing line with a spark at its end and a small tracker where it hits.</summary>
@@ -159,11 +154,15 @@ public static class AreaWeaponPrefabs
         });
     }
 
-    // A flat ring of unit diameter: the object's scale sets its size, and its trigger grows with it.
-    private static ParticleEmitter Ring(SceneObject obj, Color color)
+    // A flat ring of unit diameter: the object's scale sets its size, and its trigger (when it has one) grows with it.
+    private static ParticleEmitter Ring(SceneObject obj, Color color, bool withTrigger)
     {
         obj.Layer = Layers.AreaWeapons;
-        obj.AddComponent(new CylinderCollider { Radius = 0.5f, Height = 2f, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
+        if (withTrigger)
+        {
+            obj.AddComponent(new CylinderCollider { Radius = 0.5f, Height = 2f, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
+        }
+
         var mesh = obj.CreateChild("Mesh");
         mesh.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
         mesh.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Ring, Color = color, Emissive = color.Scaled(0.6f), CastsShadow = false });

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
@@ -10,11 +9,14 @@ namespace Arcspire.Game.Interactables.Weapon;
 
 /// <summary>
 /// The DeathRay card's ray: sweeps around the tower from a random angle, one way or the other at the same speed,
-/// kills every enemy it touches and asks to be returned when its duration is over.
+/// kills every enemy it touches and asks to be returned when its duration is over. What it touches is measured
+/// against its flat beam on each physics step: as a collider its long bounds would meet most of the crowd's.
 /// </summary>
-public sealed class DeathRay : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, float>
+public sealed class DeathRay : PoolableBase, IPooledKind<Vector3, float>
 {
+    private readonly List<EnemyBase> _touched = new(16);
     private GameRandom _random = null!;
+    private EnemyManager _enemyManager = null!;
     private Vector3 _towerPosition;
     private float _speed;
     private float _timeLeft;
@@ -26,13 +28,24 @@ public sealed class DeathRay : PoolableBase, ITriggerEnterHandler, IPooledKind<V
     /// <summary>Degrees per second it sweeps (negative: clockwise seen from above).</summary>
     public float Speed => _speed;
 
-    /// <summary>Takes the start angle's random source, the tower it sweeps around and its sweep speed.</summary>
-    public void Construct(GameRandom random, CameraController cameraController, WeaponSettings weaponSettings)
+    /// <summary>How far the beam reaches from the tower along the object's forward axis (template).</summary>
+    public float Length { get; init; } = 30f;
+
+    /// <summary>Half the beam's width (template).</summary>
+    public float HalfWidth { get; init; } = 0.3f;
+
+    /// <summary>How high above the ground an enemy's feet may be and still be touched (template).</summary>
+    public float Height { get; init; } = 2f;
+
+    /// <summary>Takes the start angle's random source, the tower it sweeps around, its sweep speed and the wave director (the enemies on the field).</summary>
+    public void Construct(GameRandom random, CameraController cameraController, WeaponSettings weaponSettings, EnemyManager enemyManager)
     {
         ArgumentNullException.ThrowIfNull(random);
         ArgumentNullException.ThrowIfNull(cameraController);
         ArgumentNullException.ThrowIfNull(weaponSettings);
+        ArgumentNullException.ThrowIfNull(enemyManager);
         _random = random;
+        _enemyManager = enemyManager;
         _towerPosition = cameraController.RotationPivot;
         _speed = weaponSettings.DeathRaySpeed;
     }
@@ -48,14 +61,6 @@ public sealed class DeathRay : PoolableBase, ITriggerEnterHandler, IPooledKind<V
         _isDespawnRequested = false;
     }
 
-    void ITriggerEnterHandler.OnTriggerEnter(Collider other)
-    {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { IsAlive: true } enemy)
-        {
-            enemy.Kill(1f);
-        }
-    }
-
     /// <inheritdoc/>
     protected override void Update()
     {
@@ -67,6 +72,45 @@ public sealed class DeathRay : PoolableBase, ITriggerEnterHandler, IPooledKind<V
             _isDespawnRequested = true;
             DespawnRequest?.Invoke(this);
         }
+    }
+
+    /// <inheritdoc/>
+    protected override void FixedUpdate()
+    {
+        var enemies = _enemyManager.SpawnedEnemies;
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            if (enemies[i].IsAlive && Touches(enemies[i]))
+            {
+                _touched.Add(enemies[i]);
+            }
+        }
+
+        // Killed after the scan: each death leaves the field's list, and a hive's burst adds to it.
+        for (var i = 0; i < _touched.Count; i++)
+        {
+            if (_touched[i].IsAlive)
+            {
+                _touched[i].Kill(1f);
+            }
+        }
+
+        _touched.Clear();
+    }
+
+    // Whether the enemy's body overlaps the flat beam now.
+    private bool Touches(EnemyBase enemy)
+    {
+        var origin = Transform.Position;
+        var forward = Transform.Forward;
+        var flat = Vector2.Normalize(new Vector2(forward.X, forward.Z));
+        var position = enemy.Transform.Position;
+        var offset = new Vector2(position.X - origin.X, position.Z - origin.Z);
+        var along = Vector2.Dot(offset, flat);
+        var side = MathF.Abs((offset.X * flat.Y) - (offset.Y * flat.X));
+        var radius = enemy.BodyRadius;
+        return along >= -radius && along <= Length + radius && side <= HalfWidth + radius
+            && position.Y - origin.Y < Height;
     }
 
     /// <summary>The pool of DeathRay objects, under the group object "DeathRay_Pool".</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Interactables.Enemy;
@@ -9,16 +8,20 @@ using Arcspire.Game.Sound;
 namespace Arcspire.Game.Interactables.Weapon;
 
 /// <summary>
-/// A land mine left where an enemy died: lists the enemies inside its radius (which follows the land-mine-radius
-/// stat), explodes when an enemy steps on it or when its lifetime is over, hitting every listed enemy, then asks to
-/// be returned (its owner plays the blast).
+/// A land mine left where an enemy died: explodes when an enemy steps on it or when its lifetime is over, hitting
+/// every enemy then inside its radius (which follows the land-mine-radius stat), then asks to be returned (its owner
+/// plays the blast). Only the small contact trigger is watched by the physics; the radius is read at the blast.
 /// </summary>
-public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitHandler, IPooledKind<Vector3, float>
+public sealed class LandMine : PoolableBase, IPooledKind<Vector3, float>
 {
-    private readonly AffectedEnemies _affectedEnemies = new();
+    /// <summary>How far above or below the mine an enemy's feet may be and still be hit.</summary>
+    public const float BlastHeight = 2f;
+
+    private readonly EnemiesInArea _inside = new();
     private SoundManager _soundManager = null!;
     private EntitiesTracker _entitiesTracker = null!;
     private WeaponSettings _weaponSettings = null!;
+    private EnemyManager _enemyManager = null!;
     private float _criticalFactor;
     private float _radius;
     private float _lifeTimeLeft;
@@ -27,24 +30,20 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
     /// <summary>The mine has exploded; its owner plays the blast and returns it.</summary>
     public event Action<LandMine>? DespawnRequest;
 
-    /// <summary>The enemies inside its radius.</summary>
-    public IReadOnlyList<EnemyBase> AffectedEnemies => _affectedEnemies.Enemies;
-
-    /// <summary>The radius trigger (set on the template).</summary>
-    internal SphereCollider EnemiesTrigger { get; set; } = null!;
-
     /// <summary>The drawn radius (set on the template).</summary>
     internal RadiusVisualizer OuterRadius { get; set; } = null!;
 
-    /// <summary>Takes its sounds, the stat model (its damage and radius) and its lifetime's settings.</summary>
-    public void Construct(SoundManager soundManager, EntitiesTracker entitiesTracker, WeaponSettings weaponSettings)
+    /// <summary>Takes its sounds, the stat model (its damage and radius), its lifetime's settings and the wave director (the enemies on the field).</summary>
+    public void Construct(SoundManager soundManager, EntitiesTracker entitiesTracker, WeaponSettings weaponSettings, EnemyManager enemyManager)
     {
         ArgumentNullException.ThrowIfNull(soundManager);
         ArgumentNullException.ThrowIfNull(entitiesTracker);
         ArgumentNullException.ThrowIfNull(weaponSettings);
+        ArgumentNullException.ThrowIfNull(enemyManager);
         _soundManager = soundManager;
         _entitiesTracker = entitiesTracker;
         _weaponSettings = weaponSettings;
+        _enemyManager = enemyManager;
     }
 
     /// <summary>Lays the mine at <paramref name="position"/>; <paramref name="criticalFactor"/> multiplies its damage.</summary>
@@ -59,7 +58,10 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
         FollowRadius();
     }
 
-    /// <summary>Hits every enemy inside, front first, then asks to be returned. Once only.</summary>
+    /// <summary>
+    /// Hits every enemy inside its radius, in spawn order, then asks to be returned. Once only; the buds of a hive
+    /// that the blast kills are not hit by it.
+    /// </summary>
     public void Explode()
     {
         if (_isExploded)
@@ -70,30 +72,18 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
         _isExploded = true;
         var tracker = _entitiesTracker;
         var damage = tracker.UpgradeDamage.Value * _criticalFactor * tracker.UpgradeLandMineDamage.Value * 0.01f;
-        while (_affectedEnemies.Count > 0)
+        if (_radius > 0f)
         {
-            var enemy = _affectedEnemies.Enemies[0];
-            _affectedEnemies.Remove(enemy);
-            enemy.ReceiveDamage(damage, _criticalFactor, 0f);
+            _inside.Collect(_enemyManager.SpawnedEnemies, Transform.Position, _radius, BlastHeight);
+            for (var i = 0; i < _inside.Count; i++)
+            {
+                _inside[i]?.ReceiveDamage(damage, _criticalFactor, 0f);
+            }
+
+            _inside.Clear();
         }
 
         DespawnRequest?.Invoke(this);
-    }
-
-    void ITriggerEnterHandler.OnTriggerEnter(Collider other)
-    {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { IsAlive: true } enemy)
-        {
-            _affectedEnemies.Add(enemy);
-        }
-    }
-
-    void ITriggerExitHandler.OnTriggerExit(Collider other)
-    {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { } enemy)
-        {
-            _affectedEnemies.Remove(enemy);
-        }
     }
 
     /// <inheritdoc/>
@@ -110,7 +100,7 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
     /// <inheritdoc/>
     protected override void OnDisable()
     {
-        _affectedEnemies.Clear();
+        _inside.Clear();
         OuterRadius.Clear();
     }
 
@@ -120,7 +110,6 @@ public sealed class LandMine : PoolableBase, ITriggerEnterHandler, ITriggerExitH
         if (radius > 0f && radius != _radius)
         {
             _radius = radius;
-            EnemiesTrigger.Radius = radius;
             OuterRadius.SetRadius(radius);
         }
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Arcspire.Engine.Physics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Common.Entities;
@@ -11,16 +10,19 @@ namespace Arcspire.Game.Interactables.Weapon;
 
 /// <summary>
 /// The PoisonSwamp ultimate's swamp left where an enemy died: every half second each enemy inside takes half of its
-/// damage percent of the tower damage; after its duration it stops and fades, then asks to be returned.
+/// damage percent of the tower damage; after its duration it stops and fades, then asks to be returned. Who is
+/// inside is read at each tick: a kill run may lay hundreds of swamps, and a trigger each would cost the physics a
+/// test of every swamp against the crowd on every step.
 /// </summary>
-public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerExitHandler, IPooledKind<Vector3, float, float, float>
+public sealed class PoisonSwamp : PoolableBase, IPooledKind<Vector3, float, float, float>
 {
     /// <summary>Seconds between two ticks.</summary>
     public const float DamageInterval = 0.5f;
 
-    private readonly AffectedEnemies _affectedEnemies = new();
+    private readonly EnemiesInArea _inside = new();
     private SoundManager _soundManager = null!;
     private EntitiesTracker _entitiesTracker = null!;
+    private EnemyManager _enemyManager = null!;
     private float _damagePercent;
     private float _criticalFactor;
     private float _timeLeft;
@@ -31,19 +33,24 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
     /// <summary>The swamp has faded; its owner returns it.</summary>
     public event Action<PoisonSwamp>? DespawnRequest;
 
-    /// <summary>The enemies inside.</summary>
-    public IReadOnlyList<EnemyBase> AffectedEnemies => _affectedEnemies.Enemies;
+    /// <summary>Radius of the swamp on the ground (template).</summary>
+    public float Radius { get; init; } = 1.6f;
+
+    /// <summary>How far above or below the swamp an enemy's feet may be and still stand in it (template).</summary>
+    public float Height { get; init; } = 2f;
 
     /// <summary>The swamp's bubbles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
 
-    /// <summary>Takes its sound and the stat model (its damage).</summary>
-    public void Construct(SoundManager soundManager, EntitiesTracker entitiesTracker)
+    /// <summary>Takes its sound, the stat model (its damage) and the wave director (the enemies on the field).</summary>
+    public void Construct(SoundManager soundManager, EntitiesTracker entitiesTracker, EnemyManager enemyManager)
     {
         ArgumentNullException.ThrowIfNull(soundManager);
         ArgumentNullException.ThrowIfNull(entitiesTracker);
+        ArgumentNullException.ThrowIfNull(enemyManager);
         _soundManager = soundManager;
         _entitiesTracker = entitiesTracker;
+        _enemyManager = enemyManager;
     }
 
     /// <summary>Spreads at <paramref name="position"/> for <paramref name="duration"/> seconds of game time.</summary>
@@ -58,22 +65,6 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
         _isDespawnRequested = false;
         Particles.Play();
         _soundManager.Play(SoundType.PoisonSwampAppear);
-    }
-
-    void ITriggerEnterHandler.OnTriggerEnter(Collider other)
-    {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { IsAlive: true } enemy)
-        {
-            _affectedEnemies.Add(enemy);
-        }
-    }
-
-    void ITriggerExitHandler.OnTriggerExit(Collider other)
-    {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { } enemy)
-        {
-            _affectedEnemies.Remove(enemy);
-        }
     }
 
     /// <inheritdoc/>
@@ -114,40 +105,21 @@ public sealed class PoisonSwamp : PoolableBase, ITriggerEnterHandler, ITriggerEx
     protected override void OnDisable()
     {
         _isTicking = false;
-        _affectedEnemies.Clear();
+        _inside.Clear();
     }
 
-    // Over a copy: an enemy that dies from its tick leaves the list without costing the next one its damage.
+    // The enemies inside when the tick starts each take their damage; one that dies in the tick is passed over
+    // without costing the others theirs, and a hive's buds wait for the next tick.
     private void Tick()
     {
-        if (_affectedEnemies.Count == 0)
-        {
-            return;
-        }
-
+        _inside.Collect(_enemyManager.SpawnedEnemies, Transform.Position, Radius, Height);
         var damage = _entitiesTracker.UpgradeDamage.Value * _damagePercent * 0.01f * DamageInterval;
-        var listed = _affectedEnemies.Enemies;
-        foreach (var enemy in _affectedEnemies.Snapshot())
+        for (var i = 0; i < _inside.Count; i++)
         {
-            // A hive dying earlier in this tick may have taken a listed enemy's object back out of its pool.
-            if (enemy.IsAlive && Contains(listed, enemy))
-            {
-                enemy.ReceiveDamage(damage, _criticalFactor, 0f);
-            }
-        }
-    }
-
-    private static bool Contains(IReadOnlyList<EnemyBase> enemies, EnemyBase enemy)
-    {
-        for (var i = 0; i < enemies.Count; i++)
-        {
-            if (enemies[i] == enemy)
-            {
-                return true;
-            }
+            _inside[i]?.ReceiveDamage(damage, _criticalFactor, 0f);
         }
 
-        return false;
+        _inside.Clear();
     }
 
     /// <summary>The pool of PoisonSwamp objects, under the group object "PoisonSwamp_Pool".</summary>

@@ -83,6 +83,9 @@ public sealed class ButtonsToggleGroup : Component, IDisposable
     /// <summary>Selects <paramref name="index"/> as a tap would, with the click sound.</summary>
     public void ManualSwitch(int index) => Select(index, withSound: true);
 
+    /// <summary>Whether the tab at <paramref name="index"/> is locked.</summary>
+    public bool IsLocked(int index) => _lockedIndexes is not null && Array.IndexOf(_lockedIndexes, index) >= 0;
+
     /// <summary>Locks the tabs named by the map's keys; each shows the lock sprite and, when tapped, its (title, description) keys.</summary>
     public void Lock(IReadOnlyDictionary<int, (string Title, string Description)> lockInfo)
     {
@@ -164,8 +167,6 @@ public sealed class ButtonsToggleGroup : Component, IDisposable
         Buttons[index].FadeIn(ActiveButtonAlpha, AnimationTime, AnimationEase);
         ActiveButtonIndex.Value = index;
     }
-
-    private bool IsLocked(int index) => _lockedIndexes is not null && Array.IndexOf(_lockedIndexes, index) >= 0;
 
     private void ShowLockReason(int index)
     {

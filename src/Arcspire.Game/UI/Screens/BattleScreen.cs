@@ -8,6 +8,7 @@ using Arcspire.Game.Farm;
 using Arcspire.Game.Gifts;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.TrophyRoad;
+using Arcspire.Game.Tutorial;
 
 namespace Arcspire.Game.UI.Screens;
 
@@ -22,6 +23,7 @@ public sealed class BattleScreen : HomeScreen
     private Localization? _localization;
     private FarmManager? _farmManager;
     private IDisposable? _farmPreview;
+    private TutorialController? _tutorial;
 
     public BattleScreen()
     {
@@ -52,11 +54,12 @@ public sealed class BattleScreen : HomeScreen
     /// <summary>The trophy road popup with its open button.</summary>
     public TrophyRoadWindow? TrophyRoadWindow { get; init; }
 
-    public void Inject(Localization localization, FarmManager? farmManager = null)
+    public void Inject(Localization localization, FarmManager? farmManager = null, TutorialController? tutorialController = null)
     {
         ArgumentNullException.ThrowIfNull(localization);
         _localization = localization;
         _farmManager = farmManager;
+        _tutorial = tutorialController;
     }
 
     public override void Init(int tabIndex)
@@ -73,6 +76,7 @@ public sealed class BattleScreen : HomeScreen
         HeaderText.SetTransparent();
         HeaderText.SetOpaque(HeaderFadeInTime);
         Canvas.Enabled = true;
+        PointAtStartButton();
     }
 
     public override void Dispose()
@@ -112,6 +116,20 @@ public sealed class BattleScreen : HomeScreen
 
         _farmPreview?.Dispose();
         _farmPreview = null;
+    }
+
+    // Once the workshop or the cards were first visited, the way back leads to the next battle.
+    private void PointAtStartButton()
+    {
+        if (_tutorial is not { } tutorial
+            || tutorial.IsStepCompleted(TutorialStep.BattleScreenBeginBattle)
+            || !(tutorial.IsStepCompleted(TutorialStep.WorkshopScreenUpgradeDamage) || tutorial.IsStepCompleted(TutorialStep.CardsScreenPutToDeck)))
+        {
+            return;
+        }
+
+        tutorial.CompleteStep(TutorialStep.BattleScreenBeginBattle);
+        tutorial.SpawnTutorialHand(HandPosition.Up, TooltipAlign.Center, ToBattleButton, tutorial.Text(TutorialStep.BattleScreenBeginBattle), false, null);
     }
 
     private void OnLanguageChanged(string language) => LayoutRebuilder.ForceRebuild(ToBattleButton);

@@ -11,6 +11,7 @@ using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Pooling;
 using Arcspire.Game.Shop;
+using Arcspire.Game.Tutorial;
 using R3;
 
 namespace Arcspire.Game.UI.Screens;
@@ -47,6 +48,7 @@ public sealed class CardsScreen : HomeScreen
     private CardSlotUnlockItem? _slotUnlockItem;
     private CardUnlockButton? _cardUnlockButton;
     private IDisposable? _disposable;
+    private TutorialController? _tutorial;
 
     public CardsScreen()
     {
@@ -97,8 +99,10 @@ public sealed class CardsScreen : HomeScreen
         CardLockedItem.Pool lockedItemPool,
         CardSlotEmptyItem.Pool emptyItemPool,
         CardSlotUnlockItem.Pool slotUnlockItemPool,
-        CardUnlockButton.Pool unlockButtonPool)
+        CardUnlockButton.Pool unlockButtonPool,
+        TutorialController? tutorialController = null)
     {
+        _tutorial = tutorialController;
         _signalBus = signalBus;
         _cardsManager = cardsManager;
         _cardsSettings = cardsSettings;
@@ -125,6 +129,7 @@ public sealed class CardsScreen : HomeScreen
         FillInventory();
         ScrollDeck(0f);
         Canvas.Enabled = true;
+        RunTutorial();
     }
 
     public override void Dispose()
@@ -317,6 +322,35 @@ public sealed class CardsScreen : HomeScreen
         RefreshInventory(card);
         RefreshDeck();
         RefreshCardUnlockButton();
+        RunTutorial();
+    }
+
+    // First the buy-a-card button, then (once a card is found) that card, then the battle tab.
+    private void RunTutorial()
+    {
+        if (_tutorial is not { } tutorial)
+        {
+            return;
+        }
+
+        if (!tutorial.IsStepCompleted(TutorialStep.CardsScreenUnlockCard))
+        {
+            tutorial.CompleteStep(TutorialStep.CardsScreenAvailable);
+            tutorial.CompleteStep(TutorialStep.CardsScreenUnlockCard);
+            ShowScreenInfo(() =>
+            {
+                if (IsActive() && _cardUnlockButton is { } button)
+                {
+                    tutorial.SpawnTutorialHand(HandPosition.Down, TooltipAlign.Center, button.TutorialPoint, tutorial.Text(TutorialStep.CardsScreenUnlockCard), false, null);
+                }
+            });
+        }
+
+        if (_spawnedInventoryCards.Count > 0 && !tutorial.IsStepCompleted(TutorialStep.CardsScreenPutToDeck))
+        {
+            tutorial.CompleteStep(TutorialStep.CardsScreenPutToDeck);
+            tutorial.SpawnTutorialHand(HandPosition.Down, TooltipAlign.Right, _spawnedInventoryCards[0].TutorialPoint, tutorial.Text(TutorialStep.CardsScreenPutToDeck), false, tutorial.PointAtBattleTab);
+        }
     }
 
     private void RefreshInventory(Card card)

@@ -5,6 +5,7 @@ using Arcspire.Game.Common.Entities;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Lab;
+using Arcspire.Game.Tutorial;
 using R3;
 
 namespace Arcspire.Game.UI.Screens;
@@ -27,6 +28,7 @@ public sealed class LaboratoryScreen : HomeScreen
     private LabTableUnlockButton? _spawnedTableUnlockButton;
     private IDisposable? _disposable;
     private Services? _services;
+    private TutorialController? _tutorial;
 
     public LaboratoryScreen()
     {
@@ -70,8 +72,12 @@ public sealed class LaboratoryScreen : HomeScreen
         LabTableItem.Pool tablePool,
         LabTableEmptyItem.Pool emptyTablePool,
         LabTableUnlockButton.Pool unlockButtonPool,
-        ResearchGroupItem.Pool groupPool) =>
+        ResearchGroupItem.Pool groupPool,
+        TutorialController? tutorialController = null)
+    {
         _services = new Services(signalBus, uiSettings, localization, labManager, currencyManager, entitiesTracker, tablePool, emptyTablePool, unlockButtonPool, groupPool);
+        _tutorial = tutorialController;
+    }
 
     public override void Init(int tabIndex)
     {
@@ -115,6 +121,12 @@ public sealed class LaboratoryScreen : HomeScreen
         }
 
         Canvas.Enabled = true;
+        if (_tutorial is { } tutorial && !tutorial.IsStepCompleted(TutorialStep.LabScreenVisited))
+        {
+            tutorial.CompleteStep(TutorialStep.LabScreenAvailable);
+            tutorial.CompleteStep(TutorialStep.LabScreenVisited);
+            ShowScreenInfo(static () => { });
+        }
     }
 
     public override void Dispose()

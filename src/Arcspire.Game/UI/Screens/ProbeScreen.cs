@@ -5,6 +5,7 @@ using Arcspire.Game.Analytics;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Probes.Lobby;
+using Arcspire.Game.Tutorial;
 
 namespace Arcspire.Game.UI.Screens;
 
@@ -23,6 +24,7 @@ public sealed class ProbeScreen : HomeScreen
     private readonly Action<ProbeType, CurrencyType, float> _onPurchased;
     private readonly Action _onSelectDisposed;
     private Services? _services;
+    private TutorialController? _tutorial;
     private ProbePurchaseItem? _spawnedPurchaseItem;
 
     public ProbeScreen()
@@ -59,8 +61,12 @@ public sealed class ProbeScreen : HomeScreen
         CurrencyManager currencyManager,
         ProbeSettings probeSettings,
         ProbeItem.Pool itemPool,
-        ProbePurchaseItem.Pool purchasePool) =>
+        ProbePurchaseItem.Pool purchasePool,
+        TutorialController? tutorialController = null)
+    {
         _services = new Services(signalBus, uiSettings, localization, probesManager, currencyManager, probeSettings, itemPool, purchasePool);
+        _tutorial = tutorialController;
+    }
 
     public override void Init(int tabIndex)
     {
@@ -75,6 +81,17 @@ public sealed class ProbeScreen : HomeScreen
         SpawnPurchaseItem();
         Canvas.Enabled = true;
         Canvas.Interactive = true;
+        if (_tutorial is { } tutorial && !tutorial.IsStepCompleted(TutorialStep.ProbeLobbyVisited))
+        {
+            ShowTutorial();
+        }
+    }
+
+    /// <summary>The first visit's step: completes it and shows the screen info.</summary>
+    public void ShowTutorial()
+    {
+        _tutorial?.CompleteStep(TutorialStep.ProbeLobbyVisited);
+        ShowScreenInfo(static () => { });
     }
 
     public override void Dispose()

@@ -3,6 +3,7 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
+using Arcspire.Game.Tutorial;
 using Arcspire.Game.Upgrades.Ultimates;
 
 namespace Arcspire.Game.UI.Screens;
@@ -20,6 +21,7 @@ public sealed class UltimateScreen : HomeScreen
     private readonly Action _onUltimateSelectWindowDisposed;
     private UltimateUnlockItem? _spawnedUltimateUnlockItem;
     private Services? _services;
+    private TutorialController? _tutorial;
 
     public UltimateScreen()
     {
@@ -46,8 +48,12 @@ public sealed class UltimateScreen : HomeScreen
         UltimatesManager ultimatesManager,
         CurrencyManager currencyManager,
         UltimateItem.Pool itemPool,
-        UltimateUnlockItem.Pool unlockItemPool) =>
+        UltimateUnlockItem.Pool unlockItemPool,
+        TutorialController? tutorialController = null)
+    {
         _services = new Services(signalBus, uiSettings, localization, ultimatesManager, currencyManager, itemPool, unlockItemPool);
+        _tutorial = tutorialController;
+    }
 
     public override void Init(int tabIndex)
     {
@@ -64,6 +70,12 @@ public sealed class UltimateScreen : HomeScreen
         }
 
         Canvas.Enabled = true;
+        if (_tutorial is { } tutorial && !tutorial.IsStepCompleted(TutorialStep.UltScreenVisited))
+        {
+            tutorial.CompleteStep(TutorialStep.UltScreenAvailable);
+            tutorial.CompleteStep(TutorialStep.UltScreenVisited);
+            ShowScreenInfo(static () => { });
+        }
     }
 
     public override void Dispose()

@@ -8,6 +8,7 @@ using Arcspire.Game.Common.Signals;
 using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Shop;
+using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI.Buttons;
 using Arcspire.Game.Upgrades;
 using R3;
@@ -37,6 +38,7 @@ public sealed class WorkshopScreen : HomeScreen
     private UpgradeItem.Pool? _upgradeItemPool;
     private UpgradeCategoryUnlockItem.Pool? _unlockItemPool;
     private WorkshopFreeUpgrades? _freeUpgrades;
+    private TutorialController? _tutorial;
     private UpgradeCategoryUnlockItem? _spawnedUpdateCategoryUnlockItem;
     private IDisposable? _toggleSubscription;
     private IDisposable? _coinsSubscription;
@@ -85,8 +87,10 @@ public sealed class WorkshopScreen : HomeScreen
         Localization localization,
         ProtectedSettingsStore prefs,
         UpgradeItem.Pool upgradeItemPool,
-        UpgradeCategoryUnlockItem.Pool unlockItemPool)
+        UpgradeCategoryUnlockItem.Pool unlockItemPool,
+        TutorialController? tutorialController = null)
     {
+        _tutorial = tutorialController;
         _signalBus = signalBus;
         _upgradesManager = upgradesManager;
         _currencyManager = currencyManager;
@@ -108,6 +112,7 @@ public sealed class WorkshopScreen : HomeScreen
         _coinsSubscription = Observable.EveryValueChanged(Currency.Coins, static c => c.Value, World.FrameProvider)
             .Subscribe(this, static (_, screen) => screen.UpdateNotification());
         Canvas.Enabled = true;
+        RunTutorial();
     }
 
     public override void Dispose()
@@ -261,6 +266,33 @@ public sealed class WorkshopScreen : HomeScreen
         {
             upgrade.IsFree.Value = true;
         }
+    }
+
+    // The first visit pays exactly the first row's level, so the hand can point at a purchase the player can make.
+    private void RunTutorial()
+    {
+        if (_tutorial is not { } tutorial || tutorial.IsStepCompleted(TutorialStep.WorkshopScreenUpgradeDamage))
+        {
+            return;
+        }
+
+        tutorial.CompleteStep(TutorialStep.WorkshopScreenAvailable);
+        tutorial.CompleteStep(TutorialStep.WorkshopScreenUpgradeDamage);
+        if (_spawnedUpdateItems.Count == 0)
+        {
+            return;
+        }
+
+        var row = _spawnedUpdateItems[0];
+        Currency.Add(row.Cost, row.CurrencyType);
+        MarkFreeUpgrades(_currentCategory);
+        ShowScreenInfo(() =>
+        {
+            if (IsActive() && _spawnedUpdateItems.Contains(row))
+            {
+                tutorial.SpawnTutorialHand(HandPosition.Down, TooltipAlign.Center, row.TutorialPoint, tutorial.Text(TutorialStep.WorkshopScreenUpgradeDamage), false, tutorial.PointAtBattleTab);
+            }
+        });
     }
 
     private void OnUpgradePurchased(Upgrade upgrade)

@@ -57,7 +57,7 @@ public sealed class SeededBattleRecordTests
 
         game.Host.RunFrames(1500);
 
-        Assert.Equal("wave 60 kills 23/81/2/4/3/1/10/16/0/0/0/0 cash 1987.5 health 758742.9 left 314", Record(game) + string.Create(CultureInfo.InvariantCulture, $" left {enemies.SpawnedEnemies.Count}"));
+        Assert.Equal("wave 60 kills 21/78/0/6/4/2/5/16/0/0/0/0 cash 1823 health 959681.5 left 307", Record(game) + string.Create(CultureInfo.InvariantCulture, $" left {enemies.SpawnedEnemies.Count}"));
     }
 
     private static GameHarness StartFirstBattle()

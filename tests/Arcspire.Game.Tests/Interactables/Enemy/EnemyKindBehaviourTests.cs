@@ -2,6 +2,7 @@ using System.Numerics;
 using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Tower;
+using Arcspire.Game.Tests.Interactables.Tower;
 using Arcspire.Game.Tests.Support;
 
 namespace Arcspire.Game.Tests.Interactables.Enemy;
@@ -64,6 +65,45 @@ public sealed class EnemyKindBehaviourTests
         shooter.ToggleShockWaveEffect(false);
         fixture.Host.Step();
         Assert.True(shooter.IsPatrolling);
+    }
+
+    [Fact]
+    public void A_patrolling_shooter_hits_the_tower_with_its_share_of_a_walkers_damage_once_per_shot_interval()
+    {
+        using var battle = new TowerFixture();
+        battle.StartBattle();
+        battle.Arena.Tracker.UpgradeDamage.ReactiveValue.Value = 1e-4f;
+        var kinds = battle.Arena.EnemySettings.Kinds;
+        var walker = battle.StandingEnemy(EnemyType.Basic, 0f, 40f, wave: 12);
+        var shooter = battle.Arena.Spawn(EnemyType.Shooter, 12, 0f, 6f);
+        var health = battle.Arena.Stats.HealthCurrent;
+        health.Value = 1000f;
+        var hits = new List<float>();
+        var last = health.Value;
+        void Count()
+        {
+            if (health.Value < last)
+            {
+                hits.Add(last - health.Value);
+            }
+
+            last = health.Value;
+        }
+
+        Assert.Equal(walker.Damage * kinds.ShotDamagePercent * 0.01f, shooter.Damage, 4);
+        Assert.True(battle.Arena.Host.RunUntil(() =>
+        {
+            Count();
+            return hits.Count > 0;
+        }, 60 * 10));
+        for (var frame = 0; frame < (int)(kinds.ShotInterval * 2.5f * 60f); frame++)
+        {
+            battle.Arena.Host.Step();
+            Count();
+        }
+
+        Assert.Equal(3, hits.Count);
+        Assert.All(hits, hit => Assert.Equal(shooter.Damage, hit, 3));
     }
 
     [Fact]

@@ -22,7 +22,6 @@ public sealed class AreaWeaponsTests
         arena.Host.RunFrames(3);
         var mine = Assert.Single(arena.Weapons.SpawnedLandMines);
         Assert.Equal(0f, mine.Transform.Position.Y);
-        Assert.Equal(2, mine.AffectedEnemies.Count);
         mine.Explode();
 
         Assert.Equal(a.HealthMax - 30f, a.HealthCurrent, 3);
@@ -83,6 +82,27 @@ public sealed class AreaWeaponsTests
     }
 
     [Fact]
+    public void The_buds_of_a_hive_that_a_swamp_tick_kills_are_not_hit_by_that_tick_even_on_a_listed_enemys_reused_object()
+    {
+        using var arena = Arena();
+        arena.Weapons.OverridePoisonSwamps(100f, 100f, 10f);
+        var basic = Standing(arena, EnemyType.Basic, -0.5f, 6f);
+        var hive = Standing(arena, EnemyType.BasicHive, 0.5f, 6f);
+        hive.ReceiveDamage(hive.HealthMax - 1f, 1f, 0f);
+        basic.ReceiveDamage(basic.HealthMax - 1f, 1f, 0f);
+        Assert.True(arena.Weapons.SpawnPoisonSwamp(new Vector3(0f, 0f, 6f)));
+        arena.Weapons.OverridePoisonSwamps(0f, 100f, 10f);
+
+        arena.Host.RunSeconds(0.55f);
+
+        Assert.False(hive.IsAlive);
+        var buds = arena.Manager.SpawnedEnemies.FindAll(e => e.Type == EnemyType.Basic);
+        Assert.Equal(arena.EnemySettings.Kinds.BasicHive.BudsCount, buds.Count);
+        Assert.Contains(basic, buds);
+        Assert.All(buds, bud => Assert.Equal(bud.HealthMax, bud.HealthCurrent));
+    }
+
+    [Fact]
     public void A_swamp_stops_after_its_duration_and_is_returned_once_its_bubbles_are_gone()
     {
         using var arena = Arena();
@@ -93,6 +113,26 @@ public sealed class AreaWeaponsTests
         Assert.Single(arena.Weapons.SpawnedPoisonSwamps);
         arena.Host.RunSeconds(1.5f);
         Assert.Empty(arena.Weapons.SpawnedPoisonSwamps);
+    }
+
+    [Fact]
+    public void A_death_ray_kills_what_lies_on_its_beam_and_spares_what_lies_behind_the_tower()
+    {
+        using var arena = Arena();
+        arena.Weapons.OverrideDeathRay(10f, 5f);
+        var ray = Assert.Single(arena.Weapons.SpawnedDeathRays);
+        var forward = ray.Transform.Forward;
+        var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
+        var side = new Vector3(flat.Z, 0f, -flat.X);
+        var onBeam = Standing(arena, EnemyType.Tank, (flat * 9f) + (side * 0.5f));
+        var farOnBeam = Standing(arena, EnemyType.Tank, flat * 25f);
+        var behind = Standing(arena, EnemyType.Tank, flat * -9f);
+
+        arena.Host.RunSeconds(0.1f);
+
+        Assert.False(onBeam.IsAlive);
+        Assert.False(farOnBeam.IsAlive);
+        Assert.True(behind.IsAlive);
     }
 
     [Fact]
@@ -116,6 +156,8 @@ public sealed class AreaWeaponsTests
         wide.Host.RunUntil(() => !wave.IsGrowing, 400);
         Assert.Empty(wave.AffectedEnemies);
     }
+
+    private static EnemyBase Standing(EnemyFixture arena, EnemyType kind, Vector3 at) => Standing(arena, kind, at.X, at.Z);
 
     private static EnemyBase Standing(EnemyFixture arena, EnemyType kind, float x, float z)
     {

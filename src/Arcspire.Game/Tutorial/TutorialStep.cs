@@ -1,0 +1,38 @@
+namespace Arcspire.Game.Tutorial;
+
+/// <summary>The one-shot tutorial steps; the numbers are stored in "tls".</summary>
+public enum TutorialStep
+{
+    SoftUpgradePurchase = 1,
+    WelcomeMessage = 2,
+    BattleScreenReturn = 25,
+    BattleScreenBeginBattle = 26,
+    WorkshopScreenAvailable = 50,
+    WorkshopScreenUpgradeDamage = 51,
+    CardsScreenAvailable = 75,
+    CardsScreenUnlockCard = 76,
+    CardsScreenPutToDeck = 77,
+    LabScreenAvailable = 100,
+    LabScreenVisited = 101,
+    UltScreenAvailable = 125,
+    UltScreenVisited = 126,
+    AttackPriorityOpenMenu = 150,
+    AttackPrioritySelectStrongest = 151,
+    ProbePossess = 175,
+    ProbePossessJoystick = 176,
+    ProbePossessShoot = 177,
+    ProbeExitPossess = 178,
+    ProbeLobbyVisited = 179,
+    ProbePossessMouse = 180,
+    ProbeExitPossessKeyboard = 181,
+    CameraModeSwitch = 200,
+    CameraRotate = 201,
+    FarmCrystalPurchase = 225,
+    FarmCrystalSelect = 226,
+    FarmCrystalUpgrade = 227,
+    FarmCameraControls = 228,
+    FarmToggleHarvest = 229,
+    FarmCrystalHarvest = 230,
+    FarmToggleRecharge = 231,
+    FarmCrystalRecharge = 232,
+}
