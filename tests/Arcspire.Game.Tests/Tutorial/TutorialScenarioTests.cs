@@ -131,6 +131,62 @@ public sealed class TutorialScenarioTests
     }
 
     [Fact]
+    public void The_first_farm_visit_hides_the_modes_not_taught_and_pays_the_first_crystal_of_each_kind()
+    {
+        using var game = ShellDriver.ReturningPlayer(prefs =>
+        {
+            TutorialSupport.CompleteAll(prefs);
+            var steps = TutorialController.LoadCompletedSteps(prefs);
+            steps.RemoveAll(s => s >= (int)TutorialStep.FarmCrystalPurchase);
+            TutorialController.SaveCompletedSteps(prefs, steps);
+            prefs.SetInt(Constants.KeyAttemptsCount, 3);
+        });
+        game.RunUntil(() => game.InMainScene);
+        var shell = new ShellDriver(game);
+        var tutorial = game.Scene<TutorialController>();
+        AssertHands(game, tutorial.MetaFarmScreenButton);
+
+        shell.Click(tutorial.MetaFarmScreenButton);
+        var farm = Assert.IsType<FarmScreen>(game.UI.HomeScreensManager.CurrentScreen);
+        var toggles = farm.FarmModeToggles.Buttons;
+        Assert.True(toggles[0].SceneObject.ActiveSelf);
+        Assert.False(toggles[1].SceneObject.ActiveSelf);
+        Assert.False(toggles[2].SceneObject.ActiveSelf);
+        Assert.True(shell.Info.IsShown);
+        shell.Click(shell.Info.Background);
+        AssertHands(game, toggles[0].SceneObject.GetComponent<RectTransform>()!);
+
+        var currency = game.Scene<CurrencyManager>();
+        var coins = currency.Coins.Value;
+        var farmManager = game.Scene<Arcspire.Game.Farm.FarmManager>();
+        var settings = game.Project<Arcspire.Game.Farm.FarmSettings>();
+        var bed = FindFlowerbed(game);
+        shell.Click(toggles[0].SceneObject.GetComponent<RectTransform>()!);
+        farmManager.PurchaseWindow.Init(bed);
+        game.Host.RunSeconds(0.6f);
+        var paid = settings.Crystals.Where(c => c.Levels[0].CostCurrencyType == CurrencyType.Coins).Sum(c => c.Levels[0].Cost);
+        Assert.Equal(coins + paid, currency.Coins.Value, 3);
+        AssertHands(game, farmManager.PurchaseWindow.EnergyItemRect);
+
+        shell.Click(farmManager.PurchaseWindow.EnergyItem.Button);
+        game.Host.RunSeconds(0.5f);
+        Assert.True(TutorialController.IsStepCompleted(game.Project<ProtectedSettingsStore>(), TutorialStep.FarmCrystalUpgrade));
+        var hand = Assert.Single(TutorialSupport.Hands(game));
+        Assert.Equal("TutorialPointAnchor", hand.Target!.SceneObject.Name);
+    }
+
+    private static Arcspire.Game.Farm.Flowerbed FindFlowerbed(GameHarness game)
+    {
+        var beds = new List<Arcspire.Game.Farm.Flowerbed>();
+        foreach (var root in game.Host.World.Scenes.ActiveScene!.RootObjects)
+        {
+            root.GetComponentsInChildren(beds);
+        }
+
+        return beds.First(b => b.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Completed_steps_come_back_after_a_reload_and_keep_their_hands_away()
     {
         using var game = ShellDriver.ReturningPlayer(prefs =>

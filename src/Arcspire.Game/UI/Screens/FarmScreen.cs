@@ -4,8 +4,10 @@ using Arcspire.Engine.Signals;
 using Arcspire.Engine.UI;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.Common.Signals;
+using Arcspire.Game.Currency;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Farm;
+using Arcspire.Game.Tutorial;
 using Arcspire.Game.UI.Buttons;
 using R3;
 
@@ -22,6 +24,7 @@ public sealed class FarmScreen : HomeScreen
     private Localization _localization = null!;
     private FarmManager _farmManager = null!;
     private FarmSettings _farmSettings = null!;
+    private FarmScreenTutorial? _tutorial;
     private IDisposable? _initDisposable;
     private IDisposable? _togglesTrackDisposable;
     private IDisposable? _badgeSubscription;
@@ -37,11 +40,26 @@ public sealed class FarmScreen : HomeScreen
 
     public float ModeTextChangeDuration { get; init; } = 0.4f;
 
+    /// <summary>Where the tutorial's text-only bubbles stand, clear of the farm and the toggles.</summary>
+    public required RectTransform TutorialFarmCameraControlsPivot { get; init; }
+
     /// <summary>The badge on the farm's menu tab.</summary>
     public UI.Notification.Notification? Notification { get; set; }
 
-    public void Inject(SignalBus signalBus, UISettings uiSettings, Localization localization, FarmManager farmManager, FarmSettings farmSettings)
+    public void Inject(
+        SignalBus signalBus,
+        UISettings uiSettings,
+        Localization localization,
+        FarmManager farmManager,
+        FarmSettings farmSettings,
+        CurrencyManager? currencyManager = null,
+        TutorialController? tutorialController = null)
     {
+        if (tutorialController is not null && currencyManager is not null)
+        {
+            _tutorial = new FarmScreenTutorial(tutorialController, farmManager, farmSettings, currencyManager, FarmModeToggles, TutorialFarmCameraControlsPivot, World);
+        }
+
         _signalBus = signalBus;
         _uiSettings = uiSettings;
         _localization = localization;
@@ -67,10 +85,12 @@ public sealed class FarmScreen : HomeScreen
         _togglesTrackDisposable?.Dispose();
         _togglesTrackDisposable = FarmModeToggles.ActiveButtonIndex.Subscribe(this, static (index, screen) => screen.OnModeIndex(index));
         Canvas.Enabled = true;
+        _tutorial?.Run(ShowScreenInfo);
     }
 
     public override void Dispose()
     {
+        _tutorial?.Dispose();
         _togglesTrackDisposable?.Dispose();
         _togglesTrackDisposable = null;
         _initDisposable?.Dispose();
@@ -106,6 +126,7 @@ public sealed class FarmScreen : HomeScreen
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        _tutorial?.Dispose();
         _togglesTrackDisposable?.Dispose();
         _initDisposable?.Dispose();
     }

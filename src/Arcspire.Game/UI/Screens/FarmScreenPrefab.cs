@@ -13,6 +13,9 @@ public static class FarmScreenPrefab
 {
     private const float TabBarHeight = 150f;
 
+    // Under the home header, above the farm.
+    private const float TutorialPivotTop = 420f;
+
     private static readonly string[] ModeKeys = ["Farm/ToggleConstruction", "Farm/ToggleHarvest", "Farm/ToggleRecharge"];
 
     private static readonly string[] KindKeys = ["Farm/Totals/Energy", "Farm/Totals/Gems", "Farm/Totals/Matter"];
@@ -39,6 +42,7 @@ public static class FarmScreenPrefab
             FarmInfoPanel = InfoPanel(root, texts),
             FarmModeToggles = toggles,
             ModeText = mode,
+            TutorialFarmCameraControlsPivot = UiFactory.Element(root, "TutorialPivot", new Vector2(0.5f, 0f), new Vector2(0f, TutorialPivotTop), Vector2.One),
         });
     }
 
