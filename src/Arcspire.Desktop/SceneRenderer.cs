@@ -36,7 +36,8 @@ internal sealed class SceneRenderer
     private readonly Mesh[] _meshes = new Mesh[KindCount * LevelCount];
     private readonly InstanceBatch[] _opaque = new InstanceBatch[KindCount * LevelCount];
     private readonly InstanceBatch[] _shadows = new InstanceBatch[KindCount * LevelCount];
-    private readonly InstanceBatch _blendedRun = new();
+    private readonly MeshGeometry[] _geometry = new MeshGeometry[KindCount * LevelCount];
+    private readonly VertexStream _stream = new();
     private Material _litMaterial;
     private Texture2D _particleTexture;
     private Camera[] _cameras = new Camera[4];
@@ -44,6 +45,9 @@ internal sealed class SceneRenderer
     private float[] _blendedDepth = new float[64];
     private int[] _blendedMesh = new int[64];
     private int[] _blendedOrder = new int[64];
+    private Vector3 _lightDirection;
+    private Vector3 _lightColor;
+    private Vector3 _ambientColor;
     private bool _loaded;
 
     public SceneRenderer()
@@ -62,10 +66,13 @@ internal sealed class SceneRenderer
         {
             for (var level = 0; level < Levels(kind); level++)
             {
-                _meshes[MeshIndex(kind, level)] = PrimitiveMeshes.Build(kind, PrimitiveMeshes.LevelSlices[level]).Upload();
+                var geometry = MeshGeometry.From(PrimitiveMeshes.Build(kind, PrimitiveMeshes.LevelSlices[level]));
+                _geometry[MeshIndex(kind, level)] = geometry;
+                _meshes[MeshIndex(kind, level)] = MeshBuilder.Upload(geometry);
             }
         }
 
+        _stream.Load();
         _litMaterial = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
         {
@@ -100,11 +107,13 @@ internal sealed class SceneRenderer
         }
 
         Raylib.UnloadTexture(_particleTexture);
+        _stream.Unload();
         _lit.Unload();
     }
 
     public void Draw(World world, IReadOnlyList<IDesktopLayer> layers)
     {
+        _stream.Rewind();
         var registry = RenderRegistry.Of(world);
         var settings = RenderSettings.Of(world);
         var count = SortCameras(registry.Cameras);
@@ -182,7 +191,10 @@ internal sealed class SceneRenderer
             lightColor = light.Color.ToRgb() * light.Intensity;
         }
 
-        _lit.SetLight(lightDirection, lightColor, settings.AmbientColor.ToRgb() * settings.AmbientIntensity);
+        _lightDirection = lightDirection;
+        _lightColor = lightColor;
+        _ambientColor = settings.AmbientColor.ToRgb() * settings.AmbientIntensity;
+        _lit.SetLight(_lightDirection, _lightColor, _ambientColor);
         var shadows = registry.Lights.Count > 0 && lightDirection.Y < -0.1f;
         var blended = Collect(camera, registry.Meshes, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);
         DrawBatches(_opaque);
@@ -346,7 +358,10 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Draws the blended meshes farthest first, each run of one mesh in one call.</summary>
+    /// <summary>
+    /// Draws the blended meshes farthest first, all in one call: each is placed and lit per corner here, with the
+    /// lit shader's light, so the order holds whatever the shapes and detail levels.
+    /// </summary>
     private void DrawBlended(int count)
     {
         if (count == 0)
@@ -356,34 +371,57 @@ internal sealed class SceneRenderer
 
         Array.Sort(_blendedDepth, _blendedOrder, 0, count);
         Rlgl.DisableDepthMask();
-        _blendedRun.Clear();
-        var runMesh = -1;
+        _stream.SetTexture(0);
         for (var i = 0; i < count; i++)
         {
             var slot = _blendedOrder[i];
             var m = _blended[slot];
-            var mesh = _blendedMesh[slot];
-            if (mesh != runMesh)
-            {
-                if (runMesh >= 0)
-                {
-                    DrawBatch(_meshes[runMesh], _blendedRun);
-                }
-
-                _blendedRun.Clear();
-                runMesh = mesh;
-            }
-
-            _blendedRun.Add(WorldMatrix(m.Transform), m.Color, m.Emissive, lit: true);
+            AddLit(_geometry[_blendedMesh[slot]], m.Transform, m.Color, m.Emissive);
         }
 
-        DrawBatch(_meshes[runMesh], _blendedRun);
+        _stream.Flush();
         Array.Clear(_blended, 0, count);
         Rlgl.EnableDepthMask();
     }
 
-    private static void DrawLines(Camera camera, RenderList<LineRenderer> lines)
+    /// <summary>Adds <paramref name="geometry"/> under <paramref name="t"/>, lit as <see cref="LitShader"/> lights it.</summary>
+    private void AddLit(MeshGeometry geometry, Transform t, Color color, Color emissive)
     {
+        var scale = t.LossyScale;
+        var rotation = t.Rotation;
+        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(t.Position);
+
+        // Normals go through the inverse scale, as the shader's normal matrix takes them.
+        var inverseScale = new Vector3(1f / NonZero(scale.X), 1f / NonZero(scale.Y), 1f / NonZero(scale.Z));
+        var rgb = color.ToRgb();
+        var glow = emissive.ToRgb();
+        var alpha = (byte)MathF.Round(Math.Clamp(color.A, 0f, 1f) * 255f);
+        var positions = geometry.Positions;
+        var normals = geometry.Normals;
+        var first = _stream.Reserve(positions.Length, geometry.Indices.Length);
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var n = Vector3.Normalize(Vector3.Transform(normals[i] * inverseScale, rotation));
+            var diffuse = MathF.Max(Vector3.Dot(n, -_lightDirection), 0f);
+            var ambient = _ambientColor * (0.75f + (0.25f * n.Y));
+            var lit = Vector3.Clamp((rgb * (ambient + (_lightColor * diffuse))) + glow, Vector3.Zero, Vector3.One) * 255f;
+            var c = new Raylib_cs.Color((byte)MathF.Round(lit.X), (byte)MathF.Round(lit.Y), (byte)MathF.Round(lit.Z), alpha);
+            _stream.Vertex(Vector3.Transform(positions[i], world), Vector2.Zero, c);
+        }
+
+        var indices = geometry.Indices;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            _stream.Triangle(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
+        }
+
+        static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1e-6f : v;
+    }
+
+    /// <summary>Draws every line as a strip of quads facing the camera, all in one call.</summary>
+    private void DrawLines(Camera camera, RenderList<LineRenderer> lines)
+    {
+        _stream.SetTexture(0);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         for (var i = 0; i < lines.Count; i++)
@@ -394,7 +432,7 @@ internal sealed class SceneRenderer
                 continue;
             }
 
-            var (r, g, b, a) = line.Color.ToBytes();
+            var color = line.Color.ToRaylib();
             var half = line.Width * 0.5f;
             var previous = line.GetWorldPosition(0);
             for (var p = 1; p < line.PositionCount; p++)
@@ -406,20 +444,23 @@ internal sealed class SceneRenderer
                 if (side.LengthSquared() > 1e-12f)
                 {
                     side = Vector3.Normalize(side) * half;
-                    Quad(previous - side, previous + side, next + side, next - side, r, g, b, a);
+                    _stream.TexturedQuad(previous - side, previous + side, next + side, next - side, color);
                 }
 
                 previous = next;
             }
         }
+
+        _stream.Flush();
     }
 
+    /// <summary>Draws every particle as a soft dot facing the camera, all in one call.</summary>
     private void DrawParticles(Camera camera, RenderList<ParticleEmitter> emitters)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(_particleTexture.Id);
+        _stream.SetTexture(_particleTexture.Id);
         for (var i = 0; i < emitters.Count; i++)
         {
             var e = emitters[i];
@@ -431,34 +472,13 @@ internal sealed class SceneRenderer
             for (var p = 0; p < e.ParticleCount; p++)
             {
                 e.GetParticle(p, out var position, out var size, out var color);
-                var (r, g, b, a) = color.ToBytes();
                 var dx = right * (size * 0.5f);
                 var dy = up * (size * 0.5f);
-                Quad(position - dx - dy, position + dx - dy, position + dx + dy, position - dx + dy, r, g, b, a);
+                _stream.TexturedQuad(position - dx - dy, position + dx - dy, position + dx + dy, position - dx + dy, color.ToRaylib());
             }
         }
 
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
+        _stream.Flush();
         Rlgl.EnableDepthMask();
     }
-
-    private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, byte r, byte g, byte bl, byte al)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, bl, al);
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex3f(a.X, a.Y, a.Z);
-        Rlgl.TexCoord2f(1f, 1f);
-        Rlgl.Vertex3f(b.X, b.Y, b.Z);
-        Rlgl.TexCoord2f(1f, 0f);
-        Rlgl.Vertex3f(c.X, c.Y, c.Z);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex3f(d.X, d.Y, d.Z);
-        Rlgl.End();
-    }
-
-    private static Matrix4x4 WorldMatrix(Transform t) =>
-        Matrix4x4.CreateScale(t.LossyScale) * Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
 }

@@ -87,10 +87,11 @@ internal sealed class MeshBuilder
     }
 
     /// <summary>Copies the distinct corners and the triangles' indices into Raylib-owned memory and uploads them to the GPU.</summary>
-    public unsafe Mesh Upload()
+    public static unsafe Mesh Upload(MeshGeometry geometry)
     {
-        var (distinct, indices) = Index();
-        var count = distinct.Length;
+        ArgumentNullException.ThrowIfNull(geometry);
+        var count = geometry.Positions.Length;
+        var indices = geometry.Indices;
         var mesh = new Mesh
         {
             VertexCount = count,
@@ -101,8 +102,8 @@ internal sealed class MeshBuilder
         };
         for (var i = 0; i < count; i++)
         {
-            var p = _positions[distinct[i]];
-            var n = _normals[distinct[i]];
+            var p = geometry.Positions[i];
+            var n = geometry.Normals[i];
             mesh.Vertices[(i * 3) + 0] = p.X;
             mesh.Vertices[(i * 3) + 1] = p.Y;
             mesh.Vertices[(i * 3) + 2] = p.Z;

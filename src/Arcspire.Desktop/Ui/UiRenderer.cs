@@ -13,6 +13,8 @@ namespace Arcspire.Desktop.Ui;
 /// Draws every enabled canvas of the world's UI after the 3D scene, bottom canvas first: world-space canvases
 /// through their camera, then the overlays. Each element is drawn in its own rectangle's coordinates under its
 /// screen transform (so scale and rotation tweens show), masks clip with the scissor (axis-aligned on screen).
+/// World-space canvases (a crowd's health bars) gather their plain shapes and upright text into one
+/// <see cref="UiBatch"/>; anything else there (icons, radial fills, italics, carets) flushes it and draws as usual.
 /// On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
 /// </summary>
 internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
@@ -27,6 +29,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private static readonly Matrix4x4 Italic = new(1f, -0.2f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
 
     private readonly IconRegistry _icons = new();
+    private readonly UiBatch _batch = new();
     private readonly int[] _codepoints = new int[MaxCodepoints];
     private readonly List<Rect> _clips = [];
 
@@ -38,14 +41,25 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         var bold = fonts.Get(FontStyle.Bold);
         if (bold.Texture.Id != Raylib.GetFontDefault().Texture.Id)
         {
-            Raylib.SetShapesTexture(bold.Texture, FontCache.WhiteTexel(bold));
+            var white = FontCache.WhiteTexel(bold);
+            Raylib.SetShapesTexture(bold.Texture, white);
+            _batch.Load(bold.Texture.Id, new Vector2((white.X + 0.5f) / bold.Texture.Width, (white.Y + 0.5f) / bold.Texture.Height));
+        }
+        else
+        {
+            _batch.Load(0, Vector2.Zero);
         }
     }
 
-    public void Unload() => Raylib.SetShapesTexture(default, default);
+    public void Unload()
+    {
+        _batch.Unload();
+        Raylib.SetShapesTexture(default, default);
+    }
 
     public void Draw2D(World world)
     {
+        _batch.Rewind();
         var canvases = UiEventSystem.Of(world).Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -53,6 +67,8 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             var canvas = canvases[i];
             DrawNode(canvas.Transform, default, canvas.CanvasToScreen, canvas.RenderMode == CanvasRenderMode.WorldSpace, 1f);
         }
+
+        _batch.Flush();
     }
 
     /// <summary>
@@ -103,8 +119,9 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             m = local * parentToScreen;
         }
 
-        if (drawn)
+        if (drawn && !(worldSpace && TryBatch(graphic!, rect, m, alpha)))
         {
+            _batch.Flush();
             Push(m);
             DrawGraphic(graphic!, rect, MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12)), alpha);
             Rlgl.PopMatrix();
@@ -112,6 +129,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
         if (clipping)
         {
+            _batch.Flush();
             PushClip(Bounds(rect, m));
         }
 
@@ -122,8 +140,91 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
         if (clipping)
         {
+            _batch.Flush();
             PopClip();
         }
+    }
+
+    /// <summary>
+    /// Adds a plain image (no sprite, no radial fill) or an upright label outside an input field to the batch, as
+    /// <see cref="DrawGraphic"/> would draw it under <paramref name="toScreen"/>; false for anything else.
+    /// </summary>
+    private bool TryBatch(Graphic graphic, Rect rect, in Matrix3x2 toScreen, float groupAlpha)
+    {
+        switch (graphic)
+        {
+            case Image { Sprite: null } image when image.FillMethod != ImageFillMethod.Radial:
+                var color = image.GetDrawColor(groupAlpha).ToRaylib();
+                if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f)
+                {
+                    return true;
+                }
+
+                var radius = image.Shape == ImageShape.Ellipse ? float.MaxValue : image.CornerRadius;
+                var screenScale = MathF.Sqrt((toScreen.M11 * toScreen.M11) + (toScreen.M12 * toScreen.M12));
+                BatchRounded(FillRect(image, rect), radius, screenScale, toScreen, color);
+                return true;
+            case Label label when label.SceneObject.GetComponentInParent<InputField>() is null:
+                var runs = label.GetLayout().Runs;
+                for (var i = 0; i < runs.Count; i++)
+                {
+                    if ((runs[i].Style.FontStyle & Engine.UI.FontStyle.Italic) != 0 || runs[i].Chars.Contains('\n'))
+                    {
+                        return false;
+                    }
+                }
+
+                for (var i = 0; i < runs.Count; i++)
+                {
+                    var run = runs[i];
+                    var runColor = label.GetRunColor(run, groupAlpha).ToRaylib();
+                    if (runColor.A == 0)
+                    {
+                        continue;
+                    }
+
+                    var face = (run.Style.FontStyle & Engine.UI.FontStyle.Bold) != 0 ? FontStyle.Bold : FontStyle.Regular;
+                    var chars = run.Chars;
+                    _batch.Text(fonts.Get(face), (int)face, chars[..Math.Min(chars.Length, MaxCodepoints)], rect.Min + run.Position, run.Style.Size, toScreen, runColor);
+                }
+
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The part of <paramref name="rect"/> a horizontal or vertical fill covers (all of it for other fills).</summary>
+    private static Rect FillRect(Image image, Rect rect)
+    {
+        switch (image.FillMethod)
+        {
+            case ImageFillMethod.Horizontal:
+                var w = rect.Width * image.FillAmount;
+                return new Rect(image.FillOrigin == ImageFillOrigin.Right ? rect.X + rect.Width - w : rect.X, rect.Y, w, rect.Height);
+            case ImageFillMethod.Vertical:
+                var h = rect.Height * image.FillAmount;
+                return new Rect(rect.X, image.FillOrigin == ImageFillOrigin.Bottom ? rect.Y + rect.Height - h : rect.Y, rect.Width, h);
+            default:
+                return rect;
+        }
+    }
+
+    private void BatchRounded(Rect rect, float radius, float screenScale, in Matrix3x2 toScreen, Color color)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        if (radius <= 0f)
+        {
+            _batch.Rectangle(rect, toScreen, color);
+            return;
+        }
+
+        var (roundness, segments) = Rounding(rect, radius, screenScale);
+        _batch.Rounded(rect, roundness, segments, toScreen, color);
     }
 
     /// <summary>
@@ -218,19 +319,24 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return;
         }
 
-        var shortest = MathF.Min(rect.Width, rect.Height);
         if (radius <= 0f)
         {
             Raylib.DrawRectangleRec(ToRectangle(rect), color);
             return;
         }
 
-        var roundness = MathF.Min(1f, 2f * radius / shortest);
+        var (roundness, segments) = Rounding(rect, radius, screenScale);
+        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, segments, color);
+    }
+
+    /// <summary>Raylib's roundness for a corner <paramref name="radius"/> and the segments a corner is drawn with.</summary>
+    private static (float Roundness, int Segments) Rounding(Rect rect, float radius, float screenScale)
+    {
+        var shortest = MathF.Min(rect.Width, rect.Height);
 
         // About one corner segment per two pixels of the drawn radius: small and distant bars stay cheap.
         var pixels = MathF.Min(radius, shortest * 0.5f) * screenScale;
-        var segments = Math.Clamp((int)MathF.Ceiling(pixels * 0.5f), MinCornerSegments, MaxCornerSegments);
-        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, segments, color);
+        return (MathF.Min(1f, 2f * radius / shortest), Math.Clamp((int)MathF.Ceiling(pixels * 0.5f), MinCornerSegments, MaxCornerSegments));
     }
 
     private unsafe void DrawLabel(Label label, Rect rect, float groupAlpha)

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Arcspire.Desktop.Rendering;
+using Raylib_cs;
+using Rect = Arcspire.Engine.UI.Rect;
+
+namespace Arcspire.Desktop.Ui;
+
+/// <summary>
+/// Plain and rounded rectangles and text runs, each placed by its element's rectangle-to-screen matrix, gathered into
+/// one <see cref="VertexStream"/>: a crowd of small world-space canvases (health bars) costs a draw per texture, not
+/// one per shape and glyph. The shapes match Raylib's own (its rounded rectangle's fans and bands, its text layout
+/// without wrapping) and sample the white texel of the shapes texture, so they batch with the bold text.
+/// </summary>
+internal sealed unsafe class UiBatch
+{
+    private readonly VertexStream _stream = new();
+    private readonly Dictionary<int, int>[] _glyphIndices = [[], []];
+    private uint _shapes;
+    private Vector2 _white;
+
+    /// <summary>
+    /// Loads the stream; shapes sample <paramref name="shapes"/> (0 for Raylib's plain white texture) at
+    /// <paramref name="white"/>, the texture coordinates of an opaque white texel in it.
+    /// </summary>
+    public void Load(uint shapes, Vector2 white)
+    {
+        _stream.Load();
+        _shapes = shapes;
+        _white = white;
+    }
+
+    public void Unload() => _stream.Unload();
+
+    /// <summary>Starts a frame (see <see cref="VertexStream.Rewind"/>).</summary>
+    public void Rewind() => _stream.Rewind();
+
+    /// <summary>Draws what was added; call before anything drawn by other means.</summary>
+    public void Flush() => _stream.Flush();
+
+    /// <summary>Adds <paramref name="rect"/>, in the coordinates <paramref name="toScreen"/> maps to pixels.</summary>
+    public void Rectangle(Rect rect, in Matrix3x2 toScreen, Raylib_cs.Color color)
+    {
+        _stream.SetTexture(_shapes);
+        var first = _stream.Reserve(4, 6);
+        Corner(rect.X, rect.Y, toScreen, color);
+        Corner(rect.X, rect.Y + rect.Height, toScreen, color);
+        Corner(rect.X + rect.Width, rect.Y + rect.Height, toScreen, color);
+        Corner(rect.X + rect.Width, rect.Y, toScreen, color);
+        _stream.Quad(first);
+    }
+
+    /// <summary>Adds a rectangle with rounded corners as Raylib's <c>DrawRectangleRounded</c> draws it.</summary>
+    public void Rounded(Rect rect, float roundness, int segments, in Matrix3x2 toScreen, Raylib_cs.Color color)
+    {
+        var radius = MathF.Min(rect.Width, rect.Height) * MathF.Min(roundness, 1f) * 0.5f;
+        if (roundness <= 0f || rect.Width < 1f || rect.Height < 1f || radius <= 0f)
+        {
+            Rectangle(rect, toScreen, color);
+            return;
+        }
+
+        _stream.SetTexture(_shapes);
+        var left = rect.X + radius;
+        var right = rect.X + rect.Width - radius;
+        var top = rect.Y + radius;
+        var bottom = rect.Y + rect.Height - radius;
+        var step = 90f / segments * (MathF.PI / 180f);
+        Span<Vector2> centres = [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
+        Span<float> starts = [MathF.PI, MathF.PI * 1.5f, 0f, MathF.PI * 0.5f];
+        for (var k = 0; k < 4; k++)
+        {
+            var c = centres[k];
+            var first = _stream.Reserve(segments + 2, segments * 3);
+            Corner(c.X, c.Y, toScreen, color);
+            for (var i = 0; i <= segments; i++)
+            {
+                var angle = starts[k] + (step * i);
+                Corner(c.X + (MathF.Cos(angle) * radius), c.Y + (MathF.Sin(angle) * radius), toScreen, color);
+            }
+
+            for (var i = 0; i < segments; i++)
+            {
+                _stream.Triangle(first, first + i + 1, first + i + 2);
+            }
+        }
+
+        Rectangle(Rect.FromMinMax(new(left, rect.Y), new(right, top)), toScreen, color);
+        Rectangle(Rect.FromMinMax(new(right, top), new(rect.X + rect.Width, bottom)), toScreen, color);
+        Rectangle(Rect.FromMinMax(new(left, bottom), new(right, rect.Y + rect.Height)), toScreen, color);
+        Rectangle(Rect.FromMinMax(new(rect.X, top), new(left, bottom)), toScreen, color);
+        Rectangle(Rect.FromMinMax(new(left, top), new(right, bottom)), toScreen, color);
+    }
+
+    /// <summary>
+    /// Adds <paramref name="chars"/> on one line from <paramref name="at"/> (top left) at <paramref name="size"/>
+    /// pixels, as Raylib's <c>DrawTextCodepoints</c> lays them out with no extra spacing.
+    /// </summary>
+    public void Text(Font font, int face, ReadOnlySpan<char> chars, Vector2 at, float size, in Matrix3x2 toScreen, Raylib_cs.Color color)
+    {
+        _stream.SetTexture(font.Texture.Id);
+        var scale = size / font.BaseSize;
+        var padding = font.GlyphPadding;
+        var x = at.X;
+        for (var i = 0; i < chars.Length; i++)
+        {
+            var index = GlyphIndex(font, face, chars[i]);
+            var glyph = font.Glyphs[index];
+            var source = font.Recs[index];
+            if (chars[i] is not ' ' and not '\t')
+            {
+                var u0 = (source.X - padding) / font.Texture.Width;
+                var v0 = (source.Y - padding) / font.Texture.Height;
+                var u1 = (source.X + source.Width + padding) / font.Texture.Width;
+                var v1 = (source.Y + source.Height + padding) / font.Texture.Height;
+                var left = x + ((glyph.OffsetX - padding) * scale);
+                var top = at.Y + ((glyph.OffsetY - padding) * scale);
+                var right = left + ((source.Width + (2f * padding)) * scale);
+                var bottom = top + ((source.Height + (2f * padding)) * scale);
+                var first = _stream.Reserve(4, 6);
+                _stream.Vertex(Place(left, top, toScreen), new Vector2(u0, v0), color);
+                _stream.Vertex(Place(left, bottom, toScreen), new Vector2(u0, v1), color);
+                _stream.Vertex(Place(right, bottom, toScreen), new Vector2(u1, v1), color);
+                _stream.Vertex(Place(right, top, toScreen), new Vector2(u1, v0), color);
+                _stream.Quad(first);
+            }
+
+            x += (glyph.AdvanceX == 0 ? source.Width : glyph.AdvanceX) * scale;
+        }
+    }
+
+    private static Vector3 Place(float x, float y, in Matrix3x2 toScreen)
+    {
+        var p = Vector2.Transform(new Vector2(x, y), toScreen);
+        return new Vector3(p.X, p.Y, 0f);
+    }
+
+    private void Corner(float x, float y, in Matrix3x2 toScreen, Raylib_cs.Color color) =>
+        _stream.Vertex(Place(x, y, toScreen), _white, color);
+
+    /// <summary>The glyph of <paramref name="codepoint"/>, or of '?' when the font lacks it, as Raylib picks it.</summary>
+    private int GlyphIndex(Font font, int face, int codepoint)
+    {
+        var cache = _glyphIndices[face];
+        if (cache.TryGetValue(codepoint, out var index))
+        {
+            return index;
+        }
+
+        index = Raylib.GetGlyphIndex(font, codepoint);
+        cache.Add(codepoint, index);
+        return index;
+    }
+}
