@@ -12,6 +12,8 @@ using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Interactables.Weapon;
+using Arcspire.Game.Private;
+using Arcspire.Game.Tutorial;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Arcspire.Bench;
@@ -80,7 +82,7 @@ public sealed class BattleCrowd
     /// <summary>True once the crowd stands on the field.</summary>
     public bool IsReady => _enemies is not null;
 
-    /// <summary>A data folder whose first launch is done and whose terms are accepted, so the first battle starts at once.</summary>
+    /// <summary>A data folder whose first launch is done, whose terms are accepted and whose tutorial is through, so the first battle starts at once and runs unpaused.</summary>
     public static string CreateDataFolder(string? path = null)
     {
         var folder = path ?? Path.Combine(Path.GetTempPath(), "arcspire-bench", Guid.NewGuid().ToString("N"));
@@ -88,6 +90,10 @@ public sealed class BattleCrowd
         var plain = new JsonFileSettingsStore(folder);
         plain.SetInt(Constants.KeyTermsAccepted, 1);
         plain.SetInt(Constants.KeyFirstLaunch, 1);
+
+        // A player through the tutorial: its hints would pause the first battle.
+        var key = StoreKey.Load(Path.Combine(SettingsFile.DefaultContentFolder, GameBootstrap.SecretsFileName), _ => null);
+        TutorialController.SaveCompletedSteps(new ProtectedSettingsStore(plain, key), [.. Enum.GetValues<TutorialStep>().Select(s => (int)s)]);
         plain.Save();
         return folder;
     }

@@ -39,8 +39,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
     private readonly List<Collider> _triggerOwners = [];
-    private ulong[] _eventKeys = new ulong[64];
-    private int[] _eventSlots = new int[64];
+    private readonly PackedKeySorter _eventSorter = new();
     private ContactEvent[] _eventScratch = new ContactEvent[64];
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
@@ -750,26 +749,28 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        if (_eventKeys.Length < count)
+        _eventSorter.Reserve(count);
+        if (_eventScratch.Length < count)
         {
-            _eventKeys = new ulong[count * 2];
-            _eventSlots = new int[count * 2];
             _eventScratch = new ContactEvent[count * 2];
         }
 
+        var keys = _eventSorter.Keys;
+        var slots = _eventSorter.Slots;
         var events = CollectionsMarshal.AsSpan(_events);
         for (var i = 0; i < count; i++)
         {
             ref readonly var e = ref events[i];
-            _eventKeys[i] = ((ulong)e.Kind << (2 * EventIdBits)) | ((ulong)(uint)e.A.Id << EventIdBits) | (uint)e.B.Id;
-            _eventSlots[i] = i;
+            keys[i] = ((ulong)e.Kind << (2 * EventIdBits)) | ((ulong)(uint)e.A.Id << EventIdBits) | (uint)e.B.Id;
+            slots[i] = i;
             _eventScratch[i] = e;
         }
 
-        Array.Sort(_eventKeys, _eventSlots, 0, count);
+        _eventSorter.Sort(count);
+        slots = _eventSorter.Slots;
         for (var i = 0; i < count; i++)
         {
-            events[i] = _eventScratch[_eventSlots[i]];
+            events[i] = _eventScratch[slots[i]];
         }
 
         // The scratch copies would keep colliders of unloaded scenes alive.

@@ -41,4 +41,28 @@ public static class StoredJson
             return null;
         }
     }
+
+    /// <summary>
+    /// The stored list of <paramref name="key"/> without its null entries; empty when absent, blank or unreadable
+    /// (reported as a saved <paramref name="what"/> key; the stored text is left as it is).
+    /// </summary>
+    public static List<T> LoadList<T>(ISettingsStore prefs, string key, string what)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        var text = prefs.GetString(key, string.Empty);
+        if (string.IsNullOrEmpty(text))
+        {
+            return [];
+        }
+
+        try
+        {
+            return (JsonSerializer.Deserialize<List<T?>>(text, Options) ?? []).OfType<T>().ToList();
+        }
+        catch (JsonException e)
+        {
+            AnalyticsFactory.Instance.ProblemDetected($"Unable to read saved {what} key {key}: {e.Message}");
+            return [];
+        }
+    }
 }

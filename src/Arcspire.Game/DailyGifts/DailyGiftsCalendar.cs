@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Text.Json;
 using Arcspire.Engine.Storage;
-using Arcspire.Game.Analytics;
 using Arcspire.Game.Common;
 
 namespace Arcspire.Game.DailyGifts;
@@ -12,36 +10,10 @@ public static class DailyGiftsCalendar
     /// <summary>The number of days of a calendar.</summary>
     public const int DaysCount = 15;
 
-    private static readonly JsonSerializerOptions JsonOptions = new();
-
     /// <summary>The saved calendar; empty when missing, null or unreadable.</summary>
-    public static List<DailyGift> LoadGifts(ISettingsStore prefs)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        var text = prefs.GetString(Constants.KeyDailyGifts, string.Empty);
-        if (string.IsNullOrEmpty(text))
-        {
-            return [];
-        }
+    public static List<DailyGift> LoadGifts(ISettingsStore prefs) => StoredJson.LoadList<DailyGift>(prefs, Constants.KeyDailyGifts, "daily gifts");
 
-        try
-        {
-            return (JsonSerializer.Deserialize<List<DailyGift?>>(text, JsonOptions) ?? []).OfType<DailyGift>().ToList();
-        }
-        catch (JsonException e)
-        {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read the daily gifts: {e.Message}");
-            return [];
-        }
-    }
-
-    public static void SaveGift(ISettingsStore prefs, IReadOnlyList<DailyGift> gifts)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        ArgumentNullException.ThrowIfNull(gifts);
-        prefs.SetString(Constants.KeyDailyGifts, JsonSerializer.Serialize(gifts, JsonOptions));
-        prefs.Save();
-    }
+    public static void SaveGift(ISettingsStore prefs, IReadOnlyList<DailyGift> gifts) => StoredJson.Save(prefs, Constants.KeyDailyGifts, gifts);
 
     /// <summary>
     /// Whether the calendar must start again: a wrong length, an unreadable day or days out of order, a missed day (the last claim dated

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Rendering;
@@ -24,8 +23,6 @@ namespace Arcspire.Game.Farm;
 /// </summary>
 public sealed partial class FarmManager : IDisposable
 {
-    private static readonly JsonSerializerOptions JsonOptions = new();
-
     private readonly Transform _parent;
     private readonly Transform _path;
     private readonly FarmAnimator _farmAnimator;
@@ -151,35 +148,10 @@ public sealed partial class FarmManager : IDisposable
     public DateTime Now => _world.WallClock.GetLocalNow().DateTime;
 
     /// <summary>The "fet" list; empty when missing or unreadable (the problem is reported).</summary>
-    public static List<FarmEntity> LoadFarmEntities(ISettingsStore prefs)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        var text = prefs.GetString(Constants.KeyFarmEntities, string.Empty);
-        if (string.IsNullOrEmpty(text))
-        {
-            return [];
-        }
-
-        try
-        {
-            var list = JsonSerializer.Deserialize<List<FarmEntity?>>(text, JsonOptions) ?? [];
-            return list.OfType<FarmEntity>().ToList();
-        }
-        catch (JsonException e)
-        {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read the farm: {e.Message}");
-            return [];
-        }
-    }
+    public static List<FarmEntity> LoadFarmEntities(ISettingsStore prefs) => StoredJson.LoadList<FarmEntity>(prefs, Constants.KeyFarmEntities, "farm");
 
     /// <summary>Writes "fet" and saves the store.</summary>
-    public static void SaveFarmEntities(ISettingsStore prefs, IReadOnlyList<FarmEntity> entities)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        ArgumentNullException.ThrowIfNull(entities);
-        prefs.SetString(Constants.KeyFarmEntities, JsonSerializer.Serialize(entities, JsonOptions));
-        prefs.Save();
-    }
+    public static void SaveFarmEntities(ISettingsStore prefs, IReadOnlyList<FarmEntity> entities) => StoredJson.Save(prefs, Constants.KeyFarmEntities, entities);
 
     /// <summary>What a sale refunds: every level's cost up to the current one, each in its own currency.</summary>
     public static IReadOnlyDictionary<CurrencyType, float> CalculateTotalUpgradesCost(CrystalDescriptor descriptor, int level)

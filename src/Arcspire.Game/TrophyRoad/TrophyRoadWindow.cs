@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
@@ -108,33 +107,9 @@ public sealed class TrophyRoadWindow : Component, IDisposable
         _services = new Services(signalBus, prefs, productValidator, soundManager, currencyManager, cardsManager, labManager, timeManager, pushNotificationsManager, towerSelectionController, settings, localization);
 
     /// <summary>The saved claims; empty when the key is missing, null or unreadable.</summary>
-    public static List<TrophyRoadEntity> LoadRoad(ISettingsStore prefs)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        var text = prefs.GetString(Constants.KeyTrophyRoadItems, string.Empty);
-        if (string.IsNullOrEmpty(text))
-        {
-            return [];
-        }
+    public static List<TrophyRoadEntity> LoadRoad(ISettingsStore prefs) => StoredJson.LoadList<TrophyRoadEntity>(prefs, Constants.KeyTrophyRoadItems, "trophy road");
 
-        try
-        {
-            return (JsonSerializer.Deserialize<List<TrophyRoadEntity?>>(text) ?? []).OfType<TrophyRoadEntity>().ToList();
-        }
-        catch (JsonException e)
-        {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read the trophy road: {e.Message}");
-            return [];
-        }
-    }
-
-    public static void SaveRoad(ISettingsStore prefs, IReadOnlyList<TrophyRoadEntity> entities)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        ArgumentNullException.ThrowIfNull(entities);
-        prefs.SetString(Constants.KeyTrophyRoadItems, JsonSerializer.Serialize(entities));
-        prefs.Save();
-    }
+    public static void SaveRoad(ISettingsStore prefs, IReadOnlyList<TrophyRoadEntity> entities) => StoredJson.Save(prefs, Constants.KeyTrophyRoadItems, entities);
 
     public void Init()
     {

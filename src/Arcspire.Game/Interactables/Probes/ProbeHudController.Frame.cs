@@ -176,7 +176,12 @@ public sealed partial class ProbeHudController
     {
         if (_gun is RayGun ray)
         {
-            Parts.BeamPowerValueText.Text = "x" + ray.GetDamageBoost().ToString("0.0", CultureInfo.InvariantCulture);
+            // "x" and one decimal, through the text cache: the boost repeats the same few values.
+            Span<char> chars = stackalloc char[32];
+            chars[0] = 'x';
+            Parts.BeamPowerValueText.Text = ray.GetDamageBoost().TryFormat(chars[1..], out var length, "0.0", CultureInfo.InvariantCulture)
+                ? TextCache.Get(chars[..(length + 1)])
+                : "x" + ray.GetDamageBoost().ToString("0.0", CultureInfo.InvariantCulture);
         }
     }
 

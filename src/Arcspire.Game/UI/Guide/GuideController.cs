@@ -1,10 +1,8 @@
-using System.Text.Json;
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Storage;
 using Arcspire.Engine.Tweens;
 using Arcspire.Engine.UI;
-using Arcspire.Game.Analytics;
 using Arcspire.Game.Cards;
 using Arcspire.Game.Common;
 using Arcspire.Game.Curses;
@@ -31,8 +29,6 @@ namespace Arcspire.Game.UI.Guide;
 public sealed class GuideController : Component
 {
     public const int EnemiesTab = 0;
-
-    private static readonly JsonSerializerOptions JsonOptions = new();
 
     private readonly List<GuideItem> _spawnedItems = [];
     private readonly Action _onOpenClick;
@@ -100,33 +96,9 @@ public sealed class GuideController : Component
     }
 
     /// <summary>The saved kinds ("det"); empty when missing or unreadable.</summary>
-    public static List<EnemyType> LoadDiscoveredEnemies(ISettingsStore prefs)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        var text = prefs.GetString(Constants.KeyDiscoveredEnemies, string.Empty);
-        if (string.IsNullOrEmpty(text))
-        {
-            return [];
-        }
+    public static List<EnemyType> LoadDiscoveredEnemies(ISettingsStore prefs) => StoredJson.LoadList<EnemyType>(prefs, Constants.KeyDiscoveredEnemies, "discovered enemies");
 
-        try
-        {
-            return JsonSerializer.Deserialize<List<EnemyType>>(text, JsonOptions) ?? [];
-        }
-        catch (JsonException e)
-        {
-            AnalyticsFactory.Instance.ProblemDetected($"Unable to read the discovered enemies: {e.Message}");
-            return [];
-        }
-    }
-
-    public static void SaveDiscoveredEnemies(ISettingsStore prefs, IReadOnlyList<EnemyType> kinds)
-    {
-        ArgumentNullException.ThrowIfNull(prefs);
-        ArgumentNullException.ThrowIfNull(kinds);
-        prefs.SetString(Constants.KeyDiscoveredEnemies, JsonSerializer.Serialize(kinds, JsonOptions));
-        prefs.Save();
-    }
+    public static void SaveDiscoveredEnemies(ISettingsStore prefs, IReadOnlyList<EnemyType> kinds) => StoredJson.Save(prefs, Constants.KeyDiscoveredEnemies, kinds);
 
     protected override void Awake()
     {

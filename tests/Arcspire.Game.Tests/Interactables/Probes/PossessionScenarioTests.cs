@@ -54,6 +54,7 @@ public sealed class PossessionScenarioTests
         Assert.DoesNotContain(rows, row => row.Label.Text.Length == 0);
         game.Host.RunSeconds(1f);
         Assert.False(hud.Parts.ReloadNotificationText.SceneObject.ActiveSelf);
+        Assert.Matches(@"^x\d+\.\d$", hud.Parts.BeamPowerValueText.Text);
         Assert.Same(drone.Probe, hud.CurrentGun!.Probe);
         var record = drone.Probe!;
         Assert.Equal(record.GetUpgradeValue(ProbeUpgradeType.ReloadSpeed) * 0.5f, record.CurrentReloadTime, 3);
