@@ -48,6 +48,16 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// Whether this shape and <paramref name="other"/>'s overlap as they are now, by the test a trigger pair uses
+    /// (layers, bodies and enabled states aside): one pair checked without a step or a query over every collider.
+    /// </summary>
+    public bool Overlaps(Collider other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        return Narrowphase.Overlaps(Shape, other.Shape, 0f);
+    }
+
     /// <summary>Stable id within its physics world (0 until first enabled); orders contacts and events.</summary>
     internal int Id { get; set; }
 

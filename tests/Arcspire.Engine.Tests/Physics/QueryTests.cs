@@ -135,4 +135,27 @@ public sealed class QueryTests
         Assert.Equal("gem", hit.Collider.SceneObject.Name);
         Assert.False(s.Physics.Raycast(camera, new Vector2(0f, 0f), out _, 100f, LayerMask.GetMask("Pickups")));
     }
+
+    [Theory]
+    [InlineData(5.4f, 0f, true)]
+    [InlineData(5.6f, 0f, false)]
+    [InlineData(0f, 5.9f, true)]
+    [InlineData(0f, 6.1f, false)]
+    [InlineData(4.2f, 4.2f, true)]
+    [InlineData(4.6f, 4.6f, false)]
+    public void A_pair_overlaps_exactly_when_the_trigger_reports_it(float x, float y, bool inside)
+    {
+        var s = new PhysicsScene();
+        var sensor = s.Sphere("sensor", Vector3.Zero, radius: 5f, trigger: true);
+        var recorder = PhysicsScene.Record(sensor);
+        var obj = s.Object("cylinder", new Vector3(x, y, 0f));
+        var cylinder = obj.AddComponent(new CylinderCollider { Radius = 0.5f, Height = 2f });
+        obj.AddComponent(new Rigidbody());
+
+        s.Step();
+
+        Assert.Equal(inside, recorder.Events.Contains("enter:cylinder"));
+        Assert.Equal(inside, sensor.Overlaps(cylinder));
+        Assert.Equal(inside, cylinder.Overlaps(sensor));
+    }
 }

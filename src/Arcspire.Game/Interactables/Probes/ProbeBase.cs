@@ -16,6 +16,12 @@ namespace Arcspire.Game.Interactables.Probes;
 /// to the first enemy its sensor reports and fires its gun while aimed, flies to the camera when possessed, and
 /// falls and dissolves when the tower dies. As a lobby preview it stays still with its physics, sensor and gun off.
 /// Materialising and dissolving scale the model in and out on real time.
+/// <para>
+/// While it engages, the sensor is off, so a crowd inside it costs no trigger pairs, and the drone itself checks
+/// that its target still overlaps the sensor. When the target is gone the sensor comes back at the next physics
+/// step, whose reports of the enemies already inside are ignored: as with a sensor left on, only enemies entering
+/// later and the periodic re-report bring a new target.
+/// </para>
 /// </summary>
 public abstract partial class ProbeBase : PoolableBase
 {
@@ -33,6 +39,7 @@ public abstract partial class ProbeBase : PoolableBase
     private CameraController? _cameraController;
     private Vector3 _defaultModelScale = Vector3.One;
     private EnemyBase? _target;
+    private Collider? _targetCollider;
     private Vector3 _destination;
     private float _rotationSpeed;
     private float _wanderPeriod;
@@ -43,6 +50,8 @@ public abstract partial class ProbeBase : PoolableBase
     private bool _isShooting;
     private bool _isShootingAllowed;
     private bool _isPreview;
+    private bool _isSensorResumePending;
+    private double _sensorResumedAt = -1d;
 
     protected ProbeBase()
     {
@@ -245,6 +254,8 @@ public abstract partial class ProbeBase : PoolableBase
         Body.AngularVelocity = Vector3.Zero;
         Collider.Enabled = true;
         Sensor.Cl.Enabled = true;
+        _isSensorResumePending = false;
+        _sensorResumedAt = -1d;
         Probe = null;
         Gun.Probe = null;
         _checkElapsed = 0f;
@@ -266,6 +277,7 @@ public abstract partial class ProbeBase : PoolableBase
         Exhaust.Clear();
         Exhaust.UseWorldSpace = true;
         ClearTarget();
+        _isSensorResumePending = false;
     }
 
     /// <inheritdoc/>
@@ -290,6 +302,12 @@ public abstract partial class ProbeBase : PoolableBase
         if (_isPreview)
         {
             return;
+        }
+
+        ResumeSensorIfPending();
+        if (_target is not null && _targetCollider is { IsActiveAndEnabled: true } && !Sensor.Cl.Overlaps(_targetCollider))
+        {
+            OnTargetLost(_target);
         }
 
         var step = World.Time.FixedDeltaTime;
@@ -371,13 +389,19 @@ public abstract partial class ProbeBase : PoolableBase
 
     private void OnTargetTracked(EnemyBase enemy)
     {
-        if (_target is not null || _isPreview)
+        if (_target is not null || _isPreview || IsSensorRefindingInsiders)
         {
             return;
         }
 
         _target = enemy;
         enemy.DespawnRequest += _onTargetDespawn;
+        _targetCollider = enemy.SceneObject.GetComponent<Collider>();
+        if (_targetCollider is not null)
+        {
+            Sensor.Cl.Enabled = false;
+        }
+
         _isWanderTimerRunning = false;
         _isWandering = false;
         _rotationSpeed *= 3f;
@@ -400,11 +424,34 @@ public abstract partial class ProbeBase : PoolableBase
 
     private void ClearTarget()
     {
-        if (_target is not null)
+        if (_target is null)
         {
-            _target.DespawnRequest -= _onTargetDespawn;
-            _target = null;
+            return;
         }
+
+        _target.DespawnRequest -= _onTargetDespawn;
+        _target = null;
+        if (_targetCollider is not null)
+        {
+            _targetCollider = null;
+            _isSensorResumePending = true;
+        }
+    }
+
+    // The physics step right after the sensor came back reports every enemy inside as entering.
+    private bool IsSensorRefindingInsiders => World.Time.InFixedStep && World.Time.FixedTime == _sensorResumedAt;
+
+    // Before this step's physics: the sensor is back on, and the enemies it finds inside in this step are ignored.
+    private void ResumeSensorIfPending()
+    {
+        if (!_isSensorResumePending)
+        {
+            return;
+        }
+
+        _isSensorResumePending = false;
+        _sensorResumedAt = World.Time.FixedTime;
+        Sensor.Cl.Enabled = true;
     }
 
     private void OnFingerDown(Finger finger)
