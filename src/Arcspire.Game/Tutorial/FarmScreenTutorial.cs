@@ -50,6 +50,13 @@ public sealed class FarmScreenTutorial : IDisposable
         _onUpgradeWindowHided = OnUpgradeWindowHided;
     }
 
+    /// <summary>Whether the farm tab teaches recharging: some efficiency at 0.5 or below (the menu pass waits for below).</summary>
+    public static bool IsAnyLow(FarmInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        return info.EnergyEfficiency <= LowEfficiency || info.GemsEfficiency <= LowEfficiency || info.MatterEfficiency <= LowEfficiency;
+    }
+
     /// <summary>Runs the first chain whose step is open; <paramref name="showScreenInfo"/> shows the tab's info with a close action.</summary>
     public void Run(Action<Action> showScreenInfo)
     {
@@ -84,10 +91,6 @@ public sealed class FarmScreenTutorial : IDisposable
     }
 
     private static bool HasProduced(FarmInfo info) => info.EnergyProduced > 0f || info.GemsProduced > 0f || info.MatterProduced > 0f;
-
-    // The farm tab teaches recharging from 0.5 itself.
-    private static bool IsAnyLow(FarmInfo info) =>
-        info.EnergyEfficiency <= LowEfficiency || info.GemsEfficiency <= LowEfficiency || info.MatterEfficiency <= LowEfficiency;
 
     private void RunPurchaseChain(Action<Action> showScreenInfo)
     {

@@ -1,5 +1,6 @@
 using Arcspire.Engine.UI;
 using Arcspire.Game.Common;
+using Arcspire.Game.Farm;
 using R3;
 
 namespace Arcspire.Game.Tutorial;
@@ -33,8 +34,7 @@ public sealed partial class TutorialController
             MenuHand(MetaFarmScreenButton);
         }
 
-        if (!IsStepCompleted(TutorialStep.FarmToggleRecharge)
-            && (farm.EnergyEfficiency < LowFarmEfficiency || farm.GemsEfficiency < LowFarmEfficiency || farm.MatterEfficiency < LowFarmEfficiency))
+        if (!IsStepCompleted(TutorialStep.FarmToggleRecharge) && IsFarmLowForMenu(farm))
         {
             MenuHand(MetaFarmScreenButton);
         }
@@ -73,6 +73,13 @@ public sealed partial class TutorialController
         }
 
         HomeScreensManager.LockMenuButtons(probesUnlocked, cardsUnlocked, labUnlocked, ultimatesUnlocked);
+    }
+
+    /// <summary>Whether the menu pass points at the farm for recharging: some efficiency strictly below 0.5.</summary>
+    public static bool IsFarmLowForMenu(FarmInfo farm)
+    {
+        ArgumentNullException.ThrowIfNull(farm);
+        return farm.EnergyEfficiency < LowFarmEfficiency || farm.GemsEfficiency < LowFarmEfficiency || farm.MatterEfficiency < LowFarmEfficiency;
     }
 
     /// <summary>A continued battle gets no menu pass; only the battle-menu buttons follow the steps.</summary>

@@ -21,7 +21,9 @@ public sealed class TutorialPointerWithNotification : PoolableBase,
 {
     public const float HandSize = 150f;
 
-    // How far the hand bobs towards its target and back, in canvas units, and the time of one way.
+    // How far the fingertip reaches into the target, how far the hand bobs towards it and back (canvas units), and
+    // the time of one way: in a column of buttons the tip must sit on the target, not on its neighbour.
+    private const float TipOverlap = 40f;
     private const float BobDistance = 18f;
     private const float BobDuration = 0.45f;
 
@@ -208,8 +210,9 @@ public sealed class TutorialPointerWithNotification : PoolableBase,
             return;
         }
 
-        var start = group.AnchoredPosition with { Y = 0f };
-        var end = start with { Y = hand == HandPosition.Up ? BobDistance : -BobDistance };
+        var towards = hand == HandPosition.Up ? 1f : -1f;
+        var start = group.AnchoredPosition with { Y = towards * TipOverlap };
+        var end = start with { Y = towards * (TipOverlap + BobDistance) };
         group.AnchoredPosition = start;
         _bob = World.Tweens().To(() => group.AnchoredPosition, p => group.AnchoredPosition = p, end, BobDuration)
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(TweenUpdate.Unscaled);

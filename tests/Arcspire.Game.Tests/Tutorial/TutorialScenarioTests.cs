@@ -187,6 +187,53 @@ public sealed class TutorialScenarioTests
     }
 
     [Fact]
+    public void The_free_drone_leads_through_the_desktop_possession_controls_and_the_rating_wave_asks_once()
+    {
+        using var game = ShellDriver.ReturningPlayer(prefs =>
+        {
+            var steps = TutorialController.LoadCompletedSteps(prefs);
+            steps.RemoveAll(s => s is (int)TutorialStep.ProbePossess or (int)TutorialStep.ProbePossessMouse or (int)TutorialStep.ProbeExitPossessKeyboard);
+            TutorialController.SaveCompletedSteps(prefs, steps);
+        });
+        game.RunUntil(() => game.InMainScene);
+        var shell = new ShellDriver(game);
+        var tutorial = game.Scene<TutorialController>();
+        var settings = game.Project<TutorialSettings>();
+        var requests = 0;
+        game.Project<Arcspire.Engine.Signals.SignalBus>().Subscribe<Arcspire.Game.Common.Signals.RateUsWindowRequestedSignal>(() => requests++);
+        StartBattle(game, shell);
+        var stats = game.Scene<GameStatsManager>();
+        var time = game.Scene<TimeManager>();
+
+        stats.MarkWaveExhausted(settings.ProbeWave);
+        var probes = game.Scene<Arcspire.Game.Interactables.Probes.ProbesManager>();
+        Assert.Equal(Arcspire.Game.Interactables.Probes.ProbeType.Ray, Assert.Single(probes.Probes).Type);
+        Assert.Single(probes.SpawnedProbes);
+
+        AssertHands(game, tutorial.GameProbePossessButton);
+        Assert.True(time.IsPaused.Value);
+        shell.Click(tutorial.GameProbePossessButton);
+        Assert.True(GameStatsManager.IsProbePossessed.Value);
+        AssertHands(game, tutorial.GameProbeCrosshair);
+        shell.Click(tutorial.GameProbeCrosshair);
+        AssertHands(game, tutorial.GameProbeExitButton);
+        Assert.True(time.IsPaused.Value);
+        shell.Click(tutorial.GameProbeExitButton);
+
+        Assert.Empty(TutorialSupport.Hands(game));
+        Assert.False(time.IsPaused.Value);
+        var prefs = game.Project<ProtectedSettingsStore>();
+        Assert.True(TutorialController.IsStepCompleted(prefs, TutorialStep.ProbePossessMouse));
+        Assert.True(TutorialController.IsStepCompleted(prefs, TutorialStep.ProbeExitPossessKeyboard));
+        stats.MarkWaveExhausted(settings.RateUsWave - 1);
+        Assert.Equal(0, requests);
+        stats.MarkWaveExhausted(settings.RateUsWave);
+        stats.MarkWaveExhausted(settings.RateUsWave + 1);
+        Assert.Equal(1, requests);
+        Assert.Single(probes.Probes);
+    }
+
+    [Fact]
     public void Completed_steps_come_back_after_a_reload_and_keep_their_hands_away()
     {
         using var game = ShellDriver.ReturningPlayer(prefs =>
