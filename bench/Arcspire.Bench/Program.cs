@@ -6,8 +6,9 @@ namespace Arcspire.Bench;
 public static class Program
 {
     /// <summary>
-    /// BenchmarkDotNet's switcher; <c>reload</c> runs the reload heap measurement and <c>alloc</c> lists what the
-    /// battle frame allocates (see <see cref="AllocationSources"/>; a fifth argument 1 adds the four drones) instead.
+    /// BenchmarkDotNet's switcher; <c>reload</c> runs the reload heap measurement, <c>alloc</c> lists what the
+    /// battle frame allocates (see <see cref="AllocationSources"/>; a fifth argument 1 adds the four drones) and
+    /// <c>seed</c> prepares a data folder at a tier for the window (see <see cref="SaveSeeder"/>) instead.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -19,6 +20,11 @@ public static class Program
         if (args is ["alloc", var enemies, var multishot, var frames])
         {
             return AllocationSources.Run(int.Parse(enemies, CultureInfo.InvariantCulture), multishot == "1", int.Parse(frames, CultureInfo.InvariantCulture), arsenal: multishot == "arsenal");
+        }
+
+        if (args is ["seed", var folder, var tier])
+        {
+            return SaveSeeder.Run(folder, int.Parse(tier, CultureInfo.InvariantCulture));
         }
 
         if (args is ["reload"])

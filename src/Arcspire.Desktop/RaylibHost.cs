@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Arcspire.Desktop.Rendering;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
@@ -55,9 +56,11 @@ internal sealed class RaylibHost
         Raylib.SetTargetFPS(screenshot is null ? (refresh > 0 ? refresh : 60) : 0);
 
         var renderer = new SceneRenderer();
+        RotatingBatch? batch = null;
         var exitCode = 0;
         try
         {
+            batch = new RotatingBatch();
             renderer.Load();
             for (var i = 0; i < _layers.Count; i++)
             {
@@ -75,6 +78,7 @@ internal sealed class RaylibHost
 
             _fonts.Unload();
             renderer.Unload();
+            batch?.Dispose();
             Raylib.CloseWindow();
             _world.Quit();
         }

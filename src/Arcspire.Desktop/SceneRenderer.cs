@@ -33,10 +33,11 @@ internal sealed class SceneRenderer
     private static readonly Color ShadowColor = new(0f, 0f, 0.05f, 0.3f);
 
     private readonly LitShader _lit = new();
-    private readonly Mesh[] _meshes = new Mesh[KindCount * LevelCount];
-    private readonly InstanceBatch[] _opaque = new InstanceBatch[KindCount * LevelCount];
-    private readonly InstanceBatch[] _shadows = new InstanceBatch[KindCount * LevelCount];
-    private readonly MeshGeometry[] _geometry = new MeshGeometry[KindCount * LevelCount];
+    // One row of levels per kind, then one for cylinders flatter than a pixel.
+    private readonly Mesh[] _meshes = new Mesh[(KindCount + 1) * LevelCount];
+    private readonly InstanceBatch[] _opaque = new InstanceBatch[(KindCount + 1) * LevelCount];
+    private readonly InstanceBatch[] _shadows = new InstanceBatch[(KindCount + 1) * LevelCount];
+    private readonly MeshGeometry[] _geometry = new MeshGeometry[(KindCount + 1) * LevelCount];
     private readonly VertexStream _stream = new();
     private Material _litMaterial;
     private Texture2D _particleTexture;
@@ -72,6 +73,13 @@ internal sealed class SceneRenderer
             }
         }
 
+        for (var level = 0; level < LevelCount; level++)
+        {
+            var geometry = MeshGeometry.From(PrimitiveMeshes.CylinderTop(PrimitiveMeshes.LevelSlices[level]));
+            _geometry[FlatCylinderIndex(level)] = geometry;
+            _meshes[FlatCylinderIndex(level)] = MeshBuilder.Upload(geometry);
+        }
+
         _stream.Load();
         _litMaterial = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
@@ -104,6 +112,11 @@ internal sealed class SceneRenderer
             {
                 Raylib.UnloadMesh(_meshes[MeshIndex(kind, level)]);
             }
+        }
+
+        for (var level = 0; level < LevelCount; level++)
+        {
+            Raylib.UnloadMesh(_meshes[FlatCylinderIndex(level)]);
         }
 
         Raylib.UnloadTexture(_particleTexture);
@@ -252,6 +265,8 @@ internal sealed class SceneRenderer
 
     private static int MeshIndex(PrimitiveKind kind, int level) => ((int)kind * LevelCount) + level;
 
+    private static int FlatCylinderIndex(int level) => (KindCount * LevelCount) + level;
+
     /// <summary>Detail levels of <paramref name="kind"/>: one for the flat-sided shapes, which have no curve to coarsen.</summary>
     private static int Levels(PrimitiveKind kind) => kind is PrimitiveKind.Cube or PrimitiveKind.Plane ? 1 : LevelCount;
 
@@ -293,8 +308,11 @@ internal sealed class SceneRenderer
                 level++;
             }
 
-            var mesh = MeshIndex(m.Primitive, level);
-            var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(position);
+            var rotation = t.Rotation;
+            var mesh = m.Primitive == PrimitiveKind.Cylinder && ShowsOnlyTop(camera, position, scale, rotation, pixelsPerUnit / (camera.Orthographic ? 1f : MathF.Max(depth, near)))
+                ? FlatCylinderIndex(level)
+                : MeshIndex(m.Primitive, level);
+            var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
             var color = m.Color;
             if (flatten is { } f && m.CastsShadow && color.A >= 0.5f && position.Y >= ShadowPlaneHeight)
             {
@@ -325,6 +343,19 @@ internal sealed class SceneRenderer
         }
 
         return blended;
+    }
+
+    /// <summary>
+    /// Whether an upright cylinder is less than half a pixel high on screen (at <paramref name="pixelsPerUnit"/>) and
+    /// seen from above, so that its top cap alone covers what it shows.
+    /// </summary>
+    private static bool ShowsOnlyTop(Camera camera, Vector3 position, Vector3 scale, Quaternion rotation, float pixelsPerUnit)
+    {
+        var height = scale.Y;
+        return height > 0f
+            && height * pixelsPerUnit < 0.5f
+            && Vector3.Transform(Vector3.UnitY, rotation).Y > 0.999f
+            && camera.Transform.Position.Y > position.Y + height;
     }
 
     /// <summary>

@@ -71,11 +71,14 @@ internal static class PrimitiveMeshes
         return b;
     }
 
-    /// <summary>A flat disc of radius 0.5 facing +Y (blob shadows).</summary>
-    public static MeshBuilder Disc()
+    /// <summary>
+    /// The unit cylinder's top cap alone, with <paramref name="slices"/> segments around: all a cylinder flatter than a
+    /// pixel shows from above (a blob shadow).
+    /// </summary>
+    public static MeshBuilder CylinderTop(int slices)
     {
         var b = new MeshBuilder();
-        Cap(b, new Detail(FineSlices, 0, 0), 0f, Vector3.UnitY);
+        Cap(b, new Detail(slices, 0, 0), 0.5f, Vector3.UnitY);
         return b;
     }
 

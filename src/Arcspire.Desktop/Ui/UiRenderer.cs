@@ -21,8 +21,10 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 {
     private const int MaxCodepoints = 512;
 
-    // Raylib picks its own count below 4.
+    // Raylib picks its own count below 4; the batch takes any count, and two stay within a fifth of a pixel of the
+    // arc up to a radius of three pixels.
     private const int MinCornerSegments = 4;
+    private const int MinBatchedCornerSegments = 2;
     private const int MaxCornerSegments = 12;
 
     // Raylib reads the matrix transposed, so the x-by-y shear sits in M12.
@@ -223,7 +225,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return;
         }
 
-        var (roundness, segments) = Rounding(rect, radius, screenScale);
+        var (roundness, segments) = Rounding(rect, radius, screenScale, MinBatchedCornerSegments);
         _batch.Rounded(rect, roundness, segments, toScreen, color);
     }
 
@@ -325,18 +327,18 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return;
         }
 
-        var (roundness, segments) = Rounding(rect, radius, screenScale);
+        var (roundness, segments) = Rounding(rect, radius, screenScale, MinCornerSegments);
         Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, segments, color);
     }
 
     /// <summary>Raylib's roundness for a corner <paramref name="radius"/> and the segments a corner is drawn with.</summary>
-    private static (float Roundness, int Segments) Rounding(Rect rect, float radius, float screenScale)
+    private static (float Roundness, int Segments) Rounding(Rect rect, float radius, float screenScale, int minSegments)
     {
         var shortest = MathF.Min(rect.Width, rect.Height);
 
         // About one corner segment per two pixels of the drawn radius: small and distant bars stay cheap.
         var pixels = MathF.Min(radius, shortest * 0.5f) * screenScale;
-        return (MathF.Min(1f, 2f * radius / shortest), Math.Clamp((int)MathF.Ceiling(pixels * 0.5f), MinCornerSegments, MaxCornerSegments));
+        return (MathF.Min(1f, 2f * radius / shortest), Math.Clamp((int)MathF.Ceiling(pixels * 0.5f), minSegments, MaxCornerSegments));
     }
 
     private unsafe void DrawLabel(Label label, Rect rect, float groupAlpha)

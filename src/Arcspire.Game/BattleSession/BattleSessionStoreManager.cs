@@ -132,11 +132,14 @@ public sealed class BattleSessionStoreManager
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(BattleSessionStoreManager));
     }
 
-    /// <summary>Writes the running battle's snapshot.</summary>
+    /// <summary>
+    /// Writes the running battle's snapshot. Not while the tower is at its mortal hit (the resurrection offer open,
+    /// its health at 0): the last snapshot is kept, or the battle would come back with a tower at 0 health.
+    /// </summary>
     public void Save()
     {
         var wave = GameStatsManager.CurrentWaveNumber.Value;
-        if (wave <= 0)
+        if (wave <= 0 || GameStatsManager.IsResurrecting.Value || !(_gameStatsManager.HealthCurrent.Value > 0f))
         {
             return;
         }

@@ -413,7 +413,8 @@ public sealed class GameStatsManager : IDisposable
             }
 
             CurrentWaveNumber.Value = Math.Max(Constants.StartWave, snapshot.Wave);
-            HealthCurrent.Value = snapshot.HealthCurrent;
+            // A snapshot written at the mortal hit by an older build holds 0: the tower comes back whole.
+            HealthCurrent.Value = snapshot.HealthCurrent > 0f ? snapshot.HealthCurrent : _entitiesTracker.UpgradeHealth.Value;
             AdsFreeTimeScaleMax = snapshot.AdsFreeTimeScaleMax;
             LastSpawnedBossType = snapshot.LastSpawnedBossType;
         }

@@ -137,6 +137,38 @@ public sealed class ApplicationLifecycleTests
     }
 
     [Fact]
+    public void A_snapshot_saved_while_the_resurrection_offer_was_open_restores_the_tower_at_full_health()
+    {
+        using (var first = InBattle())
+        {
+            var stats = first.Scene<GameStatsManager>();
+            stats.HealthCurrent.Value = 0f;
+            GameStatsManager.IsResurrecting.Value = true;
+            first.Scene<BattleSessionStoreManager>().Save();
+            GameStatsManager.IsResurrecting.Value = false;
+            var kept = JsonSerializer.Deserialize<BattleSessionStorageEntity>(first.Project<Arcspire.Engine.Storage.ProtectedSettingsStore>().GetString(Constants.KeySavedBattleSession))!;
+            Assert.True(kept.HealthCurrent > 0f, "the offer's zero health replaced the last snapshot");
+        }
+
+        using var game = new GameHarness((plain, prefs) =>
+        {
+            TermsAccepted(plain, prefs);
+            prefs.SetString(Constants.KeySavedBattleSession, JsonSerializer.Serialize(new BattleSessionStorageEntity(
+                new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), 0f, 7, 120f, 3f, 0f, 0f, 1.5f, null, new WaveInfo { Number = 7, Difficulty = 1 }, new BattleStats(), Arcspire.Game.Interactables.Enemy.EnemyType.BossTurtle)));
+        });
+        game.RunUntil(() => game.InMainScene);
+        game.RunUntil(() => ApplicationManager.IsInBattle.Value, 3);
+        new ShellDriver(game).Click(new ShellDriver(game).Info.Background);
+        RunUntilLanded(game);
+        game.Host.RunFrames(5);
+
+        var health = game.Scene<GameStatsManager>().HealthCurrent.Value;
+        Assert.Equal(7, GameStatsManager.CurrentWaveNumber.Value);
+        Assert.Equal(game.Scene<Arcspire.Game.Common.Entities.EntitiesTracker>().UpgradeHealth.Value, health);
+        Assert.True(Arcspire.Game.Interactables.Tower.TowerManager.SpawnedTower!.IsAlive);
+    }
+
+    [Fact]
     public void The_snapshot_of_a_fresh_battle_holds_its_live_health_and_cash()
     {
         using var game = InBattle();

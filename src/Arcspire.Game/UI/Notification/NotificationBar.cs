@@ -57,7 +57,15 @@ public sealed class NotificationBar : PoolableBase
         icon.Place(new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(110f, 110f));
         var iconImage = icon.SceneObject.AddComponent(new Image { RaycastTarget = false, Color = TextColor });
         var title = Text(rect, "Title", 50f, new Vector2(0f, -28f));
+        // The message takes the lower half of the bar and wraps, smaller when it must: a long one at 540 pixels
+        // wide ran past the bar's edge on one line.
         var description = Text(rect, "Description", 36f, new Vector2(0f, 34f));
+        description.RectTransform.OffsetMin = new Vector2(175f, 6f);
+        description.RectTransform.OffsetMax = new Vector2(-40f, 80f);
+        description.Overflow = TextOverflow.Wrap;
+        description.AutoSize = true;
+        description.FontSizeMin = 20f;
+        description.FontSizeMax = 36f;
         var bar = root.AddComponent(new NotificationBar());
         bar.Background = background;
         bar.Icon = iconImage;
