@@ -115,11 +115,11 @@ public static class BoosterWindowsPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, name, SortOrder, new Vector2(820f, 880f), out canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(640f, 80f), titleKey, UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, titleKey, 40f, 640f);
         var description = ShellWidgets.Caption(texts, window, "Description", top, new Vector2(0f, 130f), new Vector2(740f, 150f), descriptionKey, UiTheme.TextMedium);
         description.Color = UiTheme.TextDim;
         description.Overflow = TextOverflow.Wrap;
-        cross = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        cross = ShellWidgets.CloseButton(window);
         get = ShellWidgets.RewardedButton(texts, window, "Get", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(420f, 130f), "Boosters/Get");
         return window;
     }

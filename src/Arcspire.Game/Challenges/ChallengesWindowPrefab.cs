@@ -14,7 +14,6 @@ namespace Arcspire.Game.Challenges;
 public static class ChallengesWindowPrefab
 {
     public const int SortOrder = 25;
-    public const float OpenButtonSize = 150f;
 
     private const float Width = 1000f;
     private const float Inner = 920f;
@@ -24,19 +23,13 @@ public static class ChallengesWindowPrefab
     public static ChallengesWindowController Create(Scene scene, LocalizedTexts texts, RectTransform openParent, Vector2 anchor, Vector2 position, string name)
     {
         ArgumentNullException.ThrowIfNull(texts);
-        var openRoot = UiFactory.Element(openParent, "ChallengesOpen", anchor, position, new Vector2(OpenButtonSize, OpenButtonSize + 50f));
-        var glow = UiFactory.Element(openRoot, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, -15f), new Vector2(OpenButtonSize + 30f, OpenButtonSize + 30f));
-        UiFactory.AddPanel(glow, GlowColor, (OpenButtonSize + 30f) * 0.5f, raycastTarget: false);
-        var openButtonRect = UiFactory.Element(openRoot, "Button", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(OpenButtonSize, OpenButtonSize));
-        var openButton = UiFactory.AddButton(openButtonRect, UiTheme.ButtonFace, OpenButtonSize * 0.5f);
-        var openIcon = UiFactory.Element(openButtonRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
-        UiFactory.AddIcon(openIcon, "check", new Color(1f, 0.82f, 0.25f));
-        ShellWidgets.Caption(texts, openRoot, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(260f, 48f), "Challenges/Title", UiTheme.TextSmall).FontStyle = FontStyle.Bold;
+        var open = ShellWidgets.OpenButton(openParent, "ChallengesOpen", anchor, position, "check", new Color(1f, 0.82f, 0.25f), GlowColor);
+        ShellWidgets.Caption(texts, open.Root, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(260f, 48f), "Challenges/Title", UiTheme.TextSmall).FontStyle = FontStyle.Bold;
 
         var window = ShellWidgets.ModalWindow(scene, name, SortOrder, new Vector2(Width, 1720f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 30f), new Vector2(700f, 80f), "Challenges/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        ShellWidgets.Title(texts, window, "Challenges/Title", 30f, 700f);
+        var close = ShellWidgets.CloseButton(window);
 
         var header = UiFactory.Element(window, "Header", top, new Vector2(0f, 130f), new Vector2(Inner, 70f));
         var count = UiFactory.Label(header, "Count", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200f, 70f), UiTheme.TextLarge, Alignment.MiddleLeft);
@@ -69,11 +62,11 @@ public static class ChallengesWindowPrefab
         {
             Canvas = canvas,
             Window = window,
-            ButtonOpen = openButton,
+            ButtonOpen = open.Button,
             ButtonClose = close,
-            ButtonOpenIconRect = openButtonRect,
+            ButtonOpenIconRect = open.ButtonRect,
             ScrollContent = content,
-            CompletedParticles = glow.SceneObject,
+            CompletedParticles = open.Glow,
             NewChallengesInfo = hint.SceneObject,
             TimerText = timer,
             ChallengesCountText = count,
@@ -120,7 +113,7 @@ public static class ChallengesWindowPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, name + "GiftClaim", SortOrder + 1, new Vector2(760f, 720f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 30f), new Vector2(600f, 80f), "Challenges/GiftTitle", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "Challenges/GiftTitle", 30f, 600f);
         var icon = UiFactory.AddIcon(UiFactory.Element(window, "RewardIcon", top, new Vector2(0f, 130f), new Vector2(160f, 160f)), null, UiTheme.Text);
         var amount = UiFactory.Label(window, "RewardAmount", top, new Vector2(0f, 300f), new Vector2(400f, 80f), UiTheme.TextLarge);
         amount.FontStyle = FontStyle.Bold;

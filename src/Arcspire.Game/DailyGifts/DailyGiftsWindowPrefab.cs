@@ -14,7 +14,6 @@ namespace Arcspire.Game.DailyGifts;
 public static class DailyGiftsWindowPrefab
 {
     public const int SortOrder = 25;
-    public const float OpenButtonSize = 150f;
 
     private const int Columns = 5;
     private const float TileSize = 172f;
@@ -29,14 +28,9 @@ public static class DailyGiftsWindowPrefab
     public static DailyGiftsWindow Create(Scene scene, LocalizedTexts texts, RectTransform openParent, Vector2 anchor, Vector2 position)
     {
         ArgumentNullException.ThrowIfNull(texts);
-        var openRoot = UiFactory.Element(openParent, "DailyGiftsOpen", anchor, position, new Vector2(OpenButtonSize, OpenButtonSize + 50f));
-        var glow = UiFactory.Element(openRoot, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, -15f), new Vector2(OpenButtonSize + 30f, OpenButtonSize + 30f));
-        UiFactory.AddPanel(glow, GlowColor, (OpenButtonSize + 30f) * 0.5f, raycastTarget: false);
-        glow.SceneObject.SetActive(false);
-        var openButtonRect = UiFactory.Element(openRoot, "Button", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(OpenButtonSize, OpenButtonSize));
-        var openButton = UiFactory.AddButton(openButtonRect, UiTheme.ButtonFace, OpenButtonSize * 0.5f);
-        UiFactory.AddIcon(UiFactory.Element(openButtonRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f)), "gift", GlowColor with { A = 1f });
-        var caption = ShellWidgets.Caption(texts, openRoot, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, OpenButtonSize + 2f), new Vector2(OpenButtonSize + 90f, 84f), "DailyGifts/Title", UiTheme.TextSmall, Alignment.UpperCenter);
+        var open = ShellWidgets.OpenButton(openParent, "DailyGiftsOpen", anchor, position, "gift", GlowColor with { A = 1f }, GlowColor);
+        open.Glow.SetActive(false);
+        var caption = ShellWidgets.Caption(texts, open.Root, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, ShellWidgets.OpenButtonSize + 2f), new Vector2(ShellWidgets.OpenButtonSize + 90f, 84f), "DailyGifts/Title", UiTheme.TextSmall, Alignment.UpperCenter);
         caption.FontStyle = FontStyle.Bold;
         caption.Overflow = TextOverflow.Wrap;
         caption.FontSizeMin = UiTheme.TextMinimum;
@@ -45,8 +39,8 @@ public static class DailyGiftsWindowPrefab
         var gridHeight = (rows * TileSize) + ((rows - 1) * TileSpacing);
         var window = ShellWidgets.ModalWindow(scene, nameof(DailyGiftsWindow), SortOrder, new Vector2(Width, 560f + gridHeight), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 30f), new Vector2(700f, 80f), "DailyGifts/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        ShellWidgets.Title(texts, window, "DailyGifts/Title", 30f, 700f);
+        var close = ShellWidgets.CloseButton(window);
 
         var gridWidth = (Columns * TileSize) + ((Columns - 1) * TileSpacing);
         var grid = UiFactory.Element(window, "Days", top, new Vector2(0f, 140f), new Vector2(gridWidth, gridHeight));
@@ -88,9 +82,9 @@ public static class DailyGiftsWindowPrefab
             CurrencyIcon = currencyIcon,
             CurrencyParticles = particles,
             CurrencyAmountText = amount,
-            ButtonParticles = glow.SceneObject,
-            ButtonIconRect = openButtonRect,
-            OpenButton = openButton,
+            ButtonParticles = open.Glow,
+            ButtonIconRect = open.ButtonRect,
+            OpenButton = open.Button,
             CloseButton = close,
             GetButton = get,
             GetRewardedButton = getRewarded,

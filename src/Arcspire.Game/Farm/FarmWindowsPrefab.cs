@@ -22,11 +22,21 @@ public static class FarmWindowsPrefab
     {
         var canvas = WindowCanvas(scene, nameof(FarmPurchaseWindow));
         var window = UiFactory.Element(canvas.RectTransform, "Window", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1040f, 720f));
-        var close = Title(texts, window, 1040f, "Farm/PurchaseTitle");
+        var close = PreviewWindowPrefab.TitleBar(window, 1040f, 840f, out var title);
+        texts.Add(title, "Farm/PurchaseTitle");
         var items = new FarmSelectItem[3];
         for (var i = 0; i < items.Length; i++)
         {
-            items[i] = SelectItem(window, new Vector2((i - 1) * (ItemWidth + 20f), 130f));
+            var card = PreviewWindowPrefab.PurchaseCard(window, new Vector2((i - 1) * (ItemWidth + 20f), 130f), new Vector2(ItemWidth, 560f), UiTheme.TextSmall, 350f, 180f);
+            items[i] = card.Root.SceneObject.AddComponent(new FarmSelectItem
+            {
+                Button = card.Button,
+                Pivot = card.Pivot,
+                HeaderText = card.HeaderText,
+                CostIcon = card.CostIcon,
+                CostText = card.CostText,
+                CostRect = card.CostRect,
+            });
         }
 
         return canvas.SceneObject.AddComponent(new FarmPurchaseWindow
@@ -44,11 +54,7 @@ public static class FarmWindowsPrefab
     {
         var canvas = WindowCanvas(scene, nameof(FarmUpgradeWindow));
         var window = UiFactory.Element(canvas.RectTransform, "Window", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(900f, 1240f));
-        var titleRect = UiFactory.Element(window, "Title", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(900f, 110f));
-        UiFactory.AddPanel(titleRect, UiTheme.Panel);
-        var title = UiFactory.Label(titleRect, "Text", new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(720f, 90f), UiTheme.TextLarge);
-        title.FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(titleRect, "Close", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 90f, "close");
+        var close = PreviewWindowPrefab.TitleBar(window, 900f, 720f, out var title);
         var pivot = UiFactory.Element(window, "Pivot", new Vector2(0.5f, 0f), new Vector2(0f, 114f), new Vector2(900f, 330f));
         var body = UiFactory.Element(window, "Body", new Vector2(0.5f, 0f), new Vector2(0f, 448f), new Vector2(900f, 792f));
         UiFactory.AddPanel(body, UiTheme.PanelLight);
@@ -85,7 +91,7 @@ public static class FarmWindowsPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(FarmSellWindow), SortOrder + 1, new Vector2(860f, 660f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(780f, 90f), "Farm/SellTitle", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "Farm/SellTitle", 40f, 780f, 90f);
         ShellWidgets.Caption(texts, window, "Caption", top, new Vector2(0f, 140f), new Vector2(780f, 70f), "Farm/SellRefund", UiTheme.TextMedium).Color = UiTheme.TextDim;
         var texts2 = new Label[2];
         var icons = new Image[2];
@@ -161,42 +167,5 @@ public static class FarmWindowsPrefab
         var blocker = UiFactory.Stretched(canvas.RectTransform, "Blocker");
         UiFactory.AddPanel(blocker, Color.Clear, 0f);
         return canvas;
-    }
-
-    private static Button Title(LocalizedTexts texts, RectTransform window, float width, string key)
-    {
-        var titleRect = UiFactory.Element(window, "Title", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 110f));
-        UiFactory.AddPanel(titleRect, UiTheme.Panel);
-        ShellWidgets.Caption(texts, titleRect, "Text", new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(width - 200f, 90f), key, UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        return ShellWidgets.IconButton(titleRect, "Close", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 90f, "close");
-    }
-
-    private static FarmSelectItem SelectItem(RectTransform window, Vector2 position)
-    {
-        var item = UiFactory.Element(window, "Item", new Vector2(0.5f, 0f), position, new Vector2(ItemWidth, 560f));
-        var headerRect = UiFactory.Element(item, "Header", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(ItemWidth, 80f));
-        UiFactory.AddPanel(headerRect, UiTheme.Panel);
-        var header = UiFactory.Label(headerRect, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ItemWidth - 20f, 70f), UiTheme.TextSmall);
-        header.FontStyle = FontStyle.Bold;
-        var pivot = UiFactory.Element(item, "Pivot", new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(ItemWidth, 350f));
-        var buttonRect = UiFactory.Element(item, "Buy", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(ItemWidth, 120f));
-        var button = UiFactory.AddButton(buttonRect, UiTheme.ButtonGreen);
-        var costRect = UiFactory.Stretched(buttonRect, "Cost", 10f, 10f, 10f, 10f);
-        costRect.SceneObject.AddComponent(new HorizontalLayoutGroup { Spacing = 10f, ChildAlignment = Alignment.MiddleCenter, ChildControlWidth = false, ChildControlHeight = false });
-        var costIconRect = costRect.CreateChild("CostIcon");
-        costIconRect.SizeDelta = new Vector2(60f, 60f);
-        var costIcon = UiFactory.AddIcon(costIconRect, null, Color.White);
-        var costTextRect = costRect.CreateChild("CostText");
-        costTextRect.SizeDelta = new Vector2(180f, 90f);
-        var costText = UiFactory.AddLabel(costTextRect, string.Empty, UiTheme.TextLarge, Alignment.MiddleLeft, FontStyle.Bold);
-        return item.SceneObject.AddComponent(new FarmSelectItem
-        {
-            Button = button,
-            Pivot = pivot,
-            HeaderText = header,
-            CostIcon = costIcon,
-            CostText = costText,
-            CostRect = costRect,
-        });
     }
 }

@@ -34,7 +34,7 @@ public static class GiftWindowsPrefab
         var window = ShellWidgets.ModalWindow(scene, name, SortOrder, new Vector2(860f, 1180f), out var canvas);
         var top = new Vector2(0.5f, 0f);
         UiFactory.AddIcon(UiFactory.Element(window, "Gift", top, new Vector2(0f, 30f), new Vector2(120f, 120f)), "gift", new Color(1f, 0.82f, 0.2f));
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 150f), new Vector2(700f, 80f), "Gifts/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "Gifts/Title", 150f, 700f);
         var description = ShellWidgets.Caption(texts, window, "Description", top, new Vector2(0f, 230f), new Vector2(780f, 150f), descriptionKey, UiTheme.TextMedium);
         description.Color = UiTheme.TextDim;
         description.Overflow = TextOverflow.Wrap;

@@ -15,11 +15,11 @@ public static class RateUsWindowPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(RateUsWindowController), SortOrder, new Vector2(860f, 640f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 50f), new Vector2(640f, 80f), "RateUs/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "RateUs/Title", 50f, 640f);
         var message = ShellWidgets.Caption(texts, window, "Message", top, new Vector2(0f, 160f), new Vector2(740f, 200f), "RateUs/Description", UiTheme.TextMedium);
         message.Overflow = TextOverflow.Wrap;
         message.Color = UiTheme.TextDim;
-        var cross = ShellWidgets.IconButton(window, "Cross", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        var cross = ShellWidgets.CloseButton(window, "Cross");
         var later = ButtonPrefabs.CreateText(window, "Later", new Vector2(0.5f, 1f), new Vector2(-200f, -50f), new Vector2(340f, 130f), string.Empty);
         ShellWidgets.Localize(texts, later, "RateUs/Later");
         var rate = ButtonPrefabs.CreateText(window, "Rate", new Vector2(0.5f, 1f), new Vector2(200f, -50f), new Vector2(340f, 130f), string.Empty, UiTheme.ButtonGreen);

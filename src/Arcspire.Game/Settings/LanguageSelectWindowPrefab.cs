@@ -18,8 +18,8 @@ public static class LanguageSelectWindowPrefab
         var count = LanguageSelectWindowController.LanguageNames.Count;
         var window = ShellWidgets.ModalWindow(scene, nameof(LanguageSelectWindowController), SortOrder, new Vector2(760f, 200f + (count * (ButtonHeight + 16f))), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 30f), new Vector2(560f, 80f), "Language/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        ShellWidgets.Title(texts, window, "Language/Title", 30f, 560f);
+        var close = ShellWidgets.CloseButton(window);
         var buttons = new Button[count];
         for (var i = 0; i < count; i++)
         {

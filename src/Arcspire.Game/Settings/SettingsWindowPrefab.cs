@@ -26,8 +26,8 @@ public static class SettingsWindowPrefab
         ArgumentNullException.ThrowIfNull(texts);
         var window = ShellWidgets.ModalWindow(scene, nameof(SettingsWindow), SortOrder, new Vector2(Width, 1800f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 30f), new Vector2(700f, 80f), "Settings/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        ShellWidgets.Title(texts, window, "Settings/Title", 30f, 700f);
+        var close = ShellWidgets.CloseButton(window);
 
         var content = UiFactory.Element(window, "Content", top, new Vector2(0f, 130f), new Vector2(RowWidth, 1640f));
         content.SceneObject.AddComponent(new VerticalLayoutGroup { Spacing = 6f, ChildAlignment = Alignment.UpperCenter });

@@ -13,7 +13,6 @@ namespace Arcspire.Game.TrophyRoad;
 public static class TrophyRoadWindowPrefab
 {
     public const int SortOrder = 25;
-    public const float OpenButtonSize = 150f;
 
     private const float Width = 1000f;
     private const float Inner = 920f;
@@ -30,19 +29,14 @@ public static class TrophyRoadWindowPrefab
     {
         ArgumentNullException.ThrowIfNull(texts);
         ArgumentNullException.ThrowIfNull(settings);
-        var openRoot = UiFactory.Element(openParent, "TrophyRoadOpen", anchor, position, new Vector2(OpenButtonSize, OpenButtonSize + 50f));
-        var glow = UiFactory.Element(openRoot, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, -15f), new Vector2(OpenButtonSize + 30f, OpenButtonSize + 30f));
-        UiFactory.AddPanel(glow, LineColor with { A = 0.55f }, (OpenButtonSize + 30f) * 0.5f, raycastTarget: false);
-        glow.SceneObject.SetActive(false);
-        var openButtonRect = UiFactory.Element(openRoot, "Button", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(OpenButtonSize, OpenButtonSize));
-        var openButton = UiFactory.AddButton(openButtonRect, UiTheme.ButtonFace, OpenButtonSize * 0.5f);
-        UiFactory.AddIcon(UiFactory.Element(openButtonRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f)), "trophy", LineColor);
-        ShellWidgets.Caption(texts, openRoot, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(260f, 48f), "TrophyRoad/Title", UiTheme.TextSmall).FontStyle = FontStyle.Bold;
+        var open = ShellWidgets.OpenButton(openParent, "TrophyRoadOpen", anchor, position, "trophy", LineColor, LineColor with { A = 0.55f });
+        open.Glow.SetActive(false);
+        ShellWidgets.Caption(texts, open.Root, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(260f, 48f), "TrophyRoad/Title", UiTheme.TextSmall).FontStyle = FontStyle.Bold;
 
         var window = ShellWidgets.ModalWindow(scene, nameof(TrophyRoadWindow), SortOrder, new Vector2(Width, 1720f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 30f), new Vector2(700f, 80f), "TrophyRoad/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        ShellWidgets.Title(texts, window, "TrophyRoad/Title", 30f, 700f);
+        var close = ShellWidgets.CloseButton(window);
         ShellWidgets.Caption(texts, window, "Description", top, new Vector2(0f, 100f), new Vector2(Inner, 100f), "TrophyRoad/Description", UiTheme.TextSmall).Color = UiTheme.TextDim;
         var header = UiFactory.Element(window, "Columns", top, new Vector2(0f, 200f), new Vector2(Inner, 60f));
         ShellWidgets.Caption(texts, header, "Free", new Vector2(0f, 0.5f), new Vector2(RowPadding, 0f), new Vector2(ButtonWidth, 60f), "TrophyRoad/Free", UiTheme.TextMedium).FontStyle = FontStyle.Bold;
@@ -76,9 +70,9 @@ public static class TrophyRoadWindowPrefab
         {
             Canvas = canvas,
             Window = window,
-            ButtonParticles = glow.SceneObject,
-            ButtonIconRect = openButtonRect,
-            OpenButton = openButton,
+            ButtonParticles = open.Glow,
+            ButtonIconRect = open.ButtonRect,
+            OpenButton = open.Button,
             CloseButton = close,
             Slider = slider,
             Scroll = scroll,

@@ -6,9 +6,12 @@ using Arcspire.Game.UI.Buttons;
 
 namespace Arcspire.Game.UI;
 
-/// <summary>Building blocks of the shell's prefabs on top of <see cref="UiFactory"/>: captions, icon buttons, advert buttons and modal windows.</summary>
+/// <summary>Building blocks of the shell's prefabs on top of <see cref="UiFactory"/>: captions, icon buttons, advert buttons and modal windows with their titles and close buttons.</summary>
 public static class ShellWidgets
 {
+    /// <summary>The size of the round buttons that open a window from the battle tab.</summary>
+    public const float OpenButtonSize = 150f;
+
     /// <summary>A label that shows the translation of <paramref name="key"/> (kept in <paramref name="texts"/>).</summary>
     public static Label Caption(LocalizedTexts texts, RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key, float fontSize, Alignment alignment = Alignment.MiddleCenter)
     {
@@ -35,6 +38,33 @@ public static class ShellWidgets
         var button = UiFactory.AddButton(rect, face ?? UiTheme.ButtonFace, size * 0.5f);
         UiFactory.AddIcon(UiFactory.Element(rect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.55f, size * 0.55f)), icon, UiTheme.Text);
         return button;
+    }
+
+    /// <summary>The round close button in the top right corner of a modal card.</summary>
+    public static Button CloseButton(RectTransform window, string name = "Close") =>
+        IconButton(window, name, new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+
+    /// <summary>The bold translated title of a modal card, <paramref name="y"/> below its top.</summary>
+    public static Label Title(LocalizedTexts texts, RectTransform window, string key, float y, float width, float height = 80f)
+    {
+        var title = Caption(texts, window, "Title", new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(width, height), key, UiTheme.TextLarge);
+        title.FontStyle = FontStyle.Bold;
+        return title;
+    }
+
+    /// <summary>
+    /// A round button that opens a window, with room for a caption under it and a glow disc behind it that the
+    /// window lights while something waits there.
+    /// </summary>
+    public static OpenButtonParts OpenButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, string icon, Color iconColor, Color glowColor)
+    {
+        var root = UiFactory.Element(parent, name, anchor, position, new Vector2(OpenButtonSize, OpenButtonSize + 50f));
+        var glow = UiFactory.Element(root, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, -15f), new Vector2(OpenButtonSize + 30f, OpenButtonSize + 30f));
+        UiFactory.AddPanel(glow, glowColor, (OpenButtonSize + 30f) * 0.5f, raycastTarget: false);
+        var buttonRect = UiFactory.Element(root, "Button", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(OpenButtonSize, OpenButtonSize));
+        var button = UiFactory.AddButton(buttonRect, UiTheme.ButtonFace, OpenButtonSize * 0.5f);
+        UiFactory.AddIcon(UiFactory.Element(buttonRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f)), icon, iconColor);
+        return new OpenButtonParts(root, glow.SceneObject, buttonRect, button);
     }
 
     /// <summary>A text button with an advert marker at its right end, hidden until an advert pays for the action.</summary>

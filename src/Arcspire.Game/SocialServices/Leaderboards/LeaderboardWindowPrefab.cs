@@ -18,8 +18,8 @@ public static class LeaderboardWindowPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(LeaderboardWindowController), SortOrder, new Vector2(1000f, 1600f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 36f), new Vector2(Width, 80f), "Leaderboard/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        ShellWidgets.Title(texts, window, "Leaderboard/Title", 36f, Width);
+        var close = ShellWidgets.CloseButton(window);
         var tabs = ButtonPrefabs.CreateToggleGroup(window, "Scopes", top, new Vector2(0f, 140f), new Vector2(Width, 100f), ["", "", ""], lockSprite: null);
         string[] keys = ["Leaderboard/Today", "Leaderboard/Week", "Leaderboard/AllTime"];
         for (var i = 0; i < keys.Length; i++)

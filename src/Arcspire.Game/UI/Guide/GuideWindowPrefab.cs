@@ -32,7 +32,7 @@ public static class GuideWindowPrefab
         var top = new Vector2(0.5f, 0f);
         var title = UiFactory.Label(window, "Title", top, new Vector2(0f, 30f), new Vector2(720f, 80f), UiTheme.TextLarge);
         title.FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        var close = ShellWidgets.CloseButton(window);
 
         var toggles = ButtonPrefabs.CreateToggleGroup(window, "Tabs", top, new Vector2(0f, 130f), new Vector2(Inner, 190f), [.. TabKeys.Select(_ => string.Empty)], rows: 2);
         for (var i = 0; i < TabKeys.Count; i++)

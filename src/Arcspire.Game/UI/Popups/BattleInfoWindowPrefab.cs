@@ -21,8 +21,8 @@ public static class BattleInfoWindowPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(BattleInfoWindowController), SortOrder, new Vector2(920f, 1280f + CursesHeight), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(Width, 80f), "BattleInfo/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        ShellWidgets.Title(texts, window, "BattleInfo/Title", 40f, Width);
+        var close = ShellWidgets.CloseButton(window);
 
         ShellWidgets.Caption(texts, window, "TierCaption", top, new Vector2(0f, 150f), new Vector2(Width, 60f), "BattleInfo/Tier", UiTheme.TextMedium).Color = UiTheme.TextDim;
         var previous = ShellWidgets.IconButton(window, "Previous", top, new Vector2(-260f, 220f), 120f, "minus");

@@ -20,7 +20,7 @@ public static class EndGameStatisticsWindowPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(EndGameStatisticsWindow), SortOrder, new Vector2(980f, 1760f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 36f), new Vector2(Width, 80f), "EndGame/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "EndGame/Title", 36f, Width);
 
         var tier = ShellWidgets.Row(texts, window, "Tier", 130f, Width, "EndGame/Tier");
         var wave = ShellWidgets.Row(texts, window, "Wave", 190f, Width, "EndGame/Wave");

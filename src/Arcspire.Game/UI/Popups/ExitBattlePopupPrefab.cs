@@ -14,11 +14,11 @@ public static class ExitBattlePopupPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(ExitBattlePopupController), SortOrder, new Vector2(820f, 620f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(700f, 80f), "ExitBattle/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "ExitBattle/Title", 40f, 700f);
         var message = ShellWidgets.Caption(texts, window, "Message", top, new Vector2(0f, 150f), new Vector2(700f, 200f), "ExitBattle/Message", UiTheme.TextMedium);
         message.Overflow = TextOverflow.Wrap;
         message.Color = UiTheme.TextDim;
-        var close = ShellWidgets.IconButton(window, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), 96f, "close");
+        var close = ShellWidgets.CloseButton(window);
         var exit = ButtonPrefabs.CreateText(window, "Exit", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(480f, 140f), string.Empty, UiTheme.Health);
         ShellWidgets.Localize(texts, exit, "ExitBattle/Exit");
         return canvas.SceneObject.AddComponent(new ExitBattlePopupController

@@ -14,7 +14,7 @@ public static class ResurrectionWindowPrefab
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(ResurrectionWindowController), SortOrder, new Vector2(860f, 1000f), out var canvas);
         var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(780f, 80f), "ResurrectionWindow/Title", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "ResurrectionWindow/Title", 40f, 780f);
         var counter = UiFactory.Label(window, "Counter", top, new Vector2(0f, 140f), new Vector2(300f, 160f), 140f);
         counter.FontStyle = FontStyle.Bold;
 

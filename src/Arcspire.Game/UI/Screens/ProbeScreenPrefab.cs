@@ -36,15 +36,21 @@ public static class ProbeScreenPrefab
     {
         var canvas = Canvas.Create(scene, nameof(ProbeSelectWindow), sortOrder: SelectSortOrder);
         var window = UiFactory.Element(canvas.RectTransform, "Window", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(1000f, 1240f));
-        var titleRect = UiFactory.Element(window, "Title", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f, 110f));
-        UiFactory.AddPanel(titleRect, UiTheme.Panel);
-        var title = ShellWidgets.Caption(texts, titleRect, "Text", new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(800f, 90f), "Probes/SelectTitle", UiTheme.TextLarge);
-        title.FontStyle = FontStyle.Bold;
-        var close = ShellWidgets.IconButton(titleRect, "Close", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 90f, "close");
+        var close = PreviewWindowPrefab.TitleBar(window, 1000f, 800f, out var title);
+        texts.Add(title, "Probes/SelectTitle");
         var items = new ProbeSelectItem[4];
         for (var i = 0; i < items.Length; i++)
         {
-            items[i] = SelectItem(window, new Vector2(((i % 2) - 0.5f) * 500f, 130f + ((i / 2) * 560f)));
+            var card = PreviewWindowPrefab.PurchaseCard(window, new Vector2(((i % 2) - 0.5f) * 500f, 130f + ((i / 2) * 560f)), new Vector2(480f, 540f), UiTheme.TextMedium, 330f, 200f);
+            items[i] = card.Root.SceneObject.AddComponent(new ProbeSelectItem
+            {
+                Button = card.Button,
+                Pivot = card.Pivot,
+                HeaderText = card.HeaderText,
+                CostIcon = card.CostIcon,
+                CostText = card.CostText,
+                CostRect = card.CostRect,
+            });
         }
 
         return canvas.SceneObject.AddComponent(new ProbeSelectWindow
@@ -59,40 +65,10 @@ public static class ProbeScreenPrefab
         });
     }
 
-    private static ProbeSelectItem SelectItem(RectTransform window, Vector2 position)
-    {
-        var item = UiFactory.Element(window, "Item", new Vector2(0.5f, 0f), position, new Vector2(480f, 540f));
-        var headerRect = UiFactory.Element(item, "Header", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(480f, 80f));
-        UiFactory.AddPanel(headerRect, UiTheme.Panel);
-        var header = UiFactory.Label(headerRect, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 70f), UiTheme.TextMedium);
-        header.FontStyle = FontStyle.Bold;
-        var pivot = UiFactory.Element(item, "Pivot", new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(480f, 330f));
-        var buttonRect = UiFactory.Element(item, "Buy", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(480f, 120f));
-        var button = UiFactory.AddButton(buttonRect, UiTheme.ButtonGreen);
-        var costRect = UiFactory.Stretched(buttonRect, "Cost", 10f, 10f, 10f, 10f);
-        costRect.SceneObject.AddComponent(new HorizontalLayoutGroup { Spacing = 10f, ChildAlignment = Alignment.MiddleCenter, ChildControlWidth = false, ChildControlHeight = false });
-        var costIconRect = costRect.CreateChild("CostIcon");
-        costIconRect.SizeDelta = new Vector2(60f, 60f);
-        var costIcon = UiFactory.AddIcon(costIconRect, null, Color.White);
-        var costTextRect = costRect.CreateChild("CostText");
-        costTextRect.SizeDelta = new Vector2(200f, 90f);
-        var costText = UiFactory.AddLabel(costTextRect, string.Empty, UiTheme.TextLarge, Alignment.MiddleLeft, FontStyle.Bold);
-        return item.SceneObject.AddComponent(new ProbeSelectItem
-        {
-            Button = button,
-            Pivot = pivot,
-            HeaderText = header,
-            CostIcon = costIcon,
-            CostText = costText,
-            CostRect = costRect,
-        });
-    }
-
     private static ProbeDisassembleWindow DisassembleWindow(Scene scene, LocalizedTexts texts)
     {
         var window = ShellWidgets.ModalWindow(scene, nameof(ProbeDisassembleWindow), DisassembleSortOrder, new Vector2(860f, 640f), out var canvas);
-        var top = new Vector2(0.5f, 0f);
-        ShellWidgets.Caption(texts, window, "Title", top, new Vector2(0f, 40f), new Vector2(780f, 90f), "Probes/DisassembleTitle", UiTheme.TextLarge).FontStyle = FontStyle.Bold;
+        ShellWidgets.Title(texts, window, "Probes/DisassembleTitle", 40f, 780f, 90f);
         var refundText = PriceRow(texts, window, "Refund", 170f, "Probes/DisassembleRefund", out var refundIcon);
         var costText = PriceRow(texts, window, "Price", 270f, "Probes/DisassemblePrice", out var costIcon);
         var disassemble = ButtonPrefabs.CreateText(window, "Disassemble", new Vector2(0.5f, 1f), new Vector2(-200f, -50f), new Vector2(360f, 130f), string.Empty, new Color(0.62f, 0.22f, 0.26f));
