@@ -11,6 +11,9 @@ internal static class Narrowphase
 {
     private const int MaxGjkIterations = 32;
 
+    // Room left between a contained shape and the capsule round it, far above the search's own tolerance.
+    private const float ContainmentSlack = 1e-3f;
+
     /// <summary>Whether the shapes overlap, or lie closer than <paramref name="margin"/>.</summary>
     public static bool Overlaps(in WorldShape a, in WorldShape b, float margin)
     {
@@ -40,8 +43,23 @@ internal static class Narrowphase
             case (ShapeKind.Box, ShapeKind.Box):
                 return BoxesOverlap(a, b, margin);
             default:
-                return Gjk(a, b, margin);
+                return InsideCapsule(a, b) || InsideCapsule(b, a) || Gjk(a, b, margin);
         }
+    }
+
+    // Whether the ball round the bounds of `inner` lies inside the capsule `outer` with room to spare, so that the
+    // shapes overlap without a search: a crowd inside a tower's range asks this of every walker every step.
+    private static bool InsideCapsule(in WorldShape outer, in WorldShape inner)
+    {
+        if (outer.Kind != ShapeKind.Capsule)
+        {
+            return false;
+        }
+
+        var center = (inner.Min + inner.Max) * 0.5f;
+        var reach = outer.Radius - ((inner.Max - inner.Min).Length() * 0.5f) - ContainmentSlack;
+        return reach > 0f
+            && Vector3.DistanceSquared(Geometry.ClosestOnSegment(center, outer.SegmentStart, outer.SegmentEnd), center) <= reach * reach;
     }
 
     /// <summary>

@@ -43,6 +43,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private ContactEvent[] _eventScratch = new ContactEvent[64];
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
+    private int[] _cellOrder = new int[64];
+    private CellItem[] _cellStaging = new CellItem[64];
     private CellItem[] _cellItems = new CellItem[64];
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
@@ -505,6 +507,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         // The cell copies would keep the bodies of unloaded scenes alive.
         Array.Clear(_cellItems, 0, used);
+        Array.Clear(_cellStaging, 0, used);
         foreach (var i in _large)
         {
             var id = _entries[i].Id;
@@ -518,7 +521,10 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
-    /// <summary>Copies the cell's items into the scratch arrays ordered by the left edge of their bounds.</summary>
+    /// <summary>
+    /// Copies the cell's items into the scratch arrays ordered by the left edge of their bounds; the sort moves
+    /// indices, and the copies are gathered in that order once.
+    /// </summary>
     private int SortCellByMinX(int cell)
     {
         var count = 0;
@@ -527,12 +533,14 @@ public sealed class PhysicsWorld : IEngineSystem
             if (count == _cellItems.Length)
             {
                 Array.Resize(ref _cellItems, count * 2);
+                Array.Resize(ref _cellStaging, count * 2);
                 Array.Resize(ref _cellMinX, count * 2);
+                Array.Resize(ref _cellOrder, count * 2);
             }
 
             var item = _grid.Item(entry);
             ref readonly var source = ref _entries[item];
-            ref var copy = ref _cellItems[count];
+            ref var copy = ref _cellStaging[count];
             copy.Item = item;
             copy.Id = source.Id;
             copy.MaxX = source.Max.X;
@@ -549,12 +557,18 @@ public sealed class PhysicsWorld : IEngineSystem
             copy.IsTrigger = source.IsTrigger;
             copy.IsDynamic = source.IsDynamic;
             _cellMinX[count] = source.Min.X;
+            _cellOrder[count] = count;
             count++;
         }
 
         if (count > 1)
         {
-            Array.Sort(_cellMinX, _cellItems, 0, count);
+            Array.Sort(_cellMinX, _cellOrder, 0, count);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            _cellItems[i] = _cellStaging[_cellOrder[i]];
         }
 
         return count;

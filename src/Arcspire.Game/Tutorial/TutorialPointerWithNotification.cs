@@ -26,12 +26,16 @@ public sealed class TutorialPointerWithNotification : PoolableBase,
     private const float TipOverlap = 40f;
     private const float BobDistance = 18f;
     private const float BobDuration = 0.45f;
+    private const float ScreenMargin = 12f;
 
     private Action? _onDispose;
     private TimeManager? _timeManager;
     private MemoryPoolBase<TutorialPointerWithNotification>? _pool;
     private bool _despawnWhenPaused = true;
     private RectTransform? _target;
+    private RectTransform? _tip;
+    private Vector2 _tipUpPosition;
+    private Vector2 _tipDownPosition;
     private Tween _bob;
 
     /// <summary>The rectangle laid over the target.</summary>
@@ -89,6 +93,10 @@ public sealed class TutorialPointerWithNotification : PoolableBase,
         ArgumentNullException.ThrowIfNull(parent);
         _onDispose = onDispose;
         _target = parent;
+        _tip = null;
+        TipUp.AnchoredPosition = _tipUpPosition;
+        TipDown.AnchoredPosition = _tipDownPosition;
+        TipHidden.AnchoredPosition = Vector2.Zero;
         Place(hand, align);
         if (Overlay is not null)
         {
@@ -122,6 +130,9 @@ public sealed class TutorialPointerWithNotification : PoolableBase,
         {
             AlignBubble(tip, align);
         }
+
+        _tip = tip;
+        KeepBubbleOnScreen();
     }
 
     /// <summary>Returns the pointer to its pool, then runs its dispose action.</summary>
@@ -173,6 +184,13 @@ public sealed class TutorialPointerWithNotification : PoolableBase,
         }
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _tipUpPosition = TipUp.AnchoredPosition;
+        _tipDownPosition = TipDown.AnchoredPosition;
+    }
+
     protected override void OnDisable()
     {
         _bob.Kill();
@@ -194,6 +212,44 @@ public sealed class TutorialPointerWithNotification : PoolableBase,
         var scale = Overlay.ScaleFactor;
         Root.AnchoredPosition = box.Min / scale;
         Root.SizeDelta = box.Size / scale;
+        KeepBubbleOnScreen();
+    }
+
+    // A bubble that would leave the screen slides back in from the side, and moves to the target's other side when
+    // it would leave at the top or the bottom (a toggle at the bottom edge gets its text above it).
+    private void KeepBubbleOnScreen()
+    {
+        if (_tip is not { } tip || Overlay is null)
+        {
+            return;
+        }
+
+        var bounds = Overlay.RectTransform.CanvasRect;
+        var bubble = tip.CanvasRect;
+        var target = Root.CanvasRect;
+        var shift = Vector2.Zero;
+        if (bubble.X < bounds.X + ScreenMargin)
+        {
+            shift.X = bounds.X + ScreenMargin - bubble.X;
+        }
+        else if (bubble.Max.X > bounds.Max.X - ScreenMargin)
+        {
+            shift.X = bounds.Max.X - ScreenMargin - bubble.Max.X;
+        }
+
+        if (bubble.Max.Y > bounds.Max.Y - ScreenMargin)
+        {
+            shift.Y = target.Y - HandSize - bubble.Height - bubble.Y;
+        }
+        else if (bubble.Y < bounds.Y + ScreenMargin)
+        {
+            shift.Y = target.Max.Y + HandSize - bubble.Y;
+        }
+
+        if (shift != Vector2.Zero)
+        {
+            tip.AnchoredPosition += shift;
+        }
     }
 
     private void Bob(HandPosition hand)

@@ -68,6 +68,36 @@ public sealed class NarrowphaseTests
         }
     }
 
+    [Theory]
+    [InlineData((int)ShapeKind.Cylinder)]
+    [InlineData((int)ShapeKind.Box)]
+    [InlineData((int)ShapeKind.Capsule)]
+    public void Small_shapes_inside_near_and_past_the_edge_of_a_range_capsule_overlap_as_their_distance_says(int kind)
+    {
+        var random = new Random(7 + kind);
+        var range = RandomShape(random, ShapeKind.Capsule, Vector3.Zero);
+        range.Axis = Vector3.UnitY;
+        range.Radius = 8f;
+        range.HalfHeight = 9f;
+        range.UpdateBounds();
+        var inside = 0;
+        for (var i = 0; i < 400; i++)
+        {
+            var b = RandomShape(random, (ShapeKind)kind, RandomVector(random, 10f));
+            var distance = Distance(range, b);
+            if (distance is > 1e-5f and < 0.05f)
+            {
+                continue;
+            }
+
+            inside += distance <= 1e-5f ? 1 : 0;
+            Assert.True(distance <= 1e-5f == Narrowphase.Overlaps(range, b, 0f), $"shape {i}: distance {distance}");
+            Assert.True(distance <= 1e-5f == Narrowphase.Overlaps(b, range, 0f), $"shape {i} first: distance {distance}");
+        }
+
+        Assert.InRange(inside, 100, 300);
+    }
+
     [Fact]
     public void Sphere_pairs_push_out_by_the_exact_depth()
     {

@@ -155,6 +155,9 @@ public sealed class TutorialScenarioTests
         Assert.True(shell.Info.IsShown);
         shell.Click(shell.Info.Background);
         AssertHands(game, toggles[0].SceneObject.GetComponent<RectTransform>()!);
+        var bubble = Assert.Single(TutorialSupport.Hands(game)).TipDown.ScreenRect;
+        var screen = Arcspire.Engine.Rendering.Screen.Of(game.Host.World);
+        Assert.True(bubble.Y >= 0f && bubble.Max.Y <= screen.Height && bubble.X >= 0f && bubble.Max.X <= screen.Width, $"The bubble {bubble} leaves the screen.");
 
         var currency = game.Scene<CurrencyManager>();
         var coins = currency.Coins.Value;
