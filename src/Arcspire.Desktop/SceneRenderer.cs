@@ -247,7 +247,7 @@ internal sealed class SceneRenderer
         {
             case CameraClearMode.Sky:
                 Raylib.ClearBackground(settings.SkyColor.ToRaylib());
-                Raylib.DrawRectangleGradientV(x, y, w, h, settings.SkyTopColor.ToRaylib(), settings.SkyColor.ToRaylib());
+                DrawSky(settings.SkyTopColor.ToRaylib(), settings.SkyColor.ToRaylib(), x, y, w, h);
                 break;
             case CameraClearMode.SolidColor:
                 Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
@@ -261,6 +261,26 @@ internal sealed class SceneRenderer
         }
 
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// The sky's gradient over the cleared viewport; opaque, it is drawn unblended, so a software renderer need not
+    /// read the pixels it covers.
+    /// </summary>
+    private static void DrawSky(Raylib_cs.Color top, Raylib_cs.Color bottom, int x, int y, int w, int h)
+    {
+        var opaque = top.A == 255 && bottom.A == 255;
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        Raylib.DrawRectangleGradientV(x, y, w, h, top, bottom);
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     private static int MeshIndex(PrimitiveKind kind, int level) => ((int)kind * LevelCount) + level;

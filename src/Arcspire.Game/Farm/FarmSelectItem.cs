@@ -1,19 +1,14 @@
 using Arcspire.Engine.Localisation;
 using Arcspire.Engine.Rendering;
-using Arcspire.Engine.Scenes;
-using Arcspire.Engine.UI;
-using Arcspire.Game.Common;
 using Arcspire.Game.Currency;
-using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Probes;
 using Arcspire.Game.Sound;
 using Arcspire.Game.UI;
-using R3;
 
 namespace Arcspire.Game.Farm;
 
 /// <summary>One crystal kind in the purchase window: its name, a turning show-piece at its top level and its price.</summary>
-public sealed class FarmSelectItem : Component
+public sealed class FarmSelectItem : PurchaseCardItem
 {
     private readonly Action _onClick;
     private FarmManager _farmManager = null!;
@@ -22,12 +17,10 @@ public sealed class FarmSelectItem : Component
     private FarmSettings _settings = null!;
     private Localization _localization = null!;
     private ProbePreviewStage _previewStage = null!;
-    private IDisposable? _currencyTrackDisposable;
     private ProbePreviewSlot? _slot;
     private Crystal? _spawnedCrystal;
     private CrystalDescriptor? _descriptor;
     private CrystalType _type;
-    private Color _defaultCostColor = UiTheme.Text;
     private bool _listening;
 
     public FarmSelectItem()
@@ -37,21 +30,6 @@ public sealed class FarmSelectItem : Component
 
     /// <summary>The kind was picked at its level-0 price.</summary>
     public event Action<CrystalType, CurrencyType, float>? Selected;
-
-    public required Button Button { get; init; }
-
-    /// <summary>The card area the show-piece turns in.</summary>
-    public required RectTransform Pivot { get; init; }
-
-    public required Label HeaderText { get; init; }
-
-    public required Image CostIcon { get; init; }
-
-    public required Label CostText { get; init; }
-
-    public required RectTransform CostRect { get; init; }
-
-    public float CostValue { get; private set; }
 
     public Crystal? ShowPiece => _spawnedCrystal;
 
@@ -86,12 +64,7 @@ public sealed class FarmSelectItem : Component
         }
 
         HeaderText.Text = _localization.Get(descriptor.NameAlias);
-        var currency = _currencyManager.GetDescriptor(descriptor.Levels[0].CostCurrencyType);
-        CostIcon.Sprite = currency.IconSprite;
-        CostIcon.Color = currency.IconColor;
-        UpdateCost();
-        _currencyTrackDisposable = Observable.EveryValueChanged(_currencyManager.GetCurrencyProperty(descriptor.Levels[0].CostCurrencyType), static w => w.Value, World.FrameProvider)
-            .Subscribe(this, static (_, item) => item.UpdateCost());
+        WatchWallet(_currencyManager, descriptor.Levels[0].CostCurrencyType);
     }
 
     /// <summary>Stops the wallet watch and the turning, and returns the show-piece.</summary>
@@ -103,8 +76,7 @@ public sealed class FarmSelectItem : Component
             _listening = false;
         }
 
-        _currencyTrackDisposable?.Dispose();
-        _currencyTrackDisposable = null;
+        StopWatchingWallet();
         _slot?.Hide();
         _slot = null;
         if (_spawnedCrystal is not null)
@@ -117,26 +89,10 @@ public sealed class FarmSelectItem : Component
     }
 
     /// <inheritdoc/>
-    protected override void Awake() => _defaultCostColor = CostText.Color;
+    protected override float? CurrentCost() => _descriptor?.Levels[0].Cost;
 
     /// <inheritdoc/>
     protected override void OnDestroy() => Dispose();
-
-    private void UpdateCost()
-    {
-        if (_descriptor is null)
-        {
-            return;
-        }
-
-        var price = _descriptor.Levels[0];
-        CostValue = price.Cost;
-        var enough = _currencyManager.IsEnough(CostValue, price.CostCurrencyType);
-        Button.Interactable = enough;
-        CostText.Text = MathF.Ceiling(CostValue).KiloFormat(false, 1f, 0);
-        CostText.Color = enough ? _defaultCostColor : Constants.ErrorTextColor;
-        LayoutRebuilder.ForceRebuild(CostRect);
-    }
 
     private void OnClick()
     {

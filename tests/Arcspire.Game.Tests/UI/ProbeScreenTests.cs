@@ -79,6 +79,30 @@ public sealed class ProbeScreenTests
         screen.Dispose();
     }
 
+    [Fact]
+    public void A_select_card_turns_its_button_and_price_off_while_the_wallet_is_short_and_back_on_once_it_covers_the_price()
+    {
+        using var game = Home();
+        var screen = game.UI.HomeScreensManager.HomeScreens.OfType<ProbeScreen>().Single();
+        var currency = game.Scene<CurrencyManager>();
+        currency.Subtract(currency.GetCurrencyProperty(CurrencyType.Fuel).Value, CurrencyType.Fuel, allowChallenge: false);
+        screen.Init(0);
+        screen.PurchaseItem!.PurchaseButton.OnClick.Invoke();
+        game.Host.RunSeconds(0.5f);
+        var card = screen.ProbeSelectWindow.Items.Single(i => i.Type == ProbeType.Ray);
+
+        Assert.False(card.Button.Interactable);
+        Assert.Equal(Constants.ErrorTextColor, card.CostText.Color);
+        Assert.Equal("5", card.CostText.Text);
+
+        currency.Add(card.CostValue, CurrencyType.Fuel);
+        game.Host.RunFrames(2);
+
+        Assert.True(card.Button.Interactable);
+        Assert.NotEqual(Constants.ErrorTextColor, card.CostText.Color);
+        screen.Dispose();
+    }
+
     private static GameHarness Home()
     {
         var game = new GameHarness((plain, prefs) =>
