@@ -236,6 +236,29 @@ public sealed class TutorialScenarioTests
         Assert.Single(probes.Probes);
     }
 
+    // A player who already owns a drone gets the free one beside it, not a second copy of the first.
+    [Fact]
+    public void The_free_drone_joins_the_drones_already_flying_without_doubling_them()
+    {
+        using var game = ShellDriver.ReturningPlayer(prefs =>
+        {
+            var steps = TutorialController.LoadCompletedSteps(prefs);
+            steps.Remove((int)TutorialStep.ProbePossess);
+            TutorialController.SaveCompletedSteps(prefs, steps);
+            prefs.SetString(Constants.KeyProbes, """[{"t":4,"u":[{"t":1,"l":{"Value":1}},{"t":2,"l":{"Value":1}},{"t":3,"l":{"Value":1}},{"t":4,"l":{"Value":1}}]}]""");
+        });
+        game.RunUntil(() => game.InMainScene);
+        var shell = new ShellDriver(game);
+        StartBattle(game, shell);
+        var probes = game.Scene<Arcspire.Game.Interactables.Probes.ProbesManager>();
+        game.RunUntil(() => probes.SpawnedProbes.Count == 1, 600);
+
+        game.Scene<GameStatsManager>().MarkWaveExhausted(game.Project<TutorialSettings>().ProbeWave);
+
+        Assert.Equal(2, probes.Probes.Count);
+        Assert.Equal(2, probes.SpawnedProbes.Count);
+    }
+
     [Fact]
     public void Completed_steps_come_back_after_a_reload_and_keep_their_hands_away()
     {
