@@ -90,16 +90,14 @@ public static class ChallengesWindowPrefab
         amount.FontStyle = FontStyle.Bold;
         var locked = UiFactory.Element(box, "Locked", new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(54f, 54f));
         UiFactory.AddIcon(locked, "lock", UiTheme.TextDim);
-        var claimed = UiFactory.Element(box, "Claimed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
-        UiFactory.AddPanel(claimed, new Color(0f, 0f, 0f, 0.55f), 20f, raycastTarget: false);
-        UiFactory.AddIcon(UiFactory.Element(claimed, "Check", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)), "check", UiTheme.ButtonGreen);
+        var claimed = ShellWidgets.ClaimedMark(box, new Vector2(size, size), 20f, 0.55f);
         var goalRoot = UiFactory.Element(root, "Goal", new Vector2(0.5f, 0f), new Vector2(0f, size + 16f), new Vector2(size, 70f));
         var goal = UiFactory.Label(goalRoot, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, 70f), UiTheme.TextMedium);
         goal.FontStyle = FontStyle.Bold;
         return root.SceneObject.AddComponent(new WeeklyChallengeGiftItem
         {
             Button = button,
-            ClaimedIcon = claimed.SceneObject,
+            ClaimedIcon = claimed,
             LockedIcon = locked.SceneObject,
             GoalRoot = goalRoot.SceneObject,
             GoalText = goal,

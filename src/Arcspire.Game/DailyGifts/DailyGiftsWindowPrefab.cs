@@ -105,16 +105,14 @@ public static class DailyGiftsWindowPrefab
         day.FontStyle = FontStyle.Bold;
         day.FontSizeMin = UiTheme.TextMinimum;
         var icon = UiFactory.AddIcon(UiFactory.Element(backgroundRect, "RewardIcon", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(92f, 92f)), null, UiTheme.Text);
-        var claimed = UiFactory.Element(backgroundRect, "Claimed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(TileSize - 6f, TileSize - 6f));
-        UiFactory.AddPanel(claimed, new Color(0f, 0f, 0f, 0.5f), 18f, raycastTarget: false);
-        UiFactory.AddIcon(UiFactory.Element(claimed, "Check", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)), "check", UiTheme.ButtonGreen);
+        var claimed = ShellWidgets.ClaimedMark(backgroundRect, new Vector2(TileSize - 6f, TileSize - 6f), 18f, 0.5f);
         return root.SceneObject.AddComponent(new DailyGiftItem
         {
             Button = button,
             Background = background,
             BackgroundRect = backgroundRect,
             SelectedIcon = selected.SceneObject,
-            ClaimedIcon = claimed.SceneObject,
+            ClaimedIcon = claimed,
             DayText = day,
             RewardIcon = icon,
             ClaimedBackgroundColor = ClaimedTileColor,

@@ -23,7 +23,8 @@ public sealed class FarmSelectItem : PurchaseCardItem
     private CrystalType _type;
     private bool _listening;
 
-    public FarmSelectItem()
+    public FarmSelectItem(PurchaseCardParts card)
+        : base(card)
     {
         _onClick = OnClick;
     }

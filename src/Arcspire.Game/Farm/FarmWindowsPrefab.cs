@@ -28,15 +28,7 @@ public static class FarmWindowsPrefab
         for (var i = 0; i < items.Length; i++)
         {
             var card = PreviewWindowPrefab.PurchaseCard(window, new Vector2((i - 1) * (ItemWidth + 20f), 130f), new Vector2(ItemWidth, 560f), UiTheme.TextSmall, 350f, 180f);
-            items[i] = card.Root.SceneObject.AddComponent(new FarmSelectItem
-            {
-                Button = card.Button,
-                Pivot = card.Pivot,
-                HeaderText = card.HeaderText,
-                CostIcon = card.CostIcon,
-                CostText = card.CostText,
-                CostRect = card.CostRect,
-            });
+            items[i] = card.Root.SceneObject.AddComponent(new FarmSelectItem(card));
         }
 
         return canvas.SceneObject.AddComponent(new FarmPurchaseWindow

@@ -53,9 +53,9 @@ public static class Base64XCryptor
     /// Decodes a text made by <see cref="Encode"/> into <paramref name="destination"/> as UTF-8 without allocating.
     /// False when the text is not Base64 or does not fit.
     /// </summary>
-    internal static bool TryDecodeUtf8(string text, Span<byte> destination, out int written)
+    internal static bool TryDecodeUtf8(ReadOnlySpan<char> text, Span<byte> destination, out int written)
     {
-        if (!Convert.TryFromBase64String(text, destination, out written))
+        if (!Convert.TryFromBase64Chars(text, destination, out written))
         {
             return false;
         }

@@ -1,12 +1,10 @@
-using R3;
-
 namespace Arcspire.Game.Private;
 
 /// <summary>
 /// An observable bool held only as scrambled text ("True"/"False"). Every set notifies, even with an unchanged
 /// value; read <see cref="Value"/> on a change.
 /// </summary>
-public sealed class ProtectedBoolReactiveProperty : ReactiveProperty<string>
+public sealed class ProtectedBoolReactiveProperty : ScrambledReactiveProperty
 {
     public ProtectedBoolReactiveProperty()
         : this(false)
@@ -14,31 +12,30 @@ public sealed class ProtectedBoolReactiveProperty : ReactiveProperty<string>
     }
 
     public ProtectedBoolReactiveProperty(bool value)
-        : base(Encode(value, null), null)
+        : base(Base64XCryptor.Encode(TextOf(value)))
     {
     }
 
-    // The plain value of the stored text last read, so repeated reads decode once; the scrambled text stays the stored form.
-    private string? _decodedFrom;
+    // The plain value of the held text last read, so repeated reads decode once; the scrambled text stays the held form.
+    private int _decodedVersion;
     private bool _decoded;
 
-    /// <summary>The decoded value. Reading allocates nothing and decodes once per stored text.</summary>
+    /// <summary>The decoded value. Reading allocates nothing and decodes once per held text.</summary>
     public new bool Value
     {
         get
         {
-            var current = CurrentValue;
-            if (!ReferenceEquals(current, _decodedFrom))
+            if (_decodedVersion != Version)
             {
                 Span<char> chars = stackalloc char[ProtectedText.BufferSize];
-                _decoded = bool.Parse(ProtectedText.Decode(current, chars));
-                _decodedFrom = current;
+                _decoded = bool.Parse(DecodeHeld(chars));
+                _decodedVersion = Version;
             }
 
             return _decoded;
         }
-        set => OnNext(Encode(value, CurrentValue));
+        set => Hold(TextOf(value));
     }
 
-    private static string Encode(bool value, string? held) => ProtectedText.Encode(value ? bool.TrueString : bool.FalseString, held);
+    private static string TextOf(bool value) => value ? bool.TrueString : bool.FalseString;
 }

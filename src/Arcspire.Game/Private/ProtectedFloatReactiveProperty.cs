@@ -1,5 +1,4 @@
 using System.Globalization;
-using R3;
 
 namespace Arcspire.Game.Private;
 
@@ -7,7 +6,7 @@ namespace Arcspire.Game.Private;
 /// An observable float held only as scrambled text with 7 significant digits ("G7", invariant): every set keeps
 /// only those digits. Every set notifies, even with an unchanged value; read <see cref="Value"/> on a change.
 /// </summary>
-public sealed class ProtectedFloatReactiveProperty : ReactiveProperty<string>
+public sealed class ProtectedFloatReactiveProperty : ScrambledReactiveProperty
 {
     public ProtectedFloatReactiveProperty()
         : this(0f)
@@ -15,31 +14,32 @@ public sealed class ProtectedFloatReactiveProperty : ReactiveProperty<string>
     }
 
     public ProtectedFloatReactiveProperty(float value)
-        : base(Encode(value, null), null)
+        : base(ProtectedText.Encode(value, "G7"))
     {
     }
 
-    // The plain value of the stored text last read, so repeated reads decode once; the scrambled text stays the stored form.
-    private string? _decodedFrom;
+    // The plain value of the held text last read, so repeated reads decode once; the scrambled text stays the held form.
+    private int _decodedVersion;
     private float _decoded;
 
-    /// <summary>The decoded value. Reading allocates nothing and decodes once per stored text.</summary>
+    /// <summary>The decoded value. Reading allocates nothing and decodes once per held text.</summary>
     public new float Value
     {
         get
         {
-            var current = CurrentValue;
-            if (!ReferenceEquals(current, _decodedFrom))
+            if (_decodedVersion != Version)
             {
                 Span<char> chars = stackalloc char[ProtectedText.BufferSize];
-                _decoded = float.Parse(ProtectedText.Decode(current, chars), NumberStyles.Float, CultureInfo.InvariantCulture);
-                _decodedFrom = current;
+                _decoded = float.Parse(DecodeHeld(chars), NumberStyles.Float, CultureInfo.InvariantCulture);
+                _decodedVersion = Version;
             }
 
             return _decoded;
         }
-        set => OnNext(Encode(value, CurrentValue));
+        set
+        {
+            Span<char> chars = stackalloc char[ProtectedText.BufferSize];
+            Hold(ProtectedText.Format(value, "G7", chars));
+        }
     }
-
-    private static string Encode(float value, string? held) => ProtectedText.Encode(value, "G7", held);
 }

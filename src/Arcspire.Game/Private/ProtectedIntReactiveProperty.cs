@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 using Arcspire.Game.Common.Serialization;
-using R3;
 
 namespace Arcspire.Game.Private;
 
@@ -11,7 +10,7 @@ namespace Arcspire.Game.Private;
 /// {"Value": n}.
 /// </summary>
 [JsonConverter(typeof(ProtectedIntJsonConverter))]
-public sealed class ProtectedIntReactiveProperty : ReactiveProperty<string>
+public sealed class ProtectedIntReactiveProperty : ScrambledReactiveProperty
 {
     public ProtectedIntReactiveProperty()
         : this(0)
@@ -19,31 +18,32 @@ public sealed class ProtectedIntReactiveProperty : ReactiveProperty<string>
     }
 
     public ProtectedIntReactiveProperty(int value)
-        : base(Encode(value, null), null)
+        : base(ProtectedText.Encode(value, default))
     {
     }
 
-    // The plain value of the stored text last read, so repeated reads decode once; the scrambled text stays the stored form.
-    private string? _decodedFrom;
+    // The plain value of the held text last read, so repeated reads decode once; the scrambled text stays the held form.
+    private int _decodedVersion;
     private int _decoded;
 
-    /// <summary>The decoded value. Reading allocates nothing and decodes once per stored text.</summary>
+    /// <summary>The decoded value. Reading allocates nothing and decodes once per held text.</summary>
     public new int Value
     {
         get
         {
-            var current = CurrentValue;
-            if (!ReferenceEquals(current, _decodedFrom))
+            if (_decodedVersion != Version)
             {
                 Span<char> chars = stackalloc char[ProtectedText.BufferSize];
-                _decoded = int.Parse(ProtectedText.Decode(current, chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
-                _decodedFrom = current;
+                _decoded = int.Parse(DecodeHeld(chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
+                _decodedVersion = Version;
             }
 
             return _decoded;
         }
-        set => OnNext(Encode(value, CurrentValue));
+        set
+        {
+            Span<char> chars = stackalloc char[ProtectedText.BufferSize];
+            Hold(ProtectedText.Format(value, default, chars));
+        }
     }
-
-    private static string Encode(int value, string? held) => ProtectedText.Encode(value, default, held);
 }

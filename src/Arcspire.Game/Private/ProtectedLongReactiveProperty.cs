@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 using Arcspire.Game.Common.Serialization;
-using R3;
 
 namespace Arcspire.Game.Private;
 
@@ -10,7 +9,7 @@ namespace Arcspire.Game.Private;
 /// through the 7-digit float). Every set notifies; subscribers read <see cref="Value"/>. Saved as {"Value": n}.
 /// </summary>
 [JsonConverter(typeof(ProtectedLongJsonConverter))]
-public sealed class ProtectedLongReactiveProperty : ReactiveProperty<string>
+public sealed class ProtectedLongReactiveProperty : ScrambledReactiveProperty
 {
     public ProtectedLongReactiveProperty()
         : this(0L)
@@ -18,31 +17,32 @@ public sealed class ProtectedLongReactiveProperty : ReactiveProperty<string>
     }
 
     public ProtectedLongReactiveProperty(long value)
-        : base(Encode(value, null), null)
+        : base(ProtectedText.Encode(value, default))
     {
     }
 
-    // The plain value of the stored text last read, so repeated reads decode once; the scrambled text stays the stored form.
-    private string? _decodedFrom;
+    // The plain value of the held text last read, so repeated reads decode once; the scrambled text stays the held form.
+    private int _decodedVersion;
     private long _decoded;
 
-    /// <summary>The decoded value. Reading allocates nothing and decodes once per stored text.</summary>
+    /// <summary>The decoded value. Reading allocates nothing and decodes once per held text.</summary>
     public new long Value
     {
         get
         {
-            var current = CurrentValue;
-            if (!ReferenceEquals(current, _decodedFrom))
+            if (_decodedVersion != Version)
             {
                 Span<char> chars = stackalloc char[ProtectedText.BufferSize];
-                _decoded = long.Parse(ProtectedText.Decode(current, chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
-                _decodedFrom = current;
+                _decoded = long.Parse(DecodeHeld(chars), NumberStyles.Integer, CultureInfo.InvariantCulture);
+                _decodedVersion = Version;
             }
 
             return _decoded;
         }
-        set => OnNext(Encode(value, CurrentValue));
+        set
+        {
+            Span<char> chars = stackalloc char[ProtectedText.BufferSize];
+            Hold(ProtectedText.Format(value, default, chars));
+        }
     }
-
-    private static string Encode(long value, string? held) => ProtectedText.Encode(value, default, held);
 }

@@ -110,9 +110,7 @@ public static class TrophyRoadWindowPrefab
         amount.FontStyle = FontStyle.Bold;
         var foreground = UiFactory.Element(box, "ForegroundParticles", new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(34f, 34f));
         UiFactory.AddIcon(foreground, "star", LineColor);
-        var claimed = UiFactory.Element(box, "Claimed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonWidth, ButtonHeight));
-        UiFactory.AddPanel(claimed, new Color(0f, 0f, 0f, 0.6f), 20f, raycastTarget: false);
-        UiFactory.AddIcon(UiFactory.Element(claimed, "Check", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)), "check", UiTheme.ButtonGreen);
+        var claimed = ShellWidgets.ClaimedMark(box, new Vector2(ButtonWidth, ButtonHeight), 20f, 0.6f);
         var locked = UiFactory.Element(box, "Locked", new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(54f, 54f));
         UiFactory.AddIcon(locked, "lock", UiTheme.Text);
         return root.SceneObject.AddComponent(new TrophyRoadItem
@@ -120,7 +118,7 @@ public static class TrophyRoadWindowPrefab
             RootRect = root,
             Button = button,
             IconLocked = locked.SceneObject,
-            IconClaimed = claimed.SceneObject,
+            IconClaimed = claimed,
             RewardIcon = icon,
             RewardText = amount,
             AutoClaim = autoClaim,

@@ -19,18 +19,29 @@ public abstract class PurchaseCardItem : Component
     private IDisposable? _walletWatch;
     private Color _defaultCostColor = UiTheme.Text;
 
-    public required Button Button { get; init; }
+    /// <summary>Takes the pieces <see cref="PreviewWindowPrefab.PurchaseCard"/> built.</summary>
+    protected PurchaseCardItem(PurchaseCardParts card)
+    {
+        Button = card.Button;
+        Pivot = card.Pivot;
+        HeaderText = card.HeaderText;
+        CostIcon = card.CostIcon;
+        CostText = card.CostText;
+        CostRect = card.CostRect;
+    }
+
+    public Button Button { get; }
 
     /// <summary>The card area the show-piece turns in.</summary>
-    public required RectTransform Pivot { get; init; }
+    public RectTransform Pivot { get; }
 
-    public required Label HeaderText { get; init; }
+    public Label HeaderText { get; }
 
-    public required Image CostIcon { get; init; }
+    public Image CostIcon { get; }
 
-    public required Label CostText { get; init; }
+    public Label CostText { get; }
 
-    public required RectTransform CostRect { get; init; }
+    public RectTransform CostRect { get; }
 
     /// <summary>The price shown now.</summary>
     public float CostValue { get; private set; }

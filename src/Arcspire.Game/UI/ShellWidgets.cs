@@ -67,6 +67,18 @@ public static class ShellWidgets
         return new OpenButtonParts(root, glow.SceneObject, buttonRect, button);
     }
 
+    /// <summary>
+    /// The mark laid over a claimed reward: a dark veil of <paramref name="size"/> (<paramref name="shade"/> its
+    /// opacity) with a green check in the middle; returns it to switch on and off.
+    /// </summary>
+    public static SceneObject ClaimedMark(RectTransform parent, Vector2 size, float cornerRadius, float shade)
+    {
+        var claimed = UiFactory.Element(parent, "Claimed", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        UiFactory.AddPanel(claimed, new Color(0f, 0f, 0f, shade), cornerRadius, raycastTarget: false);
+        UiFactory.AddIcon(UiFactory.Element(claimed, "Check", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)), "check", UiTheme.ButtonGreen);
+        return claimed.SceneObject;
+    }
+
     /// <summary>A text button with an advert marker at its right end, hidden until an advert pays for the action.</summary>
     public static ButtonRewarded RewardedButton(LocalizedTexts texts, RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key, Color? face = null)
     {

@@ -27,11 +27,7 @@ public sealed class FarmTabTests
             CurrencyManager.SaveGems(prefs, 2_000f);
         });
         var driver = new ShellDriver(game);
-        game.RunUntil(() => game.InMainScene);
-        var manager = game.UI.HomeScreensManager;
-        driver.Click(manager.Toggles.Buttons[manager.IndexOf(HomeScreenType.Farm)].Button);
-        game.Host.RunSeconds(1.5f);
-        var screen = manager.GetHomeScreen<FarmScreen>(HomeScreenType.Farm)!;
+        var screen = OpenFarmTab(game, driver);
         var farm = game.Scene<FarmManager>();
         var currency = game.Scene<CurrencyManager>();
         Assert.True(screen.IsActive());
@@ -106,6 +102,7 @@ public sealed class FarmTabTests
         Assert.Equal(0, ActiveCrystals(game));
 
         // Leaving for another tab takes the farm out of the scene and the mode back to disabled.
+        var manager = game.UI.HomeScreensManager;
         driver.Click(manager.Toggles.Buttons[manager.IndexOf(HomeScreenType.Workshop)].Button);
         game.Host.RunFrames(3);
         Assert.Equal(FarmMode.Disabled, FarmManager.FarmMode);
@@ -120,11 +117,7 @@ public sealed class FarmTabTests
         using var game = ShellDriver.ReturningPlayer(prefs =>
             FarmManager.SaveFarmEntities(prefs, [new FarmEntity(new FarmCoordinates(1, 0), Vector3.Zero, CrystalType.Gem, 0, planted, 0f, planted)]));
         var driver = new ShellDriver(game);
-        game.RunUntil(() => game.InMainScene);
-        var manager = game.UI.HomeScreensManager;
-        driver.Click(manager.Toggles.Buttons[manager.IndexOf(HomeScreenType.Farm)].Button);
-        game.Host.RunSeconds(1.5f);
-        var screen = manager.GetHomeScreen<FarmScreen>(HomeScreenType.Farm)!;
+        var screen = OpenFarmTab(game, driver);
         var farm = game.Scene<FarmManager>();
         var crystal = Assert.Single(farm.SpawnedCrystals);
         var produced = crystal.Entity.CheckpointAmount.Value;
@@ -168,6 +161,15 @@ public sealed class FarmTabTests
         userSettings.UpdateSettings(settings);
         Assert.False(farm.Animator.IsAnimating);
         Assert.Equal(farm.Settings.GridSize[0] * farm.Settings.GridSize[1], farm.Flowerbeds.Count);
+    }
+
+    private static FarmScreen OpenFarmTab(GameHarness game, ShellDriver driver)
+    {
+        game.RunUntil(() => game.InMainScene);
+        var manager = game.UI.HomeScreensManager;
+        driver.Click(manager.Toggles.Buttons[manager.IndexOf(HomeScreenType.Farm)].Button);
+        game.Host.RunSeconds(1.5f);
+        return manager.GetHomeScreen<FarmScreen>(HomeScreenType.Farm)!;
     }
 
     private static ChainLightning? ActiveLightning(GameHarness game)

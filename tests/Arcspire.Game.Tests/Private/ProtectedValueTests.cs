@@ -135,6 +135,30 @@ public sealed class ProtectedValueTests
     }
 
     [Fact]
+    public void Unwatched_writes_are_seen_by_every_later_reader_of_the_held_text()
+    {
+        var value = new ProtectedFloatReactiveProperty(1f);
+        value.Value = 2f;
+        value.Value = 1234.5f;
+        var expected = Base64XCryptor.Encode("1234.5");
+
+        Assert.Equal(1234.5f, value.Value);
+        Assert.Equal(expected, ((ReactiveProperty<string>)value).Value);
+        Assert.Same(value.CurrentValue, value.CurrentValue);
+        Assert.Equal(expected, value.ToString());
+        var seen = new List<string>();
+        using (value.Subscribe(seen.Add))
+        {
+            value.Value = 7f;
+        }
+
+        value.Value = 8f;
+        Assert.Equal([expected, Base64XCryptor.Encode("7")], seen);
+        Assert.Equal(Base64XCryptor.Encode("8"), value.CurrentValue);
+        Assert.Equal("{\"Value\":8}", System.Text.Json.JsonSerializer.Serialize(new ProtectedIntReactiveProperty { Value = 8 }));
+    }
+
+    [Fact]
     public void Int_long_and_bool_writes_hold_their_invariant_text()
     {
         var i = new ProtectedIntReactiveProperty { Value = -42 };

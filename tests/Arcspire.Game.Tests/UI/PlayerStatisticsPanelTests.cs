@@ -94,6 +94,36 @@ public sealed class PlayerStatisticsPanelTests
         Assert.Equal(expected + Value(5) - Value(4), hud.GameStats.HealthCurrent.Value, 3);
     }
 
+    [Theory]
+    [InlineData(13_500f, 1_115.57f, 1f)]
+    [InlineData(12f, 0.5f, 1.25f)]
+    [InlineData(999_000f, 5_432.1f, 12.5f)]
+    public void Each_stat_cell_holds_its_value_at_a_readable_size_within_the_row(float damage, float regen, float coins)
+    {
+        var hud = new HudFixture();
+        var panel = PlayerStatisticsPanelPrefab.Create(hud.Canvas().RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        panel.Inject(hud.GameStats, hud.EntitiesTracker, hud.Localization);
+        hud.EntitiesTracker.UpgradeDamage.ReactiveValue.Value = damage;
+        hud.EntitiesTracker.UpgradeHealthRegen.ReactiveValue.Value = regen;
+        hud.EntitiesTracker.UpgradeCoinsKillBonus.ReactiveValue.Value = coins;
+        panel.Init();
+        hud.Frames(1);
+
+        var right = 0f;
+        foreach (var value in new[] { panel.DamageText, panel.HealthRegenText, panel.CoinsBoostText })
+        {
+            Assert.NotEmpty(value.Text);
+            Assert.True(value.FontSizeMin >= Arcspire.Game.UI.UiTheme.TextMinimum);
+            Assert.True(value.PreferredWidth * value.FontSizeMin / value.FontSize <= value.RectTransform.Size.X + 0.01f, value.Text);
+            var cell = value.RectTransform.Parent!;
+            Assert.True(cell.AnchoredPosition.X >= right - 0.01f, value.Text);
+            right = cell.AnchoredPosition.X + cell.Size.X;
+        }
+
+        Assert.True(right <= PlayerStatisticsPanelPrefab.Size.X, right.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        panel.Dispose();
+    }
+
     private static Slider SliderOn(Canvas canvas) =>
         Arcspire.Game.UI.SliderFactory.AddBar(Arcspire.Game.UI.UiFactory.Element(canvas.RectTransform, "ProbeBar", Vector2.Zero, Vector2.Zero, new Vector2(300f, 40f)), default, default);
 }

@@ -43,21 +43,29 @@ public abstract class ShootingEnemy(EnemyType type, SoundType explosionSound) : 
     protected override void Awake()
     {
         base.Awake();
-        _onTowerMortalHit = _ => OnTowerMortalHit();
+        _onTowerMortalHit = _ =>
+        {
+            if (IsActiveAndEnabled)
+            {
+                OnTowerMortalHit();
+            }
+        };
     }
 
     /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();
-        _mortalHitSubscription = SignalBus.Subscribe(_onTowerMortalHit);
+
+        // Subscribed once for the pooled instance's life, so a respawn allocates no handle; the handler skips while despawned.
+        _mortalHitSubscription ??= SignalBus.Subscribe(_onTowerMortalHit);
     }
 
     /// <inheritdoc/>
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         _mortalHitSubscription?.Dispose();
         _mortalHitSubscription = null;
-        base.OnDisable();
+        base.OnDestroy();
     }
 }

@@ -304,11 +304,13 @@ public abstract partial class ProbeBase : PoolableBase
             return;
         }
 
-        ResumeSensorIfPending();
         if (_target is not null && _targetCollider is { IsActiveAndEnabled: true } && !Sensor.Cl.Overlaps(_targetCollider))
         {
             OnTargetLost(_target);
         }
+
+        // After the check: a target lost just now brings the sensor back for this step, before any re-report below.
+        ResumeSensorIfPending();
 
         var step = World.Time.FixedDeltaTime;
         if (_isWandering)

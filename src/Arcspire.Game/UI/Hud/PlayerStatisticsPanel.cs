@@ -91,12 +91,25 @@ public sealed class PlayerStatisticsPanel : Component, IDisposable
 
     protected override void OnDestroy() => Dispose();
 
-    private void ShowDamage(float value) => DamageText.Text = value.FormatValue(UpgradeType.Damage, _localization!);
+    private void ShowDamage(float value)
+    {
+        DamageText.Text = value.FormatValue(UpgradeType.Damage, _localization!);
+        FitStatCells();
+    }
 
-    private void ShowHealthRegen(float value) => HealthRegenText.Text = value.FormatValue(UpgradeType.HealthRegen, _localization!);
+    private void ShowHealthRegen(float value)
+    {
+        HealthRegenText.Text = value.FormatValue(UpgradeType.HealthRegen, _localization!);
+        FitStatCells();
+    }
 
-    private void ShowCoinsBoost() =>
+    private void ShowCoinsBoost()
+    {
         CoinsBoostText.Text = _entitiesTracker!.UpgradeCoinsKillBonus.Value.FormatValue(UpgradeType.CoinsKillBonus, _localization!);
+        FitStatCells();
+    }
+
+    private void FitStatCells() => PlayerStatisticsPanelPrefab.FitStatCells(DamageText, HealthRegenText, CoinsBoostText);
 
     private void ShowHealth()
     {

@@ -42,15 +42,7 @@ public static class ProbeScreenPrefab
         for (var i = 0; i < items.Length; i++)
         {
             var card = PreviewWindowPrefab.PurchaseCard(window, new Vector2(((i % 2) - 0.5f) * 500f, 130f + ((i / 2) * 560f)), new Vector2(480f, 540f), UiTheme.TextMedium, 330f, 200f);
-            items[i] = card.Root.SceneObject.AddComponent(new ProbeSelectItem
-            {
-                Button = card.Button,
-                Pivot = card.Pivot,
-                HeaderText = card.HeaderText,
-                CostIcon = card.CostIcon,
-                CostText = card.CostText,
-                CostRect = card.CostRect,
-            });
+            items[i] = card.Root.SceneObject.AddComponent(new ProbeSelectItem(card));
         }
 
         return canvas.SceneObject.AddComponent(new ProbeSelectWindow

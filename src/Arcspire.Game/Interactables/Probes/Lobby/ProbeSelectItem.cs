@@ -14,7 +14,8 @@ public sealed class ProbeSelectItem : PurchaseCardItem
     private ProbeType _type;
     private CurrencyType _currency;
 
-    public ProbeSelectItem()
+    public ProbeSelectItem(PurchaseCardParts card)
+        : base(card)
     {
         _onClick = OnClick;
     }
