@@ -98,6 +98,9 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>Mouse position now.</summary>
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>Whether any pointer (mouse move, button, wheel or touch) was ever reported; until then there is no pointer to route.</summary>
+    public bool PointerSeen { get; private set; }
+
     /// <summary>Mouse movement this frame.</summary>
     public Vector2 MouseDelta { get; private set; }
 
@@ -244,6 +247,7 @@ public sealed class InputSystem : IEngineSystem
 
     private void Apply(in InputEvent e)
     {
+        PointerSeen |= e.Kind is InputEventKind.MouseMove or InputEventKind.MouseButton or InputEventKind.MouseWheel or InputEventKind.Touch;
         switch (e.Kind)
         {
             case InputEventKind.MouseMove:

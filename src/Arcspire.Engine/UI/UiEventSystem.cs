@@ -326,7 +326,8 @@ public sealed class UiEventSystem : IEngineSystem, IUiHitTester
 
     private void ProcessMouse()
     {
-        if (_input.MouseFromTouch)
+        // Before the first pointer report there is no mouse over the canvases: no hit test, no hover.
+        if (_input.MouseFromTouch || !_input.PointerSeen)
         {
             return;
         }

@@ -6,7 +6,7 @@ using Arcspire.Game.Pooling;
 namespace Arcspire.Game.Curses;
 
 /// <summary>
-/// The mark over a cursed enemy: a small spinning shape in the curse's colour with sparkles of the same colour,
+/// The mark over a cursed enemy: a spinning shape in the curse's colour with sparkles of the same colour,
 /// cycling through the enemy's curses, and keeping its size whatever the enemy's scale.
 /// </summary>
 public sealed class CurseIndicator : PoolableBase, IPooledKind<Transform, Transform, IReadOnlyList<CurseType>, bool>
@@ -23,7 +23,7 @@ public sealed class CurseIndicator : PoolableBase, IPooledKind<Transform, Transf
     public float ChangeInterval { get; set; } = 1f;
 
     /// <summary>Height over the enemy's header (template); three times as high over a health bar.</summary>
-    public float Height { get; set; } = 0.35f;
+    public float Height { get; set; } = 0.45f;
 
     /// <summary>The shape showing the curse (template).</summary>
     internal MeshRenderer Icon { get; set; } = null!;

@@ -17,7 +17,8 @@ using R3;
 namespace Arcspire.Game.Interactables;
 
 /// <summary>
-/// A boss's drop (<see cref="Gem"/>, <see cref="Matter"/>): thrown up with a spin, booked as not yet collected, and
+/// A boss's drop (<see cref="Gem"/>, <see cref="Matter"/>): thrown up with a spin and part of the way towards the
+/// tower (a boss falling at the field's near edge would drop it under the interface), booked as not yet collected, and
 /// collected by a tap or by itself after <see cref="AutoCollectSeconds"/> of game time, when its amount moves to the
 /// battle's earnings and it shrinks away. The end of the battle returns it uncollected (its amount still counts).
 /// </summary>
@@ -34,6 +35,7 @@ public abstract class BossDrop<TSelf> : TappablePickup
     private ToolTip.Pool _toolTipPool = null!;
     private GameRandom _random = null!;
     private IDisposable? _disposable;
+    private IDisposable? _landing;
     private IDisposable? _battleFinishedSubscription;
     private Action<BattleFinishedSignal> _onBattleFinished = null!;
     private Action _onShrunk = null!;
@@ -46,6 +48,9 @@ public abstract class BossDrop<TSelf> : TappablePickup
 
     /// <summary>Spin impulse of the throw (template).</summary>
     public float InitialTorque { get; set; } = 2f;
+
+    /// <summary>Share of the ground distance to the tower the throw covers before it lands (template, 0 straight up).</summary>
+    public float InwardShare { get; set; } = 0.6f;
 
     /// <summary>Seconds it takes to shrink away once collected (template).</summary>
     public float DisappearTime { get; set; } = 0.3f;
@@ -120,6 +125,8 @@ public abstract class BossDrop<TSelf> : TappablePickup
         _battleFinishedSubscription = null;
         _disposable?.Dispose();
         _disposable = null;
+        _landing?.Dispose();
+        _landing = null;
         IsCollected = false;
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;
@@ -129,13 +136,27 @@ public abstract class BossDrop<TSelf> : TappablePickup
     {
         Init(position);
         _battleFinishedSubscription = _signalBus.Subscribe(_onBattleFinished);
-        Body.AddForce(Vector3.UnitY * InitialForce, ForceMode.Impulse);
+        var rise = InitialForce / Body.Mass;
+        var flight = 2f * rise / MathF.Max(0.01f, -PhysicsWorld.For(World).Gravity.Y);
+        var toTower = TowerPosition - position;
+        toTower.Y = 0f;
+        var inward = toTower * (InwardShare * Body.Mass / flight);
+        Body.AddForce((Vector3.UnitY * InitialForce) + inward, ForceMode.Impulse);
+        _landing = Observable.Timer(TimeSpan.FromSeconds(flight), World.ScaledTime)
+            .Subscribe(this, static (_, drop) => drop.Land());
         Body.AddTorque(RandomAxis() * InitialTorque, ForceMode.Impulse);
         Particles?.Play();
         _soundManager.Play(SoundType.GemDropped);
         NotCollected.Value += Amount;
         _disposable = Observable.Timer(TimeSpan.FromSeconds(AutoCollectSeconds), World.ScaledTime)
             .Subscribe(this, static (_, drop) => drop.Collect());
+    }
+
+    /// <summary>The floor has no friction: the drop stops going sideways where it comes down.</summary>
+    private void Land()
+    {
+        _landing = null;
+        Body.Velocity = new Vector3(0f, Body.Velocity.Y, 0f);
     }
 
     private Vector3 RandomAxis()

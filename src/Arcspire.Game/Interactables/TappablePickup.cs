@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arcspire.Engine.Input;
 using Arcspire.Engine.Physics;
 using Arcspire.Game.Cameras;
@@ -17,6 +18,9 @@ public abstract class TappablePickup : PoolableBase
     private Action<Finger> _onFingerDown = null!;
 
     public void Inject(CameraController cameraController) => _cameraController = cameraController;
+
+    /// <summary>The tower's position on the field.</summary>
+    protected Vector3 TowerPosition => _cameraController.RotationPivot;
 
     /// <summary>The player tapped it.</summary>
     protected abstract void OnTapped();

@@ -15,16 +15,14 @@ namespace Arcspire.Game.ToolTips;
 public sealed class ToolTip : Component
 {
     private Pool? _pool;
-    private Sequence _tween;
+    private Tween _tween;
     private float _verticalGap;
+    private Vector2 _start;
+    private float _progress;
 
     // Built on first use, so showing a tooltip allocates nothing.
-    private Func<Vector2>? _getPosition;
-    private Action<Vector2>? _setPosition;
-    private Func<float>? _getTextAlpha;
-    private Action<float>? _setTextAlpha;
-    private Func<float>? _getIconAlpha;
-    private Action<float>? _setIconAlpha;
+    private Func<float>? _getProgress;
+    private Action<float>? _setProgress;
     private Action? _despawn;
 
     /// <summary>The main camera, set by the pool on every object it creates.</summary>
@@ -88,12 +86,12 @@ public sealed class ToolTip : Component
         ToolTipText.Alpha = 1f;
         ToolTipText.Text = text;
         _tween.Kill();
-        var tweens = World.Tweens();
-        var start = Root.AnchoredPosition;
-        _tween = tweens.Sequence()
-            .Append(tweens.To(_getPosition ??= () => Root.AnchoredPosition, _setPosition ??= v => Root.AnchoredPosition = v, start - new Vector2(0f, AnimationHeight), AnimationDuration).SetEase(Ease.Linear))
-            .Join(tweens.To(_getTextAlpha ??= () => ToolTipText.Alpha, _setTextAlpha ??= v => ToolTipText.Alpha = v, 0f, AnimationDuration).SetEase(AnimationFadeEase))
-            .Join(tweens.To(_getIconAlpha ??= () => Icon.Alpha, _setIconAlpha ??= v => Icon.Alpha = v, 0f, AnimationDuration).SetEase(AnimationFadeEase))
+        _start = Root.AnchoredPosition;
+        _progress = 0f;
+
+        // One tween of the progress drives the rise (linear) and both fades (eased) together.
+        _tween = World.Tweens().To(_getProgress ??= () => _progress, _setProgress ??= SetProgress, 1f, AnimationDuration)
+            .SetEase(Ease.Linear)
             .SetUpdate(TweenUpdate.Unscaled)
             .OnComplete(_despawn ??= () => _pool?.SafeDespawn(this));
     }
@@ -106,6 +104,15 @@ public sealed class ToolTip : Component
 
     /// <inheritdoc/>
     protected override void OnDisable() => _tween.Kill();
+
+    private void SetProgress(float t)
+    {
+        _progress = t;
+        Root.AnchoredPosition = _start - new Vector2(0f, AnimationHeight * t);
+        var alpha = 1f - Easing.Evaluate(AnimationFadeEase, t);
+        ToolTipText.Alpha = alpha;
+        Icon.Alpha = alpha;
+    }
 
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 

@@ -18,6 +18,15 @@ public sealed class EventRoutingTests
         public void OnEndDrag(PointerEventData eventData) => Calls.Add("end");
     }
 
+    private sealed class HoverProbe : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPointerEnter(PointerEventData eventData) => Calls.Add("enter");
+
+        public void OnPointerExit(PointerEventData eventData) => Calls.Add("exit");
+    }
+
     private static (Button Button, List<string> Clicks) AddButton(RectTransform parent, string name, Vector2 at, Vector2 size, List<string> clicks)
     {
         var rt = UiFixture.Box(parent, name, at, size);
@@ -25,6 +34,27 @@ public sealed class EventRoutingTests
         var button = rt.SceneObject.AddComponent(new Button());
         button.OnClick.AddListener(() => clicks.Add(name));
         return (button, clicks);
+    }
+
+    [Fact]
+    public void No_pointer_is_hovered_before_one_is_reported_and_a_still_pointer_follows_the_ui_moving_under_it()
+    {
+        var ui = new UiFixture();
+        var box = UiFixture.Box(ui.Canvas().RectTransform, "Box", Vector2.Zero, new Vector2(2400, 4000));
+        box.SceneObject.AddComponent(new Image());
+        var probe = box.SceneObject.AddComponent(new HoverProbe());
+
+        ui.Host.Step();
+        ui.Host.Step();
+        Assert.Empty(probe.Calls);
+
+        ui.Input.InjectMouseMove(new Vector2(540, 960));
+        ui.Host.Step();
+        Assert.Equal(new[] { "enter" }, probe.Calls);
+
+        box.AnchoredPosition = new Vector2(5000, 0);
+        ui.Host.Step();
+        Assert.Equal(new[] { "enter", "exit" }, probe.Calls);
     }
 
     [Fact]

@@ -48,6 +48,25 @@ public sealed class PickupTests
         Assert.Equal(0, pool.NumActive);
     }
 
+    [Theory]
+    [InlineData(0f, 12f)]
+    [InlineData(-9f, -6f)]
+    public void A_boss_drop_lands_part_of_the_way_to_the_tower_and_stays_there(float x, float z)
+    {
+        using var arena = new EnemyFixture();
+        var pool = new Gem.Pool(arena.Scene, PickupPrefabs.Gem(), 0);
+        var tower = arena.Camera.RotationPivot;
+        var start = new Vector3(tower.X + x, 1f, tower.Z + z);
+        var gem = pool.Spawn(start);
+        arena.Host.RunSeconds(3f);
+        var landed = Ground(gem.Transform.Position);
+        arena.Host.RunSeconds(2f);
+
+        var expected = Ground(start) + ((Ground(tower) - Ground(start)) * gem.InwardShare);
+        Assert.True(Vector3.Distance(expected, landed) < 0.5f, $"{landed} instead of {expected}");
+        Assert.True(Vector3.Distance(landed, Ground(gem.Transform.Position)) < 0.01f);
+    }
+
     [Fact]
     public void A_gem_still_out_when_the_battle_ends_goes_back_uncollected_and_still_counts_as_not_collected()
     {
@@ -131,6 +150,8 @@ public sealed class PickupTests
         arena.Host.RunFrames(3);
         Assert.Equal([inside, inside, inside], tracked);
     }
+
+    private static Vector3 Ground(Vector3 point) => point with { Y = 0f };
 
     private static void Tap(EnemyFixture arena, Vector3 worldPoint)
     {

@@ -63,4 +63,20 @@ public sealed class ToolTipTests : IDisposable
         _host.RunSeconds(tip.AnimationDuration * 0.2f);
         Assert.True(tip.IsAlmostHidden);
     }
+
+    [Fact]
+    public void Text_and_icon_fade_together_on_the_fade_ease_while_the_tooltip_rises_linearly()
+    {
+        var tip = _pool.Spawn(Vector3.Zero, "7", Color.White, "coin");
+        var start = tip.Root.AnchoredPosition;
+
+        _host.RunSeconds(tip.AnimationDuration * 0.4f);
+
+        var risen = (start.Y - tip.Root.AnchoredPosition.Y) / tip.AnimationHeight;
+        Assert.InRange(risen, 0.35f, 0.45f);
+        Assert.Equal(start.X, tip.Root.AnchoredPosition.X);
+        var alpha = 1f - Easing.Evaluate(tip.AnimationFadeEase, risen);
+        Assert.Equal(alpha, tip.ToolTipText.Alpha, 3);
+        Assert.Equal(alpha, tip.Icon.Alpha, 3);
+    }
 }

@@ -146,7 +146,7 @@ public static class EnemyPrefabs
         ReadOnlySpan<Vector3> spots = [new(0.5f, 0.1f, 0f), new(-0.5f, 0.15f, 0.1f), new(0.1f, 0.2f, 0.5f), new(-0.15f, 0f, -0.5f), new(0.25f, 0.5f, -0.2f), new(-0.25f, 0.45f, 0.25f)];
         foreach (var spot in spots)
         {
-            Part(mesh, "Bud", bud, spot, new Vector3(0.3f), color, glow: 0.25f);
+            Part(mesh, "Bud", bud, spot * 1.1f, new Vector3(0.45f), color, glow: 0.6f);
         }
     }
 
