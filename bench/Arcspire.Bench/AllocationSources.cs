@@ -8,12 +8,12 @@ using Arcspire.Game.Common;
 namespace Arcspire.Bench;
 
 /// <summary>
-/// <c>alloc ENEMIES MULTISHOT(0|1|arsenal) FRAMES</c>: after the crowd's warm-up, the battle frame's bytes allocated per frame (in four windows and overall), a rough time per frame and the types the
+/// <c>alloc ENEMIES MULTISHOT(0|1|arsenal) FRAMES [DRONES [WARMUP]]</c>: after the crowd's warm-up (or WARMUP frames), the battle frame's bytes allocated per frame (in four windows and overall), a rough time per frame and the types the
 /// runtime's allocation samples (one about every 100 KB) name, most sampled first, to find what still allocates.
 /// </summary>
 public static class AllocationSources
 {
-    public static int Run(int enemies, bool heavyMultishot, int frames, bool withProbes = false, bool arsenal = false)
+    public static int Run(int enemies, bool heavyMultishot, int frames, bool withProbes = false, bool arsenal = false, int warmUpFrames = 0)
     {
         using var listener = new SampleListener();
         var folder = BattleCrowd.CreateDataFolder();
@@ -26,7 +26,7 @@ public static class AllocationSources
 
         var crowd = new BattleCrowd(host.World, enemies, heavyMultishot, withProbes, arsenal);
         crowd.Setup(game);
-        var warmUp = crowd.WarmUp(host);
+        var warmUp = warmUpFrames > 0 ? crowd.WarmUpFor(host, warmUpFrames) : crowd.WarmUp(host);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up {warmUp} frames"));
 
         // Four windows: bytes that fall from one to the next are pools still growing, not the steady frame.

@@ -199,6 +199,19 @@ public sealed class BattleCrowd
         return frames;
     }
 
+    /// <summary>Runs exactly <paramref name="frames"/> frames, topped up; returns them.</summary>
+    public int WarmUpFor(GameHost host, int frames)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        for (var i = 0; i < frames; i++)
+        {
+            TopUp();
+            host.Step();
+        }
+
+        return frames;
+    }
+
     /// <summary>Replaces the kills of the last frame.</summary>
     public void TopUp()
     {

@@ -7,11 +7,16 @@ public static class Program
 {
     /// <summary>
     /// BenchmarkDotNet's switcher; <c>reload</c> runs the reload heap measurement, <c>alloc</c> lists what the
-    /// battle frame allocates (see <see cref="AllocationSources"/>; a fifth argument 1 adds the four drones) and
+    /// battle frame allocates (see <see cref="AllocationSources"/>; a fifth argument 1 adds the four drones, a sixth fixes the warm-up's frames so two builds compare the same stretch) and
     /// <c>seed</c> prepares a data folder at a tier for the window (see <see cref="SaveSeeder"/>) instead.
     /// </summary>
     public static int Main(string[] args)
     {
+        if (args is ["alloc", var fixedEnemies, var fixedMultishot, var fixedFrames, var fixedProbes, var warmUp])
+        {
+            return AllocationSources.Run(int.Parse(fixedEnemies, CultureInfo.InvariantCulture), fixedMultishot == "1", int.Parse(fixedFrames, CultureInfo.InvariantCulture), fixedProbes == "1", fixedMultishot == "arsenal", int.Parse(warmUp, CultureInfo.InvariantCulture));
+        }
+
         if (args is ["alloc", var withEnemies, var withMultishot, var withFrames, var probes])
         {
             return AllocationSources.Run(int.Parse(withEnemies, CultureInfo.InvariantCulture), withMultishot == "1", int.Parse(withFrames, CultureInfo.InvariantCulture), probes == "1");
