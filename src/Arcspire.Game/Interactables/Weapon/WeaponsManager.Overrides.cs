@@ -14,7 +14,8 @@ public sealed partial class WeaponsManager
 {
     private const float SalvoIntervalSeconds = 0.25f;
 
-    private readonly List<IDisposable> _smartMissilesSpawnDisposables = [];
+    private readonly List<Salvo> _salvos = [];
+    private readonly Stack<Salvo> _freeSalvos = new();
     private IDisposable? _smartMissilesCooldownDisposable;
 
     /// <summary>The boosted multishot: every shot rolls <paramref name="chance"/> for <paramref name="targetsCount"/> targets.</summary>
@@ -221,21 +222,15 @@ public sealed partial class WeaponsManager
 
     private void StartSalvo(int count, float damagePercent)
     {
-        var tick = 0;
-        IDisposable? salvo = null;
-        salvo = Observable.Interval(TimeSpan.FromSeconds(SalvoIntervalSeconds), _world.ScaledTime).Subscribe(_ =>
-        {
-            if (tick < count)
-            {
-                tick++;
-                SpawnSmartMissile(damagePercent);
-                return;
-            }
+        var salvo = _freeSalvos.Count > 0 ? _freeSalvos.Pop() : new Salvo(this, _world.ScaledTime);
+        _salvos.Add(salvo);
+        salvo.Start(count, damagePercent);
+    }
 
-            salvo?.Dispose();
-            _smartMissilesSpawnDisposables.Remove(salvo!);
-        });
-        _smartMissilesSpawnDisposables.Add(salvo);
+    private void SalvoFinished(Salvo salvo)
+    {
+        _salvos.Remove(salvo);
+        _freeSalvos.Push(salvo);
     }
 
     private void SpawnSmartMissile(float damagePercent)
@@ -248,11 +243,56 @@ public sealed partial class WeaponsManager
     {
         _smartMissilesCooldownDisposable?.Dispose();
         _smartMissilesCooldownDisposable = null;
-        foreach (var salvo in _smartMissilesSpawnDisposables)
+        foreach (var salvo in _salvos)
         {
-            salvo.Dispose();
+            salvo.Stop();
+            _freeSalvos.Push(salvo);
         }
 
-        _smartMissilesSpawnDisposables.Clear();
+        _salvos.Clear();
+    }
+
+    /// <summary>
+    /// One salvo: a missile every <see cref="SalvoIntervalSeconds"/> of scaled time, the first one interval after the
+    /// start, until its count is out; the next tick ends it. Its timer is made once and restarted for every salvo.
+    /// </summary>
+    private sealed class Salvo
+    {
+        private static readonly TimeSpan Interval = TimeSpan.FromSeconds(SalvoIntervalSeconds);
+
+        private readonly WeaponsManager _owner;
+        private readonly ITimer _timer;
+        private int _tick;
+        private int _count;
+        private float _damagePercent;
+
+        public Salvo(WeaponsManager owner, TimeProvider time)
+        {
+            _owner = owner;
+            _timer = time.CreateTimer(static state => ((Salvo)state!).Tick(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        }
+
+        public void Start(int count, float damagePercent)
+        {
+            _tick = 0;
+            _count = count;
+            _damagePercent = damagePercent;
+            _timer.Change(Interval, Interval);
+        }
+
+        public void Stop() => _timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+
+        private void Tick()
+        {
+            if (_tick < _count)
+            {
+                _tick++;
+                _owner.SpawnSmartMissile(_damagePercent);
+                return;
+            }
+
+            Stop();
+            _owner.SalvoFinished(this);
+        }
     }
 }

@@ -173,6 +173,25 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void Boosted_salvos_fire_one_missile_a_quarter_second_and_start_again_each_cooldown()
+    {
+        using var fixture = Arena();
+        fixture.Weapons.Init();
+        fixture.Weapons.TowerBulletOrigin = fixture.Arena.Scene.CreateObject("Origin").Transform;
+        var counts = new List<int>();
+
+        fixture.Weapons.OverrideSpawnSmartMissiles(1f, 3, 10f);
+        foreach (var step in new[] { 0.1f, 0.2f, 0.5f, 0.4f, 0.2f, 0.6f })
+        {
+            fixture.Run(step);
+            counts.Add(fixture.Weapons.SpawnedSmartMissiles.Count);
+        }
+
+        // At 0.1, 0.3, 0.8, 1.2, 1.4 and 2.0 s: three missiles by 0.75 s, then the next salvo's from 1.25 s.
+        Assert.Equal([0, 1, 3, 3, 4, 6], counts);
+    }
+
+    [Fact]
     public void A_booster_that_ends_after_the_weapons_were_disposed_starts_nothing()
     {
         using var fixture = Arena();
