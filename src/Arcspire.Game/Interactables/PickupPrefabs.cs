@@ -19,8 +19,8 @@ public static class PickupPrefabs
     /// <summary>A cyan crystal (two cones back to back) with sparkles.</summary>
     public static Template Gem() => new(nameof(Interactables.Gem), obj =>
     {
-        var body = Thrown(obj, 0.45f);
-        Crystal(obj.CreateChild("Mesh"), GemColor, 0.6f);
+        var body = Thrown(obj, 0.7f);
+        Crystal(obj.CreateChild("Mesh"), GemColor, 1.1f);
         var particles = Sparkles(obj, GemColor);
         obj.AddComponent(new Gem { Body = body, Particles = particles });
     });
@@ -28,9 +28,9 @@ public static class PickupPrefabs
     /// <summary>A violet orb in a ring.</summary>
     public static Template Matter() => new(nameof(Interactables.Matter), obj =>
     {
-        var body = Thrown(obj, 0.45f);
+        var body = Thrown(obj, 0.7f);
         var core = obj.CreateChild("Mesh");
-        core.Transform.LocalScale = new Vector3(0.55f);
+        core.Transform.LocalScale = new Vector3(0.9f);
         core.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Sphere, Color = MatterColor, Emissive = MatterColor.Scaled(0.7f), CastsShadow = false });
         var ring = core.CreateChild("Ring");
         ring.Transform.LocalScale = new Vector3(1.7f);
