@@ -14,8 +14,8 @@ namespace Arcspire.Bench;
 /// launch and the tutorial done, the tier current and the highest reached, every workshop subcategory unlocked and
 /// the workshop raised as a player of that tier has it (a strong tower, orbs, shock waves, mines and recovery
 /// packages), so that a battle at that tier shows every weapon in the window. The developer panel, when content
-/// switches it on, then accepts any start tier up to it. <c>seed FOLDER TIER frail</c> leaves the tower's damage and
-/// regeneration at their first levels, so that the crowd reaches it and slowly wears its health down and a recovery
+/// switches it on, then accepts any start tier up to it. <c>seed FOLDER TIER frail</c> leaves the tower's
+/// regeneration and defences at their first levels, so that what reaches it wears its health down and a recovery
 /// package has something to heal.
 /// </summary>
 public static class SaveSeeder
@@ -43,8 +43,11 @@ public static class SaveSeeder
         [UpgradeType.PackageChance] = 40,
     };
 
-    // What a frail tower keeps at level 1: its damage, so that walkers reach it, and its regeneration.
-    private static readonly UpgradeType[] FrailTypes = [UpgradeType.Damage, UpgradeType.HealthRegen];
+    // What a frail tower keeps at level 1: its regeneration and defences, so that the shooters' bullets tell.
+    private static readonly UpgradeType[] FrailTypes =
+    [
+        UpgradeType.HealthRegen, UpgradeType.DefensePercent, UpgradeType.DefenseAbsolute,
+    ];
 
     public static int Run(string folder, int tier, bool frail = false)
     {
