@@ -14,7 +14,9 @@ namespace Arcspire.Bench;
 /// launch and the tutorial done, the tier current and the highest reached, every workshop subcategory unlocked and
 /// the workshop raised as a player of that tier has it (a strong tower, orbs, shock waves, mines and recovery
 /// packages), so that a battle at that tier shows every weapon in the window. The developer panel, when content
-/// switches it on, then accepts any start tier up to it.
+/// switches it on, then accepts any start tier up to it. <c>seed FOLDER TIER frail</c> leaves the tower's
+/// regeneration and defences at their first levels, so that what reaches it wears its health down and a recovery
+/// package has something to heal.
 /// </summary>
 public static class SaveSeeder
 {
@@ -41,7 +43,13 @@ public static class SaveSeeder
         [UpgradeType.PackageChance] = 40,
     };
 
-    public static int Run(string folder, int tier)
+    // What a frail tower keeps at level 1: its regeneration and defences, so that the shooters' bullets tell.
+    private static readonly UpgradeType[] FrailTypes =
+    [
+        UpgradeType.HealthRegen, UpgradeType.DefensePercent, UpgradeType.DefenseAbsolute,
+    ];
+
+    public static int Run(string folder, int tier, bool frail = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(tier, 1);
         BattleCrowd.CreateDataFolder(folder);
@@ -52,21 +60,21 @@ public static class SaveSeeder
         prefs.SetInt(Constants.KeyDifficultyLevelMax, tier);
         TutorialController.SaveCompletedSteps(prefs, [.. Enum.GetValues<TutorialStep>().Select(step => (int)step)]);
         var upgrades = SettingsFile.Load<UpgradeSettings>(SettingsFile.DefaultContentFolder, "upgradeSettings");
-        prefs.SetString(Constants.KeyUpgradesAttack, Workshop(upgrades.AttackUpgrades));
-        prefs.SetString(Constants.KeyUpgradesDefense, Workshop(upgrades.DefenseUpgrades));
-        prefs.SetString(Constants.KeyUpgradesUtility, Workshop(upgrades.UtilitiesUpgrades));
+        prefs.SetString(Constants.KeyUpgradesAttack, Workshop(upgrades.AttackUpgrades, frail));
+        prefs.SetString(Constants.KeyUpgradesDefense, Workshop(upgrades.DefenseUpgrades, frail));
+        prefs.SetString(Constants.KeyUpgradesUtility, Workshop(upgrades.UtilitiesUpgrades, frail));
         prefs.SetString(Constants.KeyAvailableUpgradeSubCategories, JsonSerializer.Serialize(Enum.GetValues<UpgradeSubCategory>()));
         prefs.Save();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Seeded {folder} at tier {tier}."));
         return 0;
     }
 
-    private static string Workshop(IReadOnlyList<UpgradeDescriptor> descriptors)
+    private static string Workshop(IReadOnlyList<UpgradeDescriptor> descriptors, bool frail)
     {
         var list = new List<Upgrade>();
         foreach (var descriptor in descriptors)
         {
-            var level = Levels.GetValueOrDefault(descriptor.Type, 1);
+            var level = frail && FrailTypes.Contains(descriptor.Type) ? 1 : Levels.GetValueOrDefault(descriptor.Type, 1);
             list.Add(new Upgrade(descriptor.Type, level));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{descriptor.Type} level {level}: {Calculator.NextUpgradeValue(level, descriptor.Type)}"));
         }

@@ -13,15 +13,23 @@ namespace Arcspire.Engine.Pools;
 /// field initialisers, never fields assigned in a derived constructor body.
 /// </para>
 /// <para>
-/// Spawn takes a free object (or instantiates a new one: the pool grows without limit), activates it, then calls
+/// Spawn takes a free object (or instantiates new ones: the pool grows without limit), activates it, then calls
 /// <c>Reinitialize</c>. <see cref="Despawn"/> deactivates the object, moves it back under the group object, keeps it
 /// and calls <see cref="OnDespawned"/>. Use the pool from the main thread only.
+/// </para>
+/// <para>
+/// A pool that runs dry makes a quarter of its size at once (at least one object), so a crowd that swings about a
+/// size stops growing its pools after a few such steps. The spare new objects wait under the returned ones: a spawn
+/// takes the object it would have taken from a pool that grows one by one, a returned one first, else one never used.
 /// </para>
 /// </summary>
 /// <typeparam name="TItem">The component that identifies a pooled object; the template must add it to the root object.</typeparam>
 public abstract class MemoryPoolBase<TItem> : IDisposable
     where TItem : Component
 {
+    // A dry pool grows by its size over this.
+    private const int GrowthDivisor = 4;
+
     private readonly Template _template;
     private readonly SceneObject _group;
     private readonly Stack<TItem> _free = new();
@@ -184,7 +192,7 @@ public abstract class MemoryPoolBase<TItem> : IDisposable
             }
         }
 
-        item ??= CreateItem();
+        item ??= Grow();
         item.SceneObject.SetActive(true);
         return item;
     }
@@ -197,6 +205,19 @@ public abstract class MemoryPoolBase<TItem> : IDisposable
     /// <summary>Called after <paramref name="item"/> was deactivated and put back among the free objects.</summary>
     protected virtual void OnDespawned(TItem item)
     {
+    }
+
+    // The free stack is empty here, so the spares lie under every object returned later.
+    private TItem Grow()
+    {
+        for (var spares = (_all.Count / GrowthDivisor) - 1; spares > 0; spares--)
+        {
+            var spare = CreateItem();
+            _inactive.Add(spare);
+            _free.Push(spare);
+        }
+
+        return CreateItem();
     }
 
     private TItem CreateItem()

@@ -15,7 +15,9 @@ public sealed class Label : Graphic
     private readonly List<TextSpan> _spans = [];
     private readonly TextLayout _layout = new();
     private readonly TextLayout _measureLayout = new();
-    private string _text = string.Empty;
+    private string? _text = string.Empty;
+    private char[] _chars = [];
+    private int _charCount;
     private float _fontSize = 36f;
     private FontStyle _fontStyle;
     private Alignment _alignment = Alignment.MiddleCenter;
@@ -41,11 +43,47 @@ public sealed class Label : Graphic
         RaycastTarget = false;
     }
 
-    /// <summary>The text (with tags when <see cref="RichText"/> is on). Null becomes empty.</summary>
+    /// <summary>
+    /// The text (with tags when <see cref="RichText"/> is on). Null becomes empty. After <see cref="SetText"/> the
+    /// string is made when first read.
+    /// </summary>
     public string Text
     {
-        get => _text;
-        set => Set(ref _text, value ?? string.Empty);
+        get => _text ??= new string(_chars, 0, _charCount);
+        set
+        {
+            value ??= string.Empty;
+            if (value.AsSpan().SequenceEqual(Chars.Span))
+            {
+                _text ??= value;
+                return;
+            }
+
+            _text = value;
+            Changed();
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="chars"/>, copied into a buffer the label keeps and lays out from, so a text that changes
+    /// often (a count) makes no string. The same characters again change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars.Span))
+        {
+            return;
+        }
+
+        if (_chars.Length < chars.Length)
+        {
+            _chars = new char[Math.Max(chars.Length, _chars.Length * 2)];
+        }
+
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _text = null;
+        Changed();
     }
 
     /// <summary>Base font size in canvas units.</summary>
@@ -196,21 +234,25 @@ public sealed class Label : Graphic
         return _measureLayout.ContentWidth <= width + 0.01f && _measureLayout.ContentHeight <= height + 0.01f;
     }
 
+    // The characters shown: the string when one was set or made, else the buffer of the last SetText.
+    private ReadOnlyMemory<char> Chars => _text is not null ? _text.AsMemory() : _chars.AsMemory(0, _charCount);
+
     private void BuildInto(TextLayout target, float width, float height, TextOverflow overflow, float size)
     {
         var baseStyle = new TextStyle(size, null, _fontStyle);
+        var chars = Chars;
         _spans.Clear();
         if (_richText)
         {
-            UI.RichText.Parse(_text, baseStyle, _spans);
+            UI.RichText.Parse(chars.Span, baseStyle, _spans);
         }
-        else if (_text.Length > 0)
+        else if (chars.Length > 0)
         {
-            _spans.Add(new TextSpan(TextSpanKind.Text, 0, _text.Length, baseStyle));
+            _spans.Add(new TextSpan(TextSpanKind.Text, 0, chars.Length, baseStyle));
         }
 
         var settings = new TextLayoutSettings(width, height, overflow, _alignment, _lineSpacing);
-        target.Build(_text, _spans, settings, Measurer(), size);
+        target.Build(chars, _spans, settings, Measurer(), size);
     }
 
     private ITextMeasurer Measurer() => SceneObject is null ? MonospaceTextMeasurer.Default : UiEventSystem.Of(World).TextMeasurer;
@@ -225,6 +267,11 @@ public sealed class Label : Graphic
         }
 
         field = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         _version++;
         if (SceneObject is not null)
         {

@@ -39,6 +39,12 @@ public static class RichText
     public static void Parse(string text, TextStyle baseStyle, List<TextSpan> output)
     {
         ArgumentNullException.ThrowIfNull(text);
+        Parse(text.AsSpan(), baseStyle, output);
+    }
+
+    /// <summary>Appends the spans of the characters <paramref name="text"/> to <paramref name="output"/>.</summary>
+    public static void Parse(ReadOnlySpan<char> text, TextStyle baseStyle, List<TextSpan> output)
+    {
         ArgumentNullException.ThrowIfNull(output);
         var state = new State(baseStyle, stackalloc float[MaxDepth], stackalloc Color[MaxDepth], stackalloc int[MaxDepth], stackalloc float[MaxDepth]);
         var runStart = 0;
@@ -47,11 +53,12 @@ public static class RichText
         {
             if (text[i] == '<')
             {
-                var close = text.IndexOf('>', i + 1);
-                var nextOpen = close < 0 ? -1 : text.IndexOf('<', i + 1, close - i - 1);
-                if (close > 0 && nextOpen < 0 && TryParseTag(text.AsSpan(i + 1, close - i - 1), ref state, out var tag))
+                var after = text[(i + 1)..].IndexOf('>');
+                var close = after < 0 ? -1 : i + 1 + after;
+                var nextOpen = close < 0 ? -1 : text.Slice(i + 1, close - i - 1).IndexOf('<');
+                if (close > 0 && nextOpen < 0 && TryParseTag(text.Slice(i + 1, close - i - 1), ref state, out var tag))
                 {
-                    Flush(text, runStart, i, ref state, output);
+                    Flush(runStart, i, ref state, output);
                     Apply(tag, ref state, output);
                     i = close + 1;
                     runStart = i;
@@ -62,7 +69,7 @@ public static class RichText
             i++;
         }
 
-        Flush(text, runStart, text.Length, ref state, output);
+        Flush(runStart, text.Length, ref state, output);
     }
 
     /// <summary>The spans of <paramref name="text"/> in a new list.</summary>
@@ -123,7 +130,7 @@ public static class RichText
         }
     }
 
-    private static void Flush(string text, int start, int end, ref State state, List<TextSpan> output)
+    private static void Flush(int start, int end, ref State state, List<TextSpan> output)
     {
         if (end > start)
         {

@@ -2,7 +2,7 @@ namespace Arcspire.Engine.UI;
 
 /// <summary>
 /// Text broken into positioned runs and lines for one box: what a label draws and what layouts measure. Build one
-/// with <see cref="Build"/> or take a label's (<see cref="Label.GetLayout"/>). Rebuilding reuses the lists, so a
+/// with <c>Build</c> or take a label's (<see cref="Label.GetLayout"/>). Rebuilding reuses the lists, so a
 /// kept instance allocates nothing once warm.
 /// </summary>
 public sealed class TextLayout
@@ -35,6 +35,15 @@ public sealed class TextLayout
     public void Build(string text, List<TextSpan> spans, in TextLayoutSettings settings, ITextMeasurer measurer, float baseSize)
     {
         ArgumentNullException.ThrowIfNull(text);
+        Build(text.AsMemory(), spans, settings, measurer, baseSize);
+    }
+
+    /// <summary>
+    /// Lays out <paramref name="spans"/> of the characters <paramref name="text"/>; the runs refer to those characters,
+    /// so rebuild before drawing once they change.
+    /// </summary>
+    public void Build(ReadOnlyMemory<char> text, List<TextSpan> spans, in TextLayoutSettings settings, ITextMeasurer measurer, float baseSize)
+    {
         ArgumentNullException.ThrowIfNull(spans);
         ArgumentNullException.ThrowIfNull(measurer);
         TextLayoutBuilder.Build(this, text, spans, settings, measurer, baseSize);

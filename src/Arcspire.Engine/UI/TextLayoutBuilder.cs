@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace Arcspire.Engine.UI;
 
-/// <summary>Greedy line breaking, cutting and alignment behind <see cref="TextLayout.Build"/>.</summary>
+/// <summary>Greedy line breaking, cutting and alignment behind <c>TextLayout.Build</c>.</summary>
 internal static class TextLayoutBuilder
 {
-    private const string EllipsisText = "…";
+    private static readonly ReadOnlyMemory<char> EllipsisText = "…".AsMemory();
     private const float Epsilon = 0.01f;
 
-    public static void Build(TextLayout layout, string text, List<TextSpan> spans, in TextLayoutSettings settings, ITextMeasurer measurer, float baseSize)
+    public static void Build(TextLayout layout, ReadOnlyMemory<char> text, List<TextSpan> spans, in TextLayoutSettings settings, ITextMeasurer measurer, float baseSize)
     {
         layout.Clear();
         layout.FontSize = baseSize;
@@ -96,7 +96,7 @@ internal static class TextLayoutBuilder
         var runs = layout.RunList;
         var end = line.FirstRun + line.RunCount;
         var lastStyle = line.RunCount > 0 ? runs[end - 1].Style : default;
-        var ellipsisWidth = addEllipsis ? measurer.MeasureWidth(EllipsisText, lastStyle.Size, lastStyle.FontStyle) : 0f;
+        var ellipsisWidth = addEllipsis ? measurer.MeasureWidth(EllipsisText.Span, lastStyle.Size, lastStyle.FontStyle) : 0f;
         var limit = float.IsFinite(maxWidth) ? maxWidth - ellipsisWidth : float.MaxValue;
         var keep = 0;
         var x = 0f;
@@ -116,7 +116,7 @@ internal static class TextLayoutBuilder
             var w = 0f;
             while (chars < run.Length)
             {
-                var next = measurer.MeasureWidth(run.Text.AsSpan(run.Start, chars + 1), run.Style.Size, run.Style.FontStyle);
+                var next = measurer.MeasureWidth(run.Text.Span.Slice(run.Start, chars + 1), run.Style.Size, run.Style.FontStyle);
                 if (next > available + Epsilon)
                 {
                     break;
@@ -126,10 +126,10 @@ internal static class TextLayoutBuilder
                 w = next;
             }
 
-            while (chars > 0 && run.Text[run.Start + chars - 1] == ' ')
+            while (chars > 0 && run.Text.Span[run.Start + chars - 1] == ' ')
             {
                 chars--;
-                w = measurer.MeasureWidth(run.Text.AsSpan(run.Start, chars), run.Style.Size, run.Style.FontStyle);
+                w = measurer.MeasureWidth(run.Text.Span.Slice(run.Start, chars), run.Style.Size, run.Style.FontStyle);
             }
 
             if (chars > 0)
@@ -193,10 +193,11 @@ internal static class TextLayoutBuilder
         }
     }
 
-    private ref struct Breaker(TextLayout layout, string text, in TextLayoutSettings settings, ITextMeasurer measurer, float baseSize)
+    private ref struct Breaker(TextLayout layout, ReadOnlyMemory<char> text, in TextLayoutSettings settings, ITextMeasurer measurer, float baseSize)
     {
         private readonly TextLayout _layout = layout;
-        private readonly string _text = text;
+        private readonly ReadOnlyMemory<char> _text = text;
+        private readonly ReadOnlySpan<char> _chars = text.Span;
         private readonly ITextMeasurer _measurer = measurer;
         private readonly bool _wrap = settings.Overflow == TextOverflow.Wrap && float.IsFinite(settings.Width);
         private readonly float _maxWidth = settings.Width;
@@ -226,7 +227,7 @@ internal static class TextLayoutBuilder
             var i = start;
             while (i < end)
             {
-                var c = _text[i];
+                var c = _chars[i];
                 if (c == '\n')
                 {
                     EndLine();
@@ -236,7 +237,7 @@ internal static class TextLayoutBuilder
 
                 var isSpace = c == ' ';
                 var j = i + 1;
-                while (j < end && _text[j] != '\n' && (_text[j] == ' ') == isSpace)
+                while (j < end && _chars[j] != '\n' && (_chars[j] == ' ') == isSpace)
                 {
                     j++;
                 }
@@ -321,7 +322,7 @@ internal static class TextLayoutBuilder
             if (runs.Count > _lineFirstRun)
             {
                 var last = runs[^1];
-                if (last.Start + last.Length == start && last.Style == Style && ReferenceEquals(last.Text, _text) && MathF.Abs(last.Position.X + last.Width - X) < Epsilon)
+                if (last.Start + last.Length == start && last.Style == Style && last.Text.Equals(_text) && MathF.Abs(last.Position.X + last.Width - X) < Epsilon)
                 {
                     runs[^1] = last with { Length = last.Length + length, Width = last.Width + width };
                     Advance(width, space);
@@ -343,6 +344,6 @@ internal static class TextLayoutBuilder
             }
         }
 
-        private readonly float Measure(int start, int length) => _measurer.MeasureWidth(_text.AsSpan(start, length), Style.Size, Style.FontStyle);
+        private readonly float Measure(int start, int length) => _measurer.MeasureWidth(_chars.Slice(start, length), Style.Size, Style.FontStyle);
     }
 }

@@ -97,32 +97,23 @@ public static partial class StringFormatExtensions
     /// </summary>
     public static string KiloFormat(this float number, bool showFractions, float numberBelowToShowFractions, int decimalsPlaces)
     {
-        if (number >= 100_000_000f)
-        {
-            return (number / 1_000_000f).ToString("0.#M", CultureInfo.CurrentCulture);
-        }
-
-        if (number >= 1_000_000f)
-        {
-            return (number / 1_000_000f).ToString("0.##M", CultureInfo.CurrentCulture);
-        }
-
-        if (number >= 100_000f)
-        {
-            return (number / 1_000f).ToString("0.#K", CultureInfo.CurrentCulture);
-        }
-
-        if (number >= 10_000f)
-        {
-            return (number / 1_000f).ToString("0.##K", CultureInfo.CurrentCulture);
-        }
-
-        if (number % 1f > 0f && number < numberBelowToShowFractions && decimalsPlaces > 0 && showFractions && number > 0f)
+        if (number < 10_000f && number % 1f > 0f && number < numberBelowToShowFractions && decimalsPlaces > 0 && showFractions && number > 0f)
         {
             return number.AddSpacesToString(true, decimalsPlaces, true);
         }
 
-        return number.ToString(GroupedWhole, CultureInfo.CurrentCulture);
+        var pattern = KiloPattern(number, out var scaled);
+        return scaled.ToString(pattern, CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>
+    /// Writes the kilo form without fractions (as <c>KiloFormat(number, false, 1f, 0)</c>) into
+    /// <paramref name="destination"/>; false when it does not fit.
+    /// </summary>
+    public static bool TryKiloFormat(this float number, Span<char> destination, out int charsWritten)
+    {
+        var pattern = KiloPattern(number, out var scaled);
+        return scaled.TryFormat(destination, out charsWritten, pattern, CultureInfo.CurrentCulture);
     }
 
     /// <summary>As the float form.</summary>
@@ -149,6 +140,20 @@ public static partial class StringFormatExtensions
             source.AsSpan().CopyTo(span);
             span[0] = char.ToUpper(span[0], CultureInfo.CurrentCulture);
         });
+    }
+
+    // The kilo form's pattern for the number and the number it formats.
+    private static string KiloPattern(float number, out float scaled)
+    {
+        (scaled, var pattern) = number switch
+        {
+            >= 100_000_000f => (number / 1_000_000f, "0.#M"),
+            >= 1_000_000f => (number / 1_000_000f, "0.##M"),
+            >= 100_000f => (number / 1_000f, "0.#K"),
+            >= 10_000f => (number / 1_000f, "0.##K"),
+            _ => (number, GroupedWhole),
+        };
+        return pattern;
     }
 
     private static string FreePattern(bool needDecimal, bool belowTenth) =>

@@ -18,9 +18,10 @@ namespace Arcspire.Game.Interactables;
 
 /// <summary>
 /// A boss's drop (<see cref="Gem"/>, <see cref="Matter"/>): thrown up with a spin and part of the way towards the
-/// tower (a boss falling at the field's near edge would drop it under the interface), booked as not yet collected, and
+/// tower, farther when it would come down under the interface or off the screen, booked as not yet collected, and
 /// collected by a tap or by itself after <see cref="AutoCollectSeconds"/> of game time, when its amount moves to the
-/// battle's earnings and it shrinks away. The end of the battle returns it uncollected (its amount still counts).
+/// battle's earnings and it shrinks away (in real time: one tapped while the game is paused does not hang there
+/// half shrunk). The end of the battle returns it uncollected (its amount still counts).
 /// </summary>
 /// <typeparam name="TSelf">The drop kind.</typeparam>
 public abstract class BossDrop<TSelf> : TappablePickup
@@ -28,6 +29,11 @@ public abstract class BossDrop<TSelf> : TappablePickup
 {
     /// <summary>Seconds after which a drop nobody tapped collects itself.</summary>
     public const float AutoCollectSeconds = 10f;
+
+    /// <summary>The largest share of the way to the tower a throw covers to land where a tap reaches it.</summary>
+    public const float MaxInwardShare = 0.9f;
+
+    private const float InwardShareStep = 0.05f;
 
     private MemoryPool<Vector3, TSelf>? _pool;
     private SignalBus _signalBus = null!;
@@ -97,7 +103,7 @@ public abstract class BossDrop<TSelf> : TappablePickup
         IsCollected = true;
         _disposable?.Dispose();
         _disposable = null;
-        Transform.TweenScale(Vector3.Zero, DisappearTime).SetEase(Ease.Linear).OnComplete(_onShrunk);
+        Transform.TweenScale(Vector3.Zero, DisappearTime).SetEase(Ease.Linear).SetUpdate(TweenUpdate.Unscaled).OnComplete(_onShrunk);
         var amount = Amount;
         NotCollected.Value -= amount;
         Earned.Value += amount;
@@ -140,7 +146,7 @@ public abstract class BossDrop<TSelf> : TappablePickup
         var flight = 2f * rise / MathF.Max(0.01f, -PhysicsWorld.For(World).Gravity.Y);
         var toTower = TowerPosition - position;
         toTower.Y = 0f;
-        var inward = toTower * (InwardShare * Body.Mass / flight);
+        var inward = toTower * (ReachableShare(position, toTower) * Body.Mass / flight);
         Body.AddForce((Vector3.UnitY * InitialForce) + inward, ForceMode.Impulse);
         _landing = Observable.Timer(TimeSpan.FromSeconds(flight), World.ScaledTime)
             .Subscribe(this, static (_, drop) => drop.Land());
@@ -150,6 +156,24 @@ public abstract class BossDrop<TSelf> : TappablePickup
         NotCollected.Value += Amount;
         _disposable = Observable.Timer(TimeSpan.FromSeconds(AutoCollectSeconds), World.ScaledTime)
             .Subscribe(this, static (_, drop) => drop.Collect());
+    }
+
+    /// <summary>
+    /// The share of the way to the tower the throw covers: <see cref="InwardShare"/>, or more when the drop would
+    /// come down under the interface or off the screen (a boss falling at the field's near edge), up to
+    /// <see cref="MaxInwardShare"/>, so that a tap can still reach it.
+    /// </summary>
+    private float ReachableShare(Vector3 position, Vector3 toTower)
+    {
+        for (var share = InwardShare; share < MaxInwardShare; share += InwardShareStep)
+        {
+            if (IsTappableAt(position + (toTower * share)))
+            {
+                return share;
+            }
+        }
+
+        return MathF.Max(InwardShare, MaxInwardShare);
     }
 
     /// <summary>The floor has no friction: the drop stops going sideways where it comes down.</summary>

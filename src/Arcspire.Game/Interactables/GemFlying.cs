@@ -12,8 +12,8 @@ using Arcspire.Game.ToolTips;
 namespace Arcspire.Game.Interactables;
 
 /// <summary>
-/// The gem a battle gift sends circling above the field: a tap pays two or three gems, it shrinks away and asks its
-/// spawner to return it (<see cref="DespawnRequest"/>). It has no lifetime of its own.
+/// The gem a battle gift sends circling above the field: a tap pays two or three gems, it shrinks away (in real time,
+/// paused or not) and asks its spawner to return it (<see cref="DespawnRequest"/>). It has no lifetime of its own.
 /// </summary>
 public sealed class GemFlying : TappablePickup
 {
@@ -69,7 +69,7 @@ public sealed class GemFlying : TappablePickup
 
         _currentRotationSpeed = 0f;
         IsCollected = true;
-        Transform.TweenScale(Vector3.Zero, DisappearTime).SetEase(Ease.Linear).OnComplete(_onShrunk);
+        Transform.TweenScale(Vector3.Zero, DisappearTime).SetEase(Ease.Linear).SetUpdate(TweenUpdate.Unscaled).OnComplete(_onShrunk);
         var gems = (float)_random.Range(2, 4);
         _currencyManager.PerGameEarnedGems.Value += gems;
         var descriptor = _currencyManager.GetDescriptor(CurrencyType.Gems);

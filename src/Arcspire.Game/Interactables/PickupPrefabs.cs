@@ -54,14 +54,15 @@ public static class PickupPrefabs
     public static Template RecoveryPackage() => new(nameof(Interactables.RecoveryPackage), obj =>
     {
         obj.Layer = Layers.Pickups;
-        obj.AddComponent(new BoxCollider { Size = new Vector3(0.9f), IsTrigger = true });
+        obj.AddComponent(new BoxCollider { Size = new Vector3(1.1f), IsTrigger = true });
         var crate = obj.CreateChild("Mesh");
-        crate.Transform.LocalScale = new Vector3(0.7f);
+        crate.Transform.LocalScale = new Vector3(0.85f);
         crate.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cube, Color = PackageColor });
-        foreach (var (name, scale) in (ReadOnlySpan<(string, Vector3)>)[("CrossX", new Vector3(0.72f, 0.2f, 0.72f)), ("CrossZ", new Vector3(0.2f, 0.72f, 0.72f))])
+        // Three bands a little larger than the crate, each thin across one axis: every face shows a cross.
+        foreach (var (name, scale) in (ReadOnlySpan<(string, Vector3)>)[("CrossX", new Vector3(1.04f, 1.04f, 0.26f)), ("CrossY", new Vector3(1.04f, 0.26f, 1.04f)), ("CrossZ", new Vector3(0.26f, 1.04f, 1.04f))])
         {
             var bar = crate.CreateChild(name);
-            bar.Transform.LocalScale = new Vector3(1.02f) * scale;
+            bar.Transform.LocalScale = scale;
             bar.AddComponent(new MeshRenderer { Primitive = PrimitiveKind.Cube, Color = CrossColor, Emissive = CrossColor.Scaled(0.5f), CastsShadow = false });
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Input;
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Rendering;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Pooling;
 
@@ -21,6 +22,20 @@ public abstract class TappablePickup : PoolableBase
 
     /// <summary>The tower's position on the field.</summary>
     protected Vector3 TowerPosition => _cameraController.RotationPivot;
+
+    /// <summary>Whether a tap could reach <paramref name="worldPoint"/>: it shows on the screen, in front of the main camera, and not under the interface.</summary>
+    protected bool IsTappableAt(Vector3 worldPoint)
+    {
+        var camera = _cameraController.MainCamera;
+        var screen = camera.WorldToScreenPoint(worldPoint);
+        var size = Screen.Of(World);
+        if (screen.Z <= 0f || screen.X < 0f || screen.Y < 0f || screen.X > size.Width || screen.Y > size.Height)
+        {
+            return false;
+        }
+
+        return InputSystem.Of(World).UiHitTester?.IsOverUi(new Vector2(screen.X, screen.Y)) != true;
+    }
 
     /// <summary>The player tapped it.</summary>
     protected abstract void OnTapped();

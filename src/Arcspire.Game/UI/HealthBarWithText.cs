@@ -120,7 +120,7 @@ public sealed class HealthBarWithText : Component
         tweens.To(_getAlpha ??= () => Group.Alpha, _setAlpha ??= a => Group.Alpha = a, alpha, duration).SetTarget(Group);
     }
 
-    /// <summary>Formats the value only when it changed, through the shared cache of shown numbers.</summary>
+    /// <summary>Formats the value only when it changed, into the label's character buffer.</summary>
     private void ShowValue(float value)
     {
         if (value.Equals(_shownValue))
@@ -129,6 +129,6 @@ public sealed class HealthBarWithText : Component
         }
 
         _shownValue = value;
-        CurrentHealth.Text = KiloTextCache.Format(value);
+        CurrentHealth.SetKiloText(value);
     }
 }

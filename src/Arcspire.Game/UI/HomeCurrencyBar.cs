@@ -87,7 +87,7 @@ public sealed class HomeCurrencyBar : Component, IDisposable
 
     private IDisposable Track(ProtectedFloatReactiveProperty wallet, Label text) =>
         Observable.EveryValueChanged(wallet, static w => w.Value, World.FrameProvider)
-            .Subscribe(text, static (value, label) => label.Text = KiloTextCache.Format(MathF.Floor(value)));
+            .Subscribe(text, static (value, label) => label.SetKiloText(MathF.Floor(value)));
 
     private void StopFollowing()
     {

@@ -3,6 +3,8 @@ using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Arcspire.Game.UI.Buttons;
+using Arcspire.Game.UI.GameMenu;
+using Arcspire.Game.UI.Hud;
 
 namespace Arcspire.Game.UI;
 
@@ -16,6 +18,13 @@ public static class SuperUserPanelPrefab
 
     /// <summary>Under the windows, so the back key never takes the open button for one.</summary>
     public const int OpenButtonSortOrder = 19;
+    /// <summary>
+    /// Top of the open button on the right edge: under the battle menu opened in full (its button and its four
+    /// children), so it covers none of them, nor the battle tab's free gems and trophy road buttons.
+    /// </summary>
+    public const float OpenButtonTop = BattleHudPrefab.WavePanelTop + ((GameMenuPrefab.ButtonSize + MenuSpacing) * 5f) + MenuSpacing;
+
+    private const float MenuSpacing = 16f;
     private const float RowHeight = 90f;
 
     public static SuperUserPanel Create(Scene scene, LocalizedTexts texts, out Canvas openCanvas)
@@ -23,7 +32,7 @@ public static class SuperUserPanelPrefab
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(texts);
         openCanvas = Canvas.Create(scene, "SuperUserOpen", sortOrder: OpenButtonSortOrder);
-        var openRect = UiFactory.Element(openCanvas.RectTransform, "Open", new Vector2(1f, 0f), new Vector2(-20f, 270f), new Vector2(110f, 110f));
+        var openRect = UiFactory.Element(openCanvas.RectTransform, "Open", new Vector2(1f, 0f), new Vector2(-20f, OpenButtonTop), new Vector2(110f, 110f));
         var open = UiFactory.AddButton(openRect, new Color(0.75f, 0.3f, 0.75f), 55f);
         UiFactory.AddIcon(UiFactory.Element(openRect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 70f)), "gear", Color.White);
 

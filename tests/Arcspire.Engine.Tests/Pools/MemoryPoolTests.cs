@@ -113,6 +113,27 @@ public sealed class MemoryPoolTests
         Assert.Equal(spawned.ToHashSet(), again.ToHashSet());
     }
 
+    [Theory]
+    [InlineData(8, 10)]
+    [InlineData(40, 50)]
+    public void A_dry_pool_grows_by_a_quarter_and_hands_out_returned_objects_before_its_spares(int size, int grown)
+    {
+        var created = new List<Bullet>();
+        var pool = new BulletPool(_scene, size, created);
+        var spawned = Enumerable.Range(0, size + 1).Select(pool.Spawn).ToList();
+        Assert.Equal((grown - size - 1, size + 1, grown), (pool.NumInactive, pool.NumActive, pool.NumTotal));
+
+        var returned = spawned[3];
+        pool.Despawn(returned);
+        Assert.Same(returned, pool.Spawn(1));
+
+        var spares = Enumerable.Range(0, grown - size - 1).Select(pool.Spawn).ToList();
+        Assert.All(spares, b => Assert.Equal(["OnCreated(active=False)", "Awake", "OnEnable"], b.Calls.Take(3)));
+        Assert.Equal(grown, created.Count);
+        Assert.NotSame(returned, pool.Spawn(2));
+        Assert.Equal(grown + (grown / 4), pool.NumTotal);
+    }
+
     [Fact]
     public void A_double_return_is_refused_and_the_safe_check_sees_the_object_in_the_pool()
     {

@@ -92,4 +92,33 @@ public sealed class RichTextTests
         label.RichText = true;
         Assert.Equal("Bob", string.Concat(label.GetLayout().Runs.Select(r => r.Chars.ToString())));
     }
+
+    [Fact]
+    public void A_label_lays_out_characters_from_its_buffer_and_takes_turns_with_strings()
+    {
+        var ui = new UiFixture();
+        var rt = ui.Canvas().RectTransform.CreateChild("Count");
+        rt.SizeDelta = new System.Numerics.Vector2(2000, 100);
+        var label = rt.SceneObject.AddComponent(new Label { FontSize = 10 });
+        string Shown() => string.Concat(label.GetLayout().Runs.Select(r => r.Chars.ToString()));
+
+        label.SetText("12345");
+        Assert.Equal(("12345", "12345"), (Shown(), label.Text));
+        label.SetText("9");
+        Assert.Equal(("9", "9"), (Shown(), label.Text));
+        label.SetText("<b>7</b>");
+        Assert.Equal("7", Shown());
+        Assert.All(label.GetLayout().Runs, r => Assert.Equal(FontStyle.Bold, r.Style.FontStyle));
+
+        var text = "abc";
+        label.Text = text;
+        label.SetText("abc");
+        Assert.Same(text, label.Text);
+        label.SetText("de");
+        Assert.Equal(("de", "de"), (Shown(), label.Text));
+        label.Text = "fgh";
+        Assert.Equal(("fgh", "fgh"), (Shown(), label.Text));
+        label.Text = null!;
+        Assert.Equal(string.Empty, Shown());
+    }
 }

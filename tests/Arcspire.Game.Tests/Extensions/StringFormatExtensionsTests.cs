@@ -1,5 +1,6 @@
 using System.Globalization;
 using Arcspire.Engine.Localisation;
+using Arcspire.Engine.UI;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Tests.Support;
 
@@ -26,6 +27,23 @@ public sealed class StringFormatExtensionsTests
     public void Kilo_format_shortens_large_amounts(float number, string expected)
     {
         Assert.Equal(expected, number.KiloFormat(false, 1f, 0));
+        Span<char> chars = stackalloc char[16];
+        Assert.True(number.TryKiloFormat(chars, out var written));
+        Assert.Equal(expected, chars[..written].ToString());
+    }
+
+    [Fact]
+    public void A_label_shows_the_kilo_form_from_its_buffer_and_a_short_buffer_is_refused()
+    {
+        var label = new Label();
+
+        label.SetKiloText(1_234_567f);
+        Assert.Equal("1.23M", label.Text);
+        label.SetKiloText(float.MaxValue);
+        Assert.Equal(float.MaxValue.KiloFormat(false, 1f, 0), label.Text);
+        label.SetKiloText(7f);
+        Assert.Equal("7", label.Text);
+        Assert.False(12_345f.TryKiloFormat(stackalloc char[3], out _));
     }
 
     [Theory]

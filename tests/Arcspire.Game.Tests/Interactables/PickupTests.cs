@@ -48,12 +48,29 @@ public sealed class PickupTests
         Assert.Equal(0, pool.NumActive);
     }
 
+    [Fact]
+    public void A_gem_tapped_while_the_game_is_paused_pays_and_shrinks_away_all_the_same()
+    {
+        using var arena = new EnemyFixture();
+        var pool = new Gem.Pool(arena.Scene, PickupPrefabs.Gem(), 0);
+        var gem = pool.Spawn(new Vector3(0f, 1f, 5f));
+        arena.Host.RunSeconds(2f);
+        arena.World.Time.TimeScale = 0f;
+
+        Tap(arena, gem.Transform.Position);
+        arena.Host.RunSeconds(1f);
+
+        Assert.Equal(arena.CurrencySettings.BossKillRewardAmount, arena.Currency.PerGameEarnedGems.Value);
+        Assert.Equal(0, pool.NumActive);
+    }
+
     [Theory]
     [InlineData(0f, 12f)]
     [InlineData(-9f, -6f)]
     public void A_boss_drop_lands_part_of_the_way_to_the_tower_and_stays_there(float x, float z)
     {
         using var arena = new EnemyFixture();
+        FrameTheField(arena);
         var pool = new Gem.Pool(arena.Scene, PickupPrefabs.Gem(), 0);
         var tower = arena.Camera.RotationPivot;
         var start = new Vector3(tower.X + x, 1f, tower.Z + z);
@@ -65,6 +82,29 @@ public sealed class PickupTests
         var expected = Ground(start) + ((Ground(tower) - Ground(start)) * gem.InwardShare);
         Assert.True(Vector3.Distance(expected, landed) < 0.5f, $"{landed} instead of {expected}");
         Assert.True(Vector3.Distance(landed, Ground(gem.Transform.Position)) < 0.01f);
+    }
+
+    [Fact]
+    public void A_boss_drop_that_would_land_under_the_interface_is_thrown_farther_in_where_a_tap_reaches_it()
+    {
+        using var arena = new EnemyFixture();
+        FrameTheField(arena);
+        var camera = arena.Camera.MainCamera;
+        var pool = new Gem.Pool(arena.Scene, PickupPrefabs.Gem(), 0);
+        var tower = arena.Camera.RotationPivot;
+        var towardCamera = Vector3.Normalize(Ground(camera.Transform.Position - tower));
+        var start = Ground(tower) + (towardCamera * 12f) + Vector3.UnitY;
+        var usualLanding = start + ((Ground(tower) - Ground(start)) * 0.6f);
+
+        // The interface covers the screen from halfway between the tower and the usual landing down.
+        var hud = new LowerInterface((ScreenPoint(camera, tower).Y + ScreenPoint(camera, usualLanding).Y) * 0.5f);
+        Engine.Input.InputSystem.Of(arena.World).UiHitTester = hud;
+        var gem = pool.Spawn(start);
+        arena.Host.RunSeconds(3f);
+
+        var landed = gem.Transform.Position;
+        Assert.False(hud.IsOverUi(ScreenPoint(camera, landed)), $"{landed} lies under the interface");
+        Assert.True(Vector3.Distance(Ground(landed), Ground(tower)) < Vector3.Distance(Ground(usualLanding), Ground(tower)) - 1f);
     }
 
     [Fact]
@@ -153,6 +193,21 @@ public sealed class PickupTests
 
     private static Vector3 Ground(Vector3 point) => point with { Y = 0f };
 
+    // The camera where the battle frames the field: above and behind the tower, looking down at it.
+    private static void FrameTheField(EnemyFixture arena)
+    {
+        var camera = arena.Camera.MainCamera.Transform;
+        var tower = arena.Camera.RotationPivot;
+        camera.Position = tower + new Vector3(0f, 14f, -16f);
+        camera.Rotation = Engine.Scenes.MathUtil.LookRotation(tower - camera.Position, Vector3.UnitY);
+    }
+
+    private static Vector2 ScreenPoint(Engine.Rendering.Camera camera, Vector3 worldPoint)
+    {
+        var screen = camera.WorldToScreenPoint(worldPoint);
+        return new Vector2(screen.X, screen.Y);
+    }
+
     private static void Tap(EnemyFixture arena, Vector3 worldPoint)
     {
         var screen = arena.Camera.MainCamera.WorldToScreenPoint(worldPoint);
@@ -162,5 +217,11 @@ public sealed class PickupTests
         arena.Host.RunFrames(1);
         input.InjectMouseButton(MouseButton.Left, false);
         arena.Host.RunFrames(1);
+    }
+
+    // An interface over the screen below a line, as the battle's lower panel is.
+    private sealed class LowerInterface(float top) : Engine.Input.IUiHitTester
+    {
+        public bool IsOverUi(Vector2 screenPosition) => screenPosition.Y > top;
     }
 }

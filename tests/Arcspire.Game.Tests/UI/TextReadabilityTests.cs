@@ -156,7 +156,7 @@ public sealed class TextReadabilityTests
             var last = layout.Runs[line.FirstRun + line.RunCount - 1];
             var first = layout.Runs[next.FirstRun];
             var end = last.Start + last.Length;
-            if (ReferenceEquals(last.Text, first.Text) && end == first.Start && end > 0 && char.IsLetterOrDigit(last.Text[end - 1]) && char.IsLetterOrDigit(first.Text[first.Start]))
+            if (last.Text.Equals(first.Text) && end == first.Start && end > 0 && char.IsLetterOrDigit(last.Text.Span[end - 1]) && char.IsLetterOrDigit(first.Text.Span[first.Start]))
             {
                 return true;
             }

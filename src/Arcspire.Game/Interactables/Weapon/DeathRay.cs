@@ -77,10 +77,13 @@ public sealed class DeathRay : PoolableBase, IPooledKind<Vector3, float>
     /// <inheritdoc/>
     protected override void FixedUpdate()
     {
+        var origin = Transform.Position;
+        var forward = Transform.Forward;
+        var flat = Vector2.Normalize(new Vector2(forward.X, forward.Z));
         var enemies = _enemyManager.SpawnedEnemies;
         for (var i = 0; i < enemies.Count; i++)
         {
-            if (enemies[i].IsAlive && Touches(enemies[i]))
+            if (enemies[i].IsAlive && Touches(enemies[i], origin, flat))
             {
                 _touched.Add(enemies[i]);
             }
@@ -98,12 +101,9 @@ public sealed class DeathRay : PoolableBase, IPooledKind<Vector3, float>
         _touched.Clear();
     }
 
-    // Whether the enemy's body overlaps the flat beam now.
-    private bool Touches(EnemyBase enemy)
+    // Whether the enemy's body overlaps the flat beam from origin along the ground direction flat now.
+    private bool Touches(EnemyBase enemy, Vector3 origin, Vector2 flat)
     {
-        var origin = Transform.Position;
-        var forward = Transform.Forward;
-        var flat = Vector2.Normalize(new Vector2(forward.X, forward.Z));
         var position = enemy.Transform.Position;
         var offset = new Vector2(position.X - origin.X, position.Z - origin.Z);
         var along = Vector2.Dot(offset, flat);
