@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Diagnostics.Tracing;
 using System.Globalization;
+using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Hosting;
+using Arcspire.Engine.Scenes;
 using Arcspire.Game;
 using Arcspire.Game.Common;
 
@@ -10,6 +12,7 @@ namespace Arcspire.Bench;
 /// <summary>
 /// <c>alloc ENEMIES MULTISHOT(0|1|arsenal) FRAMES [DRONES [WARMUP]]</c>: after the crowd's warm-up (or WARMUP frames), the battle frame's bytes allocated per frame (in four windows and overall), a rough time per frame and the types the
 /// runtime's allocation samples (one about every 100 KB) name, most sampled first, to find what still allocates.
+/// It also names the scene objects made meanwhile (pools that grew, by object name) and counts the log lines written.
 /// </summary>
 public static class AllocationSources
 {
@@ -30,6 +33,11 @@ public static class AllocationSources
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up {warmUp} frames"));
 
         // Four windows: bytes that fall from one to the next are pools still growing, not the steady frame.
+        var scene = host.World.Scenes.ActiveScene ?? throw new InvalidOperationException("No active scene.");
+        var objectsBefore = CountObjects(scene);
+        var logLines = 0;
+        void CountLine(LogLevel level, string message) => Interlocked.Increment(ref logLines);
+        Log.Written += CountLine;
         listener.Listening = true;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var window = Math.Max(1, frames / 4);
@@ -50,10 +58,18 @@ public static class AllocationSources
         var elapsed = Stopwatch.GetElapsedTime(started);
         var after = GC.GetAllocatedBytesForCurrentThread();
         listener.Listening = false;
+        Log.Written -= CountLine;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(after - before) / (double)frames:F1} B per frame, {elapsed.TotalMilliseconds / frames:F2} ms per frame (sampling on)"));
         foreach (var (type, samples) in listener.Samples.OrderByDescending(p => p.Value).Take(25))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{samples,6} {type}"));
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{logLines} log lines"));
+        var objectsAfter = CountObjects(scene);
+        foreach (var (name, count) in objectsAfter.Where(p => p.Value > objectsBefore.GetValueOrDefault(p.Key)).OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  made {count - objectsBefore.GetValueOrDefault(name)} '{name}' (now {count})"));
         }
 
         try
@@ -65,6 +81,30 @@ public static class AllocationSources
         }
 
         return 0;
+    }
+
+    // Scene objects by name, roots and children, active or not: a pool that grew shows as more of its objects.
+    private static Dictionary<string, int> CountObjects(Scene scene)
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        var pending = new Stack<Transform>();
+        foreach (var root in scene.RootObjects)
+        {
+            pending.Push(root.Transform);
+        }
+
+        while (pending.TryPop(out var transform))
+        {
+            var name = transform.SceneObject.Name;
+            counts[name] = counts.GetValueOrDefault(name) + 1;
+            var children = transform.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                pending.Push(children[i]);
+            }
+        }
+
+        return counts;
     }
 
     private sealed class SampleListener : EventListener

@@ -39,7 +39,8 @@ public sealed class BattleCrowd
     private const int MinWarmUpFrames = 900;
     private const int MaxWarmUpFrames = 15_000;
     private const int WarmUpBlock = 300;
-    private const double SteadyBytesPerFrame = 16;
+    private const double SteadyBytesPerFrame = 2;
+    private const int SteadyBlocks = 2;
     private static readonly TimeSpan MaxWarmUpTime = TimeSpan.FromSeconds(90);
 
     // With the arsenal out, a hive is killed every so many frames so that buds keep flying.
@@ -171,14 +172,16 @@ public sealed class BattleCrowd
 
     /// <summary>
     /// Runs frames until the field is steady: the crowd at the tower, and pools, lists and text caches at their sizes
-    /// (a block of frames allocates almost nothing). Heavy fire and the arsenal take thousands of frames to get there,
-    /// as hives burst and the pools of buds, sparks and swamps reach their peaks. Returns the frames run.
+    /// (two blocks of frames in a row allocate almost nothing), or until the frame or time limit. Heavy fire and the
+    /// arsenal take thousands of frames to get there, as hives burst and the pools of buds, sparks and swamps reach
+    /// their peaks. Returns the frames run.
     /// </summary>
     public int WarmUp(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         var started = Stopwatch.GetTimestamp();
         var frames = 0;
+        var steadyBlocks = 0;
         while (frames < MaxWarmUpFrames && Stopwatch.GetElapsedTime(started) < MaxWarmUpTime)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -190,7 +193,8 @@ public sealed class BattleCrowd
 
             frames += WarmUpBlock;
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)WarmUpBlock;
-            if (frames >= MinWarmUpFrames && perFrame < SteadyBytesPerFrame)
+            steadyBlocks = perFrame < SteadyBytesPerFrame ? steadyBlocks + 1 : 0;
+            if (frames >= MinWarmUpFrames && steadyBlocks >= SteadyBlocks)
             {
                 break;
             }

@@ -66,8 +66,13 @@ public abstract class Collider : Component
 
     internal int Slot { get; set; } = -1;
 
-    /// <summary>The trigger pairs this collider keeps (made on its first one).</summary>
-    internal TriggerPartners? TriggerPartners { get; set; }
+    /// <summary>Where the world's trigger pairs list this collider among their owners, or -1 while it keeps none.</summary>
+    internal int TriggerOwnerIndex { get; set; } = -1;
+
+    /// <summary>Where this collider's pairs of the last step start in the world's trigger pairs, and how many there are.</summary>
+    internal int PreviousPairStart { get; set; }
+
+    internal int PreviousPairCount { get; set; }
 
     /// <summary>Which comparison of trigger pairs last marked this collider as a partner, and at which place.</summary>
     internal long PartnerMark { get; set; }

@@ -38,7 +38,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<int> _large = [];
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
-    private readonly List<Collider> _triggerOwners = [];
+    private readonly TriggerPairStore _triggerPairs = new();
     private readonly PackedKeySorter _eventSorter = new();
     private ContactEvent[] _eventScratch = new ContactEvent[64];
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
@@ -50,8 +50,6 @@ public sealed class PhysicsWorld : IEngineSystem
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private Dictionary<long, Contact> _contacts = new(PairKeyComparer.Instance);
     private Dictionary<long, Contact> _nextContacts = new(PairKeyComparer.Instance);
-    private int _triggerPairCount;
-    private long _partnerMark;
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
     private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
@@ -105,7 +103,7 @@ public sealed class PhysicsWorld : IEngineSystem
     public int BodyCount => _bodies.Count;
 
     /// <summary>Number of overlapping trigger pairs and touching solid pairs after the last step.</summary>
-    public int ContactCount => _contacts.Count + _triggerPairCount;
+    public int ContactCount => _contacts.Count + _triggerPairs.Count;
 
     /// <summary>The physics system of <paramref name="world"/>, added with defaults when it has none yet.</summary>
     public static PhysicsWorld For(World world)
@@ -148,7 +146,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
             SeparateFromFixed();
 
-            CompareTriggerPairs();
+            _triggerPairs.Compare(_events);
             (_contacts, _nextContacts) = (_nextContacts, _contacts);
             SortEvents();
             Dispatch();
@@ -611,11 +609,11 @@ public sealed class PhysicsWorld : IEngineSystem
                 // The trigger side keeps the pair: a few sensors then hold the pairs of a whole crowd.
                 if (entryA.IsTrigger || !entryB.IsTrigger)
                 {
-                    AddTriggerPair(_colliders[i], _colliders[j], entryA.Generation, entryB.Generation);
+                    _triggerPairs.Add(_colliders[i], _colliders[j], entryA.Generation, entryB.Generation);
                 }
                 else
                 {
-                    AddTriggerPair(_colliders[j], _colliders[i], entryB.Generation, entryA.Generation);
+                    _triggerPairs.Add(_colliders[j], _colliders[i], entryB.Generation, entryA.Generation);
                 }
             }
 
@@ -649,18 +647,6 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             Separate(entryA.Body, entryB.Body, normal, depth, immediate: false);
         }
-    }
-
-    private void AddTriggerPair(Collider a, Collider b, int generationA, int generationB)
-    {
-        var partners = a.TriggerPartners ??= new TriggerPartners();
-        if (!partners.Listed)
-        {
-            partners.Listed = true;
-            _triggerOwners.Add(a);
-        }
-
-        partners.Add(b, generationA, generationB);
     }
 
     /// <summary>
@@ -720,28 +706,6 @@ public sealed class PhysicsWorld : IEngineSystem
         if (into < 0f)
         {
             body.Velocity = body.FreezeLinear(body.Velocity - (direction * into));
-        }
-    }
-
-    /// <summary>
-    /// Raises the trigger enters and exits of the step from each listed collider's pairs, and lets go of the
-    /// colliders left without any.
-    /// </summary>
-    private void CompareTriggerPairs()
-    {
-        _triggerPairCount = 0;
-        for (var i = _triggerOwners.Count - 1; i >= 0; i--)
-        {
-            var owner = _triggerOwners[i];
-            var partners = owner.TriggerPartners!;
-            partners.Compare(owner, ++_partnerMark, _events);
-            _triggerPairCount += partners.Count;
-            if (partners.Count == 0)
-            {
-                partners.Listed = false;
-                _triggerOwners[i] = _triggerOwners[^1];
-                _triggerOwners.RemoveAt(_triggerOwners.Count - 1);
-            }
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class Transform
     private Vector3 _worldScale = Vector3.One;
     private bool _dirty = true;
 
+    // Every descendant's world values are stale as well, so a change here need not visit them again.
+    private bool _subtreeDirty;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     /// <summary>The object this transform belongs to.</summary>
@@ -286,7 +289,9 @@ public sealed class Transform
     }
 
     // A dirty transform's whole subtree is dirty already (reading world values refreshes a transform and its
-    // ancestors, never its children), so a second change before the next read stops here.
+    // ancestors, never its children), so a second change before the next read stops here. A transform read since
+    // its last change whose descendants were not (a body the physics reads between its two moves of a step) stops
+    // here too: the subtree flag says its children are still stale.
     private void MarkDirty()
     {
         Version++;
@@ -296,10 +301,17 @@ public sealed class Transform
         }
 
         _dirty = true;
+        if (_subtreeDirty)
+        {
+            return;
+        }
+
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();
         }
+
+        _subtreeDirty = true;
     }
 
     private void Refresh()
@@ -324,6 +336,13 @@ public sealed class Transform
         }
 
         _dirty = false;
+
+        // Its ancestors now have a fresh descendant. A flag set means every flag below it is set (or its transform
+        // dirty), so the first ancestor without one ends the walk.
+        for (var p = Parent; p is not null && p._subtreeDirty; p = p.Parent)
+        {
+            p._subtreeDirty = false;
+        }
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;

@@ -141,6 +141,32 @@ public sealed class TriggerEventTests
     }
 
     [Fact]
+    public void A_sensor_left_without_pairs_lets_the_others_keep_theirs_and_enters_again_later()
+    {
+        var s = new PhysicsScene();
+        var logs = new List<ContactRecorder>();
+        var guests = new List<SphereCollider>();
+        for (var i = 0; i < 3; i++)
+        {
+            logs.Add(PhysicsScene.Record(s.Sphere($"sensor{i}", new Vector3(i * 10f, 0f, 0f), radius: 1f, trigger: true)));
+            guests.Add(s.Sphere($"guest{i}", new Vector3(i * 10f, 0f, 0f), radius: 0.2f, kinematic: true));
+        }
+
+        s.Step();
+        guests[0].Transform.Position = new Vector3(0f, 0f, 50f);
+        s.Step(2);
+        guests[1].Transform.Position = new Vector3(10f, 0f, 50f);
+        s.Step();
+        guests[0].Transform.Position = Vector3.Zero;
+        s.Step(2);
+
+        Assert.Equal(["enter:guest0", "exit:guest0", "enter:guest0"], logs[0].Events);
+        Assert.Equal(["enter:guest1", "exit:guest1"], logs[1].Events);
+        Assert.Equal(["enter:guest2"], logs[2].Events);
+        Assert.Equal(2, s.Physics.ContactCount);
+    }
+
+    [Fact]
     public void A_deactivated_object_leaves_silently_and_reports_enter_when_activated_inside()
     {
         var s = new PhysicsScene();

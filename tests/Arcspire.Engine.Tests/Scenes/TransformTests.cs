@@ -52,6 +52,40 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Reading_a_parent_between_moves_leaves_its_children_to_follow_every_move()
+    {
+        var scene = NewScene();
+        var root = scene.CreateObject("root");
+        var child = root.CreateChild("child");
+        var grandchild = child.CreateChild("grandchild");
+        grandchild.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Near(new Vector3(0, 1, 0), grandchild.Transform.Position);
+        var seen = grandchild.Transform.Version;
+
+        root.Transform.Position = new Vector3(1, 0, 0);
+        Near(new Vector3(1, 0, 0), root.Transform.Position);
+        root.Transform.Position = new Vector3(2, 0, 0);
+        Near(new Vector3(2, 0, 0), child.Transform.Position);
+        child.Transform.LocalPosition = new Vector3(0, 0, 3);
+        Near(new Vector3(2, 1, 3), grandchild.Transform.Position);
+        Assert.NotEqual(seen, grandchild.Transform.Version);
+
+        seen = grandchild.Transform.Version;
+        root.Transform.Position = new Vector3(4, 0, 0);
+        Near(new Vector3(4, 0, 3), child.Transform.Position);
+        root.Transform.Position = new Vector3(5, 0, 0);
+        Assert.NotEqual(seen, grandchild.Transform.Version);
+        Near(new Vector3(5, 1, 3), grandchild.Transform.Position);
+
+        var other = scene.CreateObject("other");
+        other.Transform.Position = new Vector3(0, 7, 0);
+        Near(new Vector3(0, 7, 0), other.Transform.Position);
+        grandchild.Transform.SetParent(other.Transform, keepWorld: false);
+        other.Transform.Position = new Vector3(0, 8, 0);
+        Near(new Vector3(0, 9, 0), grandchild.Transform.Position);
+    }
+
+    [Fact]
     public void SetParent_keeps_world_values_or_local_values_as_asked()
     {
         var scene = NewScene();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Arcspire.Engine.Audio;
@@ -74,8 +75,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private bool _isShockWaveEffected;
     private bool _isMovementEnabled = true;
     private readonly List<Action<EnemyBase, bool>> _despawnHandlers = new(4);
-    private Action<EnemyBase, bool>[] _raisingHandlers = new Action<EnemyBase, bool>[4];
-    private bool _isRaisingDespawnRequest;
     private Action<SettingsUpdatedSignal> _onSettingsUpdated = null!;
     private Action _onKnockBackStarted = null!;
     private Action _onKnockBackCompleted = null!;
@@ -104,6 +103,12 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
             }
         }
     }
+
+    /// <summary>
+    /// How many times the enemy died or asked to leave, counted before <see cref="DespawnRequest"/> is raised: a shot
+    /// that notes it at launch knows its target is gone (even when the pooled enemy is back) without subscribing.
+    /// </summary>
+    public int DespawnCount { get; private set; }
 
     /// <summary>The wave director that spawned this enemy.</summary>
     public EnemyManager EnemyManager { get; private set; } = null!;
@@ -419,25 +424,19 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         }
     }
 
-    // The handlers of the moment of raising all run, as with a multicast delegate; a nested raise gets its own copy.
+    // The handlers of the moment of raising all run, as with a multicast delegate, from a rented copy (one per raise,
+    // so a nested raise gets its own; the shared array pool makes none in steady state).
     private void RaiseDespawnRequest(bool isForced)
     {
+        DespawnCount++;
         var count = _despawnHandlers.Count;
         if (count == 0)
         {
             return;
         }
 
-        var handlers = _isRaisingDespawnRequest ? new Action<EnemyBase, bool>[count] : _raisingHandlers;
-        if (handlers.Length < count)
-        {
-            handlers = new Action<EnemyBase, bool>[count * 2];
-            _raisingHandlers = handlers;
-        }
-
+        var handlers = ArrayPool<Action<EnemyBase, bool>>.Shared.Rent(count);
         _despawnHandlers.CopyTo(handlers);
-        var wasRaising = _isRaisingDespawnRequest;
-        _isRaisingDespawnRequest = true;
         try
         {
             for (var i = 0; i < count; i++)
@@ -447,11 +446,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         }
         finally
         {
-            _isRaisingDespawnRequest = wasRaising;
-            if (!wasRaising)
-            {
-                Array.Clear(handlers, 0, count);
-            }
+            ArrayPool<Action<EnemyBase, bool>>.Shared.Return(handlers, clearArray: true);
         }
     }
 

@@ -13,16 +13,13 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// </summary>
 public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vector3, EnemyBase, ShotParams>
 {
-    private readonly Action<EnemyBase, bool> _onEnemyDespawn;
     private SoundManager? _soundManager;
     private EnemyManager? _enemyManager;
     private EnemyBase? _enemy;
     private EnemyBase? _excludedEnemy;
     private ShotParams _shotParams;
     private Vector3 _direction;
-    private bool _wasEnemyKilled;
-
-    public Bullet() => _onEnemyDespawn = OnEnemyDespawn;
+    private int _targetDespawnCount;
 
     /// <summary>A bounce: the hit enemy, the next target and the bounces still to come.</summary>
     public event Action<EnemyBase, EnemyBase, int>? SpawnRequest;
@@ -56,7 +53,7 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vec
         ArgumentNullException.ThrowIfNull(enemy);
         Init(position);
         _enemy = enemy;
-        _enemy.DespawnRequest += _onEnemyDespawn;
+        _targetDespawnCount = enemy.DespawnCount;
         _shotParams = shotParams;
         _direction = DirectionTo(enemy.MeshCenter);
         _soundManager?.Play(shotParams.CriticalFactor > 1f ? SoundType.CriticalShot : SoundType.ShotFromTower);
@@ -78,7 +75,7 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vec
         }
 
         // A target that was despawned may be back from its pool as a new enemy: that one is not this bullet's.
-        if (_wasEnemyKilled || enemy != _enemy || (_excludedEnemy is not null && _enemy == _excludedEnemy))
+        if (IsTargetGone || enemy != _enemy || (_excludedEnemy is not null && _enemy == _excludedEnemy))
         {
             return;
         }
@@ -100,9 +97,9 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vec
     /// <inheritdoc/>
     protected override void FixedUpdate()
     {
-        if (!_wasEnemyKilled && _enemy is not null)
+        if (!IsTargetGone)
         {
-            _direction = DirectionTo(_enemy.MeshCenter);
+            _direction = DirectionTo(_enemy!.MeshCenter);
         }
 
         Body.Velocity = _direction * Speed;
@@ -114,18 +111,13 @@ public sealed class Bullet : PoolableBase, ITriggerEnterHandler, IPooledKind<Vec
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;
         _excludedEnemy = null;
-        if (_enemy is not null)
-        {
-            _enemy.DespawnRequest -= _onEnemyDespawn;
-            _enemy = null;
-        }
-
-        _wasEnemyKilled = false;
+        _enemy = null;
     }
 
-    private Vector3 DirectionTo(Vector3 point) => ProjectileMath.Direction(Transform.Position, point);
+    // The target died or left since the launch (a pooled enemy may be back as a new one).
+    private bool IsTargetGone => _enemy is null || _enemy.DespawnCount != _targetDespawnCount;
 
-    private void OnEnemyDespawn(EnemyBase enemy, bool isForced) => _wasEnemyKilled = true;
+    private Vector3 DirectionTo(Vector3 point) => ProjectileMath.Direction(Transform.Position, point);
 
     /// <summary>The pool of Bullet objects, under the group object "Bullet_Pool".</summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)

@@ -102,6 +102,27 @@ public sealed class ShotDamageTests
     }
 
     [Fact]
+    public void A_bullet_whose_target_left_spares_the_same_enemy_back_from_its_pool_and_the_next_bullet_hits_it()
+    {
+        using var fixture = Arena();
+        fixture.Arena.Tracker.UpgradeDamage.ReactiveValue.Value = 1f;
+        fixture.Weapons.Init();
+        var target = fixture.StandingEnemy(EnemyType.Tank, 0f, 6f);
+        fixture.Weapons.SpawnBullet(Origin, target, bounceTargetsLeft: 0);
+        target.RequestDespawn();
+        var back = fixture.StandingEnemy(EnemyType.Tank, 0f, 6f);
+        Assert.Same(target, back);
+        var health = back.HealthCurrent;
+
+        fixture.Run(3f);
+        Assert.Equal(health, back.HealthCurrent);
+
+        fixture.Weapons.SpawnBullet(Origin, back, bounceTargetsLeft: 0);
+        fixture.Run(3f);
+        Assert.True(back.HealthCurrent < health);
+    }
+
+    [Fact]
     public void With_one_enemy_on_the_field_chain_lightning_is_not_rolled_and_a_bullet_flies()
     {
         using var fixture = Arena();
