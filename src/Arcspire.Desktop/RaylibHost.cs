@@ -35,13 +35,13 @@ internal sealed class RaylibHost
     public int Run()
     {
         var screenshot = _options.ScreenshotPath is null ? null : Path.GetFullPath(_options.ScreenshotPath);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ChooseMultisampling();
         if (screenshot is null)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "Arcspire");
         if (!Raylib.IsWindowReady())
@@ -135,6 +135,19 @@ internal sealed class RaylibHost
             }
         }
 
+        return 0;
+    }
+
+    /// <summary>Four samples a pixel, unless OpenGL runs on the CPU (see <see cref="RendererProbe"/>).</summary>
+    private static ConfigFlags ChooseMultisampling()
+    {
+        var renderer = RendererProbe.Query();
+        if (renderer is null || !RendererProbe.IsSoftware(renderer))
+        {
+            return ConfigFlags.Msaa4xHint;
+        }
+
+        Log.Info($"OpenGL runs on the CPU ({renderer}): drawing without multisampling.");
         return 0;
     }
 

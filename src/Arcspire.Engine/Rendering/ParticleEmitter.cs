@@ -11,7 +11,8 @@ namespace Arcspire.Engine.Rendering;
 /// <see cref="Radius"/> around the object within <see cref="SpreadAngle"/> of its forward axis, fall with
 /// <see cref="Gravity"/> and fade from the start to the end colour and size over their life.
 /// Particle state lives in arrays of <see cref="MaxParticles"/> allocated up front: emitting beyond it drops
-/// particles rather than allocating. Randomness comes from the world's <see cref="CosmeticRandom"/>.
+/// particles rather than allocating. Randomness comes from the world's <see cref="CosmeticRandom"/>. The world's
+/// <see cref="ParticleSimulation"/> steps the emitter after the components' updates while it plays or has particles.
 /// </summary>
 public sealed class ParticleEmitter : Component, IRenderListItem
 {
@@ -27,6 +28,8 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     private float _cycleTime;
     private float _rateAccumulator;
     private bool _burstPending;
+    private ParticleSimulation? _simulation;
+    private CosmeticRandom? _random;
 
     /// <summary>Capacity of the particle arrays (at least 1); changing it clears the particles.</summary>
     public int MaxParticles
@@ -128,6 +131,12 @@ public sealed class ParticleEmitter : Component, IRenderListItem
 
     int IRenderListItem.RenderSlot { get; set; } = -1;
 
+    /// <summary>Index in the simulation's list of emitters with work, or -1.</summary>
+    internal int SimulationSlot { get; set; } = -1;
+
+    /// <summary>Whether a step has something to do: a play in progress or particles alive.</summary>
+    internal bool HasWork => _playing || _count > 0;
+
     /// <summary>Starts a play from the beginning (the start delay first). Particles still alive are kept.</summary>
     public void Play()
     {
@@ -138,6 +147,7 @@ public sealed class ParticleEmitter : Component, IRenderListItem
         _cycleTime = 0f;
         _rateAccumulator = 0f;
         _burstPending = true;
+        WakeIfLive();
     }
 
     /// <summary>Stops emitting; living particles play out and <see cref="Finished"/> follows when they are gone.</summary>
@@ -150,7 +160,7 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     public void Emit(int count)
     {
         EnsureAllocated();
-        var random = CosmeticRandom.Of(World);
+        var random = _random ??= CosmeticRandom.Of(World);
         var origin = UseWorldSpace ? Transform.Position : Vector3.Zero;
         var rotation = UseWorldSpace ? Transform.Rotation : Quaternion.Identity;
         var cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathUtil.Deg2Rad);
@@ -168,6 +178,8 @@ public sealed class ParticleEmitter : Component, IRenderListItem
             _ages[i] = 0f;
             _lifetimes[i] = MathF.Max(1e-4f, life);
         }
+
+        WakeIfLive();
     }
 
     /// <summary>
@@ -192,21 +204,24 @@ public sealed class ParticleEmitter : Component, IRenderListItem
         {
             Play();
         }
+        else if (HasWork)
+        {
+            WakeIfLive();
+        }
     }
 
     /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         RenderRegistry.Of(World).Remove(this);
+        _simulation?.Sleep(this);
         _playing = false;
         _emitting = false;
         _count = 0;
     }
 
-    /// <inheritdoc/>
-    protected internal override void Update() => Simulate(UseUnscaledTime ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime);
-
-    private void Simulate(float dt)
+    /// <summary>Advances the play and the particles by <paramref name="dt"/> seconds of the emitter's clock.</summary>
+    internal void Simulate(float dt)
     {
         if (dt <= 0f)
         {
@@ -306,6 +321,14 @@ public sealed class ParticleEmitter : Component, IRenderListItem
             {
                 return;
             }
+        }
+    }
+
+    private void WakeIfLive()
+    {
+        if (Live)
+        {
+            (_simulation ??= ParticleSimulation.Of(World)).Wake(this);
         }
     }
 

@@ -201,11 +201,9 @@ internal sealed class ComponentRunner
             setSlot(c, -1);
             _holes++;
 
-            // Holes are skipped by Run and squeezed out after it; between frames they are squeezed out only once
-            // they are half the list, so despawning a crowd costs a pass, not a pass per component.
-            if (!_running && _holes * 2 > _items.Count)
+            if (!_running)
             {
-                Compact();
+                CompactIfSparse();
             }
         }
 
@@ -237,13 +235,16 @@ internal sealed class ComponentRunner
             finally
             {
                 _running = false;
-                Compact();
+                CompactIfSparse();
             }
         }
 
-        private void Compact()
+        // Holes are skipped by Run and squeezed out only once they are a quarter of the list, so the components
+        // despawned each frame (or a whole crowd at once) cost a pass every few frames, not a pass per frame or
+        // per component. Squeezing keeps the order, so when it happens does not change the order of calls.
+        private void CompactIfSparse()
         {
-            if (_holes == 0)
+            if (_holes * 4 <= _items.Count)
             {
                 return;
             }

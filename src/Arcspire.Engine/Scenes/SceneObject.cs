@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Arcspire.Engine.Scenes;
 
 /// <summary>
@@ -94,9 +96,26 @@ public sealed class SceneObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var c in _components)
+        var components = _components;
+
+        // A sealed type matches by its exact type, which skips the general type test of shared generic code.
+        if (SealedType<T>.Is)
         {
-            if (c is T t)
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.GetType() == typeof(T))
+                {
+                    return Unsafe.As<T>(c);
+                }
+            }
+
+            return null;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t)
             {
                 return t;
             }
