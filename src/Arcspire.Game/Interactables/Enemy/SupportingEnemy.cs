@@ -123,15 +123,8 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             var bodies = grid.Span(row, center.X - half, center.X + half, out var first);
             for (var i = 0; i < bodies.Length; i++)
             {
-                // Squared distance from the centre to the upright cylinder, measured without a root while the centre
-                // is level with the body; near the surface the collider test decides.
                 ref readonly var body = ref bodies[i];
-                var dx = body.X - center.X;
-                var dz = body.Z - center.Z;
-                var flatSquared = (dx * dx) + (dz * dz);
-                var dy = MathF.Max(MathF.Max(body.MinY - center.Y, center.Y - body.MaxY), 0f);
-                var inside = dy == 0f ? Classify(flatSquared, radius + body.Radius) : Classify(Squared(MathF.Max(MathF.Sqrt(flatSquared) - body.Radius, 0f)) + (dy * dy), radius);
-                if (inside < 0 || (inside == 0 && !reach.Overlaps(grid.EnemyAt(first + i).BodyCollider)))
+                if (!IsInReach(body, center, radius) && !(IsNearSurface(body, center, radius) && reach.Overlaps(grid.EnemyAt(first + i).BodyCollider)))
                 {
                     continue;
                 }
@@ -148,10 +141,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
         (_inside, _nextInside) = (_nextInside, _inside);
 
-        // Only a linked enemy's leaving does anything.
+        // Only a linked enemy's leaving does anything; the measure above has just told whether it is in reach.
         foreach (var enemy in _spawnedRays.Keys)
         {
-            if (enemy.BodyCollider.Enabled && !reach.Overlaps(enemy.BodyCollider))
+            var id = enemy.SensorId;
+            if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
             {
                 physics.ReportTriggerExit(reach, enemy.BodyCollider);
             }
@@ -168,11 +162,37 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
     }
 
-    // 1 inside, -1 outside, 0 too close to the surface to tell without the collider test.
-    private static int Classify(float distanceSquared, float reach)
+    // Whether the sphere surely overlaps the upright cylinder, by the squared distance from its centre (without a root
+    // while the centre is level with the body).
+    private static bool IsInReach(in EnemyGrid.Body body, Vector3 center, float radius)
     {
-        var limit = reach * reach;
-        return distanceSquared > limit + ReachSlack ? -1 : distanceSquared < limit - ReachSlack ? 1 : 0;
+        var (flat, dy) = Offsets(body, center);
+        if (dy == 0f)
+        {
+            var reach = radius + body.Radius;
+            return flat < (reach * reach) - ReachSlack;
+        }
+
+        return Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy) < (radius * radius) - ReachSlack;
+    }
+
+    // Whether the cylinder lies too close to the sphere's surface to tell without the collider test.
+    private static bool IsNearSurface(in EnemyGrid.Body body, Vector3 center, float radius)
+    {
+        var (flat, dy) = Offsets(body, center);
+        var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
+        var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
+        return distance <= limit + ReachSlack;
+    }
+
+    // The squared distance of the axis on the ground plane, and how far the centre lies above or below the cylinder.
+    private static (float Flat, float Dy) Offsets(in EnemyGrid.Body body, Vector3 center)
+    {
+        var dx = body.X - center.X;
+        var dz = body.Z - center.Z;
+        var below = body.MinY - center.Y;
+        var above = center.Y - body.MaxY;
+        return ((dx * dx) + (dz * dz), below > 0f ? below : above > 0f ? above : 0f);
     }
 
     private static float Squared(float value) => value * value;
