@@ -25,6 +25,28 @@ public sealed class GraphicStateTests
     }
 
     [Fact]
+    public void Group_walk_stops_at_the_canvas_and_reads_the_first_group_of_each_object()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        var holder = ui.Scene.CreateObject("Holder");
+        holder.AddComponent(new CanvasGroup { Interactable = false, Alpha = 0.5f });
+        canvas.Transform.SetParent(holder.Transform);
+        var panel = UiFixture.Box(canvas.RectTransform, "Panel", Vector2.Zero, new Vector2(100, 100));
+        var first = panel.SceneObject.AddComponent(new CanvasGroup());
+        panel.SceneObject.AddComponent(new CanvasGroup { Interactable = false, Alpha = 0.5f });
+        var leaf = UiFixture.Box(panel, "Leaf", Vector2.Zero, new Vector2(10, 10)).SceneObject;
+
+        Assert.True(UiHierarchy.GroupsInteractable(leaf));
+        Assert.Equal(1f, UiHierarchy.GroupAlpha(leaf));
+
+        first.Interactable = false;
+        first.Alpha = 0.25f;
+        Assert.False(UiHierarchy.GroupsInteractable(leaf));
+        Assert.Equal(0.25f, UiHierarchy.GroupAlpha(leaf));
+    }
+
+    [Fact]
     public void Button_tints_its_graphic_by_hover_press_and_interactable()
     {
         var ui = new UiFixture();
