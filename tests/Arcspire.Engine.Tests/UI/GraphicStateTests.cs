@@ -73,6 +73,35 @@ public sealed class GraphicStateTests
     }
 
     [Fact]
+    public void A_control_that_cannot_react_rests_on_the_disabled_tint_and_wakes_when_it_can()
+    {
+        var ui = new UiFixture();
+        var rt = UiFixture.Box(ui.Canvas().RectTransform, "Button", Vector2.Zero, new Vector2(200, 200));
+        var image = rt.SceneObject.AddComponent(new Image());
+        var button = rt.SceneObject.AddComponent(new Button { Interactable = false, Colors = new ColorBlock(Color.White, Color.Yellow, Color.Red, Color.Gray, FadeDuration: 0f) });
+        var toggleRect = UiFixture.Box(ui.Canvas().RectTransform, "Toggle", Vector2.Zero, new Vector2(50, 50));
+        toggleRect.SceneObject.AddComponent(new Image());
+        var check = UiFixture.Box(toggleRect, "Check", Vector2.Zero, new Vector2(40, 40)).SceneObject.AddComponent(new Image());
+        var toggle = toggleRect.SceneObject.AddComponent(new Toggle { Graphic = check, Interactable = false });
+        ui.Host.RunFrames(2);
+        Assert.Equal(Color.Gray, image.TintColor);
+
+        button.Interactable = true;
+        ui.Host.Step();
+        Assert.Equal(Color.White, image.TintColor);
+
+        button.Interactable = false;
+        ui.Host.RunFrames(2);
+        button.Colors = button.Colors with { Disabled = Color.Black };
+        ui.Host.Step();
+        Assert.Equal(Color.Black, image.TintColor);
+
+        toggle.IsOn = !toggle.IsOn;
+        ui.Host.Step();
+        Assert.Equal(toggle.IsOn, check.Enabled);
+    }
+
+    [Fact]
     public void Masked_children_are_not_hit_outside_the_mask()
     {
         var ui = new UiFixture();
