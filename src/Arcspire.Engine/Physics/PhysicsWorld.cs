@@ -548,7 +548,7 @@ public sealed class PhysicsWorld : IEngineSystem
             {
                 for (var z = minZ; z <= maxZ; z++)
                 {
-                    _grid.Insert(i, x, z);
+                    _grid.Insert(i, x, z, idle: entry.Meets == 0);
                 }
             }
         }
@@ -635,31 +635,19 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>
     /// Copies the cell's items into the scratch arrays ordered by the left edge of their bounds; the sort moves
-    /// indices, and the copies are gathered in that order once.
+    /// indices, and the copies are gathered in that order once. Idle items (which meet nothing, such as triggers that
+    /// find their own pairs) are left out while that cannot change the order of the others: with no two left edges
+    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed.
     /// </summary>
     private int SortCellByMinX(int cell)
     {
-        var count = 0;
-        for (var entry = _grid.Head(cell); entry >= 0; entry = _grid.Next(entry))
+        var count = Gather(_grid.Head(cell), -1);
+        SortGathered(count);
+        var idle = _grid.IdleHead(cell);
+        if (idle >= 0 && !AllDistinct(count))
         {
-            if (count == _cellItems.Length)
-            {
-                Array.Resize(ref _cellItems, count * 2);
-                Array.Resize(ref _cellStaging, count * 2);
-                Array.Resize(ref _cellMinX, count * 2);
-                Array.Resize(ref _cellOrder, count * 2);
-            }
-
-            var item = _grid.Item(entry);
-            _cellStaging[count] = _sweep[item];
-            _cellMinX[count] = _sweepMinX[item];
-            _cellOrder[count] = count;
-            count++;
-        }
-
-        if (count > 1)
-        {
-            Array.Sort(_cellMinX, _cellOrder, 0, count);
+            count = Gather(_grid.Head(cell), idle);
+            SortGathered(count);
         }
 
         for (var i = 0; i < count; i++)
@@ -668,6 +656,63 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         return count;
+    }
+
+    /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
+    private int Gather(int entry, int idle)
+    {
+        var count = 0;
+        while (entry >= 0 || idle >= 0)
+        {
+            int next;
+            if (entry > idle)
+            {
+                next = entry;
+                entry = _grid.Next(entry);
+            }
+            else
+            {
+                next = idle;
+                idle = _grid.Next(idle);
+            }
+
+            if (count == _cellItems.Length)
+            {
+                Array.Resize(ref _cellItems, count * 2);
+                Array.Resize(ref _cellStaging, count * 2);
+                Array.Resize(ref _cellMinX, count * 2);
+                Array.Resize(ref _cellOrder, count * 2);
+            }
+
+            var item = _grid.Item(next);
+            _cellStaging[count] = _sweep[item];
+            _cellMinX[count] = _sweepMinX[item];
+            _cellOrder[count] = count;
+            count++;
+        }
+
+        return count;
+    }
+
+    private void SortGathered(int count)
+    {
+        if (count > 1)
+        {
+            Array.Sort(_cellMinX, _cellOrder, 0, count);
+        }
+    }
+
+    private bool AllDistinct(int count)
+    {
+        for (var i = 1; i < count; i++)
+        {
+            if (!(_cellMinX[i - 1] < _cellMinX[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void TestPair(int i, int j)
