@@ -61,28 +61,29 @@ internal sealed class ComponentRunner
         }
 
         c.Live = true;
-        var flags = Overrides.GetOrAdd(c.GetType(), Inspect);
+        c.Asleep = false;
         if (!c.Started)
         {
             _pendingStart.Add(c);
         }
 
-        if ((flags & FrameCallbacks.Update) != 0)
-        {
-            _update.Add(c);
-        }
-
-        if ((flags & FrameCallbacks.LateUpdate) != 0)
-        {
-            _lateUpdate.Add(c);
-        }
-
-        if ((flags & FrameCallbacks.FixedUpdate) != 0)
-        {
-            _fixedUpdate.Add(c);
-        }
-
+        List(c);
         c.OnEnable();
+    }
+
+    public void Sleep(Component c)
+    {
+        c.Asleep = true;
+        Unlist(c);
+    }
+
+    public void Wake(Component c)
+    {
+        c.Asleep = false;
+        if (c.Live)
+        {
+            List(c);
+        }
     }
 
     public void Disable(Component c)
@@ -93,9 +94,7 @@ internal sealed class ComponentRunner
         }
 
         c.Live = false;
-        _update.Remove(c);
-        _lateUpdate.Remove(c);
-        _fixedUpdate.Remove(c);
+        Unlist(c);
         c.OnDisable();
     }
 
@@ -145,6 +144,32 @@ internal sealed class ComponentRunner
     {
         RunStarts();
         _fixedUpdate.Run(static c => c.FixedUpdate());
+    }
+
+    private void List(Component c)
+    {
+        var flags = Overrides.GetOrAdd(c.GetType(), Inspect);
+        if ((flags & FrameCallbacks.Update) != 0)
+        {
+            _update.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.LateUpdate) != 0)
+        {
+            _lateUpdate.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.FixedUpdate) != 0)
+        {
+            _fixedUpdate.Add(c);
+        }
+    }
+
+    private void Unlist(Component c)
+    {
+        _update.Remove(c);
+        _lateUpdate.Remove(c);
+        _fixedUpdate.Remove(c);
     }
 
     private static FrameCallbacks Inspect(Type type)

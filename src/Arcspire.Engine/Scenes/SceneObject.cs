@@ -50,6 +50,9 @@ public sealed class SceneObject
     /// <summary>Components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The component list itself, for engine lookups that scan it without the interface.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>The contact events some component of the object handles; delivery passes the others by.</summary>
     internal Physics.ContactEventKinds ContactHandlers { get; private set; }
 
