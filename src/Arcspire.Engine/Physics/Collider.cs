@@ -21,6 +21,14 @@ public abstract class Collider : Component
     /// <summary>Reports overlaps (trigger enter/exit) instead of touching and pushing.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// A trigger whose owner finds its pairs itself (say, by a distance query over a few known bodies): the step's
+    /// pair search leaves it out, and the owner reports its enters and exits from <see cref="PhysicsWorld.BodiesMoved"/>
+    /// with <see cref="PhysicsWorld.ReportTriggerEnter"/> and <see cref="PhysicsWorld.ReportTriggerExit"/>. It keeps
+    /// its place in the order of events, so the reports reach the handlers exactly where found pairs' would.
+    /// </summary>
+    public bool FindsOwnPairs { get; set; }
+
     /// <summary>Offset of the shape's centre in the object's local space (scaled with it).</summary>
     public Vector3 Center
     {

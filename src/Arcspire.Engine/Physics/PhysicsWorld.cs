@@ -64,6 +64,13 @@ public sealed class PhysicsWorld : IEngineSystem
         _world = world;
     }
 
+    /// <summary>
+    /// Raised in each step once the bodies have moved and before contacts are found: colliders' shapes are those the
+    /// step's contacts use. The place to measure pairs of <see cref="Collider.FindsOwnPairs"/> triggers and report
+    /// them; a handler must not move bodies, enable or disable colliders, or run a step.
+    /// </summary>
+    public event Action? BodiesMoved;
+
     /// <summary>Acceleration of dynamic bodies that use gravity (default 9.81 down).</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -137,6 +144,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 }
             }
 
+            BodiesMoved?.Invoke();
             FillGrid();
             FindContacts();
             for (var i = 0; i < _bodies.Count; i++)
@@ -158,6 +166,15 @@ public sealed class PhysicsWorld : IEngineSystem
             _stepping = false;
         }
     }
+
+    /// <summary>
+    /// Queues this step's trigger enter of <paramref name="trigger"/> (a <see cref="Collider.FindsOwnPairs"/> trigger)
+    /// and <paramref name="other"/>, dispatched in the step's order of events. Only from <see cref="BodiesMoved"/>.
+    /// </summary>
+    public void ReportTriggerEnter(Collider trigger, Collider other) => Report(ContactEventKind.TriggerEnter, trigger, other);
+
+    /// <summary>As <see cref="ReportTriggerEnter"/>, for a pair that stopped overlapping.</summary>
+    public void ReportTriggerExit(Collider trigger, Collider other) => Report(ContactEventKind.TriggerExit, trigger, other);
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the colliders touching the sphere, in a stable order,
@@ -347,6 +364,20 @@ public sealed class PhysicsWorld : IEngineSystem
         return null;
     }
 
+    private void Report(ContactEventKind kind, Collider trigger, Collider other)
+    {
+        ArgumentNullException.ThrowIfNull(trigger);
+        ArgumentNullException.ThrowIfNull(other);
+        if (!_stepping || !trigger.FindsOwnPairs || trigger.Slot < 0 || other.Slot < 0)
+        {
+            throw new InvalidOperationException("Only an enabled trigger that finds its own pairs reports them, with an enabled partner, from BodiesMoved.");
+        }
+
+        _events.Add(trigger.Id < other.Id
+            ? new ContactEvent(kind, trigger, other, trigger.Generation, other.Generation)
+            : new ContactEvent(kind, other, trigger, other.Generation, trigger.Generation));
+    }
+
     private static bool Accepts(Collider collider, int layerMask, bool includeTriggers)
     {
         var layer = collider.Layer;
@@ -429,6 +460,14 @@ public sealed class PhysicsWorld : IEngineSystem
             entry.Meets = _matrix.GetMask(layer).Value;
             entry.IsTrigger = collider.IsTrigger;
             entry.IsDynamic = body is { IsDynamic: true };
+            if (collider.FindsOwnPairs)
+            {
+                // Matches nothing: its owner reports its pairs. It still takes its cells, which keeps the order in
+                // which the cells are visited, and with it the order of the pushes.
+                entry.LayerBit = 0;
+                entry.Meets = 0;
+            }
+
             var minX = CellOf(shape.Min.X);
             var minZ = CellOf(shape.Min.Z);
             var maxX = CellOf(shape.Max.X);
@@ -465,6 +504,11 @@ public sealed class PhysicsWorld : IEngineSystem
             for (var a = 0; a < count; a++)
             {
                 ref readonly var first = ref _cellItems[a];
+                if (first.Meets == 0)
+                {
+                    continue;
+                }
+
                 var reach = first.MaxX + offset;
                 for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
                 {

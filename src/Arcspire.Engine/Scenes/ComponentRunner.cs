@@ -61,28 +61,29 @@ internal sealed class ComponentRunner
         }
 
         c.Live = true;
-        var flags = Overrides.GetOrAdd(c.GetType(), Inspect);
+        c.Asleep = false;
         if (!c.Started)
         {
             _pendingStart.Add(c);
         }
 
-        if ((flags & FrameCallbacks.Update) != 0)
-        {
-            _update.Add(c);
-        }
-
-        if ((flags & FrameCallbacks.LateUpdate) != 0)
-        {
-            _lateUpdate.Add(c);
-        }
-
-        if ((flags & FrameCallbacks.FixedUpdate) != 0)
-        {
-            _fixedUpdate.Add(c);
-        }
-
+        List(c);
         c.OnEnable();
+    }
+
+    public void Sleep(Component c)
+    {
+        c.Asleep = true;
+        Unlist(c);
+    }
+
+    public void Wake(Component c)
+    {
+        c.Asleep = false;
+        if (c.Live)
+        {
+            List(c);
+        }
     }
 
     public void Disable(Component c)
@@ -93,9 +94,7 @@ internal sealed class ComponentRunner
         }
 
         c.Live = false;
-        _update.Remove(c);
-        _lateUpdate.Remove(c);
-        _fixedUpdate.Remove(c);
+        Unlist(c);
         c.OnDisable();
     }
 
@@ -145,6 +144,32 @@ internal sealed class ComponentRunner
     {
         RunStarts();
         _fixedUpdate.Run(static c => c.FixedUpdate());
+    }
+
+    private void List(Component c)
+    {
+        var flags = Overrides.GetOrAdd(c.GetType(), Inspect);
+        if ((flags & FrameCallbacks.Update) != 0)
+        {
+            _update.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.LateUpdate) != 0)
+        {
+            _lateUpdate.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.FixedUpdate) != 0)
+        {
+            _fixedUpdate.Add(c);
+        }
+    }
+
+    private void Unlist(Component c)
+    {
+        _update.Remove(c);
+        _lateUpdate.Remove(c);
+        _fixedUpdate.Remove(c);
     }
 
     private static FrameCallbacks Inspect(Type type)
@@ -201,11 +226,9 @@ internal sealed class ComponentRunner
             setSlot(c, -1);
             _holes++;
 
-            // Holes are skipped by Run and squeezed out after it; between frames they are squeezed out only once
-            // they are half the list, so despawning a crowd costs a pass, not a pass per component.
-            if (!_running && _holes * 2 > _items.Count)
+            if (!_running)
             {
-                Compact();
+                CompactIfSparse();
             }
         }
 
@@ -237,13 +260,16 @@ internal sealed class ComponentRunner
             finally
             {
                 _running = false;
-                Compact();
+                CompactIfSparse();
             }
         }
 
-        private void Compact()
+        // Holes are skipped by Run and squeezed out only once they are a quarter of the list, so the components
+        // despawned each frame (or a whole crowd at once) cost a pass every few frames, not a pass per frame or
+        // per component. Squeezing keeps the order, so when it happens does not change the order of calls.
+        private void CompactIfSparse()
         {
-            if (_holes == 0)
+            if (_holes * 4 <= _items.Count)
             {
                 return;
             }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Arcspire.Engine.Scenes;
 
 /// <summary>
@@ -48,6 +50,9 @@ public sealed class SceneObject
     /// <summary>Components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The component list itself, for engine lookups that scan it without the interface.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>The contact events some component of the object handles; delivery passes the others by.</summary>
     internal Physics.ContactEventKinds ContactHandlers { get; private set; }
 
@@ -94,9 +99,26 @@ public sealed class SceneObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var c in _components)
+        var components = _components;
+
+        // A sealed type matches by its exact type, which skips the general type test of shared generic code.
+        if (SealedType<T>.Is)
         {
-            if (c is T t)
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.GetType() == typeof(T))
+                {
+                    return Unsafe.As<T>(c);
+                }
+            }
+
+            return null;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t)
             {
                 return t;
             }

@@ -234,4 +234,33 @@ public sealed class ParticleEmitterTests
         Assert.Equal(3, plays);
         Assert.False(emitter.IsAlive);
     }
+
+    [Fact]
+    public void Only_emitters_with_work_are_stepped()
+    {
+        var (host, obj) = NewObject();
+        var simulation = ParticleSimulation.Of(host.World);
+        var idle = obj.AddComponent(new ParticleEmitter { BurstCount = 2, Lifetime = 0.2f, Duration = 0.1f, PlayOnEnable = false });
+        var burst = obj.CreateChild("burst").AddComponent(new ParticleEmitter { BurstCount = 2, Lifetime = 0.2f, Duration = 0.1f });
+        var later = obj.CreateChild("later");
+        later.SetActive(false);
+        var held = later.AddComponent(new ParticleEmitter { BurstCount = 3, Lifetime = 5f, PlayOnEnable = false });
+        held.Play();
+
+        host.Step();
+        Assert.Equal(1, simulation.AwakeCount);
+        host.RunFrames(3);
+        Assert.False(burst.IsAlive);
+        Assert.Equal(0, simulation.AwakeCount);
+
+        idle.Play();
+        later.SetActive(true);
+        host.Step();
+        Assert.Equal(2, idle.ParticleCount);
+        Assert.Equal(3, held.ParticleCount);
+        Assert.Equal(2, simulation.AwakeCount);
+
+        idle.Enabled = false;
+        Assert.Equal(1, simulation.AwakeCount);
+    }
 }

@@ -169,6 +169,15 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     public Rigidbody RigidBody => _rb;
 
+    /// <summary>Its body's collider.</summary>
+    internal CylinderCollider BodyCollider => _cl;
+
+    /// <summary>Where <see cref="SupporterSensors"/> keeps it (-1 while disabled).</summary>
+    internal int SensorSlot { get; set; } = -1;
+
+    /// <summary>Its number among the enemies <see cref="SupporterSensors"/> has followed (from 1; kept across spawns).</summary>
+    internal int SensorId { get; set; }
+
     /// <summary>Bosses are the kinds numbered 100 and above.</summary>
     public bool IsBoss => (int)Type >= (int)EnemyType.BossTurtle;
 
@@ -384,12 +393,14 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     {
         IsAlive = true;
         HealthBoostAmount = 0f;
+        SupporterSensors.For(World).Add(this);
     }
 
     protected override void OnDestroy() => _settingsSubscription?.Dispose();
 
     protected override void OnDisable()
     {
+        World.GetSystem<SupporterSensors>()?.Remove(this);
         IsAlive = false;
         _meshTransform.KillTweens();
         StopFlight();

@@ -256,12 +256,13 @@ public static class EnemyPrefabs
             extra?.Invoke(obj, enemy);
         });
 
-    // The supporters' sensor: a trigger on the trackers' layer that meets the enemies around them.
+    // The supporters' sensor: a trigger on the trackers' layer whose pairs with the enemies around them the supporter
+    // measures itself, far cheaper in a crowd than the physics step's pair search.
     private static void AddTracker(SceneObject obj, SupportingEnemy supporter)
     {
         var sensor = obj.CreateChild("EnemyTracker");
         sensor.Layer = Layers.Trackers;
-        var trigger = sensor.AddComponent(new SphereCollider { Radius = SupporterTrackerRadius, IsTrigger = true });
+        var trigger = sensor.AddComponent(new SphereCollider { Radius = SupporterTrackerRadius, IsTrigger = true, FindsOwnPairs = true });
         supporter.EnemyTracker = sensor.AddComponent(new EnemyTracker { Cl = trigger });
     }
 }

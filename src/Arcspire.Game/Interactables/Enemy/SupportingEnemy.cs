@@ -1,3 +1,5 @@
+using System.Numerics;
+using Arcspire.Engine.Physics;
 using Arcspire.Game.Extensions;
 using Arcspire.Game.Interactables.Tower;
 using Arcspire.Game.Sound;
@@ -7,12 +9,19 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// <summary>
 /// A patrolling supporter (healer, amplifier): links up to its limit of the live enemies its tracker meets with a
 /// ray and a buff, drops a link when that enemy leaves or dies, and takes every buff back when it dies itself. It
-/// never hurts the tower.
+/// never hurts the tower. Its tracker's trigger finds no pairs in the physics step: <see cref="SupporterSensors"/>
+/// has it measure its reach over the live enemies (<see cref="Sense"/>) and report what came in and what went out.
 /// </summary>
 public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) : PatrollingEnemy(type, explosionSound)
 {
+    // A body this far beyond or within the sphere (in squared units) is settled without the collider test.
+    private const float ReachSlack = 1e-3f;
+
     private readonly Dictionary<EnemyBase, RayParabola> _spawnedRays = new(8);
     private readonly List<EnemyBase> _scratch = new(8);
+    // The enemies in reach at the last step and at this one, one bit per SensorId.
+    private ulong[] _inside = new ulong[16];
+    private ulong[] _nextInside = new ulong[16];
     private RayParabola.Pool _rayParabolaPool = null!;
     private Action<EnemyBase> _onEnemyTracked = null!;
     private Action<EnemyBase> _onEnemyLost = null!;
@@ -71,8 +80,122 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
 
         _scratch.Clear();
+        Array.Clear(_inside);
         base.OnDisable();
     }
+
+    /// <summary>
+    /// Measures which of the bodies in <paramref name="grid"/> its tracker's sphere overlaps now and reports to
+    /// <paramref name="physics"/> those that came in since the last step (supporters aside: it never links them) and
+    /// the linked ones that went out; <paramref name="lastId"/> is the highest <see cref="EnemyBase.SensorId"/> given.
+    /// </summary>
+    internal void Sense(PhysicsWorld physics, EnemyGrid grid, int lastId)
+    {
+        var reach = EnemyTracker.Cl;
+        if (!reach.IsActiveAndEnabled)
+        {
+            Array.Clear(_inside);
+            return;
+        }
+
+        if (_nextInside.Length <= lastId >> 6)
+        {
+            _nextInside = new ulong[(lastId >> 6) + 16];
+        }
+
+        var before = _inside;
+        var now = _nextInside;
+        Array.Clear(now);
+        var bounds = reach.Bounds;
+        var center = bounds.Center;
+        var radius = bounds.Extents.X;
+        var span = radius + grid.HalfSpan;
+        var (firstRow, lastRow) = grid.Rows(center.Z, span);
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            var gap = grid.RowGap(row, center.Z);
+            if (gap > span)
+            {
+                continue;
+            }
+
+            var half = MathF.Sqrt((span * span) - (gap * gap));
+            var bodies = grid.Span(row, center.X - half, center.X + half, out var first);
+            for (var i = 0; i < bodies.Length; i++)
+            {
+                ref readonly var body = ref bodies[i];
+                if (!IsInReach(body, center, radius) && !(IsNearSurface(body, center, radius) && reach.Overlaps(grid.EnemyAt(first + i).BodyCollider)))
+                {
+                    continue;
+                }
+
+                var word = body.Id >> 6;
+                var bit = 1UL << body.Id;
+                now[word] |= bit;
+                if (word >= before.Length || (before[word] & bit) == 0)
+                {
+                    physics.ReportTriggerEnter(reach, grid.EnemyAt(first + i).BodyCollider);
+                }
+            }
+        }
+
+        (_inside, _nextInside) = (_nextInside, _inside);
+
+        // Only a linked enemy's leaving does anything; the measure above has just told whether it is in reach.
+        foreach (var enemy in _spawnedRays.Keys)
+        {
+            var id = enemy.SensorId;
+            if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
+            {
+                physics.ReportTriggerExit(reach, enemy.BodyCollider);
+            }
+        }
+    }
+
+    /// <summary>An enemy was disabled: if it comes back, it comes into reach anew.</summary>
+    internal void Forget(int id)
+    {
+        var word = id >> 6;
+        if (word < _inside.Length)
+        {
+            _inside[word] &= ~(1UL << id);
+        }
+    }
+
+    // Whether the sphere surely overlaps the upright cylinder, by the squared distance from its centre (without a root
+    // while the centre is level with the body).
+    private static bool IsInReach(in EnemyGrid.Body body, Vector3 center, float radius)
+    {
+        var (flat, dy) = Offsets(body, center);
+        if (dy == 0f)
+        {
+            var reach = radius + body.Radius;
+            return flat < (reach * reach) - ReachSlack;
+        }
+
+        return Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy) < (radius * radius) - ReachSlack;
+    }
+
+    // Whether the cylinder lies too close to the sphere's surface to tell without the collider test.
+    private static bool IsNearSurface(in EnemyGrid.Body body, Vector3 center, float radius)
+    {
+        var (flat, dy) = Offsets(body, center);
+        var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
+        var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
+        return distance <= limit + ReachSlack;
+    }
+
+    // The squared distance of the axis on the ground plane, and how far the centre lies above or below the cylinder.
+    private static (float Flat, float Dy) Offsets(in EnemyGrid.Body body, Vector3 center)
+    {
+        var dx = body.X - center.X;
+        var dz = body.Z - center.Z;
+        var below = body.MinY - center.Y;
+        var above = center.Y - body.MaxY;
+        return ((dx * dx) + (dz * dz), below > 0f ? below : above > 0f ? above : 0f);
+    }
+
+    private static float Squared(float value) => value * value;
 
     private void OnEnemyTracked(EnemyBase enemy)
     {

@@ -1,0 +1,110 @@
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Scenes;
+
+namespace Arcspire.Game.Interactables.Enemy;
+
+/// <summary>
+/// The supporters' reach in one world. A trigger sphere per healer or amplifier would hold a pair with every enemy
+/// of the crowd around it in each physics step; instead, once the bodies have moved, the enabled enemies are bucketed
+/// in an <see cref="EnemyGrid"/> and each supporter measures the cells around it and reports its enters and exits to
+/// the physics world, which hands them to its tracker in the step's order of events like any trigger's.
+/// </summary>
+internal sealed class SupporterSensors : IEngineSystem
+{
+    private readonly PhysicsWorld _physics;
+    private readonly List<SupportingEnemy> _supporters = [];
+    private readonly List<EnemyBase> _targets = [];
+    private readonly EnemyGrid _grid = new();
+    private int _lastId;
+
+    private SupporterSensors(PhysicsWorld physics)
+    {
+        _physics = physics;
+        physics.BodiesMoved += Measure;
+    }
+
+    /// <summary>The sensors of <paramref name="world"/>, made with its physics when there are none yet.</summary>
+    public static SupporterSensors For(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetSystem<SupporterSensors>() ?? world.AddSystem(new SupporterSensors(PhysicsWorld.For(world)));
+    }
+
+    /// <summary>Follows an enabled enemy: a supporter measures, any other kind may be linked.</summary>
+    public void Add(EnemyBase enemy)
+    {
+        if (enemy.SensorId == 0)
+        {
+            enemy.SensorId = ++_lastId;
+        }
+
+        if (enemy is SupportingEnemy supporter)
+        {
+            enemy.SensorSlot = _supporters.Count;
+            _supporters.Add(supporter);
+        }
+        else
+        {
+            enemy.SensorSlot = _targets.Count;
+            _targets.Add(enemy);
+        }
+    }
+
+    /// <summary>Stops following a disabled enemy.</summary>
+    public void Remove(EnemyBase enemy)
+    {
+        var slot = enemy.SensorSlot;
+        if (slot < 0)
+        {
+            return;
+        }
+
+        enemy.SensorSlot = -1;
+        if (enemy is SupportingEnemy)
+        {
+            RemoveAt(_supporters, slot);
+        }
+        else
+        {
+            RemoveAt(_targets, slot);
+            foreach (var supporter in _supporters)
+            {
+                supporter.Forget(enemy.SensorId);
+            }
+        }
+    }
+
+    private void Measure()
+    {
+        if (_supporters.Count == 0)
+        {
+            return;
+        }
+
+        _grid.Build(_targets);
+        try
+        {
+            foreach (var supporter in _supporters)
+            {
+                supporter.Sense(_physics, _grid, _lastId);
+            }
+        }
+        finally
+        {
+            _grid.Clear();
+        }
+    }
+
+    private static void RemoveAt<T>(List<T> list, int slot)
+        where T : EnemyBase
+    {
+        var last = list.Count - 1;
+        if (slot != last)
+        {
+            list[slot] = list[last];
+            list[slot].SensorSlot = slot;
+        }
+
+        list.RemoveAt(last);
+    }
+}

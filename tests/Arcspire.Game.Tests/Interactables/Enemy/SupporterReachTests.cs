@@ -1,0 +1,122 @@
+using System.Numerics;
+using Arcspire.Game.Interactables.Enemy;
+using Arcspire.Game.Tests.Support;
+
+namespace Arcspire.Game.Tests.Interactables.Enemy;
+
+[Collection(BattleStaticsCollection.Name)]
+public sealed class SupporterReachTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 4f)]
+    [InlineData(9.5f, -3f, 4f)]
+    [InlineData(-30f, 40f, 6f)]
+    [InlineData(61f, 0.5f, 2.5f)]
+    public void The_grid_hands_a_query_every_body_within_reach_of_it(float x, float z, float radius)
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var random = new Random(7);
+        for (var i = 0; i < 160; i++)
+        {
+            var kind = i % 3 == 0 ? EnemyType.Tank : EnemyType.Basic;
+            fixture.Spawn(kind, x: (float)((random.NextDouble() * 24) - 12), z: (float)((random.NextDouble() * 24) - 12));
+        }
+
+        fixture.Spawn(EnemyType.Basic, x: 60f, z: 0f);
+        fixture.Spawn(EnemyType.Tank, x: -31f, z: 41f);
+        var grid = new EnemyGrid();
+        grid.Build(fixture.Manager.SpawnedEnemies);
+        var center = new Vector3(x, 0f, z);
+
+        var found = new List<EnemyBase>();
+        var span = radius + grid.HalfSpan;
+        var (first, last) = grid.Rows(z, span);
+        for (var row = first; row <= last; row++)
+        {
+            var gap = grid.RowGap(row, z);
+            if (gap > span)
+            {
+                continue;
+            }
+
+            var half = MathF.Sqrt((span * span) - (gap * gap));
+            var bodies = grid.Span(row, x - half, x + half, out var firstBody);
+            for (var i = 0; i < bodies.Length; i++)
+            {
+                var enemy = grid.EnemyAt(firstBody + i);
+                Assert.Equal(enemy.SensorId, bodies[i].Id);
+                if (Flat(enemy, center) <= radius)
+                {
+                    found.Add(enemy);
+                }
+            }
+        }
+
+        var expected = fixture.Manager.SpawnedEnemies.Where(e => Flat(e, center) <= radius).ToList();
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected.ToHashSet(), found.ToHashSet());
+        Assert.Equal(found.Count, found.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_link_follows_the_reach_and_a_full_supporter_takes_only_enemies_that_come_in_later()
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var healer = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, z: 6f);
+        var limit = fixture.EnemySettings.Kinds.Healer.MaxAffectedEnemiesCount;
+        var tanks = new List<EnemyBase>();
+        for (var i = 0; i <= limit; i++)
+        {
+            tanks.Add(fixture.Spawn(EnemyType.Tank, x: (i - (limit / 2f)) * 0.6f, z: 7.5f));
+        }
+
+        fixture.Host.RunFrames(2);
+        var waiting = Assert.Single(tanks, t => !healer.LinkedEnemies.Contains(t));
+        var leaving = tanks.First(t => t != waiting);
+
+        leaving.Transform.Position = new Vector3(0f, 0f, 25f);
+        fixture.Host.RunFrames(2);
+
+        Assert.DoesNotContain(leaving, healer.LinkedEnemies);
+        Assert.Equal(0f, leaving.HealthBoostAmount);
+        Assert.DoesNotContain(waiting, healer.LinkedEnemies);
+
+        waiting.Transform.Position = new Vector3(0f, 0f, 25f);
+        fixture.Host.RunFrames(2);
+        waiting.Transform.Position = healer.Transform.Position + new Vector3(0.8f, 0f, 0.8f);
+        fixture.Host.RunFrames(2);
+
+        Assert.Contains(waiting, healer.LinkedEnemies);
+        Assert.True(waiting.HealthBoostAmount > 0f);
+        Assert.Equal(limit, healer.LinkedEnemies.Count);
+    }
+
+    [Fact]
+    public void An_enemy_spawned_into_a_pooled_object_that_was_linked_is_linked_as_a_newcomer()
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var amplifier = (SupportingEnemy)fixture.Spawn(EnemyType.Amplifier, z: 6f);
+        var tank = fixture.Spawn(EnemyType.Tank, x: 1f, z: 6f);
+        fixture.Host.RunFrames(2);
+        Assert.Contains(tank, amplifier.LinkedEnemies);
+
+        tank.RequestDespawn();
+        var again = fixture.Spawn(EnemyType.Tank, x: 1f, z: 6f);
+        fixture.Host.RunFrames(2);
+
+        Assert.Same(tank, again);
+        Assert.Contains(again, amplifier.LinkedEnemies);
+        Assert.True(again.DamageBoostAmount > 0f);
+    }
+
+    // Horizontal distance from the centre to the body's cylinder.
+    private static float Flat(EnemyBase enemy, Vector3 center)
+    {
+        var bounds = enemy.BodyCollider.Bounds;
+        var offset = new Vector2(bounds.Center.X - center.X, bounds.Center.Z - center.Z);
+        return MathF.Max(offset.Length() - bounds.Extents.X, 0f);
+    }
+}
