@@ -135,15 +135,15 @@ internal sealed class ComponentRunner
     public void RunUpdate()
     {
         RunStarts();
-        _update.Run(static c => c.Update());
+        _update.Run(default(UpdateCall));
     }
 
-    public void RunLateUpdate() => _lateUpdate.Run(static c => c.LateUpdate());
+    public void RunLateUpdate() => _lateUpdate.Run(default(LateUpdateCall));
 
     public void RunFixedUpdate()
     {
         RunStarts();
-        _fixedUpdate.Run(static c => c.FixedUpdate());
+        _fixedUpdate.Run(default(FixedUpdateCall));
     }
 
     private void List(Component c)
@@ -232,7 +232,9 @@ internal sealed class ComponentRunner
             }
         }
 
-        public void Run(Action<Component> call)
+        // The call is a struct type argument, so each list's loop calls the callback directly, not through a delegate.
+        public void Run<TCall>(TCall call)
+            where TCall : struct, ICallbackCall
         {
             _running = true;
             try
@@ -249,7 +251,7 @@ internal sealed class ComponentRunner
 
                     try
                     {
-                        call(c);
+                        call.Invoke(c);
                     }
                     catch (Exception e) when (!owner.Strict)
                     {
@@ -290,5 +292,25 @@ internal sealed class ComponentRunner
             _items.RemoveRange(write, _items.Count - write);
             _holes = 0;
         }
+    }
+
+    private interface ICallbackCall
+    {
+        void Invoke(Component c);
+    }
+
+    private readonly struct UpdateCall : ICallbackCall
+    {
+        public void Invoke(Component c) => c.Update();
+    }
+
+    private readonly struct LateUpdateCall : ICallbackCall
+    {
+        public void Invoke(Component c) => c.LateUpdate();
+    }
+
+    private readonly struct FixedUpdateCall : ICallbackCall
+    {
+        public void Invoke(Component c) => c.FixedUpdate();
     }
 }

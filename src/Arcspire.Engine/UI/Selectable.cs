@@ -24,6 +24,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         get => _interactable;
         set
         {
+            if (_interactable == value)
+            {
+                return;
+            }
+
             _interactable = value;
             WakeFrameCallbacks();
         }
@@ -35,6 +40,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         get => _targetGraphic;
         set
         {
+            if (_targetGraphic == value)
+            {
+                return;
+            }
+
             _targetGraphic = value;
             WakeFrameCallbacks();
         }
@@ -46,6 +56,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         get => _colors;
         set
         {
+            if (_colors == value)
+            {
+                return;
+            }
+
             _colors = value;
             WakeFrameCallbacks();
         }
