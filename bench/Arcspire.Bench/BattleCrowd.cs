@@ -36,12 +36,12 @@ public sealed class BattleCrowd
         EnemyType.Healer, EnemyType.Amplifier, EnemyType.BasicHive, EnemyType.FastHive, EnemyType.ShooterHive,
     ];
 
-    private const int MinWarmUpFrames = 900;
-    private const int MaxWarmUpFrames = 15_000;
+    private const int MinWarmUpFrames = 12_000;
+    private const int MaxWarmUpFrames = 30_000;
     private const int WarmUpBlock = 300;
     private const double SteadyBytesPerFrame = 2;
     private const int SteadyBlocks = 2;
-    private static readonly TimeSpan MaxWarmUpTime = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan MaxWarmUpTime = TimeSpan.FromSeconds(150);
 
     // With the arsenal out, a hive is killed every so many frames so that buds keep flying.
     private const int HiveKillInterval = 20;
@@ -172,9 +172,9 @@ public sealed class BattleCrowd
 
     /// <summary>
     /// Runs frames until the field is steady: the crowd at the tower, and pools, lists and text caches at their sizes
-    /// (two blocks of frames in a row allocate almost nothing), or until the frame or time limit. Heavy fire and the
-    /// arsenal take thousands of frames to get there, as hives burst and the pools of buds, sparks and swamps reach
-    /// their peaks. Returns the frames run.
+    /// (two blocks of frames in a row allocate almost nothing) after at least 200 s of battle, or until the frame or
+    /// time limit. Quiet blocks come early while rare peaks of the crowd (a burst of buds, a run of swamps) still grow
+    /// the pools of buds, sparks and swamps, hence the long minimum. Returns the frames run.
     /// </summary>
     public int WarmUp(GameHost host)
     {

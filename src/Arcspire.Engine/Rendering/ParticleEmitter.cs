@@ -10,16 +10,13 @@ namespace Arcspire.Engine.Rendering;
 /// <see cref="StartDelay"/>, repeating while <see cref="Looping"/>. Particles leave from a sphere of
 /// <see cref="Radius"/> around the object within <see cref="SpreadAngle"/> of its forward axis, fall with
 /// <see cref="Gravity"/> and fade from the start to the end colour and size over their life.
-/// Particle state lives in arrays of <see cref="MaxParticles"/> allocated up front: emitting beyond it drops
+/// Particle state lives in one array of <see cref="MaxParticles"/> allocated up front: emitting beyond it drops
 /// particles rather than allocating. Randomness comes from the world's <see cref="CosmeticRandom"/>. The world's
 /// <see cref="ParticleSimulation"/> steps the emitter after the components' updates while it plays or has particles.
 /// </summary>
 public sealed class ParticleEmitter : Component, IRenderListItem
 {
-    private Vector3[] _positions = [];
-    private Vector3[] _velocities = [];
-    private float[] _ages = [];
-    private float[] _lifetimes = [];
+    private Particle[] _particles = [];
     private int _maxParticles = 64;
     private int _count;
     private bool _playing;
@@ -38,7 +35,7 @@ public sealed class ParticleEmitter : Component, IRenderListItem
         set
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
-            if (value == _maxParticles && _positions.Length == value)
+            if (value == _maxParticles && _particles.Length == value)
             {
                 return;
             }
@@ -164,19 +161,23 @@ public sealed class ParticleEmitter : Component, IRenderListItem
         var origin = UseWorldSpace ? Transform.Position : Vector3.Zero;
         var rotation = UseWorldSpace ? Transform.Rotation : Quaternion.Identity;
         var cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathUtil.Deg2Rad);
+        var speedRandomness = Math.Clamp(SpeedRandomness, 0f, 1f);
+        var lifetimeRandomness = Math.Clamp(LifetimeRandomness, 0f, 1f);
+        var radius = Radius;
+        var particles = _particles;
         for (var n = 0; n < count && _count < _maxParticles; n++)
         {
             var cosTheta = 1f - ((1f - cosSpread) * random.NextFloat());
             var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - (cosTheta * cosTheta)));
             var phi = random.NextFloat() * MathF.Tau;
             var direction = Vector3.Transform(new Vector3(sinTheta * MathF.Cos(phi), sinTheta * MathF.Sin(phi), cosTheta), rotation);
-            var speed = Speed * (1f - (Math.Clamp(SpeedRandomness, 0f, 1f) * random.NextFloat()));
-            var life = Lifetime * (1f - (Math.Clamp(LifetimeRandomness, 0f, 1f) * random.NextFloat()));
-            var i = _count++;
-            _positions[i] = origin + (Radius > 0f ? direction * (Radius * random.NextFloat()) : Vector3.Zero);
-            _velocities[i] = direction * speed;
-            _ages[i] = 0f;
-            _lifetimes[i] = MathF.Max(1e-4f, life);
+            var speed = Speed * (1f - (speedRandomness * random.NextFloat()));
+            var life = Lifetime * (1f - (lifetimeRandomness * random.NextFloat()));
+            ref var p = ref particles[_count++];
+            p.Position = origin + (radius > 0f ? direction * (radius * random.NextFloat()) : Vector3.Zero);
+            p.Velocity = direction * speed;
+            p.Age = 0f;
+            p.Lifetime = MathF.Max(1e-4f, life);
         }
 
         WakeIfLive();
@@ -190,8 +191,9 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, _count);
-        var t = _ages[index] / _lifetimes[index];
-        position = UseWorldSpace ? _positions[index] : Transform.TransformPoint(_positions[index]);
+        ref readonly var p = ref _particles[index];
+        var t = p.Age / p.Lifetime;
+        position = UseWorldSpace ? p.Position : Transform.TransformPoint(p.Position);
         size = MathUtil.Lerp(StartSize, EndSize, t);
         color = Color.Lerp(StartColor, EndColor, t);
     }
@@ -249,25 +251,27 @@ public sealed class ParticleEmitter : Component, IRenderListItem
             gravity = Vector3.Transform(gravity, Quaternion.Inverse(Transform.Rotation));
         }
 
+        var particles = _particles;
+        var count = _count;
         var i = 0;
-        while (i < _count)
+        while (i < count)
         {
-            var age = _ages[i] + dt;
-            if (age >= _lifetimes[i])
+            ref var p = ref particles[i];
+            var age = p.Age + dt;
+            if (age >= p.Lifetime)
             {
-                var last = --_count;
-                _positions[i] = _positions[last];
-                _velocities[i] = _velocities[last];
-                _ages[i] = _ages[last];
-                _lifetimes[i] = _lifetimes[last];
+                // The last particle takes the dead one's place.
+                p = particles[--count];
                 continue;
             }
 
-            _ages[i] = age;
-            _velocities[i] += gravity;
-            _positions[i] += _velocities[i] * dt;
+            p.Age = age;
+            p.Velocity += gravity;
+            p.Position += p.Velocity * dt;
             i++;
         }
+
+        _count = count;
     }
 
     private void EmitFor(float dt)
@@ -334,7 +338,7 @@ public sealed class ParticleEmitter : Component, IRenderListItem
 
     private void EnsureAllocated()
     {
-        if (_positions.Length != _maxParticles)
+        if (_particles.Length != _maxParticles)
         {
             Allocate();
         }
@@ -342,10 +346,15 @@ public sealed class ParticleEmitter : Component, IRenderListItem
 
     private void Allocate()
     {
-        _positions = new Vector3[_maxParticles];
-        _velocities = new Vector3[_maxParticles];
-        _ages = new float[_maxParticles];
-        _lifetimes = new float[_maxParticles];
+        _particles = new Particle[_maxParticles];
         _count = 0;
+    }
+
+    private struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public float Age;
+        public float Lifetime;
     }
 }

@@ -6,7 +6,8 @@ namespace Arcspire.Engine.Scenes;
 /// <see cref="Start"/> (once, before the first update), then every frame <see cref="FixedUpdate"/> (per fixed step),
 /// <see cref="Update"/> and <see cref="LateUpdate"/>; <see cref="OnDisable"/> when the component or object is
 /// deactivated (also on pool despawn and scene unload); <see cref="OnDestroy"/> once at the end.
-/// Only overridden frame callbacks cost anything per frame.
+/// Only overridden frame callbacks cost anything per frame, and a component with nothing to do can leave them with
+/// <see cref="SleepFrameCallbacks"/> until <see cref="WakeFrameCallbacks"/> or its next enable.
 /// <para>
 /// Services: declare an <c>Inject(...)</c> or <c>Construct(...)</c> method listing what the component needs. When the
 /// component's scene has <see cref="Scene.Services"/>, the engine calls it with those services before
@@ -77,11 +78,34 @@ public abstract class Component
 
     internal bool Destroyed { get; set; }
 
+    internal bool Asleep { get; set; }
+
     internal int UpdateSlot { get; set; } = -1;
 
     internal int LateUpdateSlot { get; set; } = -1;
 
     internal int FixedUpdateSlot { get; set; } = -1;
+
+    /// <summary>
+    /// Stops this component's frame callbacks (<see cref="Update"/>, <see cref="LateUpdate"/>,
+    /// <see cref="FixedUpdate"/>) while it is live, until <see cref="WakeFrameCallbacks"/>; the next enable wakes it too.
+    /// </summary>
+    protected void SleepFrameCallbacks()
+    {
+        if (Live && !Asleep)
+        {
+            World.Runner.Sleep(this);
+        }
+    }
+
+    /// <summary>Resumes the frame callbacks after <see cref="SleepFrameCallbacks"/>; they come after those already listed.</summary>
+    protected void WakeFrameCallbacks()
+    {
+        if (Asleep)
+        {
+            World.Runner.Wake(this);
+        }
+    }
 
     /// <summary>Called once when the object first becomes active after the component was added.</summary>
     protected internal virtual void Awake()

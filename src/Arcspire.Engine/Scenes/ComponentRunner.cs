@@ -61,28 +61,29 @@ internal sealed class ComponentRunner
         }
 
         c.Live = true;
-        var flags = Overrides.GetOrAdd(c.GetType(), Inspect);
+        c.Asleep = false;
         if (!c.Started)
         {
             _pendingStart.Add(c);
         }
 
-        if ((flags & FrameCallbacks.Update) != 0)
-        {
-            _update.Add(c);
-        }
-
-        if ((flags & FrameCallbacks.LateUpdate) != 0)
-        {
-            _lateUpdate.Add(c);
-        }
-
-        if ((flags & FrameCallbacks.FixedUpdate) != 0)
-        {
-            _fixedUpdate.Add(c);
-        }
-
+        List(c);
         c.OnEnable();
+    }
+
+    public void Sleep(Component c)
+    {
+        c.Asleep = true;
+        Unlist(c);
+    }
+
+    public void Wake(Component c)
+    {
+        c.Asleep = false;
+        if (c.Live)
+        {
+            List(c);
+        }
     }
 
     public void Disable(Component c)
@@ -93,9 +94,7 @@ internal sealed class ComponentRunner
         }
 
         c.Live = false;
-        _update.Remove(c);
-        _lateUpdate.Remove(c);
-        _fixedUpdate.Remove(c);
+        Unlist(c);
         c.OnDisable();
     }
 
@@ -136,15 +135,41 @@ internal sealed class ComponentRunner
     public void RunUpdate()
     {
         RunStarts();
-        _update.Run(static c => c.Update());
+        _update.Run(default(UpdateCall));
     }
 
-    public void RunLateUpdate() => _lateUpdate.Run(static c => c.LateUpdate());
+    public void RunLateUpdate() => _lateUpdate.Run(default(LateUpdateCall));
 
     public void RunFixedUpdate()
     {
         RunStarts();
-        _fixedUpdate.Run(static c => c.FixedUpdate());
+        _fixedUpdate.Run(default(FixedUpdateCall));
+    }
+
+    private void List(Component c)
+    {
+        var flags = Overrides.GetOrAdd(c.GetType(), Inspect);
+        if ((flags & FrameCallbacks.Update) != 0)
+        {
+            _update.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.LateUpdate) != 0)
+        {
+            _lateUpdate.Add(c);
+        }
+
+        if ((flags & FrameCallbacks.FixedUpdate) != 0)
+        {
+            _fixedUpdate.Add(c);
+        }
+    }
+
+    private void Unlist(Component c)
+    {
+        _update.Remove(c);
+        _lateUpdate.Remove(c);
+        _fixedUpdate.Remove(c);
     }
 
     private static FrameCallbacks Inspect(Type type)
@@ -207,7 +232,9 @@ internal sealed class ComponentRunner
             }
         }
 
-        public void Run(Action<Component> call)
+        // The call is a struct type argument, so each list's loop calls the callback directly, not through a delegate.
+        public void Run<TCall>(TCall call)
+            where TCall : struct, ICallbackCall
         {
             _running = true;
             try
@@ -224,7 +251,7 @@ internal sealed class ComponentRunner
 
                     try
                     {
-                        call(c);
+                        call.Invoke(c);
                     }
                     catch (Exception e) when (!owner.Strict)
                     {
@@ -265,5 +292,25 @@ internal sealed class ComponentRunner
             _items.RemoveRange(write, _items.Count - write);
             _holes = 0;
         }
+    }
+
+    private interface ICallbackCall
+    {
+        void Invoke(Component c);
+    }
+
+    private readonly struct UpdateCall : ICallbackCall
+    {
+        public void Invoke(Component c) => c.Update();
+    }
+
+    private readonly struct LateUpdateCall : ICallbackCall
+    {
+        public void Invoke(Component c) => c.LateUpdate();
+    }
+
+    private readonly struct FixedUpdateCall : ICallbackCall
+    {
+        public void Invoke(Component c) => c.FixedUpdate();
     }
 }

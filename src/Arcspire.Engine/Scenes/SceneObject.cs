@@ -50,6 +50,9 @@ public sealed class SceneObject
     /// <summary>Components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The component list itself, for engine lookups that scan it without the interface.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>The contact events some component of the object handles; delivery passes the others by.</summary>
     internal Physics.ContactEventKinds ContactHandlers { get; private set; }
 
@@ -76,6 +79,10 @@ public sealed class SceneObject
         component.SceneObject = this;
         _components.Add(component);
         ContactHandlers |= component.ContactHandlers;
+        if (component.ContactHandlers != 0)
+        {
+            World.GetSystem<Physics.PhysicsWorld>()?.NoteListenersChanged();
+        }
         if (ActiveInHierarchy)
         {
             World.Runner.Awaken(component);

@@ -101,6 +101,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     }
 
     /// <inheritdoc/>
+    private protected override bool RestsWhileDisabled => false;
+
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (!IsFocused)

@@ -12,6 +12,9 @@ namespace Arcspire.Engine.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
+    // A count's text grows a character at a time: the first buffer holds any such number.
+    private const int MinBufferChars = 16;
+
     private readonly List<TextSpan> _spans = [];
     private readonly TextLayout _layout = new();
     private readonly TextLayout _measureLayout = new();
@@ -77,7 +80,7 @@ public sealed class Label : Graphic
 
         if (_chars.Length < chars.Length)
         {
-            _chars = new char[Math.Max(chars.Length, _chars.Length * 2)];
+            _chars = new char[Math.Max(Math.Max(chars.Length, _chars.Length * 2), MinBufferChars)];
         }
 
         chars.CopyTo(_chars);

@@ -7,21 +7,67 @@ namespace Arcspire.Engine.UI;
 /// Base of the controls (<see cref="Button"/>, <see cref="Toggle"/>, <see cref="Slider"/>, <see cref="InputField"/>):
 /// tracks hover and press and tints <see cref="TargetGraphic"/> (the graphic on the same object unless set) by
 /// state with <see cref="Colors"/>, fading on real time. A control reacts only while <see cref="IsInteractable"/>:
-/// its own flag and every canvas group above it.
+/// its own flag and every canvas group above it. A control that cannot react rests once its tint reached the disabled
+/// one (no frame work) and wakes when its flag, colours or target change.
 /// </summary>
 public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     private Color _tint = Color.White;
     private bool _tintStarted;
+    private bool _interactable = true;
+    private Graphic? _targetGraphic;
+    private ColorBlock _colors = ColorBlock.Default;
 
     /// <summary>Whether the control reacts to the pointer.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value)
+            {
+                return;
+            }
+
+            _interactable = value;
+            WakeFrameCallbacks();
+        }
+    }
 
     /// <summary>The graphic tinted by state (found on the same object when not set).</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            if (_targetGraphic == value)
+            {
+                return;
+            }
+
+            _targetGraphic = value;
+            WakeFrameCallbacks();
+        }
+    }
 
     /// <summary>The state tints.</summary>
-    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+    public ColorBlock Colors
+    {
+        get => _colors;
+        set
+        {
+            if (_colors == value)
+            {
+                return;
+            }
+
+            _colors = value;
+            WakeFrameCallbacks();
+        }
+    }
+
+    /// <summary>Whether the control may rest while it cannot react (false when it has frame work of its own).</summary>
+    private protected virtual bool RestsWhileDisabled => true;
 
     /// <summary>Whether the pointer is over the control.</summary>
     public bool IsPointerInside { get; private set; }
@@ -70,14 +116,19 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <inheritdoc/>
     protected internal override void LateUpdate()
     {
-        var target = TargetGraphic;
+        var target = _targetGraphic;
         if (target is null)
         {
+            if (RestsWhileDisabled)
+            {
+                SleepFrameCallbacks();
+            }
+
             return;
         }
 
-        var goal = Colors.For(CurrentState);
-        var fade = Colors.FadeDuration;
+        var goal = _colors.For(CurrentState);
+        var fade = _colors.FadeDuration;
         if (!_tintStarted || fade <= 0f)
         {
             _tint = goal;
@@ -89,5 +140,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         }
 
         target.TintColor = _tint;
+
+        // Without its own flag the state stays disabled whatever the pointer and the groups do.
+        if (!_interactable && _tint == goal && RestsWhileDisabled)
+        {
+            SleepFrameCallbacks();
+        }
     }
 }

@@ -52,6 +52,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     }
 
     /// <inheritdoc/>
+    private protected override bool RestsWhileDisabled => false;
+
+    /// <inheritdoc/>
     protected internal override void LateUpdate()
     {
         base.LateUpdate();

@@ -12,7 +12,7 @@ public static class UiHierarchy
         var alpha = 1f;
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
-            var g = t.SceneObject.GetComponent<CanvasGroup>();
+            var canvas = ScanLevel(t.SceneObject, out var g);
             if (g is not null && g.Enabled)
             {
                 alpha *= g.Alpha;
@@ -22,7 +22,7 @@ public static class UiHierarchy
                 }
             }
 
-            if (t.SceneObject.GetComponent<Canvas>() is not null)
+            if (canvas)
             {
                 break;
             }
@@ -42,7 +42,7 @@ public static class UiHierarchy
         ArgumentNullException.ThrowIfNull(obj);
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
-            var g = t.SceneObject.GetComponent<CanvasGroup>();
+            var canvas = ScanLevel(t.SceneObject, out var g);
             if (g is not null && g.Enabled)
             {
                 if (!flag(g))
@@ -56,12 +56,34 @@ public static class UiHierarchy
                 }
             }
 
-            if (t.SceneObject.GetComponent<Canvas>() is not null)
+            if (canvas)
             {
                 break;
             }
         }
 
         return true;
+    }
+
+    // One scan of an object's components: its first canvas group, and whether a canvas ends the walk there.
+    private static bool ScanLevel(SceneObject obj, out CanvasGroup? group)
+    {
+        group = null;
+        var canvas = false;
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup g:
+                    group ??= g;
+                    break;
+                case Canvas:
+                    canvas = true;
+                    break;
+            }
+        }
+
+        return canvas;
     }
 }

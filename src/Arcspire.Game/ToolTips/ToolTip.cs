@@ -20,10 +20,17 @@ public sealed class ToolTip : Component
     private Vector2 _start;
     private float _progress;
 
-    // Built on first use, so showing a tooltip allocates nothing.
-    private Func<float>? _getProgress;
-    private Action<float>? _setProgress;
-    private Action? _despawn;
+    // Made with the object (a pool's growth), so a tooltip's first show allocates nothing either.
+    private readonly Func<float> _getProgress;
+    private readonly Action<float> _setProgress;
+    private readonly Action _despawn;
+
+    public ToolTip()
+    {
+        _getProgress = () => _progress;
+        _setProgress = SetProgress;
+        _despawn = () => _pool?.SafeDespawn(this);
+    }
 
     /// <summary>The main camera, set by the pool on every object it creates.</summary>
     public Camera? Camera { get; set; }
@@ -90,10 +97,10 @@ public sealed class ToolTip : Component
         _progress = 0f;
 
         // One tween of the progress drives the rise (linear) and both fades (eased) together.
-        _tween = World.Tweens().To(_getProgress ??= () => _progress, _setProgress ??= SetProgress, 1f, AnimationDuration)
+        _tween = World.Tweens().To(_getProgress, _setProgress, 1f, AnimationDuration)
             .SetEase(Ease.Linear)
             .SetUpdate(TweenUpdate.Unscaled)
-            .OnComplete(_despawn ??= () => _pool?.SafeDespawn(this));
+            .OnComplete(_despawn);
     }
 
     /// <summary>Replaces the text of a tooltip on screen; it keeps rising from where it is.</summary>

@@ -24,11 +24,20 @@ public sealed class HealthBarWithText : Component
     private bool _isFacing;
     private float _shownValue = float.NaN;
 
-    // Built on first use: a hit tweens the bar and fades the group without allocating.
-    private Func<float>? _getBarValue;
-    private Action<float>? _setBarValue;
-    private Func<float>? _getAlpha;
-    private Action<float>? _setAlpha;
+    // Made with the object (a pool's growth): a hit tweens the bar and fades the group without allocating, the
+    // first one too.
+    private readonly Func<float> _getBarValue;
+    private readonly Action<float> _setBarValue;
+    private readonly Func<float> _getAlpha;
+    private readonly Action<float> _setAlpha;
+
+    public HealthBarWithText()
+    {
+        _getBarValue = GetBarValue;
+        _setBarValue = SetBarValue;
+        _getAlpha = GetAlpha;
+        _setAlpha = SetAlpha;
+    }
 
     public required Label CurrentHealth { get; init; }
 
@@ -61,7 +70,7 @@ public sealed class HealthBarWithText : Component
         }
         else
         {
-            _valueTween = World.Tweens().To(_getBarValue ??= () => Bar.Value, _setBarValue ??= Bar.SetValueWithoutNotify, value, UpdateAnimationDuration).SetTarget(Bar);
+            _valueTween = World.Tweens().To(_getBarValue, _setBarValue, value, UpdateAnimationDuration).SetTarget(Bar);
         }
 
         ShowValue(value);
@@ -117,8 +126,16 @@ public sealed class HealthBarWithText : Component
     {
         var tweens = World.Tweens();
         tweens.KillTweensOf(Group);
-        tweens.To(_getAlpha ??= () => Group.Alpha, _setAlpha ??= a => Group.Alpha = a, alpha, duration).SetTarget(Group);
+        tweens.To(_getAlpha, _setAlpha, alpha, duration).SetTarget(Group);
     }
+
+    private float GetBarValue() => Bar.Value;
+
+    private void SetBarValue(float value) => Bar.SetValueWithoutNotify(value);
+
+    private float GetAlpha() => Group.Alpha;
+
+    private void SetAlpha(float alpha) => Group.Alpha = alpha;
 
     /// <summary>Formats the value only when it changed, into the label's character buffer.</summary>
     private void ShowValue(float value)

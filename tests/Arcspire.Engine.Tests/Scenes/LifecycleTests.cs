@@ -36,6 +36,21 @@ public sealed class LifecycleTests
         }
     }
 
+    private sealed class Sleeper : Component
+    {
+        public int Frames { get; private set; }
+
+        public void Rest() => SleepFrameCallbacks();
+
+        public void Resume() => WakeFrameCallbacks();
+
+        protected internal override void FixedUpdate() => Frames++;
+
+        protected internal override void Update() => Frames++;
+
+        protected internal override void LateUpdate() => Frames++;
+    }
+
     private static (GameHost Host, Scene Scene) NewScene()
     {
         var host = new GameHost(1f / 50f);
@@ -160,5 +175,40 @@ public sealed class LifecycleTests
         Assert.Equal(1, completed);
         Assert.Single(host.World.Scenes.OpenScenes);
         Assert.Equal("main", host.World.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void A_sleeping_component_gets_no_frame_callbacks_until_woken_or_enabled_again()
+    {
+        var (host, scene) = NewScene();
+        var obj = scene.CreateObject("idle");
+        var sleeper = obj.AddComponent<Sleeper>();
+        var other = scene.CreateObject("other").AddComponent<Sleeper>();
+        host.Step();
+        Assert.Equal(3, sleeper.Frames);
+
+        sleeper.Rest();
+        host.RunFrames(3);
+        Assert.Equal(3, sleeper.Frames);
+        Assert.Equal(12, other.Frames);
+
+        sleeper.Resume();
+        host.Step();
+        Assert.Equal(6, sleeper.Frames);
+
+        sleeper.Rest();
+        obj.SetActive(false);
+        sleeper.Resume();
+        host.Step();
+        Assert.Equal(6, sleeper.Frames);
+        obj.SetActive(true);
+        host.Step();
+        Assert.Equal(9, sleeper.Frames);
+
+        sleeper.Rest();
+        obj.SetActive(false);
+        obj.SetActive(true);
+        host.Step();
+        Assert.Equal(12, sleeper.Frames);
     }
 }

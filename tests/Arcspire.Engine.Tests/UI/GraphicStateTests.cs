@@ -25,6 +25,28 @@ public sealed class GraphicStateTests
     }
 
     [Fact]
+    public void Group_walk_stops_at_the_canvas_and_reads_the_first_group_of_each_object()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        var holder = ui.Scene.CreateObject("Holder");
+        holder.AddComponent(new CanvasGroup { Interactable = false, Alpha = 0.5f });
+        canvas.Transform.SetParent(holder.Transform);
+        var panel = UiFixture.Box(canvas.RectTransform, "Panel", Vector2.Zero, new Vector2(100, 100));
+        var first = panel.SceneObject.AddComponent(new CanvasGroup());
+        panel.SceneObject.AddComponent(new CanvasGroup { Interactable = false, Alpha = 0.5f });
+        var leaf = UiFixture.Box(panel, "Leaf", Vector2.Zero, new Vector2(10, 10)).SceneObject;
+
+        Assert.True(UiHierarchy.GroupsInteractable(leaf));
+        Assert.Equal(1f, UiHierarchy.GroupAlpha(leaf));
+
+        first.Interactable = false;
+        first.Alpha = 0.25f;
+        Assert.False(UiHierarchy.GroupsInteractable(leaf));
+        Assert.Equal(0.25f, UiHierarchy.GroupAlpha(leaf));
+    }
+
+    [Fact]
     public void Button_tints_its_graphic_by_hover_press_and_interactable()
     {
         var ui = new UiFixture();
@@ -48,6 +70,35 @@ public sealed class GraphicStateTests
         ui.Host.Step();
         Assert.Equal(Color.Gray, image.TintColor);
         Assert.Equal(Color.Gray * Color.White, image.DrawColor);
+    }
+
+    [Fact]
+    public void A_control_that_cannot_react_rests_on_the_disabled_tint_and_wakes_when_it_can()
+    {
+        var ui = new UiFixture();
+        var rt = UiFixture.Box(ui.Canvas().RectTransform, "Button", Vector2.Zero, new Vector2(200, 200));
+        var image = rt.SceneObject.AddComponent(new Image());
+        var button = rt.SceneObject.AddComponent(new Button { Interactable = false, Colors = new ColorBlock(Color.White, Color.Yellow, Color.Red, Color.Gray, FadeDuration: 0f) });
+        var toggleRect = UiFixture.Box(ui.Canvas().RectTransform, "Toggle", Vector2.Zero, new Vector2(50, 50));
+        toggleRect.SceneObject.AddComponent(new Image());
+        var check = UiFixture.Box(toggleRect, "Check", Vector2.Zero, new Vector2(40, 40)).SceneObject.AddComponent(new Image());
+        var toggle = toggleRect.SceneObject.AddComponent(new Toggle { Graphic = check, Interactable = false });
+        ui.Host.RunFrames(2);
+        Assert.Equal(Color.Gray, image.TintColor);
+
+        button.Interactable = true;
+        ui.Host.Step();
+        Assert.Equal(Color.White, image.TintColor);
+
+        button.Interactable = false;
+        ui.Host.RunFrames(2);
+        button.Colors = button.Colors with { Disabled = Color.Black };
+        ui.Host.Step();
+        Assert.Equal(Color.Black, image.TintColor);
+
+        toggle.IsOn = !toggle.IsOn;
+        ui.Host.Step();
+        Assert.Equal(toggle.IsOn, check.Enabled);
     }
 
     [Fact]
