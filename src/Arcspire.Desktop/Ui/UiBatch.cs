@@ -49,7 +49,10 @@ internal sealed unsafe class UiBatch
         _stream.Quad(first);
     }
 
-    /// <summary>Adds a rectangle with rounded corners as Raylib's <c>DrawRectangleRounded</c> draws it.</summary>
+    /// <summary>
+    /// Adds a rectangle with rounded corners covering what Raylib's <c>DrawRectangleRounded</c> covers, as one fan
+    /// over its outline (see <see cref="RoundedOutline"/>).
+    /// </summary>
     public void Rounded(Rect rect, float roundness, int segments, in Matrix3x2 toScreen, Raylib_cs.Color color)
     {
         var radius = MathF.Min(rect.Width, rect.Height) * MathF.Min(roundness, 1f) * 0.5f;
@@ -60,35 +63,46 @@ internal sealed unsafe class UiBatch
         }
 
         _stream.SetTexture(_shapes);
+        Span<Vector2> outline = stackalloc Vector2[OutlineLength(segments)];
+        RoundedOutline(rect, radius, segments, outline);
+        var first = _stream.Reserve(outline.Length, (outline.Length - 2) * 3);
+        foreach (var p in outline)
+        {
+            Corner(p.X, p.Y, toScreen, color);
+        }
+
+        for (var i = 1; i < outline.Length - 1; i++)
+        {
+            _stream.Triangle(first, first + i, first + i + 1);
+        }
+    }
+
+    /// <summary>Corners of <see cref="RoundedOutline"/> for <paramref name="segments"/> segments a corner.</summary>
+    public static int OutlineLength(int segments) => 4 * (segments + 1);
+
+    /// <summary>
+    /// The convex outline of <paramref name="rect"/> with corners of <paramref name="radius"/>, each corner's arc in
+    /// <paramref name="segments"/> straight pieces, clockwise on screen from the top of the left side, into
+    /// <paramref name="outline"/> (<see cref="OutlineLength"/> corners).
+    /// </summary>
+    public static void RoundedOutline(Rect rect, float radius, int segments, Span<Vector2> outline)
+    {
         var left = rect.X + radius;
         var right = rect.X + rect.Width - radius;
         var top = rect.Y + radius;
         var bottom = rect.Y + rect.Height - radius;
-        var step = 90f / segments * (MathF.PI / 180f);
+        var step = MathF.PI * 0.5f / segments;
         Span<Vector2> centres = [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
-        Span<float> starts = [MathF.PI, MathF.PI * 1.5f, 0f, MathF.PI * 0.5f];
+        var n = 0;
         for (var k = 0; k < 4; k++)
         {
-            var c = centres[k];
-            var first = _stream.Reserve(segments + 2, segments * 3);
-            Corner(c.X, c.Y, toScreen, color);
+            var start = MathF.PI * (1f + (0.5f * k));
             for (var i = 0; i <= segments; i++)
             {
-                var angle = starts[k] + (step * i);
-                Corner(c.X + (MathF.Cos(angle) * radius), c.Y + (MathF.Sin(angle) * radius), toScreen, color);
-            }
-
-            for (var i = 0; i < segments; i++)
-            {
-                _stream.Triangle(first, first + i + 1, first + i + 2);
+                var angle = start + (step * i);
+                outline[n++] = centres[k] + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
             }
         }
-
-        Rectangle(Rect.FromMinMax(new(left, rect.Y), new(right, top)), toScreen, color);
-        Rectangle(Rect.FromMinMax(new(right, top), new(rect.X + rect.Width, bottom)), toScreen, color);
-        Rectangle(Rect.FromMinMax(new(left, bottom), new(right, rect.Y + rect.Height)), toScreen, color);
-        Rectangle(Rect.FromMinMax(new(rect.X, top), new(left, bottom)), toScreen, color);
-        Rectangle(Rect.FromMinMax(new(left, top), new(right, bottom)), toScreen, color);
     }
 
     /// <summary>

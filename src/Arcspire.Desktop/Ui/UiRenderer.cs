@@ -14,7 +14,8 @@ namespace Arcspire.Desktop.Ui;
 /// through their camera, then the overlays. Each element is drawn in its own rectangle's coordinates under its
 /// screen transform (so scale and rotation tweens show), masks clip with the scissor (axis-aligned on screen).
 /// World-space canvases (a crowd's health bars) gather their plain shapes and upright text into one
-/// <see cref="UiBatch"/>; anything else there (icons, radial fills, italics, carets) flushes it and draws as usual.
+/// <see cref="UiBatch"/>, leaving out text too small on screen to read; anything else there (icons, radial fills,
+/// italics, carets) flushes it and draws as usual.
 /// On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
 /// </summary>
 internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
@@ -26,6 +27,10 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private const int MinCornerSegments = 4;
     private const int MinBatchedCornerSegments = 2;
     private const int MaxCornerSegments = 12;
+
+    // World-space text smaller than this on screen is a smudge nobody can read (a far crowd's health values):
+    // it is left out, which spares a third of a health bar's corners.
+    private const float MinWorldTextPixels = 6f;
 
     // Raylib reads the matrix transposed, so the x-by-y shear sits in M12.
     private static readonly Matrix4x4 Italic = new(1f, -0.2f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
@@ -176,11 +181,12 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                     }
                 }
 
+                var textScale = MathF.Sqrt((toScreen.M11 * toScreen.M11) + (toScreen.M12 * toScreen.M12));
                 for (var i = 0; i < runs.Count; i++)
                 {
                     var run = runs[i];
                     var runColor = label.GetRunColor(run, groupAlpha).ToRaylib();
-                    if (runColor.A == 0)
+                    if (runColor.A == 0 || run.Style.Size * textScale < MinWorldTextPixels)
                     {
                         continue;
                     }
