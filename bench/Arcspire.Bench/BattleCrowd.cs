@@ -41,7 +41,7 @@ public sealed class BattleCrowd
     private const int WarmUpBlock = 300;
     private const double SteadyBytesPerFrame = 2;
     private const int SteadyBlocks = 2;
-    private static readonly TimeSpan MaxWarmUpTime = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan MaxWarmUpTime = TimeSpan.FromSeconds(150);
 
     // With the arsenal out, a hive is killed every so many frames so that buds keep flying.
     private const int HiveKillInterval = 20;

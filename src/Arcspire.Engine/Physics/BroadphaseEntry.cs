@@ -8,6 +8,9 @@ internal struct BroadphaseEntry
     public Vector3 Min;
     public Vector3 Max;
     public Rigidbody? Body;
+
+    /// <summary>The body's place in the step's body states, or -1 without a body.</summary>
+    public int BodySlot;
     public int Id;
     public int Generation;
 
@@ -19,12 +22,9 @@ internal struct BroadphaseEntry
 
     /// <summary>The layers this collider's layer meets.</summary>
     public int Meets;
-    public int CellX;
-    public int CellZ;
+    /// <summary>The contact kinds some component of the collider's object or of its body's object handles.</summary>
+    public ContactEventKinds Hears;
     public bool IsTrigger;
     public bool IsDynamic;
     public bool IsLarge;
-
-    /// <summary>Whether the bounds sit in one grid column, so any pair found there is found only there.</summary>
-    public bool IsSingleCell;
 }

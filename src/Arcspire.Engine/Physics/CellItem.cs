@@ -1,8 +1,9 @@
 namespace Arcspire.Engine.Physics;
 
 /// <summary>
-/// What the sweep inside one grid column reads of a collider, copied next to its neighbours so the sweep settles
-/// every pair but the touching ones without reading the full <see cref="BroadphaseEntry"/>.
+/// What the sweep inside one grid column reads of a collider (its left edge aside), written once a step beside the
+/// other colliders' and copied next to its neighbours in each column, so the sweep and the large colliders' scan
+/// settle every pair but the touching ones without reading the full <see cref="BroadphaseEntry"/>.
 /// </summary>
 internal struct CellItem
 {
@@ -18,7 +19,10 @@ internal struct CellItem
     public int LayerBit;
     public int Meets;
     public Rigidbody? Body;
+
+    /// <summary>Whether the bounds sit in one grid column, so any pair found there is found only there.</summary>
     public bool IsSingleCell;
     public bool IsTrigger;
     public bool IsDynamic;
+    public bool IsLarge;
 }

@@ -48,6 +48,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private CellItem[] _cellItems = new CellItem[64];
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
+    private BodyState[] _bodyStates = new BodyState[256];
+    private CellItem[] _sweep = new CellItem[256];
+    private float[] _sweepMinX = new float[256];
     private Dictionary<long, Contact> _contacts = new(PairKeyComparer.Instance);
     private Dictionary<long, Contact> _nextContacts = new(PairKeyComparer.Instance);
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
@@ -55,6 +58,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private float _contactOffset = 0.01f;
     private int _nextColliderId = 1;
     private int _filledEntries;
+    private int _listenersChanged;
     private bool _stepping;
 
     /// <summary>Creates the physics of <paramref name="world"/>; add it to the world's systems to have it stepped.</summary>
@@ -136,20 +140,18 @@ public sealed class PhysicsWorld : IEngineSystem
         _stepping = true;
         try
         {
-            if (deltaTime > 0f)
+            Integrate(deltaTime);
+            if (BodiesMoved is { } moved)
             {
-                for (var i = 0; i < _bodies.Count; i++)
-                {
-                    _bodies[i].Integrate(deltaTime, Gravity);
-                }
+                moved();
+                CaptureBodies();
             }
 
-            BodiesMoved?.Invoke();
             FillGrid();
             FindContacts();
             for (var i = 0; i < _bodies.Count; i++)
             {
-                _bodies[i].ApplyPendingPush();
+                _bodies[i].EndPush(_bodyStates[i]);
             }
 
             SeparateFromFixed();
@@ -309,6 +311,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         body.Slot = _bodies.Count;
         _bodies.Add(body);
+        _listenersChanged++;
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch);
         foreach (var collider in _scratch)
@@ -334,6 +337,7 @@ public sealed class PhysicsWorld : IEngineSystem
         last.Slot = body.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
         body.Slot = -1;
+        _listenersChanged++;
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
         foreach (var collider in _scratch)
@@ -426,19 +430,60 @@ public sealed class PhysicsWorld : IEngineSystem
         return cell is >= -CellLimit and <= CellLimit ? (int)cell : cell > 0f ? (int)CellLimit : -(int)CellLimit;
     }
 
+    /// <summary>Moves the bodies and takes what the push-apart needs of each into the step's body states.</summary>
+    private void Integrate(float deltaTime)
+    {
+        if (_bodyStates.Length < _bodies.Count)
+        {
+            _bodyStates = new BodyState[Math.Max(_bodies.Count, _bodyStates.Length * 2)];
+        }
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (deltaTime > 0f)
+            {
+                body.Integrate(deltaTime, Gravity);
+            }
+
+            Capture(body, ref _bodyStates[i]);
+        }
+    }
+
+    /// <summary>Takes the bodies' states again after <see cref="BodiesMoved"/>, whose handlers may have set a velocity.</summary>
+    private void CaptureBodies()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            Capture(_bodies[i], ref _bodyStates[i]);
+        }
+    }
+
+    private static void Capture(Rigidbody body, ref BodyState state)
+    {
+        state.Velocity = body.Velocity;
+        state.Push = Vector3.Zero;
+        state.Mass = body.Mass;
+        state.Constraints = body.Constraints;
+    }
+
     private void FillGrid()
     {
         _grid.Clear();
         _large.Clear();
         if (_entries.Length < _colliders.Count)
         {
-            Array.Resize(ref _entries, Math.Max(_colliders.Count, _entries.Length * 2));
+            var size = Math.Max(_colliders.Count, _entries.Length * 2);
+            Array.Resize(ref _entries, size);
+            Array.Resize(ref _sweep, size);
+            Array.Resize(ref _sweepMinX, size);
         }
 
         // Entries past the live colliders would keep the bodies of unloaded scenes alive.
         if (_filledEntries > _colliders.Count)
         {
             Array.Clear(_entries, _colliders.Count, _filledEntries - _colliders.Count);
+            Array.Clear(_sweep, _colliders.Count, _filledEntries - _colliders.Count);
         }
 
         _filledEntries = _colliders.Count;
@@ -453,6 +498,7 @@ public sealed class PhysicsWorld : IEngineSystem
             entry.Min = shape.Min;
             entry.Max = shape.Max;
             entry.Body = body;
+            entry.BodySlot = body?.Slot ?? -1;
             entry.Id = collider.Id;
             entry.Generation = collider.Generation;
             entry.Shape = shape;
@@ -460,6 +506,7 @@ public sealed class PhysicsWorld : IEngineSystem
             entry.Meets = _matrix.GetMask(layer).Value;
             entry.IsTrigger = collider.IsTrigger;
             entry.IsDynamic = body is { IsDynamic: true };
+            entry.Hears = collider.SceneObject.ContactHandlers | (body?.SceneObject.ContactHandlers ?? 0);
             if (collider.FindsOwnPairs)
             {
                 // Matches nothing: its owner reports its pairs. It still takes its cells, which keeps the order in
@@ -472,10 +519,25 @@ public sealed class PhysicsWorld : IEngineSystem
             var minZ = CellOf(shape.Min.Z);
             var maxX = CellOf(shape.Max.X);
             var maxZ = CellOf(shape.Max.Z);
-            entry.CellX = minX;
-            entry.CellZ = minZ;
             entry.IsLarge = (maxX - (long)minX + 1) * (maxZ - (long)minZ + 1) > LargeColliderCells;
-            entry.IsSingleCell = minX == maxX && minZ == maxZ;
+            ref var item = ref _sweep[i];
+            item.Item = i;
+            item.Id = entry.Id;
+            item.MaxX = shape.Max.X;
+            item.MinY = shape.Min.Y;
+            item.MaxY = shape.Max.Y;
+            item.MinZ = shape.Min.Z;
+            item.MaxZ = shape.Max.Z;
+            item.CellX = minX;
+            item.CellZ = minZ;
+            item.LayerBit = entry.LayerBit;
+            item.Meets = entry.Meets;
+            item.Body = body;
+            item.IsSingleCell = minX == maxX && minZ == maxZ;
+            item.IsTrigger = entry.IsTrigger;
+            item.IsDynamic = entry.IsDynamic;
+            item.IsLarge = entry.IsLarge;
+            _sweepMinX[i] = shape.Min.X;
             if (entry.IsLarge)
             {
                 _large.Add(i);
@@ -486,7 +548,7 @@ public sealed class PhysicsWorld : IEngineSystem
             {
                 for (var z = minZ; z <= maxZ; z++)
                 {
-                    _grid.Insert(i, x, z);
+                    _grid.Insert(i, x, z, idle: entry.Meets == 0);
                 }
             }
         }
@@ -552,60 +614,40 @@ public sealed class PhysicsWorld : IEngineSystem
         Array.Clear(_cellStaging, 0, used);
         foreach (var i in _large)
         {
-            var id = _entries[i].Id;
+            // The compact copies settle layers and bounds (with the solid margin, the wider one); TestPair decides.
+            ref readonly var large = ref _sweep[i];
+            var minX = _sweepMinX[i];
             for (var j = 0; j < _colliders.Count; j++)
             {
-                if (j != i && !(_entries[j].IsLarge && _entries[j].Id < id))
+                ref readonly var other = ref _sweep[j];
+                if (j == i || (large.Meets & other.LayerBit) == 0 || (other.IsLarge && other.Id < large.Id)
+                    || minX > other.MaxX + offset || large.MaxX + offset < _sweepMinX[j]
+                    || large.MinY > other.MaxY + offset || large.MaxY + offset < other.MinY
+                    || large.MinZ > other.MaxZ + offset || large.MaxZ + offset < other.MinZ)
                 {
-                    TestPair(i, j);
+                    continue;
                 }
+
+                TestPair(i, j);
             }
         }
     }
 
     /// <summary>
     /// Copies the cell's items into the scratch arrays ordered by the left edge of their bounds; the sort moves
-    /// indices, and the copies are gathered in that order once.
+    /// indices, and the copies are gathered in that order once. Idle items (which meet nothing, such as triggers that
+    /// find their own pairs) are left out while that cannot change the order of the others: with no two left edges
+    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed.
     /// </summary>
     private int SortCellByMinX(int cell)
     {
-        var count = 0;
-        for (var entry = _grid.Head(cell); entry >= 0; entry = _grid.Next(entry))
+        var count = Gather(_grid.Head(cell), -1);
+        SortGathered(count);
+        var idle = _grid.IdleHead(cell);
+        if (idle >= 0 && !AllDistinct(count))
         {
-            if (count == _cellItems.Length)
-            {
-                Array.Resize(ref _cellItems, count * 2);
-                Array.Resize(ref _cellStaging, count * 2);
-                Array.Resize(ref _cellMinX, count * 2);
-                Array.Resize(ref _cellOrder, count * 2);
-            }
-
-            var item = _grid.Item(entry);
-            ref readonly var source = ref _entries[item];
-            ref var copy = ref _cellStaging[count];
-            copy.Item = item;
-            copy.Id = source.Id;
-            copy.MaxX = source.Max.X;
-            copy.MinY = source.Min.Y;
-            copy.MaxY = source.Max.Y;
-            copy.MinZ = source.Min.Z;
-            copy.MaxZ = source.Max.Z;
-            copy.CellX = source.CellX;
-            copy.CellZ = source.CellZ;
-            copy.LayerBit = source.LayerBit;
-            copy.Meets = source.Meets;
-            copy.Body = source.Body;
-            copy.IsSingleCell = source.IsSingleCell;
-            copy.IsTrigger = source.IsTrigger;
-            copy.IsDynamic = source.IsDynamic;
-            _cellMinX[count] = source.Min.X;
-            _cellOrder[count] = count;
-            count++;
-        }
-
-        if (count > 1)
-        {
-            Array.Sort(_cellMinX, _cellOrder, 0, count);
+            count = Gather(_grid.Head(cell), idle);
+            SortGathered(count);
         }
 
         for (var i = 0; i < count; i++)
@@ -614,6 +656,63 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         return count;
+    }
+
+    /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
+    private int Gather(int entry, int idle)
+    {
+        var count = 0;
+        while (entry >= 0 || idle >= 0)
+        {
+            int next;
+            if (entry > idle)
+            {
+                next = entry;
+                entry = _grid.Next(entry);
+            }
+            else
+            {
+                next = idle;
+                idle = _grid.Next(idle);
+            }
+
+            if (count == _cellItems.Length)
+            {
+                Array.Resize(ref _cellItems, count * 2);
+                Array.Resize(ref _cellStaging, count * 2);
+                Array.Resize(ref _cellMinX, count * 2);
+                Array.Resize(ref _cellOrder, count * 2);
+            }
+
+            var item = _grid.Item(next);
+            _cellStaging[count] = _sweep[item];
+            _cellMinX[count] = _sweepMinX[item];
+            _cellOrder[count] = count;
+            count++;
+        }
+
+        return count;
+    }
+
+    private void SortGathered(int count)
+    {
+        if (count > 1)
+        {
+            Array.Sort(_cellMinX, _cellOrder, 0, count);
+        }
+    }
+
+    private bool AllDistinct(int count)
+    {
+        for (var i = 1; i < count; i++)
+        {
+            if (!(_cellMinX[i - 1] < _cellMinX[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void TestPair(int i, int j)
@@ -677,7 +776,9 @@ public sealed class PhysicsWorld : IEngineSystem
         _nextContacts[key] = new Contact(a, b, entryA.Generation, entryB.Generation);
         if (!existed)
         {
-            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b, entryA.Generation, entryB.Generation));
+            // A crowd's touches come and go by the thousand and are mostly heard by nobody.
+            var silent = ((entryA.Hears | entryB.Hears) & ContactEventKinds.CollisionEnter) == 0;
+            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b, entryA.Generation, entryB.Generation) { Silent = silent });
         }
 
         if (!entryA.IsDynamic || !entryB.IsDynamic)
@@ -689,7 +790,42 @@ public sealed class PhysicsWorld : IEngineSystem
         Narrowphase.PushOut(entryA.Shape, entryB.Shape, out var normal, out var depth);
         if (depth > 0f)
         {
-            Separate(entryA.Body, entryB.Body, normal, depth, immediate: false);
+            SeparatePending(ref _bodyStates[entryA.BodySlot], ref _bodyStates[entryB.BodySlot], normal, depth);
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Separate"/> for two dynamic bodies in the crowd's pass: the pushes are collected in their states
+    /// and moved by once the pairs are done.
+    /// </summary>
+    private static void SeparatePending(ref BodyState a, ref BodyState b, Vector3 normal, float depth)
+    {
+        var weightA = Rigidbody.FreezeLinear(a.Constraints, normal).LengthSquared() / a.Mass;
+        var weightB = Rigidbody.FreezeLinear(b.Constraints, normal).LengthSquared() / b.Mass;
+        var total = weightA + weightB;
+        if (total <= 0f)
+        {
+            return;
+        }
+
+        if (weightA > 0f)
+        {
+            MoveApartPending(ref a, -normal, depth * weightA / total);
+        }
+
+        if (weightB > 0f)
+        {
+            MoveApartPending(ref b, normal, depth * weightB / total);
+        }
+    }
+
+    private static void MoveApartPending(ref BodyState body, Vector3 direction, float distance)
+    {
+        body.Push += Rigidbody.FreezeLinear(body.Constraints, direction * distance);
+        var into = Vector3.Dot(body.Velocity, direction);
+        if (into < 0f)
+        {
+            body.Velocity = Rigidbody.FreezeLinear(body.Constraints, body.Velocity - (direction * into));
         }
     }
 
@@ -705,7 +841,7 @@ public sealed class PhysicsWorld : IEngineSystem
             Narrowphase.PushOut(a.Shape, b.Shape, out var normal, out var depth);
             if (depth > 0f)
             {
-                Separate(a.AttachedRigidbody, b.AttachedRigidbody, normal, depth, immediate: true);
+                Separate(a.AttachedRigidbody, b.AttachedRigidbody, normal, depth);
             }
         }
 
@@ -713,7 +849,7 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>Moves dynamic bodies apart along <paramref name="normal"/> (from a to b), shared by inverse mass along their free axes.</summary>
-    private static void Separate(Rigidbody? bodyA, Rigidbody? bodyB, Vector3 normal, float depth, bool immediate)
+    private static void Separate(Rigidbody? bodyA, Rigidbody? bodyB, Vector3 normal, float depth)
     {
         var weightA = bodyA is { IsDynamic: true } ? bodyA.FreezeLinear(normal).LengthSquared() / bodyA.Mass : 0f;
         var weightB = bodyB is { IsDynamic: true } ? bodyB.FreezeLinear(normal).LengthSquared() / bodyB.Mass : 0f;
@@ -725,26 +861,18 @@ public sealed class PhysicsWorld : IEngineSystem
 
         if (weightA > 0f)
         {
-            MoveApart(bodyA!, -normal, depth * weightA / total, immediate);
+            MoveApart(bodyA!, -normal, depth * weightA / total);
         }
 
         if (weightB > 0f)
         {
-            MoveApart(bodyB!, normal, depth * weightB / total, immediate);
+            MoveApart(bodyB!, normal, depth * weightB / total);
         }
     }
 
-    private static void MoveApart(Rigidbody body, Vector3 direction, float distance, bool immediate)
+    private static void MoveApart(Rigidbody body, Vector3 direction, float distance)
     {
-        var push = body.FreezeLinear(direction * distance);
-        if (immediate)
-        {
-            body.Transform.Position += push;
-        }
-        else
-        {
-            body.PendingPush += push;
-        }
+        body.Transform.Position += body.FreezeLinear(direction * distance);
 
         var into = Vector3.Dot(body.Velocity, direction);
         if (into < 0f)
@@ -799,11 +927,23 @@ public sealed class PhysicsWorld : IEngineSystem
         Array.Clear(_eventScratch, 0, count);
     }
 
+    /// <summary>
+    /// A component with contact handlers joined an object, or a body came or went (which moves a collider's events
+    /// to another object): an event that was silent when found may be heard now.
+    /// </summary>
+    internal void NoteListenersChanged() => _listenersChanged++;
+
     private void Dispatch()
     {
+        var listeners = _listenersChanged;
         for (var i = 0; i < _events.Count; i++)
         {
             var e = _events[i];
+            if (e.Silent && _listenersChanged == listeners)
+            {
+                continue;
+            }
+
             DeliverToSide(e, e.A, e.B);
             DeliverToSide(e, e.B, e.A);
         }

@@ -58,9 +58,6 @@ public sealed class Rigidbody : Component
 
     internal bool IsDynamic => !IsKinematic;
 
-    /// <summary>Push-apart collected over a step's contacts, written to the transform once when the step's pairs are done.</summary>
-    internal Vector3 PendingPush { get; set; }
-
     /// <summary>Adds a force for the next fixed step, read as <paramref name="mode"/> says. Ignored by kinematic bodies.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -115,23 +112,25 @@ public sealed class Rigidbody : Component
         _hasMoveRotation = true;
     }
 
-    /// <summary>Moves the body by the push-apart its contacts collected this step, in one transform write.</summary>
-    internal void ApplyPendingPush()
+    /// <summary>
+    /// Takes the velocity the step's pairs left and moves the body by the push-apart they collected, in one
+    /// transform write.
+    /// </summary>
+    internal void EndPush(in BodyState state)
     {
-        var push = PendingPush;
-        if (push == Vector3.Zero)
+        Velocity = state.Velocity;
+        if (state.Push != Vector3.Zero)
         {
-            return;
+            Transform.Position += state.Push;
         }
-
-        PendingPush = Vector3.Zero;
-        Transform.Position += push;
     }
 
     /// <summary>Zeroes the velocity components along frozen position axes.</summary>
-    internal Vector3 FreezeLinear(Vector3 v)
+    internal Vector3 FreezeLinear(Vector3 v) => FreezeLinear(Constraints, v);
+
+    /// <summary>Zeroes the components of <paramref name="v"/> along the position axes <paramref name="c"/> freezes.</summary>
+    internal static Vector3 FreezeLinear(RigidbodyConstraints c, Vector3 v)
     {
-        var c = Constraints;
         if ((c & RigidbodyConstraints.FreezePosition) == 0)
         {
             return v;
@@ -219,7 +218,6 @@ public sealed class Rigidbody : Component
 
     private void ClearPending()
     {
-        PendingPush = Vector3.Zero;
         _velocityChange = Vector3.Zero;
         _acceleration = Vector3.Zero;
         _angularVelocityChange = Vector3.Zero;

@@ -2,8 +2,9 @@ namespace Arcspire.Engine.Physics;
 
 /// <summary>
 /// A uniform grid of square columns over the XZ plane, rebuilt every step: each cell lists the items whose bounds
-/// touch it. Cells live in an open-addressing table cleared by bumping a stamp; storage grows to the largest step
-/// seen and is then reused, so rebuilding allocates nothing.
+/// touch it, newest first, and apart from them the idle items (which meet nothing). Cells are numbered in the order
+/// they are first touched and live in an open-addressing table cleared by bumping a stamp; storage grows to the
+/// largest step seen and is then reused, so rebuilding allocates nothing.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -12,6 +13,7 @@ internal sealed class SpatialGrid
     private int[] _slotCell = new int[1024];
     private int _stamp = 1;
     private int[] _cellHead = new int[256];
+    private int[] _idleHead = new int[256];
     private int[] _cellX = new int[256];
     private int[] _cellZ = new int[256];
     private int[] _entryItem = new int[1024];
@@ -31,7 +33,7 @@ internal sealed class SpatialGrid
         }
     }
 
-    public void Insert(int item, int x, int z)
+    public void Insert(int item, int x, int z, bool idle)
     {
         var cell = FindOrAddCell(x, z);
         if (_entryCount == _entryItem.Length)
@@ -40,12 +42,17 @@ internal sealed class SpatialGrid
             Array.Resize(ref _entryNext, _entryCount * 2);
         }
 
+        ref var head = ref idle ? ref _idleHead[cell] : ref _cellHead[cell];
         _entryItem[_entryCount] = item;
-        _entryNext[_entryCount] = _cellHead[cell];
-        _cellHead[cell] = _entryCount++;
+        _entryNext[_entryCount] = head;
+        head = _entryCount++;
     }
 
+    /// <summary>The cell's newest entry, or -1; entries are numbered in the order inserted.</summary>
     public int Head(int cell) => _cellHead[cell];
+
+    /// <summary>As <see cref="Head"/>, for the cell's idle items.</summary>
+    public int IdleHead(int cell) => _idleHead[cell];
 
     public int Next(int entry) => _entryNext[entry];
 
@@ -74,11 +81,13 @@ internal sealed class SpatialGrid
         if (cell == _cellHead.Length)
         {
             Array.Resize(ref _cellHead, cell * 2);
+            Array.Resize(ref _idleHead, cell * 2);
             Array.Resize(ref _cellX, cell * 2);
             Array.Resize(ref _cellZ, cell * 2);
         }
 
         _cellHead[cell] = -1;
+        _idleHead[cell] = -1;
         _cellX[cell] = x;
         _cellZ[cell] = z;
         _slotStamp[slot] = _stamp;

@@ -79,6 +79,10 @@ public sealed class SceneObject
         component.SceneObject = this;
         _components.Add(component);
         ContactHandlers |= component.ContactHandlers;
+        if (component.ContactHandlers != 0)
+        {
+            World.GetSystem<Physics.PhysicsWorld>()?.NoteListenersChanged();
+        }
         if (ActiveInHierarchy)
         {
             World.Runner.Awaken(component);

@@ -69,5 +69,48 @@ public sealed class CrowdedBroadphaseTests
         Assert.All(bodies, b => Assert.True(b.Position.Z <= 0.01f, $"{b.Position} is inside the wall"));
     }
 
+    [Fact]
+    public void Triggers_that_meet_nothing_leave_the_pushes_of_a_crowd_with_coincident_bodies_as_they_were()
+    {
+        // Idle triggers (finding their own pairs) are left out of the grid's sort; triggers on a layer that only
+        // meets an empty one are sorted in. Both must leave every push, and so every position, the same to the bit.
+        Assert.Equal(CrowdAfterSteps(idle: false), CrowdAfterSteps(idle: true));
+    }
+
+    private static List<Vector3> CrowdAfterSteps(bool idle)
+    {
+        var s = new PhysicsScene();
+        s.Physics.Matrix.Set(20, 21, true);
+        var random = new Random(5);
+        var bodies = new List<Rigidbody>();
+        for (var i = 0; i < 90; i++)
+        {
+            if (i % 3 == 0)
+            {
+                var sensor = s.Sphere($"sensor{i}", new Vector3(Next(random) * 3f, 0f, Next(random) * 3f), radius: 2.5f, layer: 20, trigger: true);
+                sensor.FindsOwnPairs = idle;
+            }
+
+            // Pairs of upright walkers start on the same spot and stay there (their push is vertical, and frozen),
+            // so their left edges tie in the sort.
+            var spot = i % 2 == 0 ? new Vector3(Next(random) * 2f, 0f, Next(random) * 2f) : bodies[^1].Position;
+            var obj = s.Object($"walker{i}", spot, Layers.Default);
+            obj.AddComponent(new CylinderCollider { Radius = 0.3f + (i / 2 % 4 * 0.05f), Height = 1f });
+            bodies.Add(obj.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation }));
+        }
+
+        for (var step = 0; step < 30; step++)
+        {
+            foreach (var body in bodies)
+            {
+                body.AddForce(-body.Position - body.Velocity, ForceMode.VelocityChange);
+            }
+
+            s.Step();
+        }
+
+        return [.. bodies.Select(b => b.Position)];
+    }
+
     private static float Next(Random random) => ((float)random.NextDouble() * 2f) - 1f;
 }

@@ -174,4 +174,40 @@ public sealed class SolidContactTests
 
         Assert.Equal(["enter:raft"], log.Events);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_touch_nobody_heard_when_found_reaches_a_listener_joining_earlier_in_the_dispatch(bool byBody)
+    {
+        var s = new PhysicsScene();
+        var sensor = PhysicsScene.Record(s.Sphere("sensor", Vector3.Zero, radius: 3f, trigger: true));
+        var walker = s.Sphere("walker", new Vector3(0.3f, 0f, 0f), body: true);
+        var holder = s.Object("holder", Vector3.Zero);
+        var parentBody = holder.AddComponent(new Rigidbody { IsKinematic = true, Enabled = false });
+        var heard = PhysicsScene.Record(holder.AddComponent(new SphereCollider { Radius = 0.1f, Center = new Vector3(0f, 9f, 0f) }));
+        var rock = holder.CreateChild("rock").AddComponent(new SphereCollider { Radius = 0.5f });
+        ContactRecorder? late = null;
+        sensor.OnEnter = other =>
+        {
+            if (other != walker)
+            {
+                return;
+            }
+
+            if (byBody)
+            {
+                parentBody.Enabled = true;
+            }
+            else
+            {
+                late = PhysicsScene.Record(walker);
+            }
+        };
+
+        s.Step();
+
+        Assert.Equal(byBody ? ["collide:walker"] : [], heard.Events);
+        Assert.Equal(byBody ? null : ["enter:sensor", "collide:rock"], late?.Events);
+    }
 }

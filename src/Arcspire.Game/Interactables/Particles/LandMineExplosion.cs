@@ -7,7 +7,7 @@ using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables.Particles;
 
-/// <summary>The blast of a land mine or a smart missile; returns itself on the first physics step after its particles died.</summary>
+/// <summary>The blast of a land mine or a smart missile; returns itself as soon as its particles have played out.</summary>
 public sealed class LandMineExplosion : PoolableBase, IPooledKind<Vector3>, ISelfReturningKind<LandMineExplosion>
 {
     private MemoryPoolBase<LandMineExplosion>? _pool;
@@ -23,13 +23,13 @@ public sealed class LandMineExplosion : PoolableBase, IPooledKind<Vector3>, ISel
     }
 
     /// <inheritdoc/>
-    protected override void FixedUpdate()
+    protected override void Awake()
     {
-        if (!Particles.IsAlive)
-        {
-            _pool?.SafeDespawn(this);
-        }
+        base.Awake();
+        Particles.Finished += OnParticlesFinished;
     }
+
+    private void OnParticlesFinished(ParticleEmitter particles) => _pool?.SafeDespawn(this);
 
     void ISelfReturningKind<LandMineExplosion>.SetOwnPool(MemoryPoolBase<LandMineExplosion> pool) => _pool = pool;
 

@@ -51,20 +51,24 @@ public sealed class EffectTests
     }
 
     [Fact]
-    public void Confetti_and_the_plasma_flash_return_themselves_when_their_particles_have_played()
+    public void Confetti_the_plasma_flash_and_the_mine_blast_return_themselves_when_their_particles_have_played()
     {
         using var arena = Arena();
         var confetti = new ConfettiExplosion.Pool(arena.Scene, EffectPrefabs.ConfettiExplosion(), 0);
         var plasma = new PlasmaExplosion.Pool(arena.Scene, EffectPrefabs.PlasmaExplosion(), 0);
         confetti.Spawn(Vector3.Zero);
         plasma.Spawn(Vector3.Zero);
+        var blasts = new LandMineExplosion.Pool(arena.Scene, WeaponEffectPrefabs.LandMineExplosion(), 0);
+        blasts.Spawn(Vector3.Zero);
         arena.Host.RunSeconds(0.2f);
         Assert.Equal(1, confetti.NumActive);
+        Assert.Equal(1, blasts.NumActive);
 
         arena.Host.RunSeconds(2.5f);
 
         Assert.Equal(0, confetti.NumActive);
         Assert.Equal(0, plasma.NumActive);
+        Assert.Equal(0, blasts.NumActive);
     }
 
     [Fact]
