@@ -23,9 +23,9 @@ internal sealed class SceneRenderer
 
     /// <summary>
     /// Below each of these sizes on screen, in pixels, a shape takes the next coarser level of
-    /// <see cref="PrimitiveMeshes.LevelSlices"/>: a round outline then strays less than half a pixel from the circle.
+    /// <see cref="PrimitiveMeshes.LevelSlices"/>: a round outline then strays less than a pixel from the circle.
     /// </summary>
-    private static readonly float[] PixelsBelow = [40f, 20f, 7f];
+    private static readonly float[] PixelsBelow = [80f, 40f, 14f];
 
     private static readonly int LevelCount = PrimitiveMeshes.LevelSlices.Length;
 

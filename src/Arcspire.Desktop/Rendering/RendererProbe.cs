@@ -36,6 +36,7 @@ internal static class RendererProbe
     /// </summary>
     public static string? Query()
     {
+        var loaded = LoadedLibraries();
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "Arcspire");
         if (!Raylib.IsWindowReady())
@@ -49,8 +50,47 @@ internal static class RendererProbe
         }
         finally
         {
+            KeepLoaded(loaded);
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Takes a reference on every library the hidden window brought in (the OpenGL driver and its compiler), so
+    /// closing the window does not unmap code the driver's worker threads may still be leaving, and the real window
+    /// finds them loaded. Without <c>/proc</c> (not Linux) there is nothing to do.
+    /// </summary>
+    private static void KeepLoaded(HashSet<string> before)
+    {
+        foreach (var path in LoadedLibraries())
+        {
+            if (!before.Contains(path))
+            {
+                NativeLibrary.TryLoad(path, out _);
+            }
+        }
+    }
+
+    /// <summary>The shared objects mapped into this process, from <c>/proc/self/maps</c> (empty where there is none).</summary>
+    private static HashSet<string> LoadedLibraries()
+    {
+        var paths = new HashSet<string>(StringComparer.Ordinal);
+        const string maps = "/proc/self/maps";
+        if (!File.Exists(maps))
+        {
+            return paths;
+        }
+
+        foreach (var line in File.ReadLines(maps))
+        {
+            var slash = line.IndexOf('/', StringComparison.Ordinal);
+            if (slash >= 0 && line.Contains(".so", StringComparison.Ordinal))
+            {
+                paths.Add(line[slash..]);
+            }
+        }
+
+        return paths;
     }
 
     /// <summary>GL_RENDERER of the current context, through the loader pointer Raylib's library exports.</summary>
