@@ -140,8 +140,10 @@ public sealed class PhysicsWorld : IEngineSystem
         _stepping = true;
         try
         {
-            Integrate(deltaTime);
-            if (BodiesMoved is { } moved)
+            // Handlers of BodiesMoved may set a velocity, so the bodies are taken after them.
+            var moved = BodiesMoved;
+            Integrate(deltaTime, capture: moved is null);
+            if (moved is not null)
             {
                 moved();
                 CaptureBodies();
@@ -430,8 +432,8 @@ public sealed class PhysicsWorld : IEngineSystem
         return cell is >= -CellLimit and <= CellLimit ? (int)cell : cell > 0f ? (int)CellLimit : -(int)CellLimit;
     }
 
-    /// <summary>Moves the bodies and takes what the push-apart needs of each into the step's body states.</summary>
-    private void Integrate(float deltaTime)
+    /// <summary>Moves the bodies and, with <paramref name="capture"/>, takes what the push-apart needs of each into the step's body states.</summary>
+    private void Integrate(float deltaTime, bool capture)
     {
         if (_bodyStates.Length < _bodies.Count)
         {
@@ -446,11 +448,14 @@ public sealed class PhysicsWorld : IEngineSystem
                 body.Integrate(deltaTime, Gravity);
             }
 
-            Capture(body, ref _bodyStates[i]);
+            if (capture)
+            {
+                Capture(body, ref _bodyStates[i]);
+            }
         }
     }
 
-    /// <summary>Takes the bodies' states again after <see cref="BodiesMoved"/>, whose handlers may have set a velocity.</summary>
+    /// <summary>Takes the bodies' states after <see cref="BodiesMoved"/>.</summary>
     private void CaptureBodies()
     {
         for (var i = 0; i < _bodies.Count; i++)
