@@ -10,7 +10,9 @@ namespace Arcspire.Game.Interactables.Enemy;
 internal sealed class EnemyGrid
 {
     private const float MinCellSize = 1f;
-    private const int MaxColumns = 256;
+
+    // Cells per side at most: a few bodies thrown far off coarsen the cells rather than multiply them.
+    private const int MaxColumns = 64;
 
     private Body[] _bodies = new Body[256];
     private EnemyBase[] _enemies = new EnemyBase[256];
