@@ -12,8 +12,8 @@ namespace Arcspire.Desktop;
 
 /// <summary>
 /// Draws a world from its <see cref="RenderRegistry"/>: every enabled camera in depth order, each clearing its
-/// viewport and drawing the lit meshes, their shadows on the ground plane, blended meshes back to front, lines,
-/// particles and the layers' 3D drawing. Meshes are drawn instanced, one call per shape and detail level however
+/// viewport and drawing the lit meshes, their shadows on the ground plane, see-through discs flat on the ground,
+/// the other blended meshes back to front, lines, particles and the layers' 3D drawing. Meshes are drawn instanced, one call per shape and detail level however
 /// many objects share it; the smaller a shape is on screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Reads the components each frame
 /// and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
 /// </summary>
@@ -37,6 +37,7 @@ internal sealed class SceneRenderer
     private readonly Mesh[] _meshes = new Mesh[(KindCount + 1) * LevelCount];
     private readonly InstanceBatch[] _opaque = new InstanceBatch[(KindCount + 1) * LevelCount];
     private readonly InstanceBatch[] _shadows = new InstanceBatch[(KindCount + 1) * LevelCount];
+    private readonly InstanceBatch[] _flatBlended = new InstanceBatch[LevelCount];
     private readonly MeshGeometry[] _geometry = new MeshGeometry[(KindCount + 1) * LevelCount];
     private readonly VertexStream _stream = new();
     private Material _litMaterial;
@@ -57,6 +58,11 @@ internal sealed class SceneRenderer
         {
             _opaque[i] = new InstanceBatch();
             _shadows[i] = new InstanceBatch();
+        }
+
+        for (var i = 0; i < _flatBlended.Length; i++)
+        {
+            _flatBlended[i] = new InstanceBatch();
         }
     }
 
@@ -213,6 +219,11 @@ internal sealed class SceneRenderer
         DrawBatches(_opaque);
         Rlgl.DisableDepthMask();
         DrawBatches(_shadows);
+        for (var level = 0; level < LevelCount; level++)
+        {
+            DrawBatch(_meshes[FlatCylinderIndex(level)], _flatBlended[level]);
+        }
+
         Rlgl.EnableDepthMask();
         DrawBlended(blended);
         Rlgl.DisableBackfaceCulling();
@@ -302,6 +313,11 @@ internal sealed class SceneRenderer
             _shadows[i].Clear();
         }
 
+        for (var i = 0; i < _flatBlended.Length; i++)
+        {
+            _flatBlended[i].Clear();
+        }
+
         // Pixels one world unit covers at view depth 1 (perspective) or anywhere (orthographic).
         var pixelsPerUnit = camera.Orthographic
             ? viewportHeight / (2f * camera.OrthographicSize)
@@ -342,6 +358,14 @@ internal sealed class SceneRenderer
             if (color.A >= 0.999f)
             {
                 _opaque[mesh].Add(world, color, m.Emissive, lit: true);
+                continue;
+            }
+
+            // A see-through disc flat on the ground (a blob shadow) lies under the other blended shapes: such discs
+            // go in one instanced draw before them, not one by one in depth order.
+            if (mesh >= FlatCylinderIndex(0))
+            {
+                _flatBlended[mesh - FlatCylinderIndex(0)].Add(world, color, m.Emissive, lit: true);
                 continue;
             }
 
