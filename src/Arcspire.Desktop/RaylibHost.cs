@@ -50,6 +50,19 @@ internal sealed class RaylibHost
             return 1;
         }
 
+        // Raylib keeps config flags across windows, so the renderer probe's hidden flag carries over to this one.
+        if (Raylib.IsWindowHidden())
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
+        if (Raylib.IsWindowHidden())
+        {
+            Log.Error("The window opened hidden and could not be shown.");
+            Raylib.CloseWindow();
+            return 1;
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         using var closeWatch = new WindowCloseWatch(_world.Quit);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
