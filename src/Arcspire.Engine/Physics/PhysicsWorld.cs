@@ -51,8 +51,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private BodyState[] _bodyStates = new BodyState[256];
     private CellItem[] _sweep = new CellItem[256];
     private float[] _sweepMinX = new float[256];
-    private Dictionary<long, Contact> _contacts = new(PairKeyComparer.Instance);
-    private Dictionary<long, Contact> _nextContacts = new(PairKeyComparer.Instance);
+    private ContactTable _contacts = new();
+    private ContactTable _nextContacts = new();
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
     private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
@@ -769,8 +769,7 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         var key = ((long)entryA.Id << 32) | (uint)entryB.Id;
-        var existed = _contacts.TryGetValue(key, out var previous)
-            && previous.GenerationA == entryA.Generation && previous.GenerationB == entryB.Generation;
+        var existed = _contacts.Contains(key, entryA.Generation, entryB.Generation);
         if (!Narrowphase.Overlaps(entryA.Shape, entryB.Shape, existed ? _contactOffset : 0f))
         {
             return;
@@ -778,7 +777,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         var a = _colliders[i];
         var b = _colliders[j];
-        _nextContacts[key] = new Contact(a, b, entryA.Generation, entryB.Generation);
+        _nextContacts.Set(key, entryA.Generation, entryB.Generation);
         if (!existed)
         {
             // A crowd's touches come and go by the thousand and are mostly heard by nobody.
