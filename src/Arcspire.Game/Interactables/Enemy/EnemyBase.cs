@@ -133,6 +133,9 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     /// <summary>The tower's attack radius, written by the tower when the enemy enters its range.</summary>
     public float TowerAttackRadius { get; set; }
 
+    /// <summary>Whether it is in <see cref="EnemyManager.EnemiesInTowerRange"/> (kept by that list's add and remove).</summary>
+    internal bool IsInTowerRange { get; set; }
+
     public bool IsAlive { get; private set; }
 
     /// <summary>Radius of its body in world units (its collider's, with its scale).</summary>
