@@ -8,7 +8,7 @@ public static class Program
     /// <summary>
     /// BenchmarkDotNet's switcher; <c>reload</c> runs the reload heap measurement, <c>alloc</c> lists what the
     /// battle frame allocates (see <see cref="AllocationSources"/>; a fifth argument 1 adds the four drones, a sixth fixes the warm-up's frames so two builds compare the same stretch) and
-    /// <c>seed</c> prepares a data folder at a tier for the window (see <see cref="SaveSeeder"/>; <c>frail</c> after the tier keeps the tower's defences low) and <c>hash</c> prints a hash of the colliders after a fixed run (see <see cref="ColliderHashRun"/>) instead.
+    /// <c>trace</c> prints a crowd's hash after fixed frames and its frame time (see <see cref="CrowdTrace"/>), <c>seed</c> prepares a data folder at a tier for the window (see <see cref="SaveSeeder"/>; <c>frail</c> after the tier keeps the tower's defences low) instead.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -37,9 +37,9 @@ public static class Program
             return SaveSeeder.Run(frailFolder, int.Parse(frailTier, CultureInfo.InvariantCulture), frail: true);
         }
 
-        if (args is ["hash", var hashEnemies, var hashFrames])
+        if (args is ["trace", var traced, var tracedFrames, var timedFrames])
         {
-            return ColliderHashRun.Run(int.Parse(hashEnemies, CultureInfo.InvariantCulture), int.Parse(hashFrames, CultureInfo.InvariantCulture));
+            return CrowdTrace.Run(int.Parse(traced, CultureInfo.InvariantCulture), int.Parse(tracedFrames, CultureInfo.InvariantCulture), int.Parse(timedFrames, CultureInfo.InvariantCulture));
         }
 
         if (args is ["reload"])

@@ -132,7 +132,10 @@ public sealed partial class EnemyManager : IDisposable
     /// <summary>Every live enemy in spawn order. Read it; only this manager adds and removes.</summary>
     public List<EnemyBase> SpawnedEnemies { get; } = new(256);
 
-    /// <summary>The enemies inside the tower's attack range: filled and emptied by the tower, kept consistent on despawn here.</summary>
+    /// <summary>
+    /// The enemies inside the tower's attack range in order of entry (the tower sorts it for its shots): read it;
+    /// the tower adds and removes through <see cref="AddInTowerRange"/> and <see cref="RemoveFromTowerRange"/>.
+    /// </summary>
     public List<EnemyBase> EnemiesInTowerRange { get; } = new(256);
 
     /// <summary>The descriptor of every kind that has one.</summary>
@@ -207,7 +210,7 @@ public sealed partial class EnemyManager : IDisposable
         _signalBus.TryUnsubscribe(_onTowerMortalHitReceived);
         _gameStatsManager.WaveExhausted -= _onWaveExhausted;
         DespawnAll();
-        EnemiesInTowerRange.Clear();
+        ClearTowerRange();
         _isCardEnemyBalanceInUse = false;
         _isQuickWaveLaunchActive = false;
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(EnemyManager));
@@ -317,7 +320,44 @@ public sealed partial class EnemyManager : IDisposable
 
         pool.Return(enemy);
         SpawnedEnemies.Remove(enemy);
+        RemoveFromTowerRange(enemy);
+    }
+
+    /// <summary>Lists <paramref name="enemy"/> as inside the tower's range; false when it is listed already.</summary>
+    public bool AddInTowerRange(EnemyBase enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        if (enemy.IsInTowerRange)
+        {
+            return false;
+        }
+
+        enemy.IsInTowerRange = true;
+        EnemiesInTowerRange.Add(enemy);
+        return true;
+    }
+
+    /// <summary>Takes <paramref name="enemy"/> off the tower's range list; the others keep their order.</summary>
+    public void RemoveFromTowerRange(EnemyBase enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        if (!enemy.IsInTowerRange)
+        {
+            return;
+        }
+
+        enemy.IsInTowerRange = false;
         EnemiesInTowerRange.Remove(enemy);
+    }
+
+    private void ClearTowerRange()
+    {
+        foreach (var enemy in EnemiesInTowerRange)
+        {
+            enemy.IsInTowerRange = false;
+        }
+
+        EnemiesInTowerRange.Clear();
     }
 
     private void DespawnAll()

@@ -291,7 +291,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
     {
         var enemy = other.SceneObject.GetComponentInParent<EnemyBase>();
-        if (enemy is null || EnemyManager.EnemiesInTowerRange.Contains(enemy))
+        if (enemy is null || enemy.IsInTowerRange)
         {
             return;
         }
@@ -299,7 +299,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         var tracker = _entitiesTracker;
         enemy.TowerAttackRadius = EnemyTracker.Radius;
         enemy.SlowAuraAffected(tracker.CardSlowAura.ReactiveValue);
-        EnemyManager.EnemiesInTowerRange.Add(enemy);
+        EnemyManager.AddInTowerRange(enemy);
         if (!EnemyManager.BossesTypes.Contains(enemy.Type))
         {
             return;
@@ -326,7 +326,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         }
 
         enemy.StopMakingDamage();
-        EnemyManager.EnemiesInTowerRange.Remove(enemy);
+        EnemyManager.RemoveFromTowerRange(enemy);
     }
 
     /// <inheritdoc/>

@@ -102,6 +102,24 @@ public sealed class TowerTargetingTests
     }
 
     [Fact]
+    public void A_killed_enemy_leaves_the_range_list_and_its_pooled_object_is_listed_again_when_it_comes_back()
+    {
+        using var fixture = Battle();
+        var first = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
+        var other = fixture.StandingEnemy(EnemyType.Tank, 2f, 5f, wave: 40);
+        fixture.Run(0.1f);
+        Assert.Equal([first, other], fixture.Enemies.EnemiesInTowerRange);
+
+        first.Kill(1f);
+        Assert.Equal([other], fixture.Enemies.EnemiesInTowerRange);
+
+        var again = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
+        fixture.Run(0.1f);
+        Assert.Same(first, again);
+        Assert.Equal([other, again], fixture.Enemies.EnemiesInTowerRange);
+    }
+
+    [Fact]
     public void The_range_follows_the_attack_range_stat_over_the_range_divider()
     {
         using var fixture = Battle();
