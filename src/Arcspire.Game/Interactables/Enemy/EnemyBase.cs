@@ -75,9 +75,9 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private bool _isShockWaveEffected;
     private bool _isMovementEnabled = true;
     private readonly List<Action<EnemyBase, bool>> _despawnHandlers = new(4);
-    private Action<SettingsUpdatedSignal> _onSettingsUpdated = null!;
-    private Action _onKnockBackStarted = null!;
-    private Action _onKnockBackCompleted = null!;
+    private readonly Action<SettingsUpdatedSignal> _onSettingsUpdated;
+    private readonly Action _onKnockBackStarted;
+    private readonly Action _onKnockBackCompleted;
 
     /// <summary>
     /// Raised with (this enemy, isForced) when it dies (false) or asks to leave the field (true). Handlers run in
@@ -232,6 +232,11 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         Type = type;
         ExplosionSound = explosionSound;
         Name = "Enemy/Name/" + type.ToString();
+
+        // Made with the object (a pool's growth), so an enemy's first spawn allocates no handlers.
+        _onSettingsUpdated = _ => ApplyShadowRule();
+        _onKnockBackStarted = () => SetMovementEnabled(false);
+        _onKnockBackCompleted = () => SetMovementEnabled(true);
     }
 
     /// <summary>Hands the enemy its parts; the template calls it once while building the object.</summary>
@@ -310,6 +315,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         TowerPosition = cameraController.RotationPivot;
         _shockWaveSpeed = 0.6f * weaponSettings.ShockWaveSpeed;
         ConstructFeedback(currencySettings);
+        _healthRegenTimer = CreateHealthRegenTimer();
     }
 
     /// <summary>
@@ -405,13 +411,10 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _defaultConstraints = _rb.Constraints;
         _movementDisabledConstraints = _defaultConstraints | RigidbodyConstraints.FreezePosition;
         _enemyHeight = _cl.Height * Transform.LocalScale.Y;
-        _onSettingsUpdated = _ => ApplyShadowRule();
 
         // Followed for the object's whole life, pooled or not: a spawn applies the rule anyway, and a subscription per
         // spawn would allocate and churn the bus's list with every enemy that comes and goes.
         _settingsSubscription = _signalBus.Subscribe(_onSettingsUpdated);
-        _onKnockBackStarted = () => SetMovementEnabled(false);
-        _onKnockBackCompleted = () => SetMovementEnabled(true);
     }
 
     protected override void OnEnable()
