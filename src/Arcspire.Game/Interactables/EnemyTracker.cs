@@ -33,7 +33,7 @@ public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExit
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { IsAlive: true } enemy)
+        if (EnemyBase.OwnerOf(other) is { IsAlive: true } enemy)
         {
             TargetTracked?.Invoke(enemy);
         }
@@ -41,7 +41,7 @@ public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExit
 
     void ITriggerExitHandler.OnTriggerExit(Collider other)
     {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { } enemy)
+        if (EnemyBase.OwnerOf(other) is { } enemy)
         {
             TargetLost?.Invoke(enemy);
         }

@@ -8,8 +8,9 @@ namespace Arcspire.Game.Interactables;
 
 /// <summary>
 /// An arc between two transforms (a healer's or amplifier's link): a quadratic curve through the midpoint raised by
-/// <see cref="Height"/>, growing from the start to the end over <see cref="AppearAnimationDuration"/> and following
-/// both ends on every physics step until its user returns it (a grown arc whose ends stand still is left as drawn).
+/// <see cref="Height"/>, growing from the start to the end over <see cref="AppearAnimationDuration"/> of physics
+/// steps and drawn between both ends once a frame, after everything moved, until its user returns it (a grown arc
+/// whose ends stand still is left as drawn).
 /// </summary>
 public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform, Color>
 {
@@ -61,9 +62,10 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         {
             _fillAmount = AppearAnimationDuration <= 0f ? 1f : MathF.Min(1f, _fillAmount + (World.Time.FixedDeltaTime / AppearAnimationDuration));
         }
-
-        Draw();
     }
+
+    /// <inheritdoc/>
+    protected override void LateUpdate() => Draw();
 
     /// <inheritdoc/>
     protected override void OnDisable()

@@ -183,6 +183,28 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     /// <summary>Its number among the enemies <see cref="SupporterSensors"/> has followed (from 1; kept across spawns).</summary>
     internal int SensorId { get; set; }
 
+    /// <summary>
+    /// The enemy <paramref name="collider"/> belongs to (its object's or the nearest parent's), or null: what
+    /// <c>GetComponentInParent&lt;EnemyBase&gt;()</c> finds, by a plain type test instead of the generic lookup's, for
+    /// the contact handlers that meet the crowd each step.
+    /// </summary>
+    internal static EnemyBase? OwnerOf(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is EnemyBase enemy)
+                {
+                    return enemy;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Bosses are the kinds numbered 100 and above.</summary>
     public bool IsBoss => (int)Type >= (int)EnemyType.BossTurtle;
 
@@ -404,7 +426,11 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         SupporterSensors.For(World).Add(this);
     }
 
-    protected override void OnDestroy() => _settingsSubscription?.Dispose();
+    protected override void OnDestroy()
+    {
+        _settingsSubscription?.Dispose();
+        World.GetSystem<SupporterSensors>()?.Release(this);
+    }
 
     protected override void OnDisable()
     {

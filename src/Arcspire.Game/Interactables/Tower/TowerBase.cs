@@ -290,7 +290,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
     {
-        var enemy = other.SceneObject.GetComponentInParent<EnemyBase>();
+        var enemy = EnemyBase.OwnerOf(other);
         if (enemy is null || enemy.IsInTowerRange)
         {
             return;
@@ -319,7 +319,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     void ITriggerExitHandler.OnTriggerExit(Collider other)
     {
-        var enemy = other.SceneObject.GetComponentInParent<EnemyBase>();
+        var enemy = EnemyBase.OwnerOf(other);
         if (enemy is null)
         {
             return;
