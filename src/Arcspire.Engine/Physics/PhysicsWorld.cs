@@ -490,8 +490,6 @@ public sealed class PhysicsWorld : IEngineSystem
             ref var entry = ref _entries[i];
             var layer = collider.Layer;
             var body = collider.AttachedRigidbody;
-            entry.Min = shape.Min;
-            entry.Max = shape.Max;
             entry.BodySlot = body?.Slot ?? -1;
             entry.Id = collider.Id;
             entry.Generation = collider.Generation;
@@ -714,7 +712,7 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         var isTrigger = a.IsTrigger || b.IsTrigger;
-        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Min, a.Max, b.Min, b.Max, isTrigger ? 0f : _contactOffset))
+        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Shape.Min, a.Shape.Max, b.Shape.Min, b.Shape.Max, isTrigger ? 0f : _contactOffset))
         {
             return;
         }
@@ -759,19 +757,17 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        var a = _colliders[i];
-        var b = _colliders[j];
         _nextContacts.Set(key, entryA.Generation, entryB.Generation);
         if (!existed)
         {
             // A crowd's touches come and go by the thousand and are mostly heard by nobody.
             var silent = ((entryA.Hears | entryB.Hears) & ContactEventKinds.CollisionEnter) == 0;
-            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b, entryA.Generation, entryB.Generation, entryA.Id, entryB.Id) { Silent = silent });
+            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, _colliders[i], _colliders[j], entryA.Generation, entryB.Generation, entryA.Id, entryB.Id) { Silent = silent });
         }
 
         if (!entryA.IsDynamic || !entryB.IsDynamic)
         {
-            _fixedPairs.Add((a, b));
+            _fixedPairs.Add((_colliders[i], _colliders[j]));
             return;
         }
 
