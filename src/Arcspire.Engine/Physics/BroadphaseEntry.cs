@@ -2,14 +2,15 @@ using System.Numerics;
 
 namespace Arcspire.Engine.Physics;
 
-/// <summary>What the pair search needs of one collider, copied once per step so the search stays in one array.</summary>
+/// <summary>
+/// What the pair search needs of one collider, copied once per step so the search stays in one array. It holds no
+/// references, so it keeps nothing of an unloaded scene alive and copies without the collector's bookkeeping.
+/// </summary>
 internal struct BroadphaseEntry
 {
     public Vector3 Min;
     public Vector3 Max;
-    public Rigidbody? Body;
-
-    /// <summary>The body's place in the step's body states, or -1 without a body.</summary>
+    /// <summary>The body's place in the step's body states, or -1 without a body; two colliders of one body share it.</summary>
     public int BodySlot;
     public int Id;
     public int Generation;

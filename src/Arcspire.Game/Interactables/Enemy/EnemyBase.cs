@@ -74,7 +74,9 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private bool _hasCoinsDrop;
     private bool _isShockWaveEffected;
     private bool _isMovementEnabled = true;
-    private readonly List<Action<EnemyBase, bool>> _despawnHandlers = new(4);
+    // Room for a salvo of smart missiles locked on beside the manager, supporters and drones: a list that grew on some
+    // enemy's busiest moment would allocate long after the crowd settled.
+    private readonly List<Action<EnemyBase, bool>> _despawnHandlers = new(16);
     private readonly Action<SettingsUpdatedSignal> _onSettingsUpdated;
     private readonly Action _onKnockBackStarted;
     private readonly Action _onKnockBackCompleted;
