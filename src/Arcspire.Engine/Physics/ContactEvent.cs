@@ -9,9 +9,6 @@ internal readonly record struct ContactEvent(ContactEventKind Kind, Collider A, 
 {
     public bool IsCurrent => A.Generation == GenerationA && B.Generation == GenerationB;
 
-    /// <summary>Nobody could hear it when it was found: dispatch passes it by unless listeners changed meanwhile.</summary>
-    public bool Silent { get; init; }
-
     /// <summary>Orders a step's events by kind, then by the pair's collider ids, so dispatch never depends on discovery order.</summary>
     public static int Compare(ContactEvent x, ContactEvent y)
     {

@@ -38,6 +38,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<int> _large = [];
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
+    private readonly List<ContactEvent> _silentEvents = [];
     private readonly TriggerPairStore _triggerPairs = new();
     private readonly PackedKeySorter _eventSorter = new();
     private int[] _eventOrder = [];
@@ -165,6 +166,7 @@ public sealed class PhysicsWorld : IEngineSystem
         finally
         {
             _events.Clear();
+            _silentEvents.Clear();
             _fixedPairs.Clear();
             _stepping = false;
         }
@@ -490,8 +492,6 @@ public sealed class PhysicsWorld : IEngineSystem
             ref var entry = ref _entries[i];
             var layer = collider.Layer;
             var body = collider.AttachedRigidbody;
-            entry.Min = shape.Min;
-            entry.Max = shape.Max;
             entry.BodySlot = body?.Slot ?? -1;
             entry.Id = collider.Id;
             entry.Generation = collider.Generation;
@@ -714,7 +714,7 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         var isTrigger = a.IsTrigger || b.IsTrigger;
-        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Min, a.Max, b.Min, b.Max, isTrigger ? 0f : _contactOffset))
+        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Shape.Min, a.Shape.Max, b.Shape.Min, b.Shape.Max, isTrigger ? 0f : _contactOffset))
         {
             return;
         }
@@ -759,19 +759,18 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        var a = _colliders[i];
-        var b = _colliders[j];
         _nextContacts.Set(key, entryA.Generation, entryB.Generation);
         if (!existed)
         {
-            // A crowd's touches come and go by the thousand and are mostly heard by nobody.
+            // A crowd's touches come and go by the thousand and are mostly heard by nobody: those wait apart,
+            // unsorted, in case a handler makes them heard.
             var silent = ((entryA.Hears | entryB.Hears) & ContactEventKinds.CollisionEnter) == 0;
-            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b, entryA.Generation, entryB.Generation, entryA.Id, entryB.Id) { Silent = silent });
+            (silent ? _silentEvents : _events).Add(new ContactEvent(ContactEventKind.CollisionEnter, _colliders[i], _colliders[j], entryA.Generation, entryB.Generation, entryA.Id, entryB.Id));
         }
 
         if (!entryA.IsDynamic || !entryB.IsDynamic)
         {
-            _fixedPairs.Add((a, b));
+            _fixedPairs.Add((_colliders[i], _colliders[j]));
             return;
         }
 
@@ -916,15 +915,62 @@ public sealed class PhysicsWorld : IEngineSystem
         var sorted = _events.Count;
         for (var i = 0; i < _events.Count; i++)
         {
-            var e = _events[i < sorted ? _eventOrder[i] : i];
-            if (e.Silent && _listenersChanged == listeners)
+            if (_listenersChanged != listeners && _silentEvents.Count > 0 && i <= sorted)
             {
-                continue;
+                DispatchWithSilent(i, sorted);
+                return;
             }
 
-            DeliverToSide(e, e.A, e.B);
-            DeliverToSide(e, e.B, e.A);
+            Deliver(_events[i < sorted ? _eventOrder[i] : i]);
         }
+
+        // Events added during the dispatch come after every found one, the silent included.
+        if (_listenersChanged != listeners && _silentEvents.Count > 0 && _events.Count == sorted)
+        {
+            DispatchWithSilent(sorted, sorted);
+        }
+    }
+
+    /// <summary>
+    /// Listeners changed before the sorted event at <paramref name="next"/>: from there on the silent events are
+    /// heard too, merged in order; those ordered before the last event delivered stay passed by.
+    /// </summary>
+    private void DispatchWithSilent(int next, int sorted)
+    {
+        _silentEvents.Sort(EventOrder);
+        var silent = 0;
+        if (next > 0)
+        {
+            var last = _events[_eventOrder[next - 1]];
+            while (silent < _silentEvents.Count && ContactEvent.Compare(_silentEvents[silent], last) < 0)
+            {
+                silent++;
+            }
+        }
+
+        var i = next;
+        while (i < sorted || silent < _silentEvents.Count)
+        {
+            if (silent < _silentEvents.Count && (i >= sorted || ContactEvent.Compare(_silentEvents[silent], _events[_eventOrder[i]]) < 0))
+            {
+                Deliver(_silentEvents[silent++]);
+            }
+            else
+            {
+                Deliver(_events[_eventOrder[i++]]);
+            }
+        }
+
+        for (; i < _events.Count; i++)
+        {
+            Deliver(_events[i]);
+        }
+    }
+
+    private void Deliver(in ContactEvent e)
+    {
+        DeliverToSide(e, e.A, e.B);
+        DeliverToSide(e, e.B, e.A);
     }
 
     private void DeliverToSide(in ContactEvent e, Collider self, Collider other)
