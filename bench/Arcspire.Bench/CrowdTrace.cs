@@ -11,7 +11,7 @@ namespace Arcspire.Bench;
 /// <summary>
 /// <c>trace ENEMIES FRAMES TIMED</c>: the plain crowd after FRAMES frames (no adaptive warm-up, so two builds run
 /// the same stretch), printed as a hash of every live enemy's position, health and buffs in list order, then the
-/// mean time of TIMED more frames: a quick check that a change keeps the battle bit for bit.
+/// mean time of TIMED more frames (wall and processor): a quick check that a change keeps the battle bit for bit.
 /// </summary>
 public static class CrowdTrace
 {
@@ -29,11 +29,15 @@ public static class CrowdTrace
         crowd.Setup(game);
         crowd.WarmUpFor(host, frames);
         var manager = game.MainSceneContainer!.GetRequiredService<EnemyManager>();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{enemies} enemies after {frames} frames: hash {Hash(manager.SpawnedEnemies):X16}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{enemies} enemies after {frames} frames ({manager.EnemiesInTowerRange.Count} in the tower's range): hash {Hash(manager.SpawnedEnemies):X16}"));
+        using var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         var started = Stopwatch.GetTimestamp();
         crowd.WarmUpFor(host, timed);
         var elapsed = Stopwatch.GetElapsedTime(started);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{elapsed.TotalMilliseconds / Math.Max(1, timed):F3} ms per frame over {timed} frames; hash {Hash(manager.SpawnedEnemies):X16}"));
+        process.Refresh();
+        var perFrame = Math.Max(1, timed);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{elapsed.TotalMilliseconds / perFrame:F3} ms per frame ({(process.TotalProcessorTime - cpu).TotalMilliseconds / perFrame:F3} ms of processor time) over {timed} frames; hash {Hash(manager.SpawnedEnemies):X16}"));
         try
         {
             Directory.Delete(folder, true);

@@ -17,6 +17,7 @@ public abstract class Collider : Component
     private int _parameterVersion;
     private int _builtParameterVersion = -1;
     private int _builtTransformVersion = -1;
+    private Transform? _transform;
 
     /// <summary>Reports overlaps (trigger enter/exit) instead of touching and pushing.</summary>
     public bool IsTrigger { get; set; }
@@ -94,7 +95,7 @@ public abstract class Collider : Component
     {
         get
         {
-            var transform = Transform;
+            var transform = _transform ??= Transform;
             if (_builtParameterVersion != _parameterVersion || _builtTransformVersion != transform.Version)
             {
                 BuildShape(ref _shape, transform);

@@ -226,7 +226,8 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     private void OnEnemyTracked(EnemyBase enemy)
     {
-        if (enemy is SupportingEnemy || IsBoosted(enemy) || _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount || _spawnedRays.ContainsKey(enemy))
+        // A full supporter (the usual case in a crowd) is told first.
+        if (_spawnedRays.Count >= Settings.MaxAffectedEnemiesCount || enemy is SupportingEnemy || IsBoosted(enemy) || _spawnedRays.ContainsKey(enemy))
         {
             return;
         }
