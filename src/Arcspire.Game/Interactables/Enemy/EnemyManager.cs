@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
@@ -360,7 +361,32 @@ public sealed partial class EnemyManager : IDisposable
         }
 
         enemy.IsInTowerRange = false;
-        EnemiesInTowerRange.Remove(enemy);
+        var index = IndexInTowerRange(enemy);
+        if (index >= 0)
+        {
+            EnemiesInTowerRange.RemoveAt(index);
+        }
+    }
+
+    // The list holds an enemy once, so looking from both ends finds the same place as from the front; enemies leave
+    // the range from its edge, which the closest-first order puts near the end.
+    private int IndexInTowerRange(EnemyBase enemy)
+    {
+        var list = CollectionsMarshal.AsSpan(EnemiesInTowerRange);
+        for (int low = 0, high = list.Length - 1; low <= high; low++, high--)
+        {
+            if (list[high] == enemy)
+            {
+                return high;
+            }
+
+            if (list[low] == enemy)
+            {
+                return low;
+            }
+        }
+
+        return -1;
     }
 
     private void ClearTowerRange()
