@@ -19,7 +19,7 @@ public static class Program
 
         if (args is ["alloc", var withEnemies, var withMultishot, var withFrames, var probes])
         {
-            return AllocationSources.Run(int.Parse(withEnemies, CultureInfo.InvariantCulture), withMultishot == "1", int.Parse(withFrames, CultureInfo.InvariantCulture), probes == "1");
+            return AllocationSources.Run(int.Parse(withEnemies, CultureInfo.InvariantCulture), withMultishot == "1", int.Parse(withFrames, CultureInfo.InvariantCulture), probes == "1", withMultishot == "arsenal");
         }
 
         if (args is ["alloc", var enemies, var multishot, var frames])

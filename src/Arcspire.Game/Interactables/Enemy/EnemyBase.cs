@@ -58,7 +58,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private ToolTip.Pool _toolTipPool = null!;
     private GameRandom _random = null!;
     private CurrencySettings _currencySettings = null!;
-    private IDisposable? _settingsSubscription;
     private Vector3 _defaultMeshPosition;
     private Vector3 _defaultMeshScale;
     private RigidbodyConstraints _defaultConstraints;
@@ -77,7 +76,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     // Room for a salvo of smart missiles locked on beside the manager, supporters and drones: a list that grew on some
     // enemy's busiest moment would allocate long after the crowd settled.
     private readonly List<Action<EnemyBase, bool>> _despawnHandlers = new(16);
-    private readonly Action<SettingsUpdatedSignal> _onSettingsUpdated;
     private readonly Action _onKnockBackStarted;
     private readonly Action _onKnockBackCompleted;
 
@@ -236,7 +234,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         Name = "Enemy/Name/" + type.ToString();
 
         // Made with the object (a pool's growth), so an enemy's first spawn allocates no handlers.
-        _onSettingsUpdated = _ => ApplyShadowRule();
         _onKnockBackStarted = () => SetMovementEnabled(false);
         _onKnockBackCompleted = () => SetMovementEnabled(true);
     }
@@ -413,10 +410,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _defaultConstraints = _rb.Constraints;
         _movementDisabledConstraints = _defaultConstraints | RigidbodyConstraints.FreezePosition;
         _enemyHeight = _cl.Height * Transform.LocalScale.Y;
-
-        // Followed for the object's whole life, pooled or not: a spawn applies the rule anyway, and a subscription per
-        // spawn would allocate and churn the bus's list with every enemy that comes and goes.
-        _settingsSubscription = _signalBus.Subscribe(_onSettingsUpdated);
     }
 
     protected override void OnEnable()
@@ -428,7 +421,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     protected override void OnDestroy()
     {
-        _settingsSubscription?.Dispose();
         World.GetSystem<SupporterSensors>()?.Release(this);
     }
 
@@ -508,5 +500,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private bool IsShadowAllowed() =>
         _userSettings.Settings.CameraMode3dEnabled || _enemySettings.ShowShadowsInTopMode;
 
-    private void ApplyShadowRule() => _shadow.SetActive(IsShadowAllowed());
+    /// <summary>Shows or hides the shadow by the camera mode (the wave director calls it on a settings change; a spawn calls it too).</summary>
+    internal void ApplyShadowRule() => _shadow.SetActive(IsShadowAllowed());
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
@@ -54,6 +55,7 @@ public sealed partial class EnemyManager : IDisposable
     private readonly Action<EnemyBase, bool> _onDespawnRequest;
     private readonly Action<int> _onWaveExhausted;
     private readonly Action<TowerMortalHitReceivedSignal> _onTowerMortalHitReceived;
+    private readonly Action<SettingsUpdatedSignal> _onSettingsUpdated;
     private readonly Action<TowerDestroyedSignal> _onTowerDestroyed;
     private bool _isInitialized;
 
@@ -114,6 +116,7 @@ public sealed partial class EnemyManager : IDisposable
         _onWaveExhausted = OnWaveExhausted;
         _onTowerMortalHitReceived = OnTowerMortalHitReceived;
         _onTowerDestroyed = OnTowerDestroyed;
+        _onSettingsUpdated = OnSettingsUpdated;
         foreach (var type in HelperMethods.GetEnumValues<EnemyType>())
         {
             if (enemySettings.TryGetDescriptor(type, out var descriptor))
@@ -191,6 +194,7 @@ public sealed partial class EnemyManager : IDisposable
         StartWaveWatch();
         _signalBus.Subscribe(_onTowerDestroyed);
         _signalBus.Subscribe(_onTowerMortalHitReceived);
+        _signalBus.Subscribe(_onSettingsUpdated);
         _gameStatsManager.WaveExhausted += _onWaveExhausted;
         _isQuickWaveLaunchActive = IsQuickWaveLaunchActive(_prefs);
         _waveClock.Init();
@@ -208,6 +212,7 @@ public sealed partial class EnemyManager : IDisposable
         _enemyBalanceCardDisposable = null;
         _signalBus.TryUnsubscribe(_onTowerDestroyed);
         _signalBus.TryUnsubscribe(_onTowerMortalHitReceived);
+        _signalBus.TryUnsubscribe(_onSettingsUpdated);
         _gameStatsManager.WaveExhausted -= _onWaveExhausted;
         DespawnAll();
         ClearTowerRange();
@@ -271,6 +276,15 @@ public sealed partial class EnemyManager : IDisposable
         {
             _spawningDisposable?.Dispose();
             _spawningDisposable = null;
+        }
+    }
+
+    // The live enemies take the camera mode's shadow rule now; a pooled one takes it when it is next spawned.
+    private void OnSettingsUpdated(SettingsUpdatedSignal signal)
+    {
+        for (var i = 0; i < SpawnedEnemies.Count; i++)
+        {
+            SpawnedEnemies[i].ApplyShadowRule();
         }
     }
 
@@ -347,7 +361,32 @@ public sealed partial class EnemyManager : IDisposable
         }
 
         enemy.IsInTowerRange = false;
-        EnemiesInTowerRange.Remove(enemy);
+        var index = IndexInTowerRange(enemy);
+        if (index >= 0)
+        {
+            EnemiesInTowerRange.RemoveAt(index);
+        }
+    }
+
+    // The list holds an enemy once, so looking from both ends finds the same place as from the front; enemies leave
+    // the range from its edge, which the closest-first order puts near the end.
+    private int IndexInTowerRange(EnemyBase enemy)
+    {
+        var list = CollectionsMarshal.AsSpan(EnemiesInTowerRange);
+        for (int low = 0, high = list.Length - 1; low <= high; low++, high--)
+        {
+            if (list[high] == enemy)
+            {
+                return high;
+            }
+
+            if (list[low] == enemy)
+            {
+                return low;
+            }
+        }
+
+        return -1;
     }
 
     private void ClearTowerRange()

@@ -15,6 +15,7 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly List<SupportingEnemy> _supporters = [];
     private readonly List<EnemyBase> _targets = [];
     private readonly EnemyGrid _grid = new();
+    private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
 
     // Every enemy object followed at its SensorId (an id stays with its pooled object until it is destroyed).
     private readonly Stack<int> _freeIds = new();
@@ -52,6 +53,7 @@ internal sealed class SupporterSensors : IEngineSystem
             _byId[id] = enemy;
         }
 
+        _byBody[enemy.BodyCollider] = enemy;
         if (enemy is SupportingEnemy supporter)
         {
             enemy.SensorSlot = _supporters.Count;
@@ -74,6 +76,7 @@ internal sealed class SupporterSensors : IEngineSystem
         }
 
         enemy.SensorSlot = -1;
+        _byBody.Remove(enemy.BodyCollider);
         if (enemy is SupportingEnemy)
         {
             RemoveAt(_supporters, slot);
@@ -87,6 +90,13 @@ internal sealed class SupporterSensors : IEngineSystem
             }
         }
     }
+
+    /// <summary>
+    /// The enemy <paramref name="collider"/> belongs to, as <see cref="EnemyBase.OwnerOf"/> finds it: an enabled
+    /// enemy's body is looked up at once, any other collider searched from its object up.
+    /// </summary>
+    public EnemyBase? EnemyOf(Collider collider) =>
+        _byBody.TryGetValue(collider, out var enemy) ? enemy : EnemyBase.OwnerOf(collider);
 
     /// <summary>
     /// Lets go of a destroyed enemy object; its id goes to the next new one (each disable has cleared its bits

@@ -64,6 +64,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     private Localization _localization = null!;
     private ResurrectionWindowController? _resurrectionWindow;
     private IDisposable? _settingsSubscription;
+    private SupporterSensors? _sensors;
 
     private FloatChanceResolver? _rapidFireDuration;
     private BoolChanceResolver? _deathDefyChance;
@@ -290,7 +291,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
     {
-        var enemy = EnemyBase.OwnerOf(other);
+        var enemy = (_sensors ??= SupporterSensors.For(World)).EnemyOf(other);
         if (enemy is null || enemy.IsInTowerRange)
         {
             return;
@@ -319,7 +320,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     void ITriggerExitHandler.OnTriggerExit(Collider other)
     {
-        var enemy = EnemyBase.OwnerOf(other);
+        var enemy = (_sensors ??= SupporterSensors.For(World)).EnemyOf(other);
         if (enemy is null)
         {
             return;

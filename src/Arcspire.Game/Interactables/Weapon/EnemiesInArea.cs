@@ -7,17 +7,10 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The live enemies inside an upright cylinder at one moment. Area weapons that act at set moments (a swamp's tick,
 /// a mine's blast) ask this instead of keeping a trigger that the physics would test against the crowd every step.
 /// Enemies that a hit kills or that a hive's burst brings are only ever added by the next <see cref="Collect"/>.
-/// <para>
-/// The list is held only from <see cref="Collect"/> to <see cref="Clear"/> and comes from a few shared by every area
-/// on the thread (one more for each area collecting inside another's hits), so the lists grow to the largest crowd any
-/// area met instead of every swamp's and mine's own list growing to its own peak.
-/// </para>
+/// The list is held only from <see cref="Collect"/> to <see cref="Clear"/> (see <see cref="SharedEnemyLists"/>).
 /// </summary>
 internal sealed class EnemiesInArea
 {
-    [ThreadStatic]
-    private static Stack<List<EnemyBase>>? _free;
-
     private List<EnemyBase>? _enemies;
 
     public int Count => _enemies?.Count ?? 0;
@@ -32,7 +25,7 @@ internal sealed class EnemiesInArea
     /// </summary>
     public void Collect(IReadOnlyList<EnemyBase> enemies, Vector3 center, float radius, float height)
     {
-        var listed = _enemies ??= (_free ??= new()).TryPop(out var free) ? free : new List<EnemyBase>(16);
+        var listed = _enemies ??= SharedEnemyLists.Rent();
         listed.Clear();
         for (var i = 0; i < enemies.Count; i++)
         {
@@ -61,8 +54,7 @@ internal sealed class EnemiesInArea
             return;
         }
 
-        _enemies.Clear();
-        (_free ??= new()).Push(_enemies);
+        SharedEnemyLists.Return(_enemies);
         _enemies = null;
     }
 }
