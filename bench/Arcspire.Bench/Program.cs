@@ -8,7 +8,7 @@ public static class Program
     /// <summary>
     /// BenchmarkDotNet's switcher; <c>reload</c> runs the reload heap measurement, <c>alloc</c> lists what the
     /// battle frame allocates (see <see cref="AllocationSources"/>; a fifth argument 1 adds the four drones, a sixth fixes the warm-up's frames so two builds compare the same stretch) and
-    /// <c>seed</c> prepares a data folder at a tier for the window (see <see cref="SaveSeeder"/>; <c>frail</c> after the tier keeps the tower's defences low) instead.
+    /// <c>trace</c> prints a crowd's hash after fixed frames and its frame time (see <see cref="CrowdTrace"/>), <c>seed</c> prepares a data folder at a tier for the window (see <see cref="SaveSeeder"/>; <c>frail</c> after the tier keeps the tower's defences low) instead.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -19,7 +19,7 @@ public static class Program
 
         if (args is ["alloc", var withEnemies, var withMultishot, var withFrames, var probes])
         {
-            return AllocationSources.Run(int.Parse(withEnemies, CultureInfo.InvariantCulture), withMultishot == "1", int.Parse(withFrames, CultureInfo.InvariantCulture), probes == "1");
+            return AllocationSources.Run(int.Parse(withEnemies, CultureInfo.InvariantCulture), withMultishot == "1", int.Parse(withFrames, CultureInfo.InvariantCulture), probes == "1", withMultishot == "arsenal");
         }
 
         if (args is ["alloc", var enemies, var multishot, var frames])
@@ -35,6 +35,11 @@ public static class Program
         if (args is ["seed", var frailFolder, var frailTier, "frail"])
         {
             return SaveSeeder.Run(frailFolder, int.Parse(frailTier, CultureInfo.InvariantCulture), frail: true);
+        }
+
+        if (args is ["trace", var traced, var tracedFrames, var timedFrames])
+        {
+            return CrowdTrace.Run(int.Parse(traced, CultureInfo.InvariantCulture), int.Parse(tracedFrames, CultureInfo.InvariantCulture), int.Parse(timedFrames, CultureInfo.InvariantCulture));
         }
 
         if (args is ["reload"])

@@ -18,7 +18,9 @@ internal struct CellItem
     public int CellZ;
     public int LayerBit;
     public int Meets;
-    public Rigidbody? Body;
+
+    /// <summary>As <see cref="BroadphaseEntry.BodySlot"/>.</summary>
+    public int BodySlot;
 
     /// <summary>Whether the bounds sit in one grid column, so any pair found there is found only there.</summary>
     public bool IsSingleCell;

@@ -17,6 +17,7 @@ public abstract class Collider : Component
     private int _parameterVersion;
     private int _builtParameterVersion = -1;
     private int _builtTransformVersion = -1;
+    private Transform? _transform;
 
     /// <summary>Reports overlaps (trigger enter/exit) instead of touching and pushing.</summary>
     public bool IsTrigger { get; set; }
@@ -87,6 +88,9 @@ public abstract class Collider : Component
 
     internal int PartnerIndex { get; set; }
 
+    /// <summary>The dispatch during which the collider last moved to another body (or to none).</summary>
+    internal long BodyChangedMark { get; set; }
+
     internal PhysicsWorld? Physics { get; private set; }
 
     /// <summary>The world shape, rebuilt when the transform or a parameter changed since the last read.</summary>
@@ -94,7 +98,7 @@ public abstract class Collider : Component
     {
         get
         {
-            var transform = Transform;
+            var transform = _transform ??= Transform;
             if (_builtParameterVersion != _parameterVersion || _builtTransformVersion != transform.Version)
             {
                 BuildShape(ref _shape, transform);

@@ -2,14 +2,12 @@ namespace Arcspire.Engine.Physics;
 
 /// <summary>
 /// A contact event waiting for dispatch. <see cref="A"/> has the lower id. The generations are those of the two
-/// colliders when the event was found: a collider disabled since then makes the event stale.
+/// colliders when the event was found: a collider disabled since then makes the event stale. The ids are the
+/// colliders' own, carried so that sorting a step's events reads no collider.
 /// </summary>
-internal readonly record struct ContactEvent(ContactEventKind Kind, Collider A, Collider B, int GenerationA, int GenerationB)
+internal readonly record struct ContactEvent(ContactEventKind Kind, Collider A, Collider B, int GenerationA, int GenerationB, int IdA, int IdB)
 {
     public bool IsCurrent => A.Generation == GenerationA && B.Generation == GenerationB;
-
-    /// <summary>Nobody could hear it when it was found: dispatch passes it by unless listeners changed meanwhile.</summary>
-    public bool Silent { get; init; }
 
     /// <summary>Orders a step's events by kind, then by the pair's collider ids, so dispatch never depends on discovery order.</summary>
     public static int Compare(ContactEvent x, ContactEvent y)
@@ -20,7 +18,7 @@ internal readonly record struct ContactEvent(ContactEventKind Kind, Collider A, 
             return byKind;
         }
 
-        var byA = x.A.Id.CompareTo(y.A.Id);
-        return byA != 0 ? byA : x.B.Id.CompareTo(y.B.Id);
+        var byA = x.IdA.CompareTo(y.IdA);
+        return byA != 0 ? byA : x.IdB.CompareTo(y.IdB);
     }
 }

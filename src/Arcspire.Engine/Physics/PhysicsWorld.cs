@@ -38,9 +38,11 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<int> _large = [];
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
+    private readonly List<ContactEvent> _silentEvents = [];
     private readonly TriggerPairStore _triggerPairs = new();
     private readonly PackedKeySorter _eventSorter = new();
-    private ContactEvent[] _eventScratch = new ContactEvent[64];
+    private readonly PackedKeySorter _silentSorter = new();
+    private int[] _eventOrder = [];
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
     private int[] _cellOrder = new int[64];
@@ -51,14 +53,15 @@ public sealed class PhysicsWorld : IEngineSystem
     private BodyState[] _bodyStates = new BodyState[256];
     private CellItem[] _sweep = new CellItem[256];
     private float[] _sweepMinX = new float[256];
-    private Dictionary<long, Contact> _contacts = new(PairKeyComparer.Instance);
-    private Dictionary<long, Contact> _nextContacts = new(PairKeyComparer.Instance);
+    private ContactTable _contacts = new();
+    private ContactTable _nextContacts = new();
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
     private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
     private int _nextColliderId = 1;
-    private int _filledEntries;
-    private int _listenersChanged;
+    private int _handlersAdded;
+    private long _dispatchSerial;
+    private long _bodiesChangedSerial;
     private bool _stepping;
 
     /// <summary>Creates the physics of <paramref name="world"/>; add it to the world's systems to have it stepped.</summary>
@@ -166,6 +169,7 @@ public sealed class PhysicsWorld : IEngineSystem
         finally
         {
             _events.Clear();
+            _silentEvents.Clear();
             _fixedPairs.Clear();
             _stepping = false;
         }
@@ -313,7 +317,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         body.Slot = _bodies.Count;
         _bodies.Add(body);
-        _listenersChanged++;
+        _bodiesChangedSerial = _dispatchSerial;
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch);
         foreach (var collider in _scratch)
@@ -321,6 +325,7 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.Slot >= 0)
             {
                 collider.AttachedRigidbody = FindBody(collider);
+                collider.BodyChangedMark = _dispatchSerial;
             }
         }
 
@@ -339,7 +344,7 @@ public sealed class PhysicsWorld : IEngineSystem
         last.Slot = body.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
         body.Slot = -1;
-        _listenersChanged++;
+        _bodiesChangedSerial = _dispatchSerial;
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
         foreach (var collider in _scratch)
@@ -347,6 +352,7 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.AttachedRigidbody == body)
             {
                 collider.AttachedRigidbody = collider.Slot >= 0 ? FindBody(collider) : null;
+                collider.BodyChangedMark = _dispatchSerial;
             }
         }
 
@@ -380,8 +386,8 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         _events.Add(trigger.Id < other.Id
-            ? new ContactEvent(kind, trigger, other, trigger.Generation, other.Generation)
-            : new ContactEvent(kind, other, trigger, other.Generation, trigger.Generation));
+            ? new ContactEvent(kind, trigger, other, trigger.Generation, other.Generation, trigger.Id, other.Id)
+            : new ContactEvent(kind, other, trigger, other.Generation, trigger.Generation, other.Id, trigger.Id));
     }
 
     private static bool Accepts(Collider collider, int layerMask, bool includeTriggers)
@@ -484,15 +490,6 @@ public sealed class PhysicsWorld : IEngineSystem
             Array.Resize(ref _sweepMinX, size);
         }
 
-        // Entries past the live colliders would keep the bodies of unloaded scenes alive.
-        if (_filledEntries > _colliders.Count)
-        {
-            Array.Clear(_entries, _colliders.Count, _filledEntries - _colliders.Count);
-            Array.Clear(_sweep, _colliders.Count, _filledEntries - _colliders.Count);
-        }
-
-        _filledEntries = _colliders.Count;
-
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
@@ -500,9 +497,6 @@ public sealed class PhysicsWorld : IEngineSystem
             ref var entry = ref _entries[i];
             var layer = collider.Layer;
             var body = collider.AttachedRigidbody;
-            entry.Min = shape.Min;
-            entry.Max = shape.Max;
-            entry.Body = body;
             entry.BodySlot = body?.Slot ?? -1;
             entry.Id = collider.Id;
             entry.Generation = collider.Generation;
@@ -537,7 +531,7 @@ public sealed class PhysicsWorld : IEngineSystem
             item.CellZ = minZ;
             item.LayerBit = entry.LayerBit;
             item.Meets = entry.Meets;
-            item.Body = body;
+            item.BodySlot = entry.BodySlot;
             item.IsSingleCell = minX == maxX && minZ == maxZ;
             item.IsTrigger = entry.IsTrigger;
             item.IsDynamic = entry.IsDynamic;
@@ -563,11 +557,9 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         _nextContacts.Clear();
         var offset = _contactOffset;
-        var used = 0;
         for (var cell = 0; cell < _grid.CellCount; cell++)
         {
             var count = SortCellByMinX(cell);
-            used = Math.Max(used, count);
             for (var a = 0; a < count; a++)
             {
                 ref readonly var first = ref _cellItems[a];
@@ -580,7 +572,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
                 {
                     ref readonly var second = ref _cellItems[b];
-                    if (first.Body == second.Body || (first.Meets & second.LayerBit) == 0)
+                    if (first.BodySlot == second.BodySlot || (first.Meets & second.LayerBit) == 0)
                     {
                         continue;
                     }
@@ -614,9 +606,6 @@ public sealed class PhysicsWorld : IEngineSystem
             }
         }
 
-        // The cell copies would keep the bodies of unloaded scenes alive.
-        Array.Clear(_cellItems, 0, used);
-        Array.Clear(_cellStaging, 0, used);
         foreach (var i in _large)
         {
             // The compact copies settle layers and bounds (with the solid margin, the wider one); TestPair decides.
@@ -724,13 +713,13 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         ref readonly var a = ref _entries[i];
         ref readonly var b = ref _entries[j];
-        if (a.Body == b.Body || (a.Meets & b.LayerBit) == 0)
+        if (a.BodySlot == b.BodySlot || (a.Meets & b.LayerBit) == 0)
         {
             return;
         }
 
         var isTrigger = a.IsTrigger || b.IsTrigger;
-        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Min, a.Max, b.Min, b.Max, isTrigger ? 0f : _contactOffset))
+        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Shape.Min, a.Shape.Max, b.Shape.Min, b.Shape.Max, isTrigger ? 0f : _contactOffset))
         {
             return;
         }
@@ -769,26 +758,24 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         var key = ((long)entryA.Id << 32) | (uint)entryB.Id;
-        var existed = _contacts.TryGetValue(key, out var previous)
-            && previous.GenerationA == entryA.Generation && previous.GenerationB == entryB.Generation;
+        var existed = _contacts.Contains(key, entryA.Generation, entryB.Generation);
         if (!Narrowphase.Overlaps(entryA.Shape, entryB.Shape, existed ? _contactOffset : 0f))
         {
             return;
         }
 
-        var a = _colliders[i];
-        var b = _colliders[j];
-        _nextContacts[key] = new Contact(a, b, entryA.Generation, entryB.Generation);
+        _nextContacts.Set(key, entryA.Generation, entryB.Generation);
         if (!existed)
         {
-            // A crowd's touches come and go by the thousand and are mostly heard by nobody.
+            // A crowd's touches come and go by the thousand and are mostly heard by nobody: those wait apart,
+            // unsorted, in case a handler makes them heard.
             var silent = ((entryA.Hears | entryB.Hears) & ContactEventKinds.CollisionEnter) == 0;
-            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b, entryA.Generation, entryB.Generation) { Silent = silent });
+            (silent ? _silentEvents : _events).Add(new ContactEvent(ContactEventKind.CollisionEnter, _colliders[i], _colliders[j], entryA.Generation, entryB.Generation, entryA.Id, entryB.Id));
         }
 
         if (!entryA.IsDynamic || !entryB.IsDynamic)
         {
-            _fixedPairs.Add((a, b));
+            _fixedPairs.Add((_colliders[i], _colliders[j]));
             return;
         }
 
@@ -887,71 +874,124 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>
-    /// Puts the step's events in <see cref="ContactEvent.Compare"/> order. While collider ids fit in 30 bits (a
-    /// billion colliders) the order is one packed number per event, sorted without touching the colliders.
+    /// Puts the places of the step's events in <see cref="ContactEvent.Compare"/> order into
+    /// <see cref="_eventOrder"/>; the events stay where they were found.
     /// </summary>
-    private void SortEvents()
+    private void SortEvents() => _eventOrder = SortPlaces(_events, _eventSorter);
+
+    /// <summary>
+    /// The places of <paramref name="events"/> in <see cref="ContactEvent.Compare"/> order (in the sorter's slots).
+    /// While collider ids fit in 30 bits (a billion colliders) the order is one packed number per event, made from
+    /// the ids the events carry; past that the list itself is sorted.
+    /// </summary>
+    private int[] SortPlaces(List<ContactEvent> events, PackedKeySorter sorter)
     {
-        var count = _events.Count;
-        if (count < 2)
+        var count = events.Count;
+        sorter.Reserve(count);
+        var keys = sorter.Keys;
+        var slots = sorter.Slots;
+        if (count < 2 || _nextColliderId >= 1 << EventIdBits)
         {
-            return;
+            events.Sort(EventOrder);
+            for (var i = 0; i < count; i++)
+            {
+                slots[i] = i;
+            }
+
+            return slots;
         }
 
-        if (_nextColliderId >= 1 << EventIdBits)
-        {
-            _events.Sort(EventOrder);
-            return;
-        }
-
-        _eventSorter.Reserve(count);
-        if (_eventScratch.Length < count)
-        {
-            _eventScratch = new ContactEvent[count * 2];
-        }
-
-        var keys = _eventSorter.Keys;
-        var slots = _eventSorter.Slots;
-        var events = CollectionsMarshal.AsSpan(_events);
+        var span = CollectionsMarshal.AsSpan(events);
         for (var i = 0; i < count; i++)
         {
-            ref readonly var e = ref events[i];
-            keys[i] = ((ulong)e.Kind << (2 * EventIdBits)) | ((ulong)(uint)e.A.Id << EventIdBits) | (uint)e.B.Id;
+            ref readonly var e = ref span[i];
+            keys[i] = ((ulong)e.Kind << (2 * EventIdBits)) | ((ulong)(uint)e.IdA << EventIdBits) | (uint)e.IdB;
             slots[i] = i;
-            _eventScratch[i] = e;
         }
 
-        _eventSorter.Sort(count);
-        slots = _eventSorter.Slots;
-        for (var i = 0; i < count; i++)
-        {
-            events[i] = _eventScratch[slots[i]];
-        }
-
-        // The scratch copies would keep colliders of unloaded scenes alive.
-        Array.Clear(_eventScratch, 0, count);
+        sorter.Sort(count);
+        return sorter.Slots;
     }
 
     /// <summary>
-    /// A component with contact handlers joined an object, or a body came or went (which moves a collider's events
-    /// to another object): an event that was silent when found may be heard now.
+    /// A component with contact handlers joined an object: an event that was silent when found may be heard now.
     /// </summary>
-    internal void NoteListenersChanged() => _listenersChanged++;
+    internal void NoteListenersChanged() => _handlersAdded++;
 
+    /// <summary>
+    /// Delivers the step's events in order. A touch nobody heard when found can only be heard once a handler
+    /// component joined an object or a body came or went (moving a collider's events to another object) before
+    /// the touch's turn; until then the silent ones are not even sorted.
+    /// </summary>
     private void Dispatch()
     {
-        var listeners = _listenersChanged;
+        var handlers = _handlersAdded;
+        var serial = ++_dispatchSerial;
+        var sorted = _events.Count;
         for (var i = 0; i < _events.Count; i++)
         {
-            var e = _events[i];
-            if (e.Silent && _listenersChanged == listeners)
+            if (_silentEvents.Count > 0 && i <= sorted && (_handlersAdded != handlers || _bodiesChangedSerial == serial))
             {
-                continue;
+                DispatchWithSilent(i, sorted, handlers, serial);
+                return;
             }
 
-            DeliverToSide(e, e.A, e.B);
-            DeliverToSide(e, e.B, e.A);
+            Deliver(_events[i < sorted ? _eventOrder[i] : i]);
         }
+
+        // Events added during the dispatch come after every found one, the silent included.
+        if (_silentEvents.Count > 0 && _events.Count == sorted && (_handlersAdded != handlers || _bodiesChangedSerial == serial))
+        {
+            DispatchWithSilent(sorted, sorted, handlers, serial);
+        }
+    }
+
+    /// <summary>
+    /// Listeners changed before the sorted event at <paramref name="next"/>: from there on the silent events join,
+    /// merged in order, those ordered before the last event delivered staying passed by. A silent touch reaches its
+    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went.
+    /// </summary>
+    private void DispatchWithSilent(int next, int sorted, int handlers, long serial)
+    {
+        var silentOrder = SortPlaces(_silentEvents, _silentSorter);
+        var silentCount = _silentEvents.Count;
+        var silent = 0;
+        if (next > 0)
+        {
+            var last = _events[_eventOrder[next - 1]];
+            while (silent < silentCount && ContactEvent.Compare(_silentEvents[silentOrder[silent]], last) < 0)
+            {
+                silent++;
+            }
+        }
+
+        var i = next;
+        while (i < sorted || silent < silentCount)
+        {
+            if (silent < silentCount && (i >= sorted || ContactEvent.Compare(_silentEvents[silentOrder[silent]], _events[_eventOrder[i]]) < 0))
+            {
+                var e = _silentEvents[silentOrder[silent++]];
+                if (_handlersAdded != handlers || e.A.BodyChangedMark == serial || e.B.BodyChangedMark == serial)
+                {
+                    Deliver(e);
+                }
+            }
+            else
+            {
+                Deliver(_events[_eventOrder[i++]]);
+            }
+        }
+
+        for (; i < _events.Count; i++)
+        {
+            Deliver(_events[i]);
+        }
+    }
+
+    private void Deliver(in ContactEvent e)
+    {
+        DeliverToSide(e, e.A, e.B);
+        DeliverToSide(e, e.B, e.A);
     }
 
     private void DeliverToSide(in ContactEvent e, Collider self, Collider other)

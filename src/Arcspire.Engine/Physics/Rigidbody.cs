@@ -24,6 +24,9 @@ public sealed class Rigidbody : Component
     private bool _hasMovePosition;
     private bool _hasMoveRotation;
 
+    // The object's transform, kept at enable: each step reads and writes it for every body.
+    private Transform _transform = null!;
+
     /// <summary>Moved only by the game (moves, transform writes), never by forces, gravity or pushes.</summary>
     public bool IsKinematic { get; set; }
 
@@ -121,7 +124,7 @@ public sealed class Rigidbody : Component
         Velocity = state.Velocity;
         if (state.Push != Vector3.Zero)
         {
-            Transform.Position += state.Push;
+            _transform.Position += state.Push;
         }
     }
 
@@ -144,7 +147,7 @@ public sealed class Rigidbody : Component
 
     internal void Integrate(float dt, Vector3 gravity)
     {
-        var transform = Transform;
+        var transform = _transform;
         if (IsKinematic)
         {
             if (_hasMovePosition)
@@ -193,7 +196,11 @@ public sealed class Rigidbody : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => PhysicsWorld.For(World).Register(this);
+    protected internal override void OnEnable()
+    {
+        _transform = Transform;
+        PhysicsWorld.For(World).Register(this);
+    }
 
     /// <inheritdoc/>
     protected internal override void OnDisable()

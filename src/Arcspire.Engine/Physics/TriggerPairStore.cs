@@ -172,8 +172,12 @@ internal sealed class TriggerPairStore
     }
 
     // An event names the lower id first.
-    private static ContactEvent Event(ContactEventKind kind, Collider self, in TriggerPartner pair) =>
-        self.Id < pair.Other.Id
-            ? new ContactEvent(kind, self, pair.Other, pair.GenerationSelf, pair.GenerationOther)
-            : new ContactEvent(kind, pair.Other, self, pair.GenerationOther, pair.GenerationSelf);
+    private static ContactEvent Event(ContactEventKind kind, Collider self, in TriggerPartner pair)
+    {
+        var selfId = self.Id;
+        var otherId = pair.Other.Id;
+        return selfId < otherId
+            ? new ContactEvent(kind, self, pair.Other, pair.GenerationSelf, pair.GenerationOther, selfId, otherId)
+            : new ContactEvent(kind, pair.Other, self, pair.GenerationOther, pair.GenerationSelf, otherId, selfId);
+    }
 }

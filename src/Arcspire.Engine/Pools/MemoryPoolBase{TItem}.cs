@@ -18,8 +18,8 @@ namespace Arcspire.Engine.Pools;
 /// and calls <see cref="OnDespawned"/>. Use the pool from the main thread only.
 /// </para>
 /// <para>
-/// A pool that runs dry makes a quarter of its size at once (at least one object), so a crowd that swings about a
-/// size stops growing its pools after a few such steps. The spare new objects wait under the returned ones: a spawn
+/// A pool that runs dry doubles its size at once (at least one object), as a list grows, so a crowd whose peak keeps
+/// creeping up grows its pools only at each doubling. The spare new objects wait under the returned ones: a spawn
 /// takes the object it would have taken from a pool that grows one by one, a returned one first, else one never used.
 /// </para>
 /// </summary>
@@ -27,9 +27,6 @@ namespace Arcspire.Engine.Pools;
 public abstract class MemoryPoolBase<TItem> : IDisposable
     where TItem : Component
 {
-    // A dry pool grows by its size over this.
-    private const int GrowthDivisor = 4;
-
     private readonly Template _template;
     private readonly SceneObject _group;
     private readonly Stack<TItem> _free = new();
@@ -210,7 +207,7 @@ public abstract class MemoryPoolBase<TItem> : IDisposable
     // The free stack is empty here, so the spares lie under every object returned later.
     private TItem Grow()
     {
-        for (var spares = (_all.Count / GrowthDivisor) - 1; spares > 0; spares--)
+        for (var spares = _all.Count - 1; spares > 0; spares--)
         {
             var spare = CreateItem();
             _inactive.Add(spare);

@@ -16,8 +16,11 @@ namespace Arcspire.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEmitter : Component, IRenderListItem
 {
-    private Particle[] _particles = [];
-    private int _maxParticles = 64;
+    private const int DefaultMaxParticles = 64;
+
+    // Allocated with the emitter, so a pooled effect's first play allocates nothing.
+    private Particle[] _particles = new Particle[DefaultMaxParticles];
+    private int _maxParticles = DefaultMaxParticles;
     private int _count;
     private bool _playing;
     private bool _emitting;
@@ -137,7 +140,6 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     /// <summary>Starts a play from the beginning (the start delay first). Particles still alive are kept.</summary>
     public void Play()
     {
-        EnsureAllocated();
         _playing = true;
         _emitting = true;
         _delayLeft = StartDelay;
@@ -156,7 +158,6 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     /// <summary>Emits <paramref name="count"/> particles now, whether playing or not.</summary>
     public void Emit(int count)
     {
-        EnsureAllocated();
         var random = _random ??= CosmeticRandom.Of(World);
         var origin = UseWorldSpace ? Transform.Position : Vector3.Zero;
         var rotation = UseWorldSpace ? Transform.Rotation : Quaternion.Identity;
@@ -333,14 +334,6 @@ public sealed class ParticleEmitter : Component, IRenderListItem
         if (Live)
         {
             (_simulation ??= ParticleSimulation.Of(World)).Wake(this);
-        }
-    }
-
-    private void EnsureAllocated()
-    {
-        if (_particles.Length != _maxParticles)
-        {
-            Allocate();
         }
     }
 

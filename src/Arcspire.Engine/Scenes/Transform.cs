@@ -295,11 +295,14 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
-        if (_dirty)
+        if (!_dirty)
         {
-            return;
+            MarkStale();
         }
+    }
 
+    private void MarkStale()
+    {
         _dirty = true;
         if (_subtreeDirty)
         {
@@ -314,13 +317,17 @@ public sealed class Transform
         _subtreeDirty = true;
     }
 
+    // The check alone is small enough to be inlined into every read of a world value.
     private void Refresh()
     {
-        if (!_dirty)
+        if (_dirty)
         {
-            return;
+            Recompute();
         }
+    }
 
+    private void Recompute()
+    {
         if (Parent is null)
         {
             _worldPosition = _localPosition;

@@ -19,7 +19,8 @@ public sealed class Label : Graphic
     private readonly TextLayout _layout = new();
     private readonly TextLayout _measureLayout = new();
     private string? _text = string.Empty;
-    private char[] _chars = [];
+    // Made with the label, so the first count it shows (a pooled health bar's first spawn) allocates nothing.
+    private char[] _chars = new char[MinBufferChars];
     private int _charCount;
     private float _fontSize = 36f;
     private FontStyle _fontStyle;
@@ -80,7 +81,7 @@ public sealed class Label : Graphic
 
         if (_chars.Length < chars.Length)
         {
-            _chars = new char[Math.Max(Math.Max(chars.Length, _chars.Length * 2), MinBufferChars)];
+            _chars = new char[Math.Max(chars.Length, _chars.Length * 2)];
         }
 
         chars.CopyTo(_chars);

@@ -11,6 +11,7 @@ namespace Arcspire.Game.Interactables;
 public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     private bool _isReEnablePending;
+    private SupporterSensors? _sensors;
 
     /// <summary>A live enemy came in.</summary>
     public event Action<EnemyBase>? TargetTracked;
@@ -33,7 +34,7 @@ public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExit
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { IsAlive: true } enemy)
+        if ((_sensors ??= SupporterSensors.For(World)).EnemyOf(other) is { IsAlive: true } enemy)
         {
             TargetTracked?.Invoke(enemy);
         }
@@ -41,7 +42,7 @@ public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExit
 
     void ITriggerExitHandler.OnTriggerExit(Collider other)
     {
-        if (other.SceneObject.GetComponentInParent<EnemyBase>() is { } enemy)
+        if ((_sensors ??= SupporterSensors.For(World)).EnemyOf(other) is { } enemy)
         {
             TargetLost?.Invoke(enemy);
         }

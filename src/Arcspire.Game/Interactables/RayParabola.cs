@@ -8,15 +8,20 @@ namespace Arcspire.Game.Interactables;
 
 /// <summary>
 /// An arc between two transforms (a healer's or amplifier's link): a quadratic curve through the midpoint raised by
-/// <see cref="Height"/>, growing from the start to the end over <see cref="AppearAnimationDuration"/> and following
-/// both ends on every physics step until its user returns it.
+/// <see cref="Height"/>, growing from the start to the end over <see cref="AppearAnimationDuration"/> of physics
+/// steps and drawn between both ends once a frame, after everything moved, until its user returns it (a grown arc
+/// whose ends stand still is left as drawn).
 /// </summary>
 public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform, Color>
 {
+    // The line's points: the start, then the curve.
     private Vector3[] _positions = [];
     private Transform? _start;
     private Transform? _end;
     private float _fillAmount;
+    private Vector3 _drawnStart;
+    private Vector3 _drawnEnd;
+    private bool _isDrawnWhole;
 
     /// <summary>Points of the curve (template).</summary>
     public int Quality { get; set; } = 12;
@@ -37,16 +42,16 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
     {
         ArgumentNullException.ThrowIfNull(start);
         ArgumentNullException.ThrowIfNull(end);
-        if (_positions.Length != Quality)
+        if (_positions.Length != Quality + 1)
         {
-            _positions = new Vector3[Quality];
+            _positions = new Vector3[Quality + 1];
         }
 
         _start = start;
         _end = end;
         _fillAmount = 0f;
+        _isDrawnWhole = false;
         Line.Color = color;
-        Line.PositionCount = Quality + 1;
         Draw();
     }
 
@@ -57,9 +62,10 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         {
             _fillAmount = AppearAnimationDuration <= 0f ? 1f : MathF.Min(1f, _fillAmount + (World.Time.FixedDeltaTime / AppearAnimationDuration));
         }
-
-        Draw();
     }
+
+    /// <inheritdoc/>
+    protected override void LateUpdate() => Draw();
 
     /// <inheritdoc/>
     protected override void OnDisable()
@@ -67,6 +73,7 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         _start = null;
         _end = null;
         _fillAmount = 0f;
+        _isDrawnWhole = false;
         Line.PositionCount = 0;
     }
 
@@ -79,14 +86,19 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
 
         var start = _start.Position;
         var end = _end.Position;
+        if (_isDrawnWhole && start == _drawnStart && end == _drawnEnd)
+        {
+            return;
+        }
+
         Transform.Position = start;
         var top = ((start + end) * 0.5f) + (Vector3.UnitY * Height);
-        HelperMethods.Parabola(_positions, start, top, end, _fillAmount);
-        Line.SetPosition(0, start);
-        for (var i = 0; i < _positions.Length; i++)
-        {
-            Line.SetPosition(i + 1, _positions[i]);
-        }
+        _positions[0] = start;
+        HelperMethods.Parabola(_positions.AsSpan(1), start, top, end, _fillAmount);
+        Line.SetPositions(_positions);
+        _drawnStart = start;
+        _drawnEnd = end;
+        _isDrawnWhole = _fillAmount >= 1f;
     }
 
     /// <summary>The pool of RayParabola objects, under the group object "RayParabola_Pool".</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Scenes;
 
 namespace Arcspire.Engine.Tests.Physics;
 
@@ -209,5 +210,51 @@ public sealed class SolidContactTests
 
         Assert.Equal(byBody ? ["collide:walker"] : [], heard.Events);
         Assert.Equal(byBody ? null : ["enter:sensor", "collide:rock"], late?.Events);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Touches_nobody_heard_are_heard_in_order_after_a_listener_joins_and_passed_by_before(bool heardTouchAfter)
+    {
+        var s = new PhysicsScene();
+        var log = new List<string>();
+        var first = s.Sphere("a1", new Vector3(0f, 0f, 0f), body: true);
+        s.Sphere("a2", new Vector3(0.5f, 0f, 0f), body: true);
+        var joiner = s.Sphere("b1", new Vector3(10f, 0f, 0f), body: true);
+        s.Sphere("b2", new Vector3(10.5f, 0f, 0f), body: true);
+        var later = s.Sphere("c1", new Vector3(20f, 0f, 0f), body: true);
+        s.Sphere("c2", new Vector3(20.5f, 0f, 0f), body: true);
+        var last = s.Sphere("d1", new Vector3(30f, 0f, 0f), body: true);
+        s.Sphere("d2", new Vector3(30.5f, 0f, 0f), body: true);
+        if (heardTouchAfter)
+        {
+            last.SceneObject.AddComponent(new OrderLog(log));
+        }
+
+        // Joining in the second touch's handler: the first was passed by, the third is heard before the fourth.
+        joiner.SceneObject.AddComponent(new OrderLog(log)
+        {
+            OnCollide = () =>
+            {
+                first.SceneObject.AddComponent(new OrderLog(log));
+                later.SceneObject.AddComponent(new OrderLog(log));
+            },
+        });
+
+        s.Step();
+
+        Assert.Equal(heardTouchAfter ? ["b1:b2", "c1:c2", "d1:d2"] : ["b1:b2", "c1:c2"], log);
+    }
+
+    private sealed class OrderLog(List<string> log) : Component, ICollisionEnterHandler
+    {
+        public Action? OnCollide { get; init; }
+
+        public void OnCollisionEnter(Collider other)
+        {
+            log.Add($"{SceneObject.Name}:{other.SceneObject.Name}");
+            OnCollide?.Invoke();
+        }
     }
 }

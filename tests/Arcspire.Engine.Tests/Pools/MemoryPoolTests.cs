@@ -104,19 +104,19 @@ public sealed class MemoryPoolTests
 
         var spawned = Enumerable.Range(0, 5).Select(pool.Spawn).ToList();
         Assert.Equal(5, spawned.Distinct().Count());
-        Assert.Equal((0, 5, 5), (pool.NumInactive, pool.NumActive, pool.NumTotal));
+        Assert.Equal((3, 5, 8), (pool.NumInactive, pool.NumActive, pool.NumTotal));
 
         spawned.ForEach(pool.Despawn);
         var again = Enumerable.Range(0, 5).Select(pool.Spawn).ToList();
 
-        Assert.Equal(5, created.Count);
+        Assert.Equal(8, created.Count);
         Assert.Equal(spawned.ToHashSet(), again.ToHashSet());
     }
 
     [Theory]
-    [InlineData(8, 10)]
-    [InlineData(40, 50)]
-    public void A_dry_pool_grows_by_a_quarter_and_hands_out_returned_objects_before_its_spares(int size, int grown)
+    [InlineData(8, 16)]
+    [InlineData(40, 80)]
+    public void A_dry_pool_doubles_and_hands_out_returned_objects_before_its_spares(int size, int grown)
     {
         var created = new List<Bullet>();
         var pool = new BulletPool(_scene, size, created);
@@ -131,7 +131,7 @@ public sealed class MemoryPoolTests
         Assert.All(spares, b => Assert.Equal(["OnCreated(active=False)", "Awake", "OnEnable"], b.Calls.Take(3)));
         Assert.Equal(grown, created.Count);
         Assert.NotSame(returned, pool.Spawn(2));
-        Assert.Equal(grown + (grown / 4), pool.NumTotal);
+        Assert.Equal(grown * 2, pool.NumTotal);
     }
 
     [Fact]

@@ -54,6 +54,6 @@ public sealed class SpawnedSetTests
 
         Assert.Equal(shots, order);
         Assert.Equal(0, set.Count);
-        Assert.Equal(2, set.Pool.NumInactive);
+        Assert.Equal(3, set.Pool.NumInactive);
     }
 }

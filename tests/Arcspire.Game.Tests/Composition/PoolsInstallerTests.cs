@@ -86,7 +86,7 @@ public sealed class PoolsInstallerTests
 
         spawned.ForEach(pool.SafeDespawn);
 
-        Assert.Equal(4, pool.NumInactive);
+        Assert.Equal((6, 6), (pool.NumInactive, pool.NumTotal));
         Assert.NotSame(first, second);
     }
 

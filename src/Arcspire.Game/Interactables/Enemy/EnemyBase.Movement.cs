@@ -15,7 +15,7 @@ public abstract partial class EnemyBase
     private float _slowAuraValue;
     private static readonly TimeSpan HealthRegenPeriod = TimeSpan.FromSeconds(1);
 
-    // Made on the first boost and switched on and off after it, so boosts allocate nothing.
+    // Made with the object (at injection) and switched on and off after it, so boosts allocate nothing.
     private ITimer? _healthRegenTimer;
     private float _healthRegenAmount;
 
@@ -73,7 +73,7 @@ public abstract partial class EnemyBase
         HealthMax += boost;
         HealthCurrent += boost;
         StopHealthRegen();
-        _healthRegenTimer ??= World.ScaledTime.CreateTimer(static state => ((EnemyBase)state!).RegenerateHealth(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        _healthRegenTimer ??= CreateHealthRegenTimer();
         _healthRegenTimer.Change(HealthRegenPeriod, HealthRegenPeriod);
     }
 
@@ -211,6 +211,9 @@ public abstract partial class EnemyBase
 
     private void RegenerateHealth() =>
         HealthCurrent += Math.Clamp(_healthRegenAmount, 0f, MathF.Max(0f, HealthMax - HealthCurrent));
+
+    private ITimer CreateHealthRegenTimer() =>
+        World.ScaledTime.CreateTimer(static state => ((EnemyBase)state!).RegenerateHealth(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
 
     private void StopHealthRegen() => _healthRegenTimer?.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
 }

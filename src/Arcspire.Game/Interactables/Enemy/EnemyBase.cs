@@ -58,7 +58,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private ToolTip.Pool _toolTipPool = null!;
     private GameRandom _random = null!;
     private CurrencySettings _currencySettings = null!;
-    private IDisposable? _settingsSubscription;
     private Vector3 _defaultMeshPosition;
     private Vector3 _defaultMeshScale;
     private RigidbodyConstraints _defaultConstraints;
@@ -74,10 +73,11 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private bool _hasCoinsDrop;
     private bool _isShockWaveEffected;
     private bool _isMovementEnabled = true;
-    private readonly List<Action<EnemyBase, bool>> _despawnHandlers = new(4);
-    private Action<SettingsUpdatedSignal> _onSettingsUpdated = null!;
-    private Action _onKnockBackStarted = null!;
-    private Action _onKnockBackCompleted = null!;
+    // Room for a salvo of smart missiles locked on beside the manager, supporters and drones: a list that grew on some
+    // enemy's busiest moment would allocate long after the crowd settled.
+    private readonly List<Action<EnemyBase, bool>> _despawnHandlers = new(16);
+    private readonly Action _onKnockBackStarted;
+    private readonly Action _onKnockBackCompleted;
 
     /// <summary>
     /// Raised with (this enemy, isForced) when it dies (false) or asks to leave the field (true). Handlers run in
@@ -133,6 +133,9 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     /// <summary>The tower's attack radius, written by the tower when the enemy enters its range.</summary>
     public float TowerAttackRadius { get; set; }
 
+    /// <summary>Whether it is in <see cref="EnemyManager.EnemiesInTowerRange"/> (kept by that list's add and remove).</summary>
+    internal bool IsInTowerRange { get; set; }
+
     public bool IsAlive { get; private set; }
 
     /// <summary>Radius of its body in world units (its collider's, with its scale).</summary>
@@ -178,6 +181,28 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     /// <summary>Its number among the enemies <see cref="SupporterSensors"/> has followed (from 1; kept across spawns).</summary>
     internal int SensorId { get; set; }
 
+    /// <summary>
+    /// The enemy <paramref name="collider"/> belongs to (its object's or the nearest parent's), or null: what
+    /// <c>GetComponentInParent&lt;EnemyBase&gt;()</c> finds, by a plain type test instead of the generic lookup's, for
+    /// the contact handlers that meet the crowd each step.
+    /// </summary>
+    internal static EnemyBase? OwnerOf(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is EnemyBase enemy)
+                {
+                    return enemy;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Bosses are the kinds numbered 100 and above.</summary>
     public bool IsBoss => (int)Type >= (int)EnemyType.BossTurtle;
 
@@ -207,6 +232,10 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         Type = type;
         ExplosionSound = explosionSound;
         Name = "Enemy/Name/" + type.ToString();
+
+        // Made with the object (a pool's growth), so an enemy's first spawn allocates no handlers.
+        _onKnockBackStarted = () => SetMovementEnabled(false);
+        _onKnockBackCompleted = () => SetMovementEnabled(true);
     }
 
     /// <summary>Hands the enemy its parts; the template calls it once while building the object.</summary>
@@ -285,6 +314,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         TowerPosition = cameraController.RotationPivot;
         _shockWaveSpeed = 0.6f * weaponSettings.ShockWaveSpeed;
         ConstructFeedback(currencySettings);
+        _healthRegenTimer = CreateHealthRegenTimer();
     }
 
     /// <summary>
@@ -380,13 +410,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         _defaultConstraints = _rb.Constraints;
         _movementDisabledConstraints = _defaultConstraints | RigidbodyConstraints.FreezePosition;
         _enemyHeight = _cl.Height * Transform.LocalScale.Y;
-        _onSettingsUpdated = _ => ApplyShadowRule();
-
-        // Followed for the object's whole life, pooled or not: a spawn applies the rule anyway, and a subscription per
-        // spawn would allocate and churn the bus's list with every enemy that comes and goes.
-        _settingsSubscription = _signalBus.Subscribe(_onSettingsUpdated);
-        _onKnockBackStarted = () => SetMovementEnabled(false);
-        _onKnockBackCompleted = () => SetMovementEnabled(true);
     }
 
     protected override void OnEnable()
@@ -396,7 +419,10 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
         SupporterSensors.For(World).Add(this);
     }
 
-    protected override void OnDestroy() => _settingsSubscription?.Dispose();
+    protected override void OnDestroy()
+    {
+        World.GetSystem<SupporterSensors>()?.Release(this);
+    }
 
     protected override void OnDisable()
     {
@@ -474,5 +500,6 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private bool IsShadowAllowed() =>
         _userSettings.Settings.CameraMode3dEnabled || _enemySettings.ShowShadowsInTopMode;
 
-    private void ApplyShadowRule() => _shadow.SetActive(IsShadowAllowed());
+    /// <summary>Shows or hides the shadow by the camera mode (the wave director calls it on a settings change; a spawn calls it too).</summary>
+    internal void ApplyShadowRule() => _shadow.SetActive(IsShadowAllowed());
 }

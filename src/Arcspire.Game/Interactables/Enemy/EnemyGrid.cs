@@ -9,15 +9,18 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// </summary>
 internal sealed class EnemyGrid
 {
-    private const float MinCellSize = 1f;
+    private const float MinCellSize = 0.5f;
 
     // Cells per side at most: a few bodies thrown far off coarsen the cells rather than multiply them.
     private const int MaxColumns = 64;
 
     private Body[] _bodies = new Body[256];
-    private EnemyBase[] _enemies = new EnemyBase[256];
+
+    // Where each body's enemy stands in the list of the last build (indices: no reference stores to check or clear).
+    private int[] _sources = new int[256];
     private Body[] _stagedBodies = new Body[256];
-    private EnemyBase[] _stagedEnemies = new EnemyBase[256];
+    private int[] _stagedSources = new int[256];
+    private IReadOnlyList<EnemyBase>? _source;
     private int[] _cellOf = new int[256];
     private int[] _cellStart = new int[257];
     private float _originX;
@@ -31,7 +34,10 @@ internal sealed class EnemyGrid
     /// <summary>A body in the grid: its cylinder's axis on the ground plane, radius and height range, and its enemy's <see cref="EnemyBase.SensorId"/>.</summary>
     internal readonly record struct Body(float X, float Z, float Radius, float MinY, float MaxY, int Id);
 
-    /// <summary>Buckets the bodies of <paramref name="enemies"/> as they stand now (a disabled collider has none).</summary>
+    /// <summary>
+    /// Buckets the bodies of <paramref name="enemies"/> as they stand now (a disabled collider has none); the list
+    /// must stay as it is until <see cref="Clear"/>, as <see cref="EnemyAt"/> reads it.
+    /// </summary>
     public void Build(IReadOnlyList<EnemyBase> enemies)
     {
         Clear();
@@ -55,7 +61,7 @@ internal sealed class EnemyGrid
             var center = bounds.Center;
             var extents = bounds.Extents;
             _stagedBodies[count] = new Body(center.X, center.Z, extents.X, center.Y - extents.Y, center.Y + extents.Y, enemy.SensorId);
-            _stagedEnemies[count++] = enemy;
+            _stagedSources[count++] = i;
             minX = MathF.Min(minX, center.X);
             maxX = MathF.Max(maxX, center.X);
             minZ = MathF.Min(minZ, center.Z);
@@ -99,7 +105,7 @@ internal sealed class EnemyGrid
         {
             var slot = _cellStart[_cellOf[i]]++;
             _bodies[slot] = _stagedBodies[i];
-            _enemies[slot] = _stagedEnemies[i];
+            _sources[slot] = _stagedSources[i];
         }
 
         for (var c = cells; c > 0; c--)
@@ -108,14 +114,14 @@ internal sealed class EnemyGrid
         }
 
         _cellStart[0] = 0;
-        Array.Clear(_stagedEnemies, 0, count);
+        _source = enemies;
         _count = count;
     }
 
     /// <summary>Lets go of the enemies of the last build.</summary>
     public void Clear()
     {
-        Array.Clear(_enemies, 0, _count);
+        _source = null;
         _count = 0;
         _columns = 0;
         _rows = 0;
@@ -149,7 +155,7 @@ internal sealed class EnemyGrid
     }
 
     /// <summary>The enemy of body number <paramref name="index"/>.</summary>
-    public EnemyBase EnemyAt(int index) => _enemies[index];
+    public EnemyBase EnemyAt(int index) => _source![_sources[index]];
 
     private int CellOf(float x, float z) => (Row(z - _originZ) * _columns) + Column(x - _originX);
 
@@ -166,9 +172,9 @@ internal sealed class EnemyGrid
 
         var size = Math.Max(count, _bodies.Length * 2);
         _bodies = new Body[size];
-        _enemies = new EnemyBase[size];
+        _sources = new int[size];
         _stagedBodies = new Body[size];
-        _stagedEnemies = new EnemyBase[size];
+        _stagedSources = new int[size];
         _cellOf = new int[size];
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
@@ -54,6 +55,7 @@ public sealed partial class EnemyManager : IDisposable
     private readonly Action<EnemyBase, bool> _onDespawnRequest;
     private readonly Action<int> _onWaveExhausted;
     private readonly Action<TowerMortalHitReceivedSignal> _onTowerMortalHitReceived;
+    private readonly Action<SettingsUpdatedSignal> _onSettingsUpdated;
     private readonly Action<TowerDestroyedSignal> _onTowerDestroyed;
     private bool _isInitialized;
 
@@ -114,6 +116,7 @@ public sealed partial class EnemyManager : IDisposable
         _onWaveExhausted = OnWaveExhausted;
         _onTowerMortalHitReceived = OnTowerMortalHitReceived;
         _onTowerDestroyed = OnTowerDestroyed;
+        _onSettingsUpdated = OnSettingsUpdated;
         foreach (var type in HelperMethods.GetEnumValues<EnemyType>())
         {
             if (enemySettings.TryGetDescriptor(type, out var descriptor))
@@ -132,7 +135,10 @@ public sealed partial class EnemyManager : IDisposable
     /// <summary>Every live enemy in spawn order. Read it; only this manager adds and removes.</summary>
     public List<EnemyBase> SpawnedEnemies { get; } = new(256);
 
-    /// <summary>The enemies inside the tower's attack range: filled and emptied by the tower, kept consistent on despawn here.</summary>
+    /// <summary>
+    /// The enemies inside the tower's attack range in order of entry (the tower sorts it for its shots): read it;
+    /// the tower adds and removes through <see cref="AddInTowerRange"/> and <see cref="RemoveFromTowerRange"/>.
+    /// </summary>
     public List<EnemyBase> EnemiesInTowerRange { get; } = new(256);
 
     /// <summary>The descriptor of every kind that has one.</summary>
@@ -188,6 +194,7 @@ public sealed partial class EnemyManager : IDisposable
         StartWaveWatch();
         _signalBus.Subscribe(_onTowerDestroyed);
         _signalBus.Subscribe(_onTowerMortalHitReceived);
+        _signalBus.Subscribe(_onSettingsUpdated);
         _gameStatsManager.WaveExhausted += _onWaveExhausted;
         _isQuickWaveLaunchActive = IsQuickWaveLaunchActive(_prefs);
         _waveClock.Init();
@@ -205,9 +212,10 @@ public sealed partial class EnemyManager : IDisposable
         _enemyBalanceCardDisposable = null;
         _signalBus.TryUnsubscribe(_onTowerDestroyed);
         _signalBus.TryUnsubscribe(_onTowerMortalHitReceived);
+        _signalBus.TryUnsubscribe(_onSettingsUpdated);
         _gameStatsManager.WaveExhausted -= _onWaveExhausted;
         DespawnAll();
-        EnemiesInTowerRange.Clear();
+        ClearTowerRange();
         _isCardEnemyBalanceInUse = false;
         _isQuickWaveLaunchActive = false;
         ServiceLifecycle.Disposed(ref _isInitialized, nameof(EnemyManager));
@@ -271,6 +279,15 @@ public sealed partial class EnemyManager : IDisposable
         }
     }
 
+    // The live enemies take the camera mode's shadow rule now; a pooled one takes it when it is next spawned.
+    private void OnSettingsUpdated(SettingsUpdatedSignal signal)
+    {
+        for (var i = 0; i < SpawnedEnemies.Count; i++)
+        {
+            SpawnedEnemies[i].ApplyShadowRule();
+        }
+    }
+
     private void OnDespawnRequest(EnemyBase enemy, bool isForced)
     {
         if (!isForced)
@@ -317,7 +334,69 @@ public sealed partial class EnemyManager : IDisposable
 
         pool.Return(enemy);
         SpawnedEnemies.Remove(enemy);
-        EnemiesInTowerRange.Remove(enemy);
+        RemoveFromTowerRange(enemy);
+    }
+
+    /// <summary>Lists <paramref name="enemy"/> as inside the tower's range; false when it is listed already.</summary>
+    public bool AddInTowerRange(EnemyBase enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        if (enemy.IsInTowerRange)
+        {
+            return false;
+        }
+
+        enemy.IsInTowerRange = true;
+        EnemiesInTowerRange.Add(enemy);
+        return true;
+    }
+
+    /// <summary>Takes <paramref name="enemy"/> off the tower's range list; the others keep their order.</summary>
+    public void RemoveFromTowerRange(EnemyBase enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        if (!enemy.IsInTowerRange)
+        {
+            return;
+        }
+
+        enemy.IsInTowerRange = false;
+        var index = IndexInTowerRange(enemy);
+        if (index >= 0)
+        {
+            EnemiesInTowerRange.RemoveAt(index);
+        }
+    }
+
+    // The list holds an enemy once, so looking from both ends finds the same place as from the front; enemies leave
+    // the range from its edge, which the closest-first order puts near the end.
+    private int IndexInTowerRange(EnemyBase enemy)
+    {
+        var list = CollectionsMarshal.AsSpan(EnemiesInTowerRange);
+        for (int low = 0, high = list.Length - 1; low <= high; low++, high--)
+        {
+            if (list[high] == enemy)
+            {
+                return high;
+            }
+
+            if (list[low] == enemy)
+            {
+                return low;
+            }
+        }
+
+        return -1;
+    }
+
+    private void ClearTowerRange()
+    {
+        foreach (var enemy in EnemiesInTowerRange)
+        {
+            enemy.IsInTowerRange = false;
+        }
+
+        EnemiesInTowerRange.Clear();
     }
 
     private void DespawnAll()

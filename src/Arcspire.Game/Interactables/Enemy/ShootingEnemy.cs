@@ -5,10 +5,23 @@ using Arcspire.Game.Sound;
 namespace Arcspire.Game.Interactables.Enemy;
 
 /// <summary>A patrolling enemy that fires enemy bullets at the tower while it patrols, and freezes on the tower's mortal hit.</summary>
-public abstract class ShootingEnemy(EnemyType type, SoundType explosionSound) : PatrollingEnemy(type, explosionSound)
+public abstract class ShootingEnemy : PatrollingEnemy
 {
+    private readonly Action<TowerMortalHitReceivedSignal> _onTowerMortalHit;
     private IDisposable? _mortalHitSubscription;
-    private Action<TowerMortalHitReceivedSignal> _onTowerMortalHit = null!;
+
+    // The handler is made with the object (a pool's growth), so a first spawn allocates no delegate.
+    protected ShootingEnemy(EnemyType type, SoundType explosionSound)
+        : base(type, explosionSound)
+    {
+        _onTowerMortalHit = _ =>
+        {
+            if (IsActiveAndEnabled)
+            {
+                OnTowerMortalHit();
+            }
+        };
+    }
 
     /// <inheritdoc/>
     protected override float DamageFactor => Kinds.ShotDamagePercent * 0.01f;
@@ -38,19 +51,6 @@ public abstract class ShootingEnemy(EnemyType type, SoundType explosionSound) : 
 
     /// <summary>The tower took its mortal hit: the enemy stands still.</summary>
     protected virtual void OnTowerMortalHit() => SetMovementEnabled(false);
-
-    /// <inheritdoc/>
-    protected override void Awake()
-    {
-        base.Awake();
-        _onTowerMortalHit = _ =>
-        {
-            if (IsActiveAndEnabled)
-            {
-                OnTowerMortalHit();
-            }
-        };
-    }
 
     /// <inheritdoc/>
     protected override void OnEnable()

@@ -15,6 +15,11 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly List<SupportingEnemy> _supporters = [];
     private readonly List<EnemyBase> _targets = [];
     private readonly EnemyGrid _grid = new();
+    private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
+
+    // Every enemy object followed at its SensorId (an id stays with its pooled object until it is destroyed).
+    private readonly Stack<int> _freeIds = new();
+    private EnemyBase?[] _byId = new EnemyBase?[256];
     private int _lastId;
 
     private SupporterSensors(PhysicsWorld physics)
@@ -35,9 +40,20 @@ internal sealed class SupporterSensors : IEngineSystem
     {
         if (enemy.SensorId == 0)
         {
-            enemy.SensorId = ++_lastId;
+            if (!_freeIds.TryPop(out var id))
+            {
+                id = ++_lastId;
+                if (_byId.Length <= id)
+                {
+                    Array.Resize(ref _byId, _byId.Length * 2);
+                }
+            }
+
+            enemy.SensorId = id;
+            _byId[id] = enemy;
         }
 
+        _byBody[enemy.BodyCollider] = enemy;
         if (enemy is SupportingEnemy supporter)
         {
             enemy.SensorSlot = _supporters.Count;
@@ -60,6 +76,7 @@ internal sealed class SupporterSensors : IEngineSystem
         }
 
         enemy.SensorSlot = -1;
+        _byBody.Remove(enemy.BodyCollider);
         if (enemy is SupportingEnemy)
         {
             RemoveAt(_supporters, slot);
@@ -74,6 +91,31 @@ internal sealed class SupporterSensors : IEngineSystem
         }
     }
 
+    /// <summary>
+    /// The enemy <paramref name="collider"/> belongs to, as <see cref="EnemyBase.OwnerOf"/> finds it: an enabled
+    /// enemy's body is looked up at once, any other collider searched from its object up.
+    /// </summary>
+    public EnemyBase? EnemyOf(Collider collider) =>
+        _byBody.TryGetValue(collider, out var enemy) ? enemy : EnemyBase.OwnerOf(collider);
+
+    /// <summary>
+    /// Lets go of a destroyed enemy object; its id goes to the next new one (each disable has cleared its bits
+    /// already), so a reloaded scene neither keeps the old objects alive nor widens the supporters' sets.
+    /// </summary>
+    public void Release(EnemyBase enemy)
+    {
+        var id = enemy.SensorId;
+        if (id == 0)
+        {
+            return;
+        }
+
+        Remove(enemy);
+        enemy.SensorId = 0;
+        _byId[id] = null;
+        _freeIds.Push(id);
+    }
+
     private void Measure()
     {
         if (_supporters.Count == 0)
@@ -86,7 +128,7 @@ internal sealed class SupporterSensors : IEngineSystem
         {
             foreach (var supporter in _supporters)
             {
-                supporter.Sense(_physics, _grid, _lastId);
+                supporter.Sense(_physics, _grid, _byId, _lastId);
             }
         }
         finally

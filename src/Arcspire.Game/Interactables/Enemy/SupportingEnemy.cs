@@ -87,9 +87,10 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     /// <summary>
     /// Measures which of the bodies in <paramref name="grid"/> its tracker's sphere overlaps now and reports to
     /// <paramref name="physics"/> those that came in since the last step (supporters aside: it never links them) and
-    /// the linked ones that went out; <paramref name="lastId"/> is the highest <see cref="EnemyBase.SensorId"/> given.
+    /// the linked ones that went out; <paramref name="enemies"/> holds each followed enemy at its
+    /// <see cref="EnemyBase.SensorId"/>, the highest of which is <paramref name="lastId"/>.
     /// </summary>
-    internal void Sense(PhysicsWorld physics, EnemyGrid grid, int lastId)
+    internal void Sense(PhysicsWorld physics, EnemyGrid grid, ReadOnlySpan<EnemyBase?> enemies, int lastId)
     {
         var reach = EnemyTracker.Cl;
         if (!reach.IsActiveAndEnabled)
@@ -106,36 +107,17 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         var before = _inside;
         var now = _nextInside;
         Array.Clear(now);
-        var bounds = reach.Bounds;
-        var center = bounds.Center;
-        var radius = bounds.Extents.X;
-        var span = radius + grid.HalfSpan;
-        var (firstRow, lastRow) = grid.Rows(center.Z, span);
-        for (var row = firstRow; row <= lastRow; row++)
+        Measure(reach, grid, now);
+
+        // The order of the reports is the physics step's business: it dispatches them sorted.
+        for (var word = 0; word < now.Length; word++)
         {
-            var gap = grid.RowGap(row, center.Z);
-            if (gap > span)
+            var entered = now[word] & ~(word < before.Length ? before[word] : 0UL);
+            while (entered != 0)
             {
-                continue;
-            }
-
-            var half = MathF.Sqrt((span * span) - (gap * gap));
-            var bodies = grid.Span(row, center.X - half, center.X + half, out var first);
-            for (var i = 0; i < bodies.Length; i++)
-            {
-                ref readonly var body = ref bodies[i];
-                if (!IsInReach(body, center, radius) && !(IsNearSurface(body, center, radius) && reach.Overlaps(grid.EnemyAt(first + i).BodyCollider)))
-                {
-                    continue;
-                }
-
-                var word = body.Id >> 6;
-                var bit = 1UL << body.Id;
-                now[word] |= bit;
-                if (word >= before.Length || (before[word] & bit) == 0)
-                {
-                    physics.ReportTriggerEnter(reach, grid.EnemyAt(first + i).BodyCollider);
-                }
+                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
+                entered &= entered - 1;
+                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
             }
         }
 
@@ -159,6 +141,51 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         if (word < _inside.Length)
         {
             _inside[word] &= ~(1UL << id);
+        }
+    }
+
+    // Sets the bit of each body of the grid the sphere of reach overlaps. A body level with the centre (the common case)
+    // is settled by its squared distance on the ground plane; the collider test decides only within the slack.
+    private static void Measure(Collider reach, EnemyGrid grid, ulong[] now)
+    {
+        var bounds = reach.Bounds;
+        var center = bounds.Center;
+        var radius = bounds.Extents.X;
+        var span = radius + grid.HalfSpan;
+        var (firstRow, lastRow) = grid.Rows(center.Z, span);
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            var gap = grid.RowGap(row, center.Z);
+            if (gap > span)
+            {
+                continue;
+            }
+
+            var half = MathF.Sqrt((span * span) - (gap * gap));
+            var bodies = grid.Span(row, center.X - half, center.X + half, out var first);
+            for (var i = 0; i < bodies.Length; i++)
+            {
+                ref readonly var body = ref bodies[i];
+                var dx = body.X - center.X;
+                var dz = body.Z - center.Z;
+                var flat = (dx * dx) + (dz * dz);
+                bool inside;
+                if (center.Y >= body.MinY && center.Y <= body.MaxY)
+                {
+                    var limit = Squared(radius + body.Radius);
+                    inside = flat < limit - ReachSlack;
+                    if (!inside && flat <= limit + ReachSlack)
+                    {
+                        inside = reach.Overlaps(grid.EnemyAt(first + i).BodyCollider);
+                    }
+                }
+                else
+                {
+                    inside = IsInReach(body, center, radius) || (IsNearSurface(body, center, radius) && reach.Overlaps(grid.EnemyAt(first + i).BodyCollider));
+                }
+
+                now[body.Id >> 6] |= (inside ? 1UL : 0UL) << body.Id;
+            }
         }
     }
 
@@ -199,7 +226,8 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     private void OnEnemyTracked(EnemyBase enemy)
     {
-        if (enemy is SupportingEnemy || IsBoosted(enemy) || _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount || _spawnedRays.ContainsKey(enemy))
+        // A full supporter (the usual case in a crowd) is told first.
+        if (_spawnedRays.Count >= Settings.MaxAffectedEnemiesCount || enemy is SupportingEnemy || IsBoosted(enemy) || _spawnedRays.ContainsKey(enemy))
         {
             return;
         }

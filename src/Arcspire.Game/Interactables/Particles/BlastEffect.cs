@@ -16,6 +16,11 @@ public abstract class BlastEffect<TSelf> : PoolableBase
 {
     private MemoryPool<Vector3, bool, TSelf>? _pool;
 
+    // Made with the object (a pool's growth), so its first blast allocates nothing.
+    private readonly Action<ParticleEmitter> _onParticlesFinished;
+
+    protected BlastEffect() => _onParticlesFinished = OnParticlesFinished;
+
     /// <summary>The blast's particles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
 
@@ -23,7 +28,7 @@ public abstract class BlastEffect<TSelf> : PoolableBase
     protected override void Awake()
     {
         base.Awake();
-        Particles.Finished += OnParticlesFinished;
+        Particles.Finished += _onParticlesFinished;
     }
 
     private void OnParticlesFinished(ParticleEmitter particles) => _pool?.SafeDespawn((TSelf)this);

@@ -17,6 +17,11 @@ public sealed class CubeExplosion : PoolableBase, IPooledKind<Vector3, Color, fl
     private AudioSource? _audioSource;
     private SoundManager? _soundManager;
 
+    // Made with the object (a pool's growth), so its first burst allocates nothing.
+    private readonly Action<ParticleEmitter> _onParticlesFinished;
+
+    public CubeExplosion() => _onParticlesFinished = _ => _pool.SafeDespawn(this);
+
     public void Inject(SoundManager soundManager)
     {
         ArgumentNullException.ThrowIfNull(soundManager);
@@ -42,7 +47,7 @@ public sealed class CubeExplosion : PoolableBase, IPooledKind<Vector3, Color, fl
         _particles = SceneObject.GetComponent<ParticleEmitter>()
             ?? throw new InvalidOperationException("A cube explosion needs a particle emitter on its root.");
         _audioSource = SceneObject.GetComponent<AudioSource>();
-        _particles.Finished += _ => _pool.SafeDespawn(this);
+        _particles.Finished += _onParticlesFinished;
     }
 
     void ISelfReturningKind<CubeExplosion>.SetOwnPool(MemoryPoolBase<CubeExplosion> pool) => _pool = pool;

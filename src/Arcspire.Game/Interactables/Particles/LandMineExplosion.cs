@@ -12,6 +12,11 @@ public sealed class LandMineExplosion : PoolableBase, IPooledKind<Vector3>, ISel
 {
     private MemoryPoolBase<LandMineExplosion>? _pool;
 
+    // Made with the object (a pool's growth), so its first blast allocates nothing.
+    private readonly Action<ParticleEmitter> _onParticlesFinished;
+
+    public LandMineExplosion() => _onParticlesFinished = OnParticlesFinished;
+
     /// <summary>The blast's particles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
 
@@ -26,7 +31,7 @@ public sealed class LandMineExplosion : PoolableBase, IPooledKind<Vector3>, ISel
     protected override void Awake()
     {
         base.Awake();
-        Particles.Finished += OnParticlesFinished;
+        Particles.Finished += _onParticlesFinished;
     }
 
     private void OnParticlesFinished(ParticleEmitter particles) => _pool?.SafeDespawn(this);

@@ -20,6 +20,11 @@ public abstract class OneShotEffect<TSelf> : PoolableBase
     private MemoryPool<Vector3, TSelf>? _pool;
     private SoundManager? _soundManager;
 
+    // Made with the object (a pool's growth), so its first burst allocates nothing.
+    private readonly Action<ParticleEmitter> _onParticlesFinished;
+
+    protected OneShotEffect() => _onParticlesFinished = OnParticlesFinished;
+
     /// <summary>The burst's particles (set on the template).</summary>
     internal ParticleEmitter Particles { get; set; } = null!;
 
@@ -32,7 +37,7 @@ public abstract class OneShotEffect<TSelf> : PoolableBase
     protected override void Awake()
     {
         base.Awake();
-        Particles.Finished += OnParticlesFinished;
+        Particles.Finished += _onParticlesFinished;
     }
 
     private void Play(Vector3 position)

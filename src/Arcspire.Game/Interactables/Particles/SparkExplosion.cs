@@ -13,6 +13,11 @@ public sealed class SparkExplosion : PoolableBase, IPooledKind<Vector3, Vector3>
     private ParticleEmitter _particles = null!;
     private MemoryPoolBase<SparkExplosion> _pool = null!;
 
+    // Made with the object (a pool's growth), so its first burst allocates nothing.
+    private readonly Action<ParticleEmitter> _onParticlesFinished;
+
+    public SparkExplosion() => _onParticlesFinished = _ => _pool.SafeDespawn(this);
+
     /// <summary>Points the burst along <paramref name="forward"/> and plays it.</summary>
     public void Init(Vector3 position, Vector3 forward)
     {
@@ -30,7 +35,7 @@ public sealed class SparkExplosion : PoolableBase, IPooledKind<Vector3, Vector3>
         base.Awake();
         _particles = SceneObject.GetComponentInChildren<ParticleEmitter>(includeInactive: true)
             ?? throw new InvalidOperationException("A spark explosion needs a particle emitter.");
-        _particles.Finished += _ => _pool.SafeDespawn(this);
+        _particles.Finished += _onParticlesFinished;
     }
 
     void ISelfReturningKind<SparkExplosion>.SetOwnPool(MemoryPoolBase<SparkExplosion> pool) => _pool = pool;

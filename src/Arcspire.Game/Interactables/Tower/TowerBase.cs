@@ -64,6 +64,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
     private Localization _localization = null!;
     private ResurrectionWindowController? _resurrectionWindow;
     private IDisposable? _settingsSubscription;
+    private SupporterSensors? _sensors;
 
     private FloatChanceResolver? _rapidFireDuration;
     private BoolChanceResolver? _deathDefyChance;
@@ -290,8 +291,8 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
     {
-        var enemy = other.SceneObject.GetComponentInParent<EnemyBase>();
-        if (enemy is null || EnemyManager.EnemiesInTowerRange.Contains(enemy))
+        var enemy = (_sensors ??= SupporterSensors.For(World)).EnemyOf(other);
+        if (enemy is null || enemy.IsInTowerRange)
         {
             return;
         }
@@ -299,7 +300,7 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
         var tracker = _entitiesTracker;
         enemy.TowerAttackRadius = EnemyTracker.Radius;
         enemy.SlowAuraAffected(tracker.CardSlowAura.ReactiveValue);
-        EnemyManager.EnemiesInTowerRange.Add(enemy);
+        EnemyManager.AddInTowerRange(enemy);
         if (!EnemyManager.BossesTypes.Contains(enemy.Type))
         {
             return;
@@ -319,14 +320,14 @@ public abstract partial class TowerBase : PoolableBase, ITriggerEnterHandler, IT
 
     void ITriggerExitHandler.OnTriggerExit(Collider other)
     {
-        var enemy = other.SceneObject.GetComponentInParent<EnemyBase>();
+        var enemy = (_sensors ??= SupporterSensors.For(World)).EnemyOf(other);
         if (enemy is null)
         {
             return;
         }
 
         enemy.StopMakingDamage();
-        EnemyManager.EnemiesInTowerRange.Remove(enemy);
+        EnemyManager.RemoveFromTowerRange(enemy);
     }
 
     /// <inheritdoc/>

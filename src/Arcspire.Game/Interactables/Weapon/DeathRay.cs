@@ -14,7 +14,6 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// </summary>
 public sealed class DeathRay : PoolableBase, IPooledKind<Vector3, float>
 {
-    private readonly List<EnemyBase> _touched = new(16);
     private GameRandom _random = null!;
     private EnemyManager _enemyManager = null!;
     private Vector3 _towerPosition;
@@ -81,24 +80,25 @@ public sealed class DeathRay : PoolableBase, IPooledKind<Vector3, float>
         var forward = Transform.Forward;
         var flat = Vector2.Normalize(new Vector2(forward.X, forward.Z));
         var enemies = _enemyManager.SpawnedEnemies;
+        var touched = SharedEnemyLists.Rent();
         for (var i = 0; i < enemies.Count; i++)
         {
             if (enemies[i].IsAlive && Touches(enemies[i], origin, flat))
             {
-                _touched.Add(enemies[i]);
+                touched.Add(enemies[i]);
             }
         }
 
         // Killed after the scan: each death leaves the field's list, and a hive's burst adds to it.
-        for (var i = 0; i < _touched.Count; i++)
+        for (var i = 0; i < touched.Count; i++)
         {
-            if (_touched[i].IsAlive)
+            if (touched[i].IsAlive)
             {
-                _touched[i].Kill(1f);
+                touched[i].Kill(1f);
             }
         }
 
-        _touched.Clear();
+        SharedEnemyLists.Return(touched);
     }
 
     // Whether the enemy's body overlaps the flat beam from origin along the ground direction flat now.

@@ -7,15 +7,16 @@ namespace Arcspire.Game.Interactables.Weapon;
 /// The live enemies inside an upright cylinder at one moment. Area weapons that act at set moments (a swamp's tick,
 /// a mine's blast) ask this instead of keeping a trigger that the physics would test against the crowd every step.
 /// Enemies that a hit kills or that a hive's burst brings are only ever added by the next <see cref="Collect"/>.
+/// The list is held only from <see cref="Collect"/> to <see cref="Clear"/> (see <see cref="SharedEnemyLists"/>).
 /// </summary>
 internal sealed class EnemiesInArea
 {
-    private readonly List<EnemyBase> _enemies = new(16);
+    private List<EnemyBase>? _enemies;
 
-    public int Count => _enemies.Count;
+    public int Count => _enemies?.Count ?? 0;
 
     /// <summary>The listed enemy at <paramref name="index"/>, or null when it died since it was listed.</summary>
-    public EnemyBase? this[int index] => _enemies[index] is { IsAlive: true } enemy ? enemy : null;
+    public EnemyBase? this[int index] => _enemies is not null && _enemies[index] is { IsAlive: true } enemy ? enemy : null;
 
     /// <summary>
     /// Lists the live enemies of <paramref name="enemies"/> whose body reaches within <paramref name="radius"/> of
@@ -24,7 +25,8 @@ internal sealed class EnemiesInArea
     /// </summary>
     public void Collect(IReadOnlyList<EnemyBase> enemies, Vector3 center, float radius, float height)
     {
-        _enemies.Clear();
+        var listed = _enemies ??= SharedEnemyLists.Rent();
+        listed.Clear();
         for (var i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
@@ -39,10 +41,20 @@ internal sealed class EnemiesInArea
             var reach = radius + enemy.BodyRadius;
             if ((dx * dx) + (dz * dz) <= reach * reach && MathF.Abs(position.Y - center.Y) < height)
             {
-                _enemies.Add(enemy);
+                listed.Add(enemy);
             }
         }
     }
 
-    public void Clear() => _enemies.Clear();
+    /// <summary>Empties the list and gives it back for the next area.</summary>
+    public void Clear()
+    {
+        if (_enemies is null)
+        {
+            return;
+        }
+
+        SharedEnemyLists.Return(_enemies);
+        _enemies = null;
+    }
 }

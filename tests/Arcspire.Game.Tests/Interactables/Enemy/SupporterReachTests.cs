@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Physics;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Tests.Support;
 
@@ -110,6 +111,20 @@ public sealed class SupporterReachTests
         Assert.Same(tank, again);
         Assert.Contains(again, amplifier.LinkedEnemies);
         Assert.True(again.DamageBoostAmount > 0f);
+    }
+
+    [Fact]
+    public void A_collider_is_owned_by_the_enemy_on_its_object_or_above_it_and_by_none_elsewhere()
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var tank = fixture.Spawn(EnemyType.Tank, x: 1f, z: 6f);
+        var part = tank.SceneObject.CreateChild("Part").AddComponent(new SphereCollider { IsTrigger = true });
+        var loose = fixture.Scene.CreateObject("Loose").AddComponent(new SphereCollider { IsTrigger = true });
+
+        Assert.Same(tank, EnemyBase.OwnerOf(tank.BodyCollider));
+        Assert.Same(tank, EnemyBase.OwnerOf(part));
+        Assert.Null(EnemyBase.OwnerOf(loose));
     }
 
     // Horizontal distance from the centre to the body's cylinder.

@@ -102,6 +102,29 @@ public sealed class TowerTargetingTests
     }
 
     [Fact]
+    public void A_killed_enemy_leaves_the_range_list_and_its_pooled_object_is_listed_again_when_it_comes_back()
+    {
+        using var fixture = Battle();
+        var left = fixture.StandingEnemy(EnemyType.Tank, -2f, 5f, wave: 40);
+        var middle = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
+        var right = fixture.StandingEnemy(EnemyType.Tank, 2f, 5f, wave: 40);
+        fixture.Run(0.1f);
+        Assert.Equal([left, middle, right], fixture.Enemies.EnemiesInTowerRange);
+
+        middle.Kill(1f);
+        Assert.Equal([left, right], fixture.Enemies.EnemiesInTowerRange);
+
+        var again = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
+        fixture.Run(0.1f);
+        Assert.Same(middle, again);
+        Assert.Equal([left, right, again], fixture.Enemies.EnemiesInTowerRange);
+
+        left.Kill(1f);
+        again.Kill(1f);
+        Assert.Equal([right], fixture.Enemies.EnemiesInTowerRange);
+    }
+
+    [Fact]
     public void The_range_follows_the_attack_range_stat_over_the_range_divider()
     {
         using var fixture = Battle();

@@ -103,6 +103,29 @@ public sealed class AreaWeaponsTests
     }
 
     [Fact]
+    public void An_area_collecting_while_another_holds_its_enemies_keeps_each_list_its_own()
+    {
+        using var arena = Arena();
+        var near = Standing(arena, EnemyType.Tank, 0f, 6f);
+        var far = Standing(arena, EnemyType.Tank, 0f, 12f);
+        var (first, second) = (new EnemiesInArea(), new EnemiesInArea());
+
+        first.Collect(arena.Manager.SpawnedEnemies, new Vector3(0f, 0f, 6f), 1f, 2f);
+        second.Collect(arena.Manager.SpawnedEnemies, new Vector3(0f, 0f, 12f), 1f, 2f);
+        Assert.Equal((1, near), (first.Count, first[0]));
+        Assert.Equal((1, far), (second.Count, second[0]));
+
+        first.Clear();
+        first.Clear();
+        second.Clear();
+        first.Collect(arena.Manager.SpawnedEnemies, new Vector3(0f, 0f, 12f), 1f, 2f);
+        second.Collect(arena.Manager.SpawnedEnemies, new Vector3(0f, 0f, 6f), 1f, 2f);
+        Assert.Equal((1, far), (first.Count, first[0]));
+        Assert.Equal((1, near), (second.Count, second[0]));
+        Assert.Equal(0, new EnemiesInArea().Count);
+    }
+
+    [Fact]
     public void A_swamp_stops_after_its_duration_and_is_returned_once_its_bubbles_are_gone()
     {
         using var arena = Arena();
