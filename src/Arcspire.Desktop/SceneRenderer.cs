@@ -13,9 +13,11 @@ namespace Arcspire.Desktop;
 /// <summary>
 /// Draws a world from its <see cref="RenderRegistry"/>: every enabled camera in depth order, each clearing its
 /// viewport and drawing the lit meshes, their shadows on the ground plane, see-through discs flat on the ground,
-/// the other blended meshes back to front, lines, particles and the layers' 3D drawing. Meshes are drawn instanced, one call per shape and detail level however
-/// many objects share it; the smaller a shape is on screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Reads the components each frame
-/// and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
+/// the other blended meshes back to front, lines, particles and the layers' 3D drawing. The smaller a shape is on
+/// screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Fine meshes are drawn instanced, one call per shape
+/// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU into one
+/// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. Reads the components
+/// each frame and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
 /// </summary>
 internal sealed class SceneRenderer
 {
@@ -30,9 +32,19 @@ internal sealed class SceneRenderer
     private static readonly int LevelCount = PrimitiveMeshes.LevelSlices.Length;
 
     private static readonly int KindCount = Enum.GetValues<PrimitiveKind>().Length;
+
+    /// <summary>
+    /// Opaque meshes of at most this many corners (the coarse levels and the flat-sided shapes) are placed on the CPU
+    /// into <see cref="LitVertexStream"/>; finer ones, few and large on screen, stay instanced and lit per pixel.
+    /// </summary>
+    private const int MergedCornerLimit = 100;
     private static readonly Color ShadowColor = new(0f, 0f, 0.05f, 0.3f);
 
     private readonly LitShader _lit = new();
+    private readonly VertexLitShader _vertexLit = new();
+    private readonly LitVertexStream _merged = new();
+    private readonly LitVertexStream _mergedDiscs = new();
+    private readonly bool[] _merges = new bool[(KindCount + 1) * LevelCount];
     // One row of levels per kind, then one for cylinders flatter than a pixel.
     private readonly Mesh[] _meshes = new Mesh[(KindCount + 1) * LevelCount];
     private readonly InstanceBatch[] _opaque = new InstanceBatch[(KindCount + 1) * LevelCount];
@@ -86,7 +98,24 @@ internal sealed class SceneRenderer
             _meshes[FlatCylinderIndex(level)] = MeshBuilder.Upload(geometry);
         }
 
+        for (var i = 0; i < _geometry.Length; i++)
+        {
+            _merges[i] = _geometry[i] is { } g && g.Positions.Length <= MergedCornerLimit;
+        }
+
         _stream.Load();
+        _vertexLit.Load();
+        if (_vertexLit.IsValid)
+        {
+            _merged.Load(_vertexLit.Shader);
+            _mergedDiscs.Load(_vertexLit.Shader);
+        }
+        else
+        {
+            Array.Clear(_merges);
+            Log.Error("The per-corner lit shader could not be built; small meshes are drawn instanced.");
+        }
+
         _litMaterial = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
         {
@@ -127,12 +156,17 @@ internal sealed class SceneRenderer
 
         Raylib.UnloadTexture(_particleTexture);
         _stream.Unload();
+        _merged.Unload();
+        _mergedDiscs.Unload();
+        _vertexLit.Unload();
         _lit.Unload();
     }
 
     public void Draw(World world, IReadOnlyList<IDesktopLayer> layers)
     {
         _stream.Rewind();
+        _merged.Rewind();
+        _mergedDiscs.Rewind();
         var registry = RenderRegistry.Of(world);
         var settings = RenderSettings.Of(world);
         var count = SortCameras(registry.Cameras);
@@ -214,15 +248,23 @@ internal sealed class SceneRenderer
         _lightColor = lightColor;
         _ambientColor = settings.AmbientColor.ToRgb() * settings.AmbientIntensity;
         _lit.SetLight(_lightDirection, _lightColor, _ambientColor);
+        if (_vertexLit.IsValid)
+        {
+            _vertexLit.SetLight(_lightDirection, _lightColor, _ambientColor);
+        }
+
         var shadows = registry.Lights.Count > 0 && lightDirection.Y < -0.1f;
         var blended = Collect(camera, registry.Meshes, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);
         DrawBatches(_opaque);
+        _merged.Flush();
         Rlgl.DisableDepthMask();
         DrawBatches(_shadows);
         for (var level = 0; level < LevelCount; level++)
         {
             DrawBatch(_meshes[FlatCylinderIndex(level)], _flatBlended[level]);
         }
+
+        _mergedDiscs.Flush();
 
         Rlgl.EnableDepthMask();
         DrawBlended(blended);
@@ -373,7 +415,15 @@ internal sealed class SceneRenderer
 
             if (color.A >= 0.999f)
             {
-                _opaque[mesh].Add(world, color, m.Emissive, lit: true);
+                if (_merges[mesh] && _lit.IsValid)
+                {
+                    _merged.Add(_geometry[mesh], world, color, m.Emissive);
+                }
+                else
+                {
+                    _opaque[mesh].Add(world, color, m.Emissive, lit: true);
+                }
+
                 continue;
             }
 
@@ -381,7 +431,15 @@ internal sealed class SceneRenderer
             // go in one instanced draw before them, not one by one in depth order.
             if (mesh >= FlatCylinderIndex(0))
             {
-                _flatBlended[mesh - FlatCylinderIndex(0)].Add(world, color, m.Emissive, lit: true);
+                if (_merges[mesh] && _lit.IsValid)
+                {
+                    _mergedDiscs.Add(_geometry[mesh], world, color, m.Emissive);
+                }
+                else
+                {
+                    _flatBlended[mesh - FlatCylinderIndex(0)].Add(world, color, m.Emissive, lit: true);
+                }
+
                 continue;
             }
 
