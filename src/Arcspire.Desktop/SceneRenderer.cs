@@ -276,7 +276,8 @@ internal sealed class SceneRenderer
 
     /// <summary>
     /// The sky's gradient over the cleared viewport; opaque, it is drawn unblended, so a software renderer need not
-    /// read the pixels it covers.
+    /// read the pixels it covers. It samples Raylib's plain white texel rather than the shapes texture (the UI's
+    /// font atlas, filtered across its mipmaps), which a software renderer would otherwise filter at every pixel.
     /// </summary>
     private static void DrawSky(Raylib_cs.Color top, Raylib_cs.Color bottom, int x, int y, int w, int h)
     {
@@ -286,11 +287,26 @@ internal sealed class SceneRenderer
             Rlgl.DisableColorBlend();
         }
 
-        Raylib.DrawRectangleGradientV(x, y, w, h, top, bottom);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Corner(top, 0f, 0f, x, y);
+        Corner(bottom, 0f, 1f, x, y + h);
+        Corner(bottom, 1f, 1f, x + w, y + h);
+        Corner(top, 1f, 0f, x + w, y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         if (opaque)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
+        }
+
+        static void Corner(Raylib_cs.Color c, float u, float v, float px, float py)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(px, py);
         }
     }
 

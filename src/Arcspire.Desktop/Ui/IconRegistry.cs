@@ -80,9 +80,13 @@ internal sealed class IconRegistry
     /// <summary>Whether <paramref name="name"/> is a known icon.</summary>
     public bool Contains(string name) => _icons.ContainsKey(name);
 
-    /// <summary>Draws the icon <paramref name="name"/> into <paramref name="box"/>.</summary>
-    public void Draw(string name, Rectangle box, Color color)
+    /// <summary>
+    /// Draws the icon <paramref name="name"/> into <paramref name="box"/>, whose units cover
+    /// <paramref name="pixelsPerUnit"/> pixels on screen (which sets how finely round shapes are drawn).
+    /// </summary>
+    public void Draw(string name, Rectangle box, Color color, float pixelsPerUnit)
     {
+        IconPainter.PixelsPerUnit = pixelsPerUnit;
         if (_icons.TryGetValue(name, out var draw))
         {
             draw(box, color);

@@ -269,7 +269,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 box = new Rectangle(rect.Center.X - (side * 0.5f), rect.Center.Y - (side * 0.5f), side, side);
             }
 
-            _icons.Draw(sprite, box, color);
+            _icons.Draw(sprite, box, color, screenScale);
             return;
         }
 

@@ -41,6 +41,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<ContactEvent> _silentEvents = [];
     private readonly TriggerPairStore _triggerPairs = new();
     private readonly PackedKeySorter _eventSorter = new();
+    private readonly PackedKeySorter _silentSorter = new();
     private int[] _eventOrder = [];
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
@@ -58,7 +59,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private float _cellSize = 2f;
     private float _contactOffset = 0.01f;
     private int _nextColliderId = 1;
-    private int _listenersChanged;
+    private int _handlersAdded;
+    private long _dispatchSerial;
+    private long _bodiesChangedSerial;
     private bool _stepping;
 
     /// <summary>Creates the physics of <paramref name="world"/>; add it to the world's systems to have it stepped.</summary>
@@ -314,7 +317,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         body.Slot = _bodies.Count;
         _bodies.Add(body);
-        _listenersChanged++;
+        _bodiesChangedSerial = _dispatchSerial;
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch);
         foreach (var collider in _scratch)
@@ -322,6 +325,7 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.Slot >= 0)
             {
                 collider.AttachedRigidbody = FindBody(collider);
+                collider.BodyChangedMark = _dispatchSerial;
             }
         }
 
@@ -340,7 +344,7 @@ public sealed class PhysicsWorld : IEngineSystem
         last.Slot = body.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
         body.Slot = -1;
-        _listenersChanged++;
+        _bodiesChangedSerial = _dispatchSerial;
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
         foreach (var collider in _scratch)
@@ -348,6 +352,7 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.AttachedRigidbody == body)
             {
                 collider.AttachedRigidbody = collider.Slot >= 0 ? FindBody(collider) : null;
+                collider.BodyChangedMark = _dispatchSerial;
             }
         }
 
@@ -870,54 +875,64 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>
     /// Puts the places of the step's events in <see cref="ContactEvent.Compare"/> order into
-    /// <see cref="_eventOrder"/>; the events stay where they were found. While collider ids fit in 30 bits (a
-    /// billion colliders) the order is one packed number per event, made from the ids the events carry.
+    /// <see cref="_eventOrder"/>; the events stay where they were found.
     /// </summary>
-    private void SortEvents()
+    private void SortEvents() => _eventOrder = SortPlaces(_events, _eventSorter);
+
+    /// <summary>
+    /// The places of <paramref name="events"/> in <see cref="ContactEvent.Compare"/> order (in the sorter's slots).
+    /// While collider ids fit in 30 bits (a billion colliders) the order is one packed number per event, made from
+    /// the ids the events carry; past that the list itself is sorted.
+    /// </summary>
+    private int[] SortPlaces(List<ContactEvent> events, PackedKeySorter sorter)
     {
-        var count = _events.Count;
-        _eventSorter.Reserve(count);
-        var keys = _eventSorter.Keys;
-        var slots = _eventSorter.Slots;
-        var events = CollectionsMarshal.AsSpan(_events);
+        var count = events.Count;
+        sorter.Reserve(count);
+        var keys = sorter.Keys;
+        var slots = sorter.Slots;
         if (count < 2 || _nextColliderId >= 1 << EventIdBits)
         {
-            _events.Sort(EventOrder);
+            events.Sort(EventOrder);
             for (var i = 0; i < count; i++)
             {
                 slots[i] = i;
             }
 
-            _eventOrder = slots;
-            return;
+            return slots;
         }
 
+        var span = CollectionsMarshal.AsSpan(events);
         for (var i = 0; i < count; i++)
         {
-            ref readonly var e = ref events[i];
+            ref readonly var e = ref span[i];
             keys[i] = ((ulong)e.Kind << (2 * EventIdBits)) | ((ulong)(uint)e.IdA << EventIdBits) | (uint)e.IdB;
             slots[i] = i;
         }
 
-        _eventSorter.Sort(count);
-        _eventOrder = _eventSorter.Slots;
+        sorter.Sort(count);
+        return sorter.Slots;
     }
 
     /// <summary>
-    /// A component with contact handlers joined an object, or a body came or went (which moves a collider's events
-    /// to another object): an event that was silent when found may be heard now.
+    /// A component with contact handlers joined an object: an event that was silent when found may be heard now.
     /// </summary>
-    internal void NoteListenersChanged() => _listenersChanged++;
+    internal void NoteListenersChanged() => _handlersAdded++;
 
+    /// <summary>
+    /// Delivers the step's events in order. A touch nobody heard when found can only be heard once a handler
+    /// component joined an object or a body came or went (moving a collider's events to another object) before
+    /// the touch's turn; until then the silent ones are not even sorted.
+    /// </summary>
     private void Dispatch()
     {
-        var listeners = _listenersChanged;
+        var handlers = _handlersAdded;
+        var serial = ++_dispatchSerial;
         var sorted = _events.Count;
         for (var i = 0; i < _events.Count; i++)
         {
-            if (_listenersChanged != listeners && _silentEvents.Count > 0 && i <= sorted)
+            if (_silentEvents.Count > 0 && i <= sorted && (_handlersAdded != handlers || _bodiesChangedSerial == serial))
             {
-                DispatchWithSilent(i, sorted);
+                DispatchWithSilent(i, sorted, handlers, serial);
                 return;
             }
 
@@ -925,35 +940,41 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         // Events added during the dispatch come after every found one, the silent included.
-        if (_listenersChanged != listeners && _silentEvents.Count > 0 && _events.Count == sorted)
+        if (_silentEvents.Count > 0 && _events.Count == sorted && (_handlersAdded != handlers || _bodiesChangedSerial == serial))
         {
-            DispatchWithSilent(sorted, sorted);
+            DispatchWithSilent(sorted, sorted, handlers, serial);
         }
     }
 
     /// <summary>
-    /// Listeners changed before the sorted event at <paramref name="next"/>: from there on the silent events are
-    /// heard too, merged in order; those ordered before the last event delivered stay passed by.
+    /// Listeners changed before the sorted event at <paramref name="next"/>: from there on the silent events join,
+    /// merged in order, those ordered before the last event delivered staying passed by. A silent touch reaches its
+    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went.
     /// </summary>
-    private void DispatchWithSilent(int next, int sorted)
+    private void DispatchWithSilent(int next, int sorted, int handlers, long serial)
     {
-        _silentEvents.Sort(EventOrder);
+        var silentOrder = SortPlaces(_silentEvents, _silentSorter);
+        var silentCount = _silentEvents.Count;
         var silent = 0;
         if (next > 0)
         {
             var last = _events[_eventOrder[next - 1]];
-            while (silent < _silentEvents.Count && ContactEvent.Compare(_silentEvents[silent], last) < 0)
+            while (silent < silentCount && ContactEvent.Compare(_silentEvents[silentOrder[silent]], last) < 0)
             {
                 silent++;
             }
         }
 
         var i = next;
-        while (i < sorted || silent < _silentEvents.Count)
+        while (i < sorted || silent < silentCount)
         {
-            if (silent < _silentEvents.Count && (i >= sorted || ContactEvent.Compare(_silentEvents[silent], _events[_eventOrder[i]]) < 0))
+            if (silent < silentCount && (i >= sorted || ContactEvent.Compare(_silentEvents[silentOrder[silent]], _events[_eventOrder[i]]) < 0))
             {
-                Deliver(_silentEvents[silent++]);
+                var e = _silentEvents[silentOrder[silent++]];
+                if (_handlersAdded != handlers || e.A.BodyChangedMark == serial || e.B.BodyChangedMark == serial)
+                {
+                    Deliver(e);
+                }
             }
             else
             {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.AttackPriority;
 using Arcspire.Game.Interactables.Enemy;
@@ -36,30 +37,33 @@ public sealed class TargetOrder
             _keys = new float[Math.Max(count, _keys.Length * 2)];
         }
 
+        // Moved through a span: stores into the list's array skip the per-store type check of a non-sealed element type.
+        var items = CollectionsMarshal.AsSpan(targets);
+        var keys = _keys.AsSpan(0, count);
         for (var i = 0; i < count; i++)
         {
-            _keys[i] = targets[i].SortKey(priority);
+            keys[i] = items[i].SortKey(priority);
         }
 
         for (var i = 1; i < count; i++)
         {
-            var key = _keys[i];
-            if (!(_keys[i - 1] > key))
+            var key = keys[i];
+            if (!(keys[i - 1] > key))
             {
                 continue;
             }
 
-            var item = targets[i];
+            var item = items[i];
             var j = i - 1;
-            while (j >= 0 && _keys[j] > key)
+            while (j >= 0 && keys[j] > key)
             {
-                _keys[j + 1] = _keys[j];
-                targets[j + 1] = targets[j];
+                keys[j + 1] = keys[j];
+                items[j + 1] = items[j];
                 j--;
             }
 
-            _keys[j + 1] = key;
-            targets[j + 1] = item;
+            keys[j + 1] = key;
+            items[j + 1] = item;
         }
     }
 }
