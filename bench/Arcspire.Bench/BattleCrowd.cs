@@ -36,8 +36,8 @@ public sealed class BattleCrowd
         EnemyType.Healer, EnemyType.Amplifier, EnemyType.BasicHive, EnemyType.FastHive, EnemyType.ShooterHive,
     ];
 
-    private const int MinWarmUpFrames = 12_000;
-    private const int MaxWarmUpFrames = 30_000;
+    private const int MinWarmUpFrames = 24_000;
+    private const int MaxWarmUpFrames = 40_000;
     private const int WarmUpBlock = 300;
     private const double SteadyBytesPerFrame = 2;
     private const int SteadyBlocks = 2;
@@ -172,9 +172,11 @@ public sealed class BattleCrowd
 
     /// <summary>
     /// Runs frames until the field is steady: the crowd at the tower, and pools, lists and text caches at their sizes
-    /// (two blocks of frames in a row allocate almost nothing) after at least 200 s of battle, or until the frame or
+    /// (two blocks of frames in a row allocate almost nothing) after at least 400 s of battle, or until the frame or
     /// time limit. Quiet blocks come early while rare peaks of the crowd (a burst of buds, a run of swamps) still grow
-    /// the pools of buds, sparks and swamps, hence the long minimum. Returns the frames run.
+    /// the pools of bursts and tooltips and the field's enemy list up to some 20,000 frames, hence the long minimum;
+    /// it also takes in the challenges' first five-minute save (about 24 KB, on unscaled time from the game's start), so
+    /// the measured frames after it meet the next save only at ten minutes. Returns the frames run.
     /// </summary>
     public int WarmUp(GameHost host)
     {

@@ -1,105 +1,146 @@
 namespace Arcspire.Engine.Physics;
 
 /// <summary>
-/// The solid pairs touching after a step: pair keys (two collider ids packed in a long) with the generations the
-/// pair was found under, in one open-addressing array. Clearing bumps a stamp instead of wiping the array, and the
-/// array grows to the most pairs any step held, so a crowd's tens of thousands of touches a step allocate nothing.
+/// The solid pairs touching after a step, with the generations each pair was found under. A step appends its pairs
+/// (each pair at most once) and <see cref="Seal"/> groups them by their lower collider id, so asking after a pair
+/// reads a few neighbouring partners of one collider instead of probing a table as large as the crowd's touches
+/// (a collider with many partners has them sorted and searched by halves).
+/// The arrays grow to the most pairs any step held (and to the highest id seen), so a crowd allocates nothing once
+/// it has been at its peak.
 /// </summary>
 internal sealed class ContactTable
 {
-    private Slot[] _slots = new Slot[256];
-    private int _stamp = 1;
+    private const int ShortRun = 16;
+
+    private Pair[] _found = new Pair[256];
+    private int[] _partnerIds = new int[256];
+    private Generations[] _generations = new Generations[256];
+    private readonly List<int> _owners = [];
+    private int[] _start = new int[256];
+    private int[] _count = new int[256];
+    private int[] _mark = new int[256];
+    private int _stamp;
 
     /// <summary>Pairs held.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Forgets every pair, ready for a step's <see cref="Add"/>s.</summary>
     public void Clear()
     {
+        // Only the ids that own pairs have counts to wipe.
+        for (var i = 0; i < Count; i++)
+        {
+            _count[_found[i].IdA] = 0;
+        }
+
         Count = 0;
+    }
+
+    /// <summary>Holds the pair of collider ids <paramref name="idA"/> (the lower) and <paramref name="idB"/> with their generations.</summary>
+    public void Add(int idA, int idB, int generationA, int generationB)
+    {
+        if (Count == _found.Length)
+        {
+            Array.Resize(ref _found, Count * 2);
+        }
+
+        _found[Count++] = new Pair(idA, idB, generationA, generationB);
+    }
+
+    /// <summary>Groups the pairs added since <see cref="Clear"/> by owner (a counting sort) for <see cref="Contains"/>.</summary>
+    public void Seal()
+    {
+        if (_partnerIds.Length < Count)
+        {
+            _partnerIds = new int[_found.Length];
+            _generations = new Generations[_found.Length];
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            var idA = _found[i].IdA;
+            if (idA >= _count.Length)
+            {
+                var size = Math.Max(idA + 1, _count.Length * 2);
+                Array.Resize(ref _count, size);
+                Array.Resize(ref _start, size);
+                Array.Resize(ref _mark, size);
+            }
+
+            _count[idA]++;
+        }
+
         if (++_stamp == int.MaxValue)
         {
-            Array.Clear(_slots);
+            Array.Clear(_mark);
             _stamp = 1;
         }
-    }
 
-    /// <summary>Whether the pair <paramref name="key"/> is held under exactly these generations.</summary>
-    public bool Contains(long key, int generationA, int generationB)
-    {
-        var slots = _slots;
-        var mask = slots.Length - 1;
-        for (var i = Hash(key) & mask; ; i = (i + 1) & mask)
+        var stamp = _stamp;
+        var next = 0;
+        _owners.Clear();
+        for (var i = 0; i < Count; i++)
         {
-            ref readonly var slot = ref slots[i];
-            if (slot.Stamp != _stamp)
+            var idA = _found[i].IdA;
+            if (_mark[idA] != stamp)
             {
-                return false;
-            }
-
-            if (slot.Key == key)
-            {
-                return slot.GenerationA == generationA && slot.GenerationB == generationB;
+                _mark[idA] = stamp;
+                _start[idA] = next;
+                next += _count[idA];
+                _owners.Add(idA);
             }
         }
-    }
 
-    /// <summary>Holds the pair <paramref name="key"/> with its generations, replacing what it held for the pair.</summary>
-    public void Set(long key, int generationA, int generationB)
-    {
-        if ((Count + 1) * 2 > _slots.Length)
+        // Placing moves each owner's start to the end of its run, which is what Contains reads.
+        for (var i = 0; i < Count; i++)
         {
-            Grow();
+            ref readonly var pair = ref _found[i];
+            var at = _start[pair.IdA]++;
+            _partnerIds[at] = pair.IdB;
+            _generations[at] = new Generations(pair.GenerationA, pair.GenerationB);
         }
 
-        ref var slot = ref Find(_slots, key, _stamp);
-        if (slot.Stamp != _stamp)
+        // A floor under the whole crowd owns thousands of pairs: its run is sorted and searched by halves.
+        foreach (var owner in _owners)
         {
-            slot.Stamp = _stamp;
-            slot.Key = key;
-            Count++;
-        }
-
-        slot.GenerationA = generationA;
-        slot.GenerationB = generationB;
-    }
-
-    // Mixes all the key's bits: folding the two ids with XOR would send a crowd's pairs into a few slots.
-    private static int Hash(long key) => (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32);
-
-    private static ref Slot Find(Slot[] slots, long key, int stamp)
-    {
-        var mask = slots.Length - 1;
-        var i = Hash(key) & mask;
-        while (slots[i].Stamp == stamp && slots[i].Key != key)
-        {
-            i = (i + 1) & mask;
-        }
-
-        return ref slots[i];
-    }
-
-    private void Grow()
-    {
-        var old = _slots;
-        var oldStamp = _stamp;
-        _slots = new Slot[old.Length * 2];
-        _stamp = 1;
-        foreach (ref readonly var slot in old.AsSpan())
-        {
-            if (slot.Stamp == oldStamp)
+            var count = _count[owner];
+            if (count > ShortRun)
             {
-                ref var moved = ref Find(_slots, slot.Key, _stamp);
-                moved = slot;
-                moved.Stamp = _stamp;
+                Array.Sort(_partnerIds, _generations, _start[owner] - count, count);
             }
         }
     }
 
-    private struct Slot
+    /// <summary>Whether the sealed pairs hold <paramref name="idA"/> (the lower) and <paramref name="idB"/> under exactly these generations.</summary>
+    public bool Contains(int idA, int idB, int generationA, int generationB)
     {
-        public long Key;
-        public int Stamp;
-        public int GenerationA;
-        public int GenerationB;
+        if (idA >= _count.Length)
+        {
+            return false;
+        }
+
+        var count = _count[idA];
+        var start = _start[idA] - count;
+        int at;
+        if (count > ShortRun)
+        {
+            at = Array.BinarySearch(_partnerIds, start, count, idB);
+        }
+        else
+        {
+            at = Array.IndexOf(_partnerIds, idB, start, count);
+        }
+
+        if (at < 0)
+        {
+            return false;
+        }
+
+        ref readonly var generations = ref _generations[at];
+        return generations.A == generationA && generations.B == generationB;
     }
+
+    private readonly record struct Pair(int IdA, int IdB, int GenerationA, int GenerationB);
+
+    private readonly record struct Generations(int A, int B);
 }

@@ -154,6 +154,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
             FillGrid();
             FindContacts();
+            _nextContacts.Seal();
             for (var i = 0; i < _bodies.Count; i++)
             {
                 _bodies[i].EndPush(_bodyStates[i]);
@@ -757,14 +758,13 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        var key = ((long)entryA.Id << 32) | (uint)entryB.Id;
-        var existed = _contacts.Contains(key, entryA.Generation, entryB.Generation);
+        var existed = _contacts.Contains(entryA.Id, entryB.Id, entryA.Generation, entryB.Generation);
         if (!Narrowphase.Overlaps(entryA.Shape, entryB.Shape, existed ? _contactOffset : 0f))
         {
             return;
         }
 
-        _nextContacts.Set(key, entryA.Generation, entryB.Generation);
+        _nextContacts.Add(entryA.Id, entryB.Id, entryA.Generation, entryB.Generation);
         if (!existed)
         {
             // A crowd's touches come and go by the thousand and are mostly heard by nobody: those wait apart,

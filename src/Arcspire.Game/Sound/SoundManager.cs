@@ -29,10 +29,16 @@ public sealed class SoundManager : IDisposable
     private readonly Dictionary<Sound, AudioClip?> _clips = [];
     private readonly Dictionary<AudioSource, float> _basePitches = [];
     private readonly List<AudioSource> _lostSources = [];
+
+    // The fades' volume accessors per source and the cross-fade's end, made once: a track change in a long battle
+    // allocates nothing.
+    private readonly Dictionary<AudioSource, (Func<float> Get, Action<float> Set)> _volumeAccessors = [];
+    private readonly Action _onFadeOutCompleted;
     private AudioSystem? _audio;
     private SceneObject? _holder;
     private IDisposable? _timeScaleWatcher;
-    private IDisposable? _playlistTimer;
+    private ITimer? _playlistTimer;
+    private AudioSource? _fadingOutSource;
     private IDisposable? _settingsSubscription;
     private Tween _fadeOut;
     private Tween _fadeIn;
@@ -60,6 +66,12 @@ public sealed class SoundManager : IDisposable
         _userSettings = userSettings;
         _signalBus = signalBus;
         _random = random;
+        _onFadeOutCompleted = () =>
+        {
+            _fadingOutSource?.Stop();
+            _fadingOutSource = null;
+            StartMusicTrack(_pendingMusicTrack, true);
+        };
     }
 
     /// <summary>The music kind playing, <see cref="SoundType.NotSet"/> when none.</summary>
@@ -101,8 +113,11 @@ public sealed class SoundManager : IDisposable
         _timeScaleWatcher?.Dispose();
         _timeScaleWatcher = null;
         StopPlaylist();
+        _playlistTimer?.Dispose();
+        _playlistTimer = null;
         _fadeOut.Kill();
         _fadeIn.Kill();
+        _fadingOutSource = null;
         _settingsSubscription?.Dispose();
         _settingsSubscription = null;
         foreach (var source in _sources.Values)
@@ -116,6 +131,7 @@ public sealed class SoundManager : IDisposable
         _sources.Clear();
         _clips.Clear();
         _basePitches.Clear();
+        _volumeAccessors.Clear();
         _currentMusicTrackLength = 0f;
         _pendingMusicTrack = SoundType.NotSet;
         CurrentMusicTrack = SoundType.NotSet;
@@ -300,11 +316,14 @@ public sealed class SoundManager : IDisposable
             }
         }
 
-        _playlistTimer = Observable.Timer(TimeSpan.FromSeconds(seconds), _world.UnscaledTime).Subscribe(this, static (_, self) =>
-        {
-            self._playlistTrackIndex = (self._playlistTrackIndex + 1) % self._playlist.Length;
-            self.PlaylistStep();
-        });
+        _playlistTimer ??= _world.UnscaledTime.CreateTimer(static state => ((SoundManager)state!).NextPlaylistTrack(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        _playlistTimer.Change(TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
+    }
+
+    private void NextPlaylistTrack()
+    {
+        _playlistTrackIndex = (_playlistTrackIndex + 1) % _playlist.Length;
+        PlaylistStep();
     }
 
     private void SwitchMusicTrack(SoundType type, bool useFade)
@@ -320,11 +339,8 @@ public sealed class SoundManager : IDisposable
         if (current is not null && useFade)
         {
             _pendingMusicTrack = type;
-            _fadeOut = FadeVolume(current, 0f).OnComplete(() =>
-            {
-                current.Stop();
-                StartMusicTrack(_pendingMusicTrack, true);
-            });
+            _fadingOutSource = current;
+            _fadeOut = FadeVolume(current, 0f).OnComplete(_onFadeOutCompleted);
             return;
         }
 
@@ -352,17 +368,24 @@ public sealed class SoundManager : IDisposable
         }
     }
 
-    private Tween FadeVolume(AudioSource source, float volume) =>
-        _world.Tweens().To(() => source.Volume, v => source.Volume = v, volume, _soundSettings.MusicTrackFadeDuration)
+    private Tween FadeVolume(AudioSource source, float volume)
+    {
+        if (!_volumeAccessors.TryGetValue(source, out var volumeOf))
+        {
+            volumeOf = VolumeAccessors(source);
+            _volumeAccessors[source] = volumeOf;
+        }
+
+        return _world.Tweens().To(volumeOf.Get, volumeOf.Set, volume, _soundSettings.MusicTrackFadeDuration)
             .SetEase(Ease.Linear)
             .SetUpdate(TweenUpdate.Unscaled)
             .SetTarget(source);
-
-    private void StopPlaylistTimer()
-    {
-        _playlistTimer?.Dispose();
-        _playlistTimer = null;
     }
+
+    private static (Func<float> Get, Action<float> Set) VolumeAccessors(AudioSource source) =>
+        (() => source.Volume, v => source.Volume = v);
+
+    private void StopPlaylistTimer() => _playlistTimer?.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
 
     private void StopPlaylist()
     {

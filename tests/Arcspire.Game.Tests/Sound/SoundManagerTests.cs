@@ -139,6 +139,23 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_playlist_keeps_changing_tracks_and_comes_round_to_the_first()
+    {
+        var sound = Create(Settings(10f, Music(SoundType.MusicTrack2), Music(SoundType.MusicTrack3)));
+        sound.PlayMusicPlaylist(SoundType.MusicTrack2, SoundType.MusicTrack3);
+        var first = sound.CurrentMusicTrack;
+
+        _host.RunSeconds(12f);
+        var second = sound.CurrentMusicTrack;
+        _host.RunSeconds(10f);
+
+        Assert.NotEqual(first, second);
+        Assert.Equal(first, sound.CurrentMusicTrack);
+        Assert.True(Source(first.ToString()).IsPlaying);
+        Assert.False(Source(second.ToString()).IsPlaying);
+    }
+
+    [Fact]
     public void Going_home_ends_the_battle_playlist()
     {
         var sound = Create(Settings(5f, Music(SoundType.MusicTrack1), Music(SoundType.MusicTrack2), Music(SoundType.MusicTrack3)));
