@@ -39,6 +39,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private readonly UiBatch _batch = new();
     private readonly int[] _codepoints = new int[MaxCodepoints];
     private readonly List<Rect> _clips = [];
+    private Matrix3x2 _worldCanvasToScreen;
 
     public void Load(World world)
     {
@@ -80,7 +81,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
     /// <summary>
     /// Draws an element and its children; <paramref name="parentAlpha"/> is the canvas-group alpha above it, multiplied
-    /// down the tree. Elements at zero alpha draw nothing, and in world space skip their projection unless they clip.
+    /// down the tree. Elements at zero alpha draw nothing; a world-space canvas is projected once for all its elements.
     /// </summary>
     private void DrawNode(Transform node, in Rect parentRect, in Matrix3x2 parentToScreen, bool worldSpace, float parentAlpha)
     {
@@ -97,7 +98,8 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
 
         // Group alpha stops at a canvas, as UiHierarchy.GroupAlpha does.
-        var alpha = obj.GetComponent<Canvas>() is null ? parentAlpha : 1f;
+        var canvas = obj.GetComponent<Canvas>();
+        var alpha = canvas is null ? parentAlpha : 1f;
         if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group)
         {
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -110,12 +112,19 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
         Rect rect;
         var m = default(Matrix3x2);
+        var outerCanvasToScreen = _worldCanvasToScreen;
         if (worldSpace)
         {
-            // Each world-space element is linearised at its own pivot, which keeps perspective close.
-            if ((drawn || clipping) && !rt.TryGetLocalToScreen(out m))
+            // Elements map through their canvas' projection, linearised once per canvas.
+            if (canvas is not null && !TryCanvasToScreen(canvas, out _worldCanvasToScreen))
             {
+                _worldCanvasToScreen = outerCanvasToScreen;
                 return;
+            }
+
+            if (drawn || clipping)
+            {
+                m = rt.LocalToCanvas * _worldCanvasToScreen;
             }
 
             rect = rt.Rect;
@@ -150,6 +159,35 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             _batch.Flush();
             PopClip();
         }
+
+        _worldCanvasToScreen = outerCanvasToScreen;
+    }
+
+    /// <summary>
+    /// A world-space canvas' units to screen pixels: the camera's projection linearised once at the canvas' origin
+    /// (exact for orthographic views, within a fraction of a pixel for a canvas a few dozen pixels across in
+    /// perspective); false when the canvas has no camera or reaches behind it.
+    /// </summary>
+    internal static bool TryCanvasToScreen(Canvas canvas, out Matrix3x2 matrix)
+    {
+        matrix = default;
+        var camera = canvas.ResolveWorldCamera();
+        if (camera is null)
+        {
+            return false;
+        }
+
+        var t = canvas.Transform;
+        var o = camera.WorldToScreenPoint(t.TransformPoint(Vector3.Zero));
+        var x = camera.WorldToScreenPoint(t.TransformPoint(Vector3.UnitX));
+        var y = camera.WorldToScreenPoint(t.TransformPoint(-Vector3.UnitY));
+        if (o.Z <= camera.NearClip || x.Z <= camera.NearClip || y.Z <= camera.NearClip)
+        {
+            return false;
+        }
+
+        matrix = new Matrix3x2(x.X - o.X, x.Y - o.Y, y.X - o.X, y.Y - o.Y, o.X, o.Y);
+        return true;
     }
 
     /// <summary>
