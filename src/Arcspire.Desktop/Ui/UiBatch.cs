@@ -13,6 +13,9 @@ namespace Arcspire.Desktop.Ui;
 /// </summary>
 internal sealed unsafe class UiBatch
 {
+    // Corner directions for the segment counts a UI corner takes, worked out once: a crowd's health bars need them every frame.
+    private static readonly Vector2[][] UnitOutlines = [.. Enumerable.Range(0, 17).Select(UnitOutline)];
+
     private readonly VertexStream _stream = new();
     private readonly Dictionary<int, int>[] _glyphIndices = [[], []];
     private uint _shapes;
@@ -91,8 +94,24 @@ internal sealed unsafe class UiBatch
         var right = rect.X + rect.Width - radius;
         var top = rect.Y + radius;
         var bottom = rect.Y + rect.Height - radius;
-        var step = MathF.PI * 0.5f / segments;
+        ReadOnlySpan<Vector2> unit = segments < UnitOutlines.Length ? UnitOutlines[segments] : UnitOutline(segments);
         Span<Vector2> centres = [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
+        var n = 0;
+        for (var k = 0; k < 4; k++)
+        {
+            for (var i = 0; i <= segments; i++)
+            {
+                outline[n] = centres[k] + (unit[n] * radius);
+                n++;
+            }
+        }
+    }
+
+    /// <summary>The corner directions of <see cref="RoundedOutline"/> for a unit radius.</summary>
+    private static Vector2[] UnitOutline(int segments)
+    {
+        var unit = new Vector2[OutlineLength(segments)];
+        var step = segments > 0 ? MathF.PI * 0.5f / segments : 0f;
         var n = 0;
         for (var k = 0; k < 4; k++)
         {
@@ -100,9 +119,11 @@ internal sealed unsafe class UiBatch
             for (var i = 0; i <= segments; i++)
             {
                 var angle = start + (step * i);
-                outline[n++] = centres[k] + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+                unit[n++] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             }
         }
+
+        return unit;
     }
 
     /// <summary>

@@ -10,6 +10,7 @@ public sealed class UiBatchOutlineTests
     [InlineData(160f, 40f, 20f, 2)]
     [InlineData(300f, 120f, 12f, 4)]
     [InlineData(50f, 50f, 25f, 12)]
+    [InlineData(400f, 200f, 90f, 20)]
     public void Rounded_outline_follows_the_corner_arcs_and_stays_convex(float width, float height, float radius, int segments)
     {
         var rect = new Rect(10f, 20f, width, height);
