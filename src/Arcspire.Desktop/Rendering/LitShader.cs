@@ -83,7 +83,8 @@ internal sealed class LitShader
 
     public Shader Shader { get; private set; }
 
-    public bool IsValid => Raylib.IsShaderValid(Shader);
+    /// <summary>Whether the shader was built (read once at load: the draw loops ask per mesh).</summary>
+    public bool IsValid { get; private set; }
 
     public unsafe void Load()
     {
@@ -94,6 +95,7 @@ internal sealed class LitShader
         }
 
         Shader = shader;
+        IsValid = Raylib.IsShaderValid(Shader);
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -111,6 +113,7 @@ internal sealed class LitShader
         if (IsValid)
         {
             Raylib.UnloadShader(Shader);
+            IsValid = false;
         }
     }
 }

@@ -47,11 +47,13 @@ internal sealed class VertexLitShader
 
     public Shader Shader { get; private set; }
 
-    public bool IsValid => Raylib.IsShaderValid(Shader);
+    /// <summary>Whether the shader was built (read once at load: the draw loops ask per mesh).</summary>
+    public bool IsValid { get; private set; }
 
     public void Load()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        IsValid = Raylib.IsShaderValid(Shader);
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -69,6 +71,7 @@ internal sealed class VertexLitShader
         if (IsValid)
         {
             Raylib.UnloadShader(Shader);
+            IsValid = false;
         }
     }
 }
