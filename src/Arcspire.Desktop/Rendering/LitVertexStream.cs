@@ -98,21 +98,13 @@ internal sealed unsafe class LitVertexStream
             new Span<float>(_mesh.Vertices + (first * 3), corners * 3),
             new Span<float>(_mesh.Normals + (first * 3), corners * 3));
 
+        // One colour and one emissive colour for all the mesh's corners, filled in whole words.
         var (r, g, b, a) = color.ToBytes();
         var (er, eg, eb, _) = emissive.ToBytes();
-        var colors = new Span<byte>(_mesh.Colors + (first * 4), corners * 4);
-        var tangents = new Span<float>(_mesh.Tangents + (first * 4), corners * 4);
-        for (var i = 0; i < corners; i++)
-        {
-            colors[(i * 4) + 0] = r;
-            colors[(i * 4) + 1] = g;
-            colors[(i * 4) + 2] = b;
-            colors[(i * 4) + 3] = a;
-            tangents[(i * 4) + 0] = er / 255f;
-            tangents[(i * 4) + 1] = eg / 255f;
-            tangents[(i * 4) + 2] = eb / 255f;
-            tangents[(i * 4) + 3] = 0f;
-        }
+        new Span<uint>(_mesh.Colors + (first * 4), corners).Fill(BitConverter.IsLittleEndian
+            ? r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24)
+            : ((uint)r << 24) | ((uint)g << 16) | ((uint)b << 8) | a);
+        new Span<Vector4>(_mesh.Tangents + (first * 4), corners).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
 
         var target = new Span<ushort>(_mesh.Indices + _indices, indices.Length);
         for (var i = 0; i < indices.Length; i++)

@@ -209,7 +209,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 var screenScale = MathF.Sqrt((toScreen.M11 * toScreen.M11) + (toScreen.M12 * toScreen.M12));
                 BatchRounded(FillRect(image, rect), radius, screenScale, toScreen, color);
                 return true;
-            case Label label when label.SceneObject.GetComponentInParent<InputField>() is null:
+            case Label label when !InInputField(label):
                 var runs = label.GetLayout().Runs;
                 for (var i = 0; i < runs.Count; i++)
                 {
@@ -238,6 +238,26 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             default:
                 return false;
         }
+    }
+
+    /// <summary>Whether <paramref name="label"/> sits in an input field of its own canvas (none reaches across a canvas).</summary>
+    private static bool InInputField(Label label)
+    {
+        for (var t = label.Transform; t is not null; t = t.Parent)
+        {
+            var obj = t.SceneObject;
+            if (obj.GetComponent<InputField>() is not null)
+            {
+                return true;
+            }
+
+            if (obj.GetComponent<Canvas>() is not null)
+            {
+                return false;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The part of <paramref name="rect"/> a horizontal or vertical fill covers (all of it for other fills).</summary>
