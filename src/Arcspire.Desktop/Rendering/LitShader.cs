@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Arcspire.Desktop.Rendering;
@@ -9,7 +8,7 @@ namespace Arcspire.Desktop.Rendering;
 /// packed into the bottom row, which an affine transform leaves free (see <see cref="InstanceBatch"/>). Raylib binds
 /// the view-projection; the light is set here.
 /// </summary>
-internal sealed class LitShader
+internal sealed class LitShader : LightShader
 {
     private const string VertexSource = """
         #version 330
@@ -77,43 +76,12 @@ internal sealed class LitShader
         }
         """;
 
-    private int _lightDirection;
-    private int _lightColor;
-    private int _ambientColor;
-
-    public Shader Shader { get; private set; }
-
-    /// <summary>Whether the shader was built (read once at load: the draw loops ask per mesh).</summary>
-    public bool IsValid { get; private set; }
-
     public unsafe void Load()
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (Raylib.IsShaderValid(shader))
-        {
-            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        }
-
-        Shader = shader;
-        IsValid = Raylib.IsShaderValid(Shader);
-        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
-        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
-    }
-
-    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
-    {
-        Raylib.SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-    }
-
-    public void Unload()
-    {
+        Load(VertexSource, FragmentSource);
         if (IsValid)
         {
-            Raylib.UnloadShader(Shader);
-            IsValid = false;
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         }
     }
 }

@@ -8,22 +8,14 @@ namespace Arcspire.Desktop.Rendering;
 /// <summary>
 /// Small opaque meshes placed in world space here and drawn together, lit per corner by
 /// <see cref="VertexLitShader"/>: a crowd of small shapes costs one draw per 65,536 corners instead of an instance
-/// each, which a software renderer sets up one by one. Each draw of a frame fills its own GPU buffers (as in
-/// <see cref="VertexStream"/>), taken again from the first after <see cref="Rewind"/>. Adding allocates nothing; a
-/// frame with more draws than ever before adds a buffer set.
+/// each, which a software renderer sets up one by one. Each draw of a frame fills its own GPU buffers
+/// (<see cref="DrawBufferRing"/>). Adding allocates nothing.
 /// </summary>
 internal sealed unsafe class LitVertexStream
 {
-    /// <summary>Corners one draw holds (the most a 16-bit index reaches).</summary>
-    public const int VertexCapacity = 65536;
-
-    /// <summary>Indices one draw holds.</summary>
-    public const int IndexCapacity = VertexCapacity * 3;
-
-    private readonly List<Mesh> _buffers = [];
+    private readonly DrawBufferRing _buffers = new();
     private Mesh _mesh;
     private Material _material;
-    private int _next;
     private int _vertices;
     private int _indices;
     private bool _loaded;
@@ -32,16 +24,15 @@ internal sealed unsafe class LitVertexStream
     {
         _mesh = new Mesh
         {
-            VertexCount = VertexCapacity,
-            TriangleCount = IndexCapacity / 3,
-            Vertices = (float*)Raylib.MemAlloc(VertexCapacity * 3 * sizeof(float)),
-            Normals = (float*)Raylib.MemAlloc(VertexCapacity * 3 * sizeof(float)),
-            Colors = (byte*)Raylib.MemAlloc(VertexCapacity * 4),
-            Tangents = (float*)Raylib.MemAlloc(VertexCapacity * 4 * sizeof(float)),
-            Indices = (ushort*)Raylib.MemAlloc(IndexCapacity * sizeof(ushort)),
+            VertexCount = DrawBufferRing.VertexCapacity,
+            TriangleCount = DrawBufferRing.IndexCapacity / 3,
+            Vertices = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
+            Normals = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
+            Colors = (byte*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4),
+            Tangents = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4 * sizeof(float)),
+            Indices = (ushort*)Raylib.MemAlloc(DrawBufferRing.IndexCapacity * sizeof(ushort)),
         };
-        Raylib.UploadMesh(ref _mesh, true);
-        _buffers.Add(_mesh);
+        _buffers.Load(ref _mesh);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
         _loaded = true;
@@ -55,28 +46,14 @@ internal sealed unsafe class LitVertexStream
         }
 
         _loaded = false;
-
-        // The extra sets share the first one's memory: only their GPU buffers are theirs.
-        for (var i = 1; i < _buffers.Count; i++)
-        {
-            var extra = _buffers[i];
-            extra.Vertices = null;
-            extra.Normals = null;
-            extra.Colors = null;
-            extra.Tangents = null;
-            extra.Indices = null;
-            Raylib.UnloadMesh(extra);
-        }
-
-        _buffers.Clear();
-        Raylib.UnloadMesh(_mesh);
+        _buffers.Unload(_mesh);
 
         // The shader belongs to its owner: only the map array is ours.
         Raylib.MemFree(_material.Maps);
     }
 
     /// <summary>Starts a frame: its draws take the GPU buffers from the first set again.</summary>
-    public void Rewind() => _next = 0;
+    public void Rewind() => _buffers.Rewind();
 
     /// <summary>
     /// Adds <paramref name="geometry"/> under the row-vector <paramref name="world"/> matrix of an affine transform
@@ -86,7 +63,7 @@ internal sealed unsafe class LitVertexStream
     {
         var corners = geometry.Positions.Length;
         var indices = geometry.Indices;
-        if (_vertices + corners > VertexCapacity || _indices + indices.Length > IndexCapacity)
+        if (_vertices + corners > DrawBufferRing.VertexCapacity || _indices + indices.Length > DrawBufferRing.IndexCapacity)
         {
             Flush();
         }
@@ -154,16 +131,7 @@ internal sealed unsafe class LitVertexStream
         }
 
         Rlgl.DrawRenderBatchActive();
-        if (_next == _buffers.Count)
-        {
-            var extra = _mesh;
-            extra.VaoId = 0;
-            extra.VboId = null;
-            Raylib.UploadMesh(ref extra, true);
-            _buffers.Add(extra);
-        }
-
-        var draw = _buffers[_next++];
+        var draw = _buffers.Next(_mesh);
         Raylib.UpdateMeshBuffer(draw, 0, _mesh.Vertices, _vertices * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(draw, 2, _mesh.Normals, _vertices * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(draw, 3, _mesh.Colors, _vertices * 4, 0);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Arcspire.Desktop.Rendering;
@@ -8,7 +7,7 @@ namespace Arcspire.Desktop.Rendering;
 /// (<see cref="LitVertexStream"/>): each corner carries its world position, its normal (any length), its colour and,
 /// in the tangent attribute, its emissive colour. The fragments only take the interpolated colour.
 /// </summary>
-internal sealed class VertexLitShader
+internal sealed class VertexLitShader : LightShader
 {
     private const string VertexSource = """
         #version 330
@@ -41,37 +40,5 @@ internal sealed class VertexLitShader
         }
         """;
 
-    private int _lightDirection;
-    private int _lightColor;
-    private int _ambientColor;
-
-    public Shader Shader { get; private set; }
-
-    /// <summary>Whether the shader was built (read once at load: the draw loops ask per mesh).</summary>
-    public bool IsValid { get; private set; }
-
-    public void Load()
-    {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        IsValid = Raylib.IsShaderValid(Shader);
-        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
-        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
-    }
-
-    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
-    {
-        Raylib.SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-    }
-
-    public void Unload()
-    {
-        if (IsValid)
-        {
-            Raylib.UnloadShader(Shader);
-            IsValid = false;
-        }
-    }
+    public void Load() => Load(VertexSource, FragmentSource);
 }

@@ -7,22 +7,13 @@ namespace Arcspire.Desktop.Rendering;
 /// Indexed triangles with a position, a texture coordinate and a colour per corner, gathered into one dynamic mesh
 /// and drawn in one call with Raylib's default shader under the current view and projection: many small shapes cost
 /// one draw, in the order they were added. It flushes on its own when full or when the texture changes; callers that
-/// mix it with Raylib's own drawing flush it first. Each draw of a frame fills its own GPU buffers (a software
-/// renderer would otherwise finish every earlier draw before a buffer it still reads is overwritten), taken again
-/// from the first after <see cref="Rewind"/> at the start of the next frame. Adding allocates nothing; a frame
-/// with more draws than ever before adds a buffer set.
+/// mix it with Raylib's own drawing flush it first. Each draw of a frame fills its own GPU buffers
+/// (<see cref="DrawBufferRing"/>). Adding allocates nothing.
 /// </summary>
 internal sealed unsafe class VertexStream
 {
-    /// <summary>Corners one draw holds (the most a 16-bit index reaches).</summary>
-    public const int VertexCapacity = 65536;
-
-    /// <summary>Indices one draw holds.</summary>
-    public const int IndexCapacity = VertexCapacity * 3;
-
-    private readonly List<Mesh> _buffers = [];
+    private readonly DrawBufferRing _buffers = new();
     private Mesh _mesh;
-    private int _next;
     private Material _material;
     private uint _texture;
     private int _vertices;
@@ -36,15 +27,14 @@ internal sealed unsafe class VertexStream
     {
         _mesh = new Mesh
         {
-            VertexCount = VertexCapacity,
-            TriangleCount = IndexCapacity / 3,
-            Vertices = (float*)Raylib.MemAlloc(VertexCapacity * 3 * sizeof(float)),
-            TexCoords = (float*)Raylib.MemAlloc(VertexCapacity * 2 * sizeof(float)),
-            Colors = (byte*)Raylib.MemAlloc(VertexCapacity * 4),
-            Indices = (ushort*)Raylib.MemAlloc(IndexCapacity * sizeof(ushort)),
+            VertexCount = DrawBufferRing.VertexCapacity,
+            TriangleCount = DrawBufferRing.IndexCapacity / 3,
+            Vertices = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
+            TexCoords = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 2 * sizeof(float)),
+            Colors = (byte*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4),
+            Indices = (ushort*)Raylib.MemAlloc(DrawBufferRing.IndexCapacity * sizeof(ushort)),
         };
-        Raylib.UploadMesh(ref _mesh, true);
-        _buffers.Add(_mesh);
+        _buffers.Load(ref _mesh);
         _material = Raylib.LoadMaterialDefault();
         _texture = Rlgl.GetTextureIdDefault();
         _loaded = true;
@@ -58,27 +48,14 @@ internal sealed unsafe class VertexStream
         }
 
         _loaded = false;
-
-        // The extra sets share the first one's memory: only their GPU buffers are theirs.
-        for (var i = 1; i < _buffers.Count; i++)
-        {
-            var extra = _buffers[i];
-            extra.Vertices = null;
-            extra.TexCoords = null;
-            extra.Colors = null;
-            extra.Indices = null;
-            Raylib.UnloadMesh(extra);
-        }
-
-        _buffers.Clear();
-        Raylib.UnloadMesh(_mesh);
+        _buffers.Unload(_mesh);
 
         // The default material's texture and shader are Raylib's own: only the map array is ours.
         Raylib.MemFree(_material.Maps);
     }
 
     /// <summary>Starts a frame: its draws take the GPU buffers from the first set again.</summary>
-    public void Rewind() => _next = 0;
+    public void Rewind() => _buffers.Rewind();
 
     /// <summary>Draws what was added with <paramref name="texture"/>'s id (0 for plain white) from here on.</summary>
     public void SetTexture(uint texture)
@@ -97,7 +74,7 @@ internal sealed unsafe class VertexStream
     /// </summary>
     public int Reserve(int vertices, int indices)
     {
-        if (_vertices + vertices > VertexCapacity || _indices + indices > IndexCapacity)
+        if (_vertices + vertices > DrawBufferRing.VertexCapacity || _indices + indices > DrawBufferRing.IndexCapacity)
         {
             Flush();
         }
@@ -154,16 +131,7 @@ internal sealed unsafe class VertexStream
         }
 
         Rlgl.DrawRenderBatchActive();
-        if (_next == _buffers.Count)
-        {
-            var extra = _mesh;
-            extra.VaoId = 0;
-            extra.VboId = null;
-            Raylib.UploadMesh(ref extra, true);
-            _buffers.Add(extra);
-        }
-
-        var draw = _buffers[_next++];
+        var draw = _buffers.Next(_mesh);
         Raylib.UpdateMeshBuffer(draw, 0, _mesh.Vertices, _vertices * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(draw, 1, _mesh.TexCoords, _vertices * 2 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(draw, 3, _mesh.Colors, _vertices * 4, 0);
