@@ -43,6 +43,12 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly PackedKeySorter _eventSorter = new();
     private readonly PackedKeySorter _silentSorter = new();
     private int[] _eventOrder = [];
+
+    // By collider id: the dispatch during which the collider last moved to another body (or to none).
+    private long[] _bodyChangedMarks = new long[256];
+    private readonly List<ContactEvent> _markedSilent = [];
+    private readonly PackedKeySorter _markedSorter = new();
+    private int _bodyChanges;
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
     private int[] _cellOrder = new int[64];
@@ -171,6 +177,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             _events.Clear();
             _silentEvents.Clear();
+            _markedSilent.Clear();
             _fixedPairs.Clear();
             _stepping = false;
         }
@@ -285,6 +292,10 @@ public sealed class PhysicsWorld : IEngineSystem
         if (collider.Id == 0)
         {
             collider.Id = _nextColliderId++;
+            if (collider.Id >= _bodyChangedMarks.Length)
+            {
+                Array.Resize(ref _bodyChangedMarks, _bodyChangedMarks.Length * 2);
+            }
         }
 
         collider.Generation++;
@@ -326,7 +337,7 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.Slot >= 0)
             {
                 collider.AttachedRigidbody = FindBody(collider);
-                collider.BodyChangedMark = _dispatchSerial;
+                MarkBodyChanged(collider);
             }
         }
 
@@ -353,11 +364,18 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.AttachedRigidbody == body)
             {
                 collider.AttachedRigidbody = collider.Slot >= 0 ? FindBody(collider) : null;
-                collider.BodyChangedMark = _dispatchSerial;
+                MarkBodyChanged(collider);
             }
         }
 
         _scratch.Clear();
+    }
+
+    /// <summary>Notes that <paramref name="collider"/> moved to another body (or to none) during the current dispatch.</summary>
+    private void MarkBodyChanged(Collider collider)
+    {
+        _bodyChangedMarks[collider.Id] = _dispatchSerial;
+        _bodyChanges++;
     }
 
     private static Rigidbody? FindBody(Collider collider)
@@ -949,17 +967,90 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>
     /// Listeners changed before the sorted event at <paramref name="next"/>: from there on the silent events join,
     /// merged in order, those ordered before the last event delivered staying passed by. A silent touch reaches its
-    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went.
+    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went. While
+    /// no handler joined, only the touches of colliders whose body came or went can be heard: after each such change
+    /// those still ahead are picked out and merged, and the rest are never sorted.
     /// </summary>
     private void DispatchWithSilent(int next, int sorted, int handlers, long serial)
     {
+        var hasLast = next > 0;
+        var last = hasLast ? _events[_eventOrder[next - 1]] : default;
+        var i = next;
+        var changes = -1;
+        var markedOrder = _eventOrder;
+        var marked = 0;
+        while (true)
+        {
+            // What the last delivery changed decides what comes next, even after the last sorted event.
+            if (_handlersAdded != handlers)
+            {
+                DispatchAllSilent(i, sorted, hasLast, last, handlers, serial);
+                return;
+            }
+
+            if (changes != _bodyChanges)
+            {
+                changes = _bodyChanges;
+                markedOrder = PickMarkedSilent(hasLast, last, serial);
+                marked = 0;
+            }
+
+            if (i >= sorted && marked >= _markedSilent.Count)
+            {
+                break;
+            }
+
+            if (marked < _markedSilent.Count && (i >= sorted || ContactEvent.Compare(_markedSilent[markedOrder[marked]], _events[_eventOrder[i]]) < 0))
+            {
+                last = _markedSilent[markedOrder[marked++]];
+            }
+            else
+            {
+                last = _events[_eventOrder[i++]];
+            }
+
+            hasLast = true;
+            Deliver(last);
+        }
+
+        _markedSilent.Clear();
+        for (; i < _events.Count; i++)
+        {
+            Deliver(_events[i]);
+        }
+    }
+
+    /// <summary>The silent events after <paramref name="last"/> with a collider whose body changed in this dispatch, into <see cref="_markedSilent"/>, and their order.</summary>
+    private int[] PickMarkedSilent(bool hasLast, in ContactEvent last, long serial)
+    {
+        _markedSilent.Clear();
+        var marks = _bodyChangedMarks;
+        var span = CollectionsMarshal.AsSpan(_silentEvents);
+        for (var k = 0; k < span.Length; k++)
+        {
+            ref readonly var e = ref span[k];
+            if ((marks[e.IdA] == serial || marks[e.IdB] == serial) && (!hasLast || ContactEvent.Compare(e, last) > 0))
+            {
+                _markedSilent.Add(e);
+            }
+        }
+
+        return SortPlaces(_markedSilent, _markedSorter);
+    }
+
+    /// <summary>
+    /// As <see cref="DispatchWithSilent"/> once a handler joined: every silent event after <paramref name="last"/>
+    /// is merged in, and each is delivered if a handler joined or a body of its own came or went by its turn.
+    /// </summary>
+    private void DispatchAllSilent(int next, int sorted, bool hasLast, ContactEvent last, int handlers, long serial)
+    {
+        _markedSilent.Clear();
         var silentOrder = SortPlaces(_silentEvents, _silentSorter);
         var silentCount = _silentEvents.Count;
         var silent = 0;
-        if (next > 0)
+        if (hasLast)
         {
-            var last = _events[_eventOrder[next - 1]];
-            while (silent < silentCount && ContactEvent.Compare(_silentEvents[silentOrder[silent]], last) < 0)
+            while (silent < silentCount && ContactEvent.Compare(_silentEvents[silentOrder[silent]], last) <= 0)
             {
                 silent++;
             }
@@ -971,7 +1062,7 @@ public sealed class PhysicsWorld : IEngineSystem
             if (silent < silentCount && (i >= sorted || ContactEvent.Compare(_silentEvents[silentOrder[silent]], _events[_eventOrder[i]]) < 0))
             {
                 var e = _silentEvents[silentOrder[silent++]];
-                if (_handlersAdded != handlers || e.A.BodyChangedMark == serial || e.B.BodyChangedMark == serial)
+                if (_handlersAdded != handlers || _bodyChangedMarks[e.IdA] == serial || _bodyChangedMarks[e.IdB] == serial)
                 {
                     Deliver(e);
                 }
