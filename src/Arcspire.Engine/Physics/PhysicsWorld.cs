@@ -39,6 +39,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
     private readonly List<ContactEvent> _silentEvents = [];
+
+    // Reports made during dispatch and not yet delivered.
+    private readonly LateEventQueue _late = new();
     private readonly TriggerPairStore _triggerPairs = new();
     private readonly PackedKeySorter _eventSorter = new();
     private readonly PackedKeySorter _silentSorter = new();
@@ -63,6 +66,11 @@ public sealed class PhysicsWorld : IEngineSystem
     private long _dispatchSerial;
     private long _bodiesChangedSerial;
     private bool _stepping;
+    private bool _dispatching;
+
+    // The event being delivered (or last delivered) while dispatching, if any yet.
+    private ContactEvent _cursor;
+    private bool _hasCursor;
 
     /// <summary>Creates the physics of <paramref name="world"/>; add it to the world's systems to have it stepped.</summary>
     public PhysicsWorld(World world)
@@ -109,6 +117,9 @@ public sealed class PhysicsWorld : IEngineSystem
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, "The contact offset cannot be negative.");
     }
+
+    /// <summary>Whether the step's contact events are being delivered (a handler runs inside the step).</summary>
+    public bool IsDispatching => _dispatching;
 
     /// <summary>Number of enabled colliders.</summary>
     public int ColliderCount => _colliders.Count;
@@ -178,12 +189,15 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>
     /// Queues this step's trigger enter of <paramref name="trigger"/> (a <see cref="Collider.FindsOwnPairs"/> trigger)
-    /// and <paramref name="other"/>, dispatched in the step's order of events. Only from <see cref="BodiesMoved"/>.
+    /// and <paramref name="other"/>, dispatched in the step's order of events: from <see cref="BodiesMoved"/>, or
+    /// from a handler while <see cref="IsDispatching"/>, when the event's place is still ahead of the one being
+    /// delivered (a report whose place has passed, or whose collider was disabled meanwhile, is ignored). Returns
+    /// whether the event was queued; each pair is reported once a step.
     /// </summary>
-    public void ReportTriggerEnter(Collider trigger, Collider other) => Report(ContactEventKind.TriggerEnter, trigger, other);
+    public bool ReportTriggerEnter(Collider trigger, Collider other) => Report(ContactEventKind.TriggerEnter, trigger, other);
 
     /// <summary>As <see cref="ReportTriggerEnter"/>, for a pair that stopped overlapping.</summary>
-    public void ReportTriggerExit(Collider trigger, Collider other) => Report(ContactEventKind.TriggerExit, trigger, other);
+    public bool ReportTriggerExit(Collider trigger, Collider other) => Report(ContactEventKind.TriggerExit, trigger, other);
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the colliders touching the sphere, in a stable order,
@@ -377,18 +391,37 @@ public sealed class PhysicsWorld : IEngineSystem
         return null;
     }
 
-    private void Report(ContactEventKind kind, Collider trigger, Collider other)
+    private bool Report(ContactEventKind kind, Collider trigger, Collider other)
     {
         ArgumentNullException.ThrowIfNull(trigger);
         ArgumentNullException.ThrowIfNull(other);
-        if (!_stepping || !trigger.FindsOwnPairs || trigger.Slot < 0 || other.Slot < 0)
+        if (_dispatching && trigger.FindsOwnPairs && (trigger.Slot < 0 || other.Slot < 0))
         {
-            throw new InvalidOperationException("Only an enabled trigger that finds its own pairs reports them, with an enabled partner, from BodiesMoved.");
+            // Its event would be stale by now.
+            return false;
         }
 
-        _events.Add(trigger.Id < other.Id
+        if (!_stepping || !trigger.FindsOwnPairs || trigger.Slot < 0 || other.Slot < 0)
+        {
+            throw new InvalidOperationException("Only an enabled trigger that finds its own pairs reports them, with an enabled partner, from BodiesMoved or the dispatch.");
+        }
+
+        var e = trigger.Id < other.Id
             ? new ContactEvent(kind, trigger, other, trigger.Generation, other.Generation, trigger.Id, other.Id)
-            : new ContactEvent(kind, other, trigger, other.Generation, trigger.Generation, other.Id, trigger.Id));
+            : new ContactEvent(kind, other, trigger, other.Generation, trigger.Generation, other.Id, trigger.Id);
+        if (!_dispatching)
+        {
+            _events.Add(e);
+            return true;
+        }
+
+        if (_hasCursor && ContactEvent.Compare(e, _cursor) <= 0)
+        {
+            return false;
+        }
+
+        _late.Push(e);
+        return true;
     }
 
     private static bool Accepts(Collider collider, int layerMask, bool includeTriggers)
@@ -919,73 +952,139 @@ public sealed class PhysicsWorld : IEngineSystem
     internal void NoteListenersChanged() => _handlersAdded++;
 
     /// <summary>
-    /// Delivers the step's events in order. A touch nobody heard when found can only be heard once a handler
-    /// component joined an object or a body came or went (moving a collider's events to another object) before
-    /// the touch's turn; until then the silent ones are not even sorted.
+    /// Delivers the step's events in order, merged with those reported during the dispatch. A touch nobody heard
+    /// when found can only be heard once a handler component joined an object or a body came or went (moving a
+    /// collider's events to another object) before the touch's turn; until then the silent ones are not even sorted.
     /// </summary>
     private void Dispatch()
     {
         var handlers = _handlersAdded;
         var serial = ++_dispatchSerial;
         var sorted = _events.Count;
-        for (var i = 0; i < _events.Count; i++)
+        _dispatching = true;
+        try
         {
-            if (_silentEvents.Count > 0 && i <= sorted && (_handlersAdded != handlers || _bodiesChangedSerial == serial))
+            var i = 0;
+            for (; i < sorted; i++)
             {
-                DispatchWithSilent(i, sorted, handlers, serial);
-                return;
+                if (SilentMayJoin(handlers, serial))
+                {
+                    break;
+                }
+
+                ref readonly var next = ref CollectionsMarshal.AsSpan(_events)[_eventOrder[i]];
+                if (_late.Count > 0 && DeliverLateBefore(next, handlers, serial))
+                {
+                    break;
+                }
+
+                DeliverAt(next);
             }
 
-            Deliver(_events[i < sorted ? _eventOrder[i] : i]);
+            DispatchRest(i, sorted, handlers, serial);
         }
-
-        // Events added during the dispatch come after every found one, the silent included.
-        if (_silentEvents.Count > 0 && _events.Count == sorted && (_handlersAdded != handlers || _bodiesChangedSerial == serial))
+        finally
         {
-            DispatchWithSilent(sorted, sorted, handlers, serial);
+            _dispatching = false;
+            _hasCursor = false;
+            _cursor = default;
+            _late.Clear();
         }
     }
 
     /// <summary>
-    /// Listeners changed before the sorted event at <paramref name="next"/>: from there on the silent events join,
-    /// merged in order, those ordered before the last event delivered staying passed by. A silent touch reaches its
-    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went.
+    /// Delivers the reports ordered before <paramref name="next"/>; true when listeners changed meanwhile, so that
+    /// silent touches may join (the dispatch then goes on in <see cref="DispatchRest"/>).
     /// </summary>
-    private void DispatchWithSilent(int next, int sorted, int handlers, long serial)
+    private bool DeliverLateBefore(in ContactEvent next, int handlers, long serial)
     {
-        var silentOrder = SortPlaces(_silentEvents, _silentSorter);
-        var silentCount = _silentEvents.Count;
-        var silent = 0;
-        if (next > 0)
+        while (_late.Count > 0 && ContactEvent.Compare(_late.Peek(), next) < 0)
         {
-            var last = _events[_eventOrder[next - 1]];
-            while (silent < silentCount && ContactEvent.Compare(_silentEvents[silentOrder[silent]], last) < 0)
+            if (SilentMayJoin(handlers, serial))
             {
-                silent++;
+                return true;
             }
+
+            DeliverAt(_late.Pop());
         }
 
+        return SilentMayJoin(handlers, serial);
+    }
+
+    // Whether a touch that was silent when found may be heard now.
+    private bool SilentMayJoin(int handlers, long serial) =>
+        _silentEvents.Count > 0 && (_handlersAdded != handlers || _bodiesChangedSerial == serial);
+
+    /// <summary>
+    /// Goes on from the sorted event at <paramref name="next"/>, merging the reports made during the dispatch and,
+    /// once listeners changed, the silent events ordered after the last event delivered. A silent touch reaches its
+    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went.
+    /// </summary>
+    private void DispatchRest(int next, int sorted, int handlers, long serial)
+    {
+        int[]? silentOrder = null;
+        var silent = 0;
         var i = next;
-        while (i < sorted || silent < silentCount)
+        while (true)
         {
-            if (silent < silentCount && (i >= sorted || ContactEvent.Compare(_silentEvents[silentOrder[silent]], _events[_eventOrder[i]]) < 0))
+            if (silentOrder is null && SilentMayJoin(handlers, serial))
             {
-                var e = _silentEvents[silentOrder[silent++]];
+                silentOrder = SortPlaces(_silentEvents, _silentSorter);
+                while (_hasCursor && silent < _silentEvents.Count && ContactEvent.Compare(_silentEvents[silentOrder[silent]], _cursor) < 0)
+                {
+                    silent++;
+                }
+            }
+
+            var hasSorted = i < sorted;
+            var hasLate = _late.Count > 0;
+            var hasSilent = silentOrder is not null && silent < _silentEvents.Count;
+            if (!hasSorted && !hasLate && !hasSilent)
+            {
+                return;
+            }
+
+            // The least of the three heads.
+            var pick = 0;
+            var least = hasSorted ? _events[_eventOrder[i]] : default;
+            if (hasLate && (!hasSorted || ContactEvent.Compare(_late.Peek(), least) < 0))
+            {
+                pick = 1;
+                least = _late.Peek();
+            }
+
+            if (hasSilent && ((!hasSorted && !hasLate) || ContactEvent.Compare(_silentEvents[silentOrder![silent]], least) < 0))
+            {
+                var e = _silentEvents[silentOrder![silent++]];
+                _cursor = e;
+                _hasCursor = true;
                 if (_handlersAdded != handlers || e.A.BodyChangedMark == serial || e.B.BodyChangedMark == serial)
                 {
                     Deliver(e);
                 }
+
+                continue;
+            }
+
+            if (pick == 1)
+            {
+                _late.Pop();
             }
             else
             {
-                Deliver(_events[_eventOrder[i++]]);
+                i++;
             }
-        }
 
-        for (; i < _events.Count; i++)
-        {
-            Deliver(_events[i]);
+            DeliverAt(least);
         }
+    }
+
+    /// <summary>Delivers <paramref name="e"/> as the dispatch's current event.</summary>
+    private void DeliverAt(in ContactEvent e)
+    {
+        _cursor = e;
+        _hasCursor = true;
+        Deliver(e);
     }
 
     private void Deliver(in ContactEvent e)
