@@ -391,6 +391,7 @@ internal sealed class SceneRenderer
 
         var pixelsPerUnit = PixelsPerUnit(camera, viewportHeight);
         var near = MathF.Max(1e-4f, camera.NearClip);
+        var volume = new ViewVolume(camera);
         var blended = 0;
         for (var i = 0; i < meshes.Count; i++)
         {
@@ -403,8 +404,10 @@ internal sealed class SceneRenderer
             var t = m.Transform;
             var position = t.Position;
             var scale = t.LossyScale;
-            var depth = Vector3.Transform(position, view).Z;
-            var size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))) * pixelsPerUnit;
+            var viewPosition = Vector3.Transform(position, view);
+            var depth = viewPosition.Z;
+            var extent = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            var size = extent * pixelsPerUnit;
             var pixels = camera.Orthographic ? size : size / MathF.Max(depth, near);
             var level = 0;
             while (level < Levels(m.Primitive) - 1 && pixels < PixelsBelow[level])
@@ -416,11 +419,17 @@ internal sealed class SceneRenderer
             var mesh = m.Primitive == PrimitiveKind.Cylinder && ShowsOnlyTop(camera, position, scale, rotation, pixelsPerUnit / (camera.Orthographic ? 1f : MathF.Max(depth, near)))
                 ? FlatCylinderIndex(level)
                 : MeshIndex(m.Primitive, level);
-            var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+            var world = ModelMatrix.From(scale, rotation, position);
             var color = m.Color;
             if (flatten is { } f && m.CastsShadow && color.A >= 0.5f && position.Y >= ShadowPlaneHeight)
             {
                 _shadows[mesh].Add(world * f, ShadowColor, Color.Black, lit: false);
+            }
+
+            // Every unit shape fits in a ball of radius 1 (the capsule reaches it), so this one fits in extent.
+            if (!volume.MayShow(viewPosition, extent))
+            {
+                continue;
             }
 
             if (color.A >= 0.999f)
@@ -548,7 +557,7 @@ internal sealed class SceneRenderer
     {
         var scale = t.LossyScale;
         var rotation = t.Rotation;
-        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(t.Position);
+        var world = ModelMatrix.From(scale, rotation, t.Position);
 
         // Normals go through the inverse scale, as the shader's normal matrix takes them.
         var inverseScale = new Vector3(1f / NonZero(scale.X), 1f / NonZero(scale.Y), 1f / NonZero(scale.Z));
