@@ -22,6 +22,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     // The enemies in reach at the last step and at this one, one bit per SensorId.
     private ulong[] _inside = new ulong[16];
     private ulong[] _nextInside = new ulong[16];
+
+    // What came into reach in this step while it was full: reported only if a link ends during the dispatch.
+    private ulong[] _held = new ulong[16];
+    private bool _holding;
+    private SupporterSensors? _sensors;
     private RayParabola.Pool _rayParabolaPool = null!;
     private Action<EnemyBase> _onEnemyTracked = null!;
     private Action<EnemyBase> _onEnemyLost = null!;
@@ -72,6 +77,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     {
         EnemyTracker.TargetTracked -= _onEnemyTracked;
         EnemyTracker.TargetLost -= _onEnemyLost;
+        _holding = false;
         _scratch.Clear();
         _scratch.AddRange(_spawnedRays.Keys);
         foreach (var enemy in _scratch)
@@ -85,13 +91,14 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     }
 
     /// <summary>
-    /// Measures which of the bodies in <paramref name="grid"/> its tracker's sphere overlaps now and reports to
-    /// <paramref name="physics"/> those that came in since the last step (supporters aside: it never links them) and
-    /// the linked ones that went out; <paramref name="enemies"/> holds each followed enemy at its
-    /// <see cref="EnemyBase.SensorId"/>, the highest of which is <paramref name="lastId"/>.
+    /// Measures which of the bodies in <paramref name="grid"/> its tracker's sphere overlaps now and reports to the
+    /// physics of <paramref name="sensors"/> those that came in since the last step (supporters aside: it never links
+    /// them) and the linked ones that went out. A full supporter would turn every newcomer away, so it holds them
+    /// back instead and reports them only if a link ends during the step's dispatch (see <see cref="ReportHeld"/>).
     /// </summary>
-    internal void Sense(PhysicsWorld physics, EnemyGrid grid, ReadOnlySpan<EnemyBase?> enemies, int lastId)
+    internal void Sense(SupporterSensors sensors, EnemyGrid grid)
     {
+        _holding = false;
         var reach = EnemyTracker.Cl;
         if (!reach.IsActiveAndEnabled)
         {
@@ -99,9 +106,13 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             return;
         }
 
-        if (_nextInside.Length <= lastId >> 6)
+        _sensors = sensors;
+        var physics = sensors.Physics;
+        var enemies = sensors.Enemies;
+        var words = (enemies.Length >> 6) + 1;
+        if (_nextInside.Length < words)
         {
-            _nextInside = new ulong[(lastId >> 6) + 16];
+            _nextInside = new ulong[words + 16];
         }
 
         var before = _inside;
@@ -109,16 +120,34 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         Array.Clear(now);
         Measure(reach, grid, now);
 
+        var full = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        if (full && _held.Length < now.Length)
+        {
+            _held = new ulong[now.Length];
+        }
+
         // The order of the reports is the physics step's business: it dispatches them sorted.
         for (var word = 0; word < now.Length; word++)
         {
             var entered = now[word] & ~(word < before.Length ? before[word] : 0UL);
+            if (full)
+            {
+                _held[word] = entered;
+                _holding |= entered != 0;
+                continue;
+            }
+
             while (entered != 0)
             {
                 var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
                 entered &= entered - 1;
                 physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
             }
+        }
+
+        if (full)
+        {
+            _held.AsSpan(now.Length).Clear();
         }
 
         (_inside, _nextInside) = (_nextInside, _inside);
@@ -134,13 +163,49 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
     }
 
-    /// <summary>An enemy was disabled: if it comes back, it comes into reach anew.</summary>
+    /// <summary>An enemy was disabled: if it comes back, it comes into reach anew (and is no longer held back).</summary>
     internal void Forget(int id)
     {
         var word = id >> 6;
         if (word < _inside.Length)
         {
             _inside[word] &= ~(1UL << id);
+        }
+
+        if (_holding && word < _held.Length)
+        {
+            _held[word] &= ~(1UL << id);
+        }
+    }
+
+    /// <summary>
+    /// A link ended during the dispatch: the newcomers held back in this step are reported now, and the physics step
+    /// delivers those whose turn is still to come, where a full supporter's enters would have reached it (earlier ones
+    /// found it full).
+    /// </summary>
+    private void ReportHeld()
+    {
+        _holding = false;
+        var physics = _sensors!.Physics;
+        if (!physics.IsDispatching)
+        {
+            return;
+        }
+
+        var reach = EnemyTracker.Cl;
+        var enemies = _sensors.Enemies;
+        for (var word = 0; word < _held.Length; word++)
+        {
+            var held = _held[word];
+            while (held != 0)
+            {
+                var id = (word << 6) + BitOperations.TrailingZeroCount(held);
+                held &= held - 1;
+                if (enemies[id] is { } enemy)
+                {
+                    physics.ReportTriggerEnter(reach, enemy.BodyCollider);
+                }
+            }
         }
     }
 
@@ -247,5 +312,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         enemy.DespawnRequest -= _onEnemyDespawn;
         RestoreBoost(enemy);
         _rayParabolaPool.SafeDespawn(ray);
+        if (_holding)
+        {
+            ReportHeld();
+        }
     }
 }
