@@ -89,9 +89,6 @@ public abstract class Collider : Component
 
     internal int PartnerIndex { get; set; }
 
-    /// <summary>The dispatch during which the collider last moved to another body (or to none).</summary>
-    internal long BodyChangedMark { get; set; }
-
     internal PhysicsWorld? Physics { get; private set; }
 
     /// <summary>The world shape, rebuilt when the transform or a parameter changed since the last read.</summary>

@@ -46,6 +46,12 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly PackedKeySorter _eventSorter = new();
     private readonly PackedKeySorter _silentSorter = new();
     private int[] _eventOrder = [];
+
+    // By collider id: the dispatch during which the collider last moved to another body (or to none).
+    private long[] _bodyChangedMarks = new long[256];
+    private readonly List<ContactEvent> _markedSilent = [];
+    private readonly PackedKeySorter _markedSorter = new();
+    private int _bodyChanges;
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
     private int[] _cellOrder = new int[64];
@@ -182,6 +188,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             _events.Clear();
             _silentEvents.Clear();
+            _markedSilent.Clear();
             _fixedPairs.Clear();
             _stepping = false;
         }
@@ -299,6 +306,10 @@ public sealed class PhysicsWorld : IEngineSystem
         if (collider.Id == 0)
         {
             collider.Id = _nextColliderId++;
+            if (collider.Id >= _bodyChangedMarks.Length)
+            {
+                Array.Resize(ref _bodyChangedMarks, _bodyChangedMarks.Length * 2);
+            }
         }
 
         collider.Generation++;
@@ -340,7 +351,7 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.Slot >= 0)
             {
                 collider.AttachedRigidbody = FindBody(collider);
-                collider.BodyChangedMark = _dispatchSerial;
+                MarkBodyChanged(collider);
             }
         }
 
@@ -367,11 +378,18 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.AttachedRigidbody == body)
             {
                 collider.AttachedRigidbody = collider.Slot >= 0 ? FindBody(collider) : null;
-                collider.BodyChangedMark = _dispatchSerial;
+                MarkBodyChanged(collider);
             }
         }
 
         _scratch.Clear();
+    }
+
+    /// <summary>Notes that <paramref name="collider"/> moved to another body (or to none) during the current dispatch.</summary>
+    private void MarkBodyChanged(Collider collider)
+    {
+        _bodyChangedMarks[collider.Id] = _dispatchSerial;
+        _bodyChanges++;
     }
 
     private static Rigidbody? FindBody(Collider collider)
@@ -1018,27 +1036,43 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>
     /// Goes on from the sorted event at <paramref name="next"/>, merging the reports made during the dispatch and,
     /// once listeners changed, the silent events ordered after the last event delivered. A silent touch reaches its
-    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went.
+    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went. While
+    /// no handler joined, only the touches of colliders whose body came or went can be heard: after each such change
+    /// those still ahead are picked out and merged, and the rest are never sorted.
     /// </summary>
     private void DispatchRest(int next, int sorted, int handlers, long serial)
     {
-        int[]? silentOrder = null;
+        List<ContactEvent>? source = null;
+        var silentOrder = _eventOrder;
         var silent = 0;
+        var changes = _bodyChanges;
         var i = next;
         while (true)
         {
-            if (silentOrder is null && SilentMayJoin(handlers, serial))
+            if (source != _silentEvents && SilentMayJoin(handlers, serial))
             {
-                silentOrder = SortPlaces(_silentEvents, _silentSorter);
-                while (_hasCursor && silent < _silentEvents.Count && ContactEvent.Compare(_silentEvents[silentOrder[silent]], _cursor) < 0)
+                if (_handlersAdded != handlers)
                 {
-                    silent++;
+                    source = _silentEvents;
+                    silentOrder = SortPlaces(_silentEvents, _silentSorter);
+                    silent = 0;
+                    while (_hasCursor && silent < _silentEvents.Count && ContactEvent.Compare(_silentEvents[silentOrder[silent]], _cursor) <= 0)
+                    {
+                        silent++;
+                    }
+                }
+                else if (source is null || changes != _bodyChanges)
+                {
+                    changes = _bodyChanges;
+                    source = _markedSilent;
+                    silentOrder = PickMarkedSilent(serial);
+                    silent = 0;
                 }
             }
 
             var hasSorted = i < sorted;
             var hasLate = _late.Count > 0;
-            var hasSilent = silentOrder is not null && silent < _silentEvents.Count;
+            var hasSilent = source is not null && silent < source.Count;
             if (!hasSorted && !hasLate && !hasSilent)
             {
                 return;
@@ -1053,12 +1087,12 @@ public sealed class PhysicsWorld : IEngineSystem
                 least = _late.Peek();
             }
 
-            if (hasSilent && ((!hasSorted && !hasLate) || ContactEvent.Compare(_silentEvents[silentOrder![silent]], least) < 0))
+            if (hasSilent && ((!hasSorted && !hasLate) || ContactEvent.Compare(source![silentOrder[silent]], least) < 0))
             {
-                var e = _silentEvents[silentOrder![silent++]];
+                var e = source![silentOrder[silent++]];
                 _cursor = e;
                 _hasCursor = true;
-                if (_handlersAdded != handlers || e.A.BodyChangedMark == serial || e.B.BodyChangedMark == serial)
+                if (_handlersAdded != handlers || _bodyChangedMarks[e.IdA] == serial || _bodyChangedMarks[e.IdB] == serial)
                 {
                     Deliver(e);
                 }
@@ -1077,6 +1111,27 @@ public sealed class PhysicsWorld : IEngineSystem
 
             DeliverAt(least);
         }
+    }
+
+    /// <summary>
+    /// The silent events after the dispatch's cursor with a collider whose body came or went in this dispatch, put
+    /// into <see cref="_markedSilent"/>, and their order.
+    /// </summary>
+    private int[] PickMarkedSilent(long serial)
+    {
+        _markedSilent.Clear();
+        var marks = _bodyChangedMarks;
+        var span = CollectionsMarshal.AsSpan(_silentEvents);
+        for (var k = 0; k < span.Length; k++)
+        {
+            ref readonly var e = ref span[k];
+            if ((marks[e.IdA] == serial || marks[e.IdB] == serial) && (!_hasCursor || ContactEvent.Compare(e, _cursor) > 0))
+            {
+                _markedSilent.Add(e);
+            }
+        }
+
+        return SortPlaces(_markedSilent, _markedSorter);
     }
 
     /// <summary>Delivers <paramref name="e"/> as the dispatch's current event.</summary>
