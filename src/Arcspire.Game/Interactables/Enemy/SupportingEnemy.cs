@@ -234,57 +234,33 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                 var dx = body.X - center.X;
                 var dz = body.Z - center.Z;
                 var flat = (dx * dx) + (dz * dz);
-                bool inside;
-                if (center.Y >= body.MinY && center.Y <= body.MaxY)
+                var limit = Squared(radius + body.Radius);
+
+                // Settled without a branch on the outcome: level with the centre and clear of the slack either way.
+                var level = (center.Y >= body.MinY) & (center.Y <= body.MaxY);
+                var surelyIn = level & (flat < limit - ReachSlack);
+                now[body.Id >> 6] |= (surelyIn ? 1UL : 0UL) << body.Id;
+                if (surelyIn | (level & !(flat <= limit + ReachSlack)))
                 {
-                    var limit = Squared(radius + body.Radius);
-                    inside = flat < limit - ReachSlack;
-                    if (!inside && flat <= limit + ReachSlack)
-                    {
-                        inside = reach.Overlaps(grid.EnemyAt(first + i).BodyCollider);
-                    }
-                }
-                else
-                {
-                    inside = IsInReach(body, center, radius) || (IsNearSurface(body, center, radius) && reach.Overlaps(grid.EnemyAt(first + i).BodyCollider));
+                    continue;
                 }
 
+                var inside = level ? reach.Overlaps(grid.EnemyAt(first + i).BodyCollider) : IsInReachOffLevel(body, center, radius, flat, reach, grid, first + i);
                 now[body.Id >> 6] |= (inside ? 1UL : 0UL) << body.Id;
             }
         }
     }
 
-    // Whether the sphere surely overlaps the upright cylinder, by the squared distance from its centre (without a root
-    // while the centre is level with the body).
-    private static bool IsInReach(in EnemyGrid.Body body, Vector3 center, float radius)
+    // A body above or below the centre: the squared distance from the centre to the cylinder (one root) settles it
+    // unless it lies within the slack of the sphere's surface, where the collider test decides.
+    private static bool IsInReachOffLevel(in EnemyGrid.Body body, Vector3 center, float radius, float flat, Collider reach, EnemyGrid grid, int index)
     {
-        var (flat, dy) = Offsets(body, center);
-        if (dy == 0f)
-        {
-            var reach = radius + body.Radius;
-            return flat < (reach * reach) - ReachSlack;
-        }
-
-        return Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy) < (radius * radius) - ReachSlack;
-    }
-
-    // Whether the cylinder lies too close to the sphere's surface to tell without the collider test.
-    private static bool IsNearSurface(in EnemyGrid.Body body, Vector3 center, float radius)
-    {
-        var (flat, dy) = Offsets(body, center);
-        var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
-        var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
-        return distance <= limit + ReachSlack;
-    }
-
-    // The squared distance of the axis on the ground plane, and how far the centre lies above or below the cylinder.
-    private static (float Flat, float Dy) Offsets(in EnemyGrid.Body body, Vector3 center)
-    {
-        var dx = body.X - center.X;
-        var dz = body.Z - center.Z;
         var below = body.MinY - center.Y;
         var above = center.Y - body.MaxY;
-        return ((dx * dx) + (dz * dz), below > 0f ? below : above > 0f ? above : 0f);
+        var dy = below > 0f ? below : above > 0f ? above : 0f;
+        var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
+        var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
+        return distance < limit - ReachSlack || (distance <= limit + ReachSlack && reach.Overlaps(grid.EnemyAt(index).BodyCollider));
     }
 
     private static float Squared(float value) => value * value;
