@@ -615,11 +615,6 @@ public sealed class PhysicsWorld : IEngineSystem
             for (var a = 0; a < count; a++)
             {
                 ref readonly var first = ref _cellItems[a];
-                if (first.Meets == 0)
-                {
-                    continue;
-                }
-
                 var reach = first.MaxX + offset;
                 for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
                 {
@@ -629,13 +624,14 @@ public sealed class PhysicsWorld : IEngineSystem
                         continue;
                     }
 
-                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin.
+                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. In a
+                    // crowd on one floor Z parts most pairs, so it goes first.
                     var isTrigger = first.IsTrigger || second.IsTrigger;
                     var margin = isTrigger ? 0f : offset;
-                    if ((!isTrigger && !first.IsDynamic && !second.IsDynamic)
+                    if (first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ
+                        || (!isTrigger && !first.IsDynamic && !second.IsDynamic)
                         || _cellMinX[b] > first.MaxX + margin
-                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY
-                        || first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ)
+                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY)
                     {
                         continue;
                     }
@@ -683,7 +679,8 @@ public sealed class PhysicsWorld : IEngineSystem
     /// Copies the cell's items into the scratch arrays ordered by the left edge of their bounds; the sort moves
     /// indices, and the copies are gathered in that order once. Idle items (which meet nothing, such as triggers that
     /// find their own pairs) are left out while that cannot change the order of the others: with no two left edges
-    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed.
+    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed, and the
+    /// idle items are dropped from the sorted copies, so the sweep never steps over them.
     /// </summary>
     private int SortCellByMinX(int cell)
     {
@@ -696,12 +693,19 @@ public sealed class PhysicsWorld : IEngineSystem
             SortGathered(count);
         }
 
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            _cellItems[i] = _cellStaging[_cellOrder[i]];
+            ref readonly var item = ref _cellStaging[_cellOrder[i]];
+            if (item.Meets != 0)
+            {
+                _cellItems[kept] = item;
+                _cellMinX[kept] = _cellMinX[i];
+                kept++;
+            }
         }
 
-        return count;
+        return kept;
     }
 
     /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
