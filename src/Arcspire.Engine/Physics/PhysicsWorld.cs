@@ -27,6 +27,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private const long LargeColliderCells = 64;
     private const float CellLimit = 1_000_000f;
 
+    // Cells up to this many items are sorted by insertion.
+    private const int ShortCell = 32;
+
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
     private const int EventIdBits = 30;
 
@@ -615,11 +618,6 @@ public sealed class PhysicsWorld : IEngineSystem
             for (var a = 0; a < count; a++)
             {
                 ref readonly var first = ref _cellItems[a];
-                if (first.Meets == 0)
-                {
-                    continue;
-                }
-
                 var reach = first.MaxX + offset;
                 for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
                 {
@@ -629,13 +627,14 @@ public sealed class PhysicsWorld : IEngineSystem
                         continue;
                     }
 
-                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin.
+                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. In a
+                    // crowd on one floor Z parts most pairs, so it goes first.
                     var isTrigger = first.IsTrigger || second.IsTrigger;
                     var margin = isTrigger ? 0f : offset;
-                    if ((!isTrigger && !first.IsDynamic && !second.IsDynamic)
+                    if (first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ
+                        || (!isTrigger && !first.IsDynamic && !second.IsDynamic)
                         || _cellMinX[b] > first.MaxX + margin
-                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY
-                        || first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ)
+                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY)
                     {
                         continue;
                     }
@@ -683,25 +682,33 @@ public sealed class PhysicsWorld : IEngineSystem
     /// Copies the cell's items into the scratch arrays ordered by the left edge of their bounds; the sort moves
     /// indices, and the copies are gathered in that order once. Idle items (which meet nothing, such as triggers that
     /// find their own pairs) are left out while that cannot change the order of the others: with no two left edges
-    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed.
+    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed, and the
+    /// idle items are dropped from the sorted copies, so the sweep never steps over them.
     /// </summary>
     private int SortCellByMinX(int cell)
     {
         var count = Gather(_grid.Head(cell), -1);
-        SortGathered(count);
-        var idle = _grid.IdleHead(cell);
-        if (idle >= 0 && !AllDistinct(count))
+        SortDistinct(count);
+        if (!AllDistinct(count))
         {
-            count = Gather(_grid.Head(cell), idle);
+            // Ties: the order is the one the library's sort gives the cell as listed, idle items included.
+            count = Gather(_grid.Head(cell), _grid.IdleHead(cell));
             SortGathered(count);
         }
 
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            _cellItems[i] = _cellStaging[_cellOrder[i]];
+            ref readonly var item = ref _cellStaging[_cellOrder[i]];
+            if (item.Meets != 0)
+            {
+                _cellItems[kept] = item;
+                _cellMinX[kept] = _cellMinX[i];
+                kept++;
+            }
         }
 
-        return count;
+        return kept;
     }
 
     /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
@@ -738,6 +745,37 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// Sorts the gathered left edges with their places, right for keys that are all distinct (only one order is
+    /// then sorted): an insertion sort for the few items of a usual cell.
+    /// </summary>
+    private void SortDistinct(int count)
+    {
+        if (count > ShortCell)
+        {
+            SortGathered(count);
+            return;
+        }
+
+        var keys = _cellMinX;
+        var places = _cellOrder;
+        for (var i = 1; i < count; i++)
+        {
+            var key = keys[i];
+            var place = places[i];
+            var j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                keys[j + 1] = keys[j];
+                places[j + 1] = places[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+            places[j + 1] = place;
+        }
     }
 
     private void SortGathered(int count)

@@ -23,8 +23,8 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private ulong[] _inside = new ulong[16];
     private ulong[] _nextInside = new ulong[16];
 
-    // What came into reach in this step while it was full: reported only if a link ends during the dispatch.
-    private ulong[] _held = new ulong[16];
+    // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
+    // ends during the dispatch.
     private bool _holding;
     private SupporterSensors? _sensors;
     private RayParabola.Pool _rayParabolaPool = null!;
@@ -120,34 +120,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         Array.Clear(now);
         Measure(reach, grid, now);
 
-        var full = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
-        if (full && _held.Length < now.Length)
-        {
-            _held = new ulong[now.Length];
-        }
-
         // The order of the reports is the physics step's business: it dispatches them sorted.
-        for (var word = 0; word < now.Length; word++)
+        _holding = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        if (!_holding)
         {
-            var entered = now[word] & ~(word < before.Length ? before[word] : 0UL);
-            if (full)
-            {
-                _held[word] = entered;
-                _holding |= entered != 0;
-                continue;
-            }
-
-            while (entered != 0)
-            {
-                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
-                entered &= entered - 1;
-                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
-            }
-        }
-
-        if (full)
-        {
-            _held.AsSpan(now.Length).Clear();
+            ReportEntered(physics, reach, enemies, now, before);
         }
 
         (_inside, _nextInside) = (_nextInside, _inside);
@@ -171,10 +148,20 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         {
             _inside[word] &= ~(1UL << id);
         }
+    }
 
-        if (_holding && word < _held.Length)
+    // Reports the enemies in reach now that were not at the last step.
+    private static void ReportEntered(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] before)
+    {
+        for (var word = 0; word < now.Length; word++)
         {
-            _held[word] &= ~(1UL << id);
+            var entered = now[word] & ~(word < before.Length ? before[word] : 0UL);
+            while (entered != 0)
+            {
+                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
+                entered &= entered - 1;
+                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
+            }
         }
     }
 
@@ -192,21 +179,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             return;
         }
 
-        var reach = EnemyTracker.Cl;
-        var enemies = _sensors.Enemies;
-        for (var word = 0; word < _held.Length; word++)
-        {
-            var held = _held[word];
-            while (held != 0)
-            {
-                var id = (word << 6) + BitOperations.TrailingZeroCount(held);
-                held &= held - 1;
-                if (enemies[id] is { } enemy)
-                {
-                    physics.ReportTriggerEnter(reach, enemy.BodyCollider);
-                }
-            }
-        }
+        ReportEntered(physics, EnemyTracker.Cl, _sensors.Enemies, _inside, _nextInside);
     }
 
     // Sets the bit of each body of the grid the sphere of reach overlaps. A body level with the centre (the common case)
@@ -234,57 +207,33 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                 var dx = body.X - center.X;
                 var dz = body.Z - center.Z;
                 var flat = (dx * dx) + (dz * dz);
-                bool inside;
-                if (center.Y >= body.MinY && center.Y <= body.MaxY)
+                var limit = Squared(radius + body.Radius);
+
+                // Settled without a branch on the outcome: level with the centre and clear of the slack either way.
+                var level = (center.Y >= body.MinY) & (center.Y <= body.MaxY);
+                var surelyIn = level & (flat < limit - ReachSlack);
+                now[body.Id >> 6] |= (surelyIn ? 1UL : 0UL) << body.Id;
+                if (surelyIn | (level & !(flat <= limit + ReachSlack)))
                 {
-                    var limit = Squared(radius + body.Radius);
-                    inside = flat < limit - ReachSlack;
-                    if (!inside && flat <= limit + ReachSlack)
-                    {
-                        inside = reach.Overlaps(grid.EnemyAt(first + i).BodyCollider);
-                    }
-                }
-                else
-                {
-                    inside = IsInReach(body, center, radius) || (IsNearSurface(body, center, radius) && reach.Overlaps(grid.EnemyAt(first + i).BodyCollider));
+                    continue;
                 }
 
+                var inside = level ? reach.Overlaps(grid.EnemyAt(first + i).BodyCollider) : IsInReachOffLevel(body, center, radius, flat, reach, grid, first + i);
                 now[body.Id >> 6] |= (inside ? 1UL : 0UL) << body.Id;
             }
         }
     }
 
-    // Whether the sphere surely overlaps the upright cylinder, by the squared distance from its centre (without a root
-    // while the centre is level with the body).
-    private static bool IsInReach(in EnemyGrid.Body body, Vector3 center, float radius)
+    // A body above or below the centre: the squared distance from the centre to the cylinder (one root) settles it
+    // unless it lies within the slack of the sphere's surface, where the collider test decides.
+    private static bool IsInReachOffLevel(in EnemyGrid.Body body, Vector3 center, float radius, float flat, Collider reach, EnemyGrid grid, int index)
     {
-        var (flat, dy) = Offsets(body, center);
-        if (dy == 0f)
-        {
-            var reach = radius + body.Radius;
-            return flat < (reach * reach) - ReachSlack;
-        }
-
-        return Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy) < (radius * radius) - ReachSlack;
-    }
-
-    // Whether the cylinder lies too close to the sphere's surface to tell without the collider test.
-    private static bool IsNearSurface(in EnemyGrid.Body body, Vector3 center, float radius)
-    {
-        var (flat, dy) = Offsets(body, center);
-        var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
-        var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
-        return distance <= limit + ReachSlack;
-    }
-
-    // The squared distance of the axis on the ground plane, and how far the centre lies above or below the cylinder.
-    private static (float Flat, float Dy) Offsets(in EnemyGrid.Body body, Vector3 center)
-    {
-        var dx = body.X - center.X;
-        var dz = body.Z - center.Z;
         var below = body.MinY - center.Y;
         var above = center.Y - body.MaxY;
-        return ((dx * dx) + (dz * dz), below > 0f ? below : above > 0f ? above : 0f);
+        var dy = below > 0f ? below : above > 0f ? above : 0f;
+        var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
+        var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
+        return distance < limit - ReachSlack || (distance <= limit + ReachSlack && reach.Overlaps(grid.EnemyAt(index).BodyCollider));
     }
 
     private static float Squared(float value) => value * value;
