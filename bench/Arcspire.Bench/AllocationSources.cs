@@ -10,7 +10,7 @@ using Arcspire.Game.Common;
 namespace Arcspire.Bench;
 
 /// <summary>
-/// <c>alloc ENEMIES MULTISHOT(0|1|arsenal) FRAMES [DRONES [WARMUP]]</c>: after the crowd's warm-up (or WARMUP frames), the battle frame's bytes allocated per frame (in four windows and overall), a rough time per frame and the types the
+/// <c>alloc ENEMIES MULTISHOT(0|1|arsenal) FRAMES [DRONES [WARMUP]]</c>: after the crowd's warm-up (or WARMUP frames) and a full collection, the battle frame's bytes allocated per frame (in four windows and overall), a rough time per frame and the types the
 /// runtime's allocation samples (one about every 100 KB) name, most sampled first, to find what still allocates.
 /// It also names the scene objects made meanwhile (pools that grew, by object name) and counts the log lines written.
 /// </summary>
@@ -38,7 +38,13 @@ public static class AllocationSources
         var logLines = 0;
         void CountLine(LogLevel level, string message) => Interlocked.Increment(ref logLines);
         Log.Written += CountLine;
+        // As BenchmarkDotNet does before it counts: a full collection first, so what the frames rebuild after one
+        // (the runtime's weakly held type caches) is counted too, and the bytes of every thread beside the frame's.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         listener.Listening = true;
+        var allBefore = GC.GetTotalAllocatedBytes(true);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var window = Math.Max(1, frames / 4);
         var windowStart = before;
@@ -57,9 +63,11 @@ public static class AllocationSources
 
         var elapsed = Stopwatch.GetElapsedTime(started);
         var after = GC.GetAllocatedBytesForCurrentThread();
+        var allAfter = GC.GetTotalAllocatedBytes(true);
         listener.Listening = false;
         Log.Written -= CountLine;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(after - before) / (double)frames:F1} B per frame, {elapsed.TotalMilliseconds / frames:F2} ms per frame (sampling on)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{allAfter - allBefore - (after - before)} B on other threads meanwhile (the finalizer's work after the collection, the sampling listener)"));
         foreach (var (type, samples) in listener.Samples.OrderByDescending(p => p.Value).Take(25))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{samples,6} {type}"));

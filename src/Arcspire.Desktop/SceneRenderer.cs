@@ -253,6 +253,9 @@ internal sealed class SceneRenderer
             _vertexLit.SetLight(_lightDirection, _lightColor, _ambientColor);
         }
 
+        var viewer = camera.Orthographic ? new Vector4(-camera.Transform.Forward, 0f) : new Vector4(camera.Transform.Position, 1f);
+        _merged.Viewer = viewer;
+        _mergedDiscs.Viewer = viewer;
         var shadows = registry.Lights.Count > 0 && lightDirection.Y < -0.1f;
         var blended = Collect(camera, registry.Meshes, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);
         DrawBatches(_opaque);

@@ -16,6 +16,10 @@ internal sealed unsafe class LitVertexStream
     private readonly DrawBufferRing _buffers = new();
     private Mesh _mesh;
     private Material _material;
+    private float[] _placed = [];
+    private float[] _placedNormals = [];
+    private ushort[] _kept = [];
+    private ushort[] _slots = [];
     private int _vertices;
     private int _indices;
     private bool _loaded;
@@ -56,8 +60,16 @@ internal sealed unsafe class LitVertexStream
     public void Rewind() => _buffers.Rewind();
 
     /// <summary>
+    /// Where the camera looks from, for <see cref="Add"/> to leave out the triangles facing away from it (the stream
+    /// is drawn with back faces culled): its position with w 1, or for an orthographic camera the direction back
+    /// along its view with w 0.
+    /// </summary>
+    public Vector4 Viewer { get; set; }
+
+    /// <summary>
     /// Adds <paramref name="geometry"/> under the row-vector <paramref name="world"/> matrix of an affine transform
-    /// (translate × rotate × scale), drawing what is waiting first if it does not fit.
+    /// (translate × rotate × scale), drawing what is waiting first if it does not fit. Only its triangles facing
+    /// <see cref="Viewer"/> and the corners they use go in: the driver would shade every corner and cull the others.
     /// </summary>
     public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color, Color emissive)
     {
@@ -68,29 +80,112 @@ internal sealed unsafe class LitVertexStream
             Flush();
         }
 
-        var first = _vertices;
-        Place(
-            geometry,
-            world,
-            new Span<float>(_mesh.Vertices + (first * 3), corners * 3),
-            new Span<float>(_mesh.Normals + (first * 3), corners * 3));
+        if (_slots.Length < corners)
+        {
+            _placed = new float[corners * 3];
+            _placedNormals = new float[corners * 3];
+            _slots = new ushort[corners];
+        }
+
+        if (_kept.Length < indices.Length)
+        {
+            _kept = new ushort[indices.Length];
+        }
+
+        var placed = _placed.AsSpan(0, corners * 3);
+        var placedNormals = _placedNormals.AsSpan(0, corners * 3);
+        Place(geometry, world, placed, placedNormals);
+        var kept = FrontTriangles(placed, indices, 0, Viewer, _kept);
+        if (kept == 0)
+        {
+            return;
+        }
+
+        var used = Compact(
+            placed,
+            placedNormals,
+            _kept.AsSpan(0, kept),
+            _slots.AsSpan(0, corners),
+            _vertices,
+            new Span<float>(_mesh.Vertices + (_vertices * 3), corners * 3),
+            new Span<float>(_mesh.Normals + (_vertices * 3), corners * 3),
+            new Span<ushort>(_mesh.Indices + _indices, kept));
 
         // One colour and one emissive colour for all the mesh's corners, filled in whole words.
         var (r, g, b, a) = color.ToBytes();
         var (er, eg, eb, _) = emissive.ToBytes();
-        new Span<uint>(_mesh.Colors + (first * 4), corners).Fill(BitConverter.IsLittleEndian
+        new Span<uint>(_mesh.Colors + (_vertices * 4), used).Fill(BitConverter.IsLittleEndian
             ? r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24)
             : ((uint)r << 24) | ((uint)g << 16) | ((uint)b << 8) | a);
-        new Span<Vector4>(_mesh.Tangents + (first * 4), corners).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
+        new Span<Vector4>(_mesh.Tangents + (_vertices * 4), used).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
+        _vertices += used;
+        _indices += kept;
+    }
 
-        var target = new Span<ushort>(_mesh.Indices + _indices, indices.Length);
-        for (var i = 0; i < indices.Length; i++)
+    /// <summary>
+    /// Copies the corners that <paramref name="kept"/> uses, in their first use's order, from the placed positions
+    /// and normals to the targets and writes the kept triangles over them counted from <paramref name="first"/>;
+    /// returns how many corners it copied. <paramref name="slots"/> is scratch space of one entry a placed corner.
+    /// </summary>
+    public static int Compact(ReadOnlySpan<float> positions, ReadOnlySpan<float> normals, ReadOnlySpan<ushort> kept, Span<ushort> slots, int first, Span<float> targetPositions, Span<float> targetNormals, Span<ushort> targetIndices)
+    {
+        slots.Clear();
+        var used = 0;
+        for (var i = 0; i < kept.Length; i++)
         {
-            target[i] = (ushort)(first + indices[i]);
+            var corner = kept[i];
+            var slot = slots[corner];
+            if (slot == 0)
+            {
+                slot = (ushort)++used;
+                slots[corner] = slot;
+                var from = corner * 3;
+                var to = (slot - 1) * 3;
+                targetPositions[to] = positions[from];
+                targetPositions[to + 1] = positions[from + 1];
+                targetPositions[to + 2] = positions[from + 2];
+                targetNormals[to] = normals[from];
+                targetNormals[to + 1] = normals[from + 1];
+                targetNormals[to + 2] = normals[from + 2];
+            }
+
+            targetIndices[i] = (ushort)(first + slot - 1);
         }
 
-        _vertices += corners;
-        _indices += indices.Length;
+        return used;
+    }
+
+    /// <summary>
+    /// Writes into <paramref name="target"/> the indices, counted from <paramref name="first"/>, of the triangles of
+    /// <paramref name="indices"/> over the placed <paramref name="positions"/> (three floats a corner) that face
+    /// <paramref name="viewer"/> (see <see cref="Viewer"/>), in their order; returns how many indices it wrote.
+    /// Engine space is left-handed, so a front face winds clockwise seen from where its normal points.
+    /// </summary>
+    public static int FrontTriangles(ReadOnlySpan<float> positions, ReadOnlySpan<ushort> indices, int first, Vector4 viewer, Span<ushort> target)
+    {
+        var eye = new Vector3(viewer.X, viewer.Y, viewer.Z);
+        var kept = 0;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var ia = indices[i];
+            var ib = indices[i + 1];
+            var ic = indices[i + 2];
+            var a = Corner(positions, ia);
+            var normal = Vector3.Cross(Corner(positions, ib) - a, Corner(positions, ic) - a);
+            if (Vector3.Dot(normal, eye - (a * viewer.W)) >= 0f)
+            {
+                continue;
+            }
+
+            target[kept] = (ushort)(first + ia);
+            target[kept + 1] = (ushort)(first + ib);
+            target[kept + 2] = (ushort)(first + ic);
+            kept += 3;
+        }
+
+        return kept;
+
+        static Vector3 Corner(ReadOnlySpan<float> p, int i) => new(p[i * 3], p[(i * 3) + 1], p[(i * 3) + 2]);
     }
 
     /// <summary>

@@ -25,8 +25,9 @@ public abstract class Collider : Component
     /// <summary>
     /// A trigger whose owner finds its pairs itself (say, by a distance query over a few known bodies): the step's
     /// pair search leaves it out, and the owner reports its enters and exits from <see cref="PhysicsWorld.BodiesMoved"/>
-    /// with <see cref="PhysicsWorld.ReportTriggerEnter"/> and <see cref="PhysicsWorld.ReportTriggerExit"/>. It keeps
-    /// its place in the order of events, so the reports reach the handlers exactly where found pairs' would.
+    /// with <see cref="PhysicsWorld.ReportTriggerEnter"/> and <see cref="PhysicsWorld.ReportTriggerExit"/> (or from a
+    /// handler during the dispatch, for a place still to come). It keeps its place in the order of events, so the
+    /// reports reach the handlers exactly where found pairs' would.
     /// </summary>
     public bool FindsOwnPairs { get; set; }
 
@@ -87,9 +88,6 @@ public abstract class Collider : Component
     internal long PartnerMark { get; set; }
 
     internal int PartnerIndex { get; set; }
-
-    /// <summary>The dispatch during which the collider last moved to another body (or to none).</summary>
-    internal long BodyChangedMark { get; set; }
 
     internal PhysicsWorld? Physics { get; private set; }
 

@@ -3,8 +3,9 @@ namespace Arcspire.Engine.Physics;
 /// <summary>
 /// The solid pairs touching after a step, with the generations each pair was found under. A step appends its pairs
 /// (each pair at most once) and <see cref="Seal"/> groups them by their lower collider id, so asking after a pair
-/// reads a few neighbouring partners of one collider instead of probing a table as large as the crowd's touches
-/// (a collider with many partners has them sorted and searched by halves).
+/// reads a few neighbouring partners of one collider instead of probing a table as large as the crowd's touches.
+/// The pairs of a collider with many partners (a floor under a crowd) are grouped by their partner as well, and asked
+/// after from that side, which holds only the few such colliders the partner touches.
 /// The arrays grow to the most pairs any step held (and to the highest id seen), so a crowd allocates nothing once
 /// it has been at its peak.
 /// </summary>
@@ -19,6 +20,11 @@ internal sealed class ContactTable
     private int[] _start = new int[256];
     private int[] _count = new int[256];
     private int[] _mark = new int[256];
+    private int[] _longOwners = new int[256];
+    private Generations[] _longGenerations = new Generations[256];
+    private int[] _longStart = new int[256];
+    private int[] _longCount = new int[256];
+    private int[] _longMark = new int[256];
     private int _stamp;
 
     /// <summary>Pairs held.</summary>
@@ -73,6 +79,7 @@ internal sealed class ContactTable
         if (++_stamp == int.MaxValue)
         {
             Array.Clear(_mark);
+            Array.Clear(_longMark);
             _stamp = 1;
         }
 
@@ -100,15 +107,7 @@ internal sealed class ContactTable
             _generations[at] = new Generations(pair.GenerationA, pair.GenerationB);
         }
 
-        // A floor under the whole crowd owns thousands of pairs: its run is sorted and searched by halves.
-        foreach (var owner in _owners)
-        {
-            var count = _count[owner];
-            if (count > ShortRun)
-            {
-                Array.Sort(_partnerIds, _generations, _start[owner] - count, count);
-            }
-        }
+        GroupLongRunsByPartner();
     }
 
     /// <summary>Whether the sealed pairs hold <paramref name="idA"/> (the lower) and <paramref name="idB"/> under exactly these generations.</summary>
@@ -120,24 +119,120 @@ internal sealed class ContactTable
         }
 
         var count = _count[idA];
-        var start = _start[idA] - count;
-        int at;
         if (count > ShortRun)
         {
-            at = Array.BinarySearch(_partnerIds, start, count, idB);
-        }
-        else
-        {
-            at = Array.IndexOf(_partnerIds, idB, start, count);
+            return ContainsByPartner(idA, idB, generationA, generationB);
         }
 
-        if (at < 0)
+        var end = _start[idA];
+        for (var at = end - count; at < end; at++)
+        {
+            if (_partnerIds[at] == idB)
+            {
+                ref readonly var generations = ref _generations[at];
+                return generations.A == generationA && generations.B == generationB;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A counting sort of the long runs' pairs by partner (marked with the seal's stamp), for
+    /// <see cref="ContainsByPartner"/>: a crowd's member touches only a few colliders with long runs.
+    /// </summary>
+    private void GroupLongRunsByPartner()
+    {
+        var stamp = _stamp;
+        var total = 0;
+        foreach (var owner in _owners)
+        {
+            var count = _count[owner];
+            if (count <= ShortRun)
+            {
+                continue;
+            }
+
+            total += count;
+            var end = _start[owner];
+            for (var at = end - count; at < end; at++)
+            {
+                var idB = _partnerIds[at];
+                if (idB >= _longMark.Length)
+                {
+                    var size = Math.Max(idB + 1, _longMark.Length * 2);
+                    Array.Resize(ref _longMark, size);
+                    Array.Resize(ref _longStart, size);
+                    Array.Resize(ref _longCount, size);
+                }
+
+                if (_longMark[idB] != stamp)
+                {
+                    _longMark[idB] = stamp;
+                    _longCount[idB] = 0;
+                    _longStart[idB] = -1;
+                }
+
+                _longCount[idB]++;
+            }
+        }
+
+        if (total == 0)
+        {
+            return;
+        }
+
+        if (_longOwners.Length < total)
+        {
+            _longOwners = new int[Math.Max(total, _longOwners.Length * 2)];
+            _longGenerations = new Generations[_longOwners.Length];
+        }
+
+        var next = 0;
+        foreach (var owner in _owners)
+        {
+            var count = _count[owner];
+            if (count <= ShortRun)
+            {
+                continue;
+            }
+
+            var end = _start[owner];
+            for (var at = end - count; at < end; at++)
+            {
+                var idB = _partnerIds[at];
+                if (_longStart[idB] < 0)
+                {
+                    _longStart[idB] = next;
+                    next += _longCount[idB];
+                }
+
+                // As in Seal, placing leaves each partner's start at the end of its run.
+                var place = _longStart[idB]++;
+                _longOwners[place] = owner;
+                _longGenerations[place] = _generations[at];
+            }
+        }
+    }
+
+    private bool ContainsByPartner(int idA, int idB, int generationA, int generationB)
+    {
+        if (idB >= _longMark.Length || _longMark[idB] != _stamp)
         {
             return false;
         }
 
-        ref readonly var generations = ref _generations[at];
-        return generations.A == generationA && generations.B == generationB;
+        var end = _longStart[idB];
+        for (var at = end - _longCount[idB]; at < end; at++)
+        {
+            if (_longOwners[at] == idA)
+            {
+                ref readonly var generations = ref _longGenerations[at];
+                return generations.A == generationA && generations.B == generationB;
+            }
+        }
+
+        return false;
     }
 
     private readonly record struct Pair(int IdA, int IdB, int GenerationA, int GenerationB);

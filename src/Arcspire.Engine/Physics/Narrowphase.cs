@@ -11,7 +11,7 @@ internal static class Narrowphase
 {
     private const int MaxGjkIterations = 32;
 
-    // Room left between a contained shape and the capsule round it, far above the search's own tolerance.
+    // Room left between a contained (or clear) shape and the capsule round it, far above the search's own tolerance.
     private const float ContainmentSlack = 1e-3f;
 
     /// <summary>Whether the shapes overlap, or lie closer than <paramref name="margin"/>.</summary>
@@ -43,7 +43,8 @@ internal static class Narrowphase
             case (ShapeKind.Box, ShapeKind.Box):
                 return BoxesOverlap(a, b, margin);
             default:
-                return InsideCapsule(a, b) || InsideCapsule(b, a) || Gjk(a, b, margin);
+                return InsideCapsule(a, b) || InsideCapsule(b, a)
+                    || (!ClearOfCapsule(a, b, margin) && !ClearOfCapsule(b, a, margin) && Gjk(a, b, margin));
         }
     }
 
@@ -60,6 +61,20 @@ internal static class Narrowphase
         var reach = outer.Radius - ((inner.Max - inner.Min).Length() * 0.5f) - ContainmentSlack;
         return reach > 0f
             && Vector3.DistanceSquared(Geometry.ClosestOnSegment(center, outer.SegmentStart, outer.SegmentEnd), center) <= reach * reach;
+    }
+
+    // Whether the ball round the bounds of `other` lies outside the capsule `outer` grown by `margin`, with room to
+    // spare, so that the shapes are apart without a search: the walkers just outside a tower's range ask this.
+    private static bool ClearOfCapsule(in WorldShape outer, in WorldShape other, float margin)
+    {
+        if (outer.Kind != ShapeKind.Capsule)
+        {
+            return false;
+        }
+
+        var center = (other.Min + other.Max) * 0.5f;
+        var reach = outer.Radius + ((other.Max - other.Min).Length() * 0.5f) + margin + ContainmentSlack;
+        return Vector3.DistanceSquared(Geometry.ClosestOnSegment(center, outer.SegmentStart, outer.SegmentEnd), center) > reach * reach;
     }
 
     /// <summary>

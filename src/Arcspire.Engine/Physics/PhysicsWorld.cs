@@ -39,10 +39,19 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<Collider> _scratch = [];
     private readonly List<ContactEvent> _events = [];
     private readonly List<ContactEvent> _silentEvents = [];
+
+    // Reports made during dispatch and not yet delivered.
+    private readonly LateEventQueue _late = new();
     private readonly TriggerPairStore _triggerPairs = new();
     private readonly PackedKeySorter _eventSorter = new();
     private readonly PackedKeySorter _silentSorter = new();
     private int[] _eventOrder = [];
+
+    // By collider id: the dispatch during which the collider last moved to another body (or to none).
+    private long[] _bodyChangedMarks = new long[256];
+    private readonly List<ContactEvent> _markedSilent = [];
+    private readonly PackedKeySorter _markedSorter = new();
+    private int _bodyChanges;
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private float[] _cellMinX = new float[64];
     private int[] _cellOrder = new int[64];
@@ -63,6 +72,11 @@ public sealed class PhysicsWorld : IEngineSystem
     private long _dispatchSerial;
     private long _bodiesChangedSerial;
     private bool _stepping;
+    private bool _dispatching;
+
+    // The event being delivered (or last delivered) while dispatching, if any yet.
+    private ContactEvent _cursor;
+    private bool _hasCursor;
 
     /// <summary>Creates the physics of <paramref name="world"/>; add it to the world's systems to have it stepped.</summary>
     public PhysicsWorld(World world)
@@ -109,6 +123,9 @@ public sealed class PhysicsWorld : IEngineSystem
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, "The contact offset cannot be negative.");
     }
+
+    /// <summary>Whether the step's contact events are being delivered (a handler runs inside the step).</summary>
+    public bool IsDispatching => _dispatching;
 
     /// <summary>Number of enabled colliders.</summary>
     public int ColliderCount => _colliders.Count;
@@ -171,6 +188,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             _events.Clear();
             _silentEvents.Clear();
+            _markedSilent.Clear();
             _fixedPairs.Clear();
             _stepping = false;
         }
@@ -178,12 +196,15 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>
     /// Queues this step's trigger enter of <paramref name="trigger"/> (a <see cref="Collider.FindsOwnPairs"/> trigger)
-    /// and <paramref name="other"/>, dispatched in the step's order of events. Only from <see cref="BodiesMoved"/>.
+    /// and <paramref name="other"/>, dispatched in the step's order of events: from <see cref="BodiesMoved"/>, or
+    /// from a handler while <see cref="IsDispatching"/>, when the event's place is still ahead of the one being
+    /// delivered (a report whose place has passed, or whose collider was disabled meanwhile, is ignored). Returns
+    /// whether the event was queued; each pair is reported once a step.
     /// </summary>
-    public void ReportTriggerEnter(Collider trigger, Collider other) => Report(ContactEventKind.TriggerEnter, trigger, other);
+    public bool ReportTriggerEnter(Collider trigger, Collider other) => Report(ContactEventKind.TriggerEnter, trigger, other);
 
     /// <summary>As <see cref="ReportTriggerEnter"/>, for a pair that stopped overlapping.</summary>
-    public void ReportTriggerExit(Collider trigger, Collider other) => Report(ContactEventKind.TriggerExit, trigger, other);
+    public bool ReportTriggerExit(Collider trigger, Collider other) => Report(ContactEventKind.TriggerExit, trigger, other);
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the colliders touching the sphere, in a stable order,
@@ -285,6 +306,10 @@ public sealed class PhysicsWorld : IEngineSystem
         if (collider.Id == 0)
         {
             collider.Id = _nextColliderId++;
+            if (collider.Id >= _bodyChangedMarks.Length)
+            {
+                Array.Resize(ref _bodyChangedMarks, _bodyChangedMarks.Length * 2);
+            }
         }
 
         collider.Generation++;
@@ -326,7 +351,7 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.Slot >= 0)
             {
                 collider.AttachedRigidbody = FindBody(collider);
-                collider.BodyChangedMark = _dispatchSerial;
+                MarkBodyChanged(collider);
             }
         }
 
@@ -353,11 +378,18 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.AttachedRigidbody == body)
             {
                 collider.AttachedRigidbody = collider.Slot >= 0 ? FindBody(collider) : null;
-                collider.BodyChangedMark = _dispatchSerial;
+                MarkBodyChanged(collider);
             }
         }
 
         _scratch.Clear();
+    }
+
+    /// <summary>Notes that <paramref name="collider"/> moved to another body (or to none) during the current dispatch.</summary>
+    private void MarkBodyChanged(Collider collider)
+    {
+        _bodyChangedMarks[collider.Id] = _dispatchSerial;
+        _bodyChanges++;
     }
 
     private static Rigidbody? FindBody(Collider collider)
@@ -377,18 +409,37 @@ public sealed class PhysicsWorld : IEngineSystem
         return null;
     }
 
-    private void Report(ContactEventKind kind, Collider trigger, Collider other)
+    private bool Report(ContactEventKind kind, Collider trigger, Collider other)
     {
         ArgumentNullException.ThrowIfNull(trigger);
         ArgumentNullException.ThrowIfNull(other);
-        if (!_stepping || !trigger.FindsOwnPairs || trigger.Slot < 0 || other.Slot < 0)
+        if (_dispatching && trigger.FindsOwnPairs && (trigger.Slot < 0 || other.Slot < 0))
         {
-            throw new InvalidOperationException("Only an enabled trigger that finds its own pairs reports them, with an enabled partner, from BodiesMoved.");
+            // Its event would be stale by now.
+            return false;
         }
 
-        _events.Add(trigger.Id < other.Id
+        if (!_stepping || !trigger.FindsOwnPairs || trigger.Slot < 0 || other.Slot < 0)
+        {
+            throw new InvalidOperationException("Only an enabled trigger that finds its own pairs reports them, with an enabled partner, from BodiesMoved or the dispatch.");
+        }
+
+        var e = trigger.Id < other.Id
             ? new ContactEvent(kind, trigger, other, trigger.Generation, other.Generation, trigger.Id, other.Id)
-            : new ContactEvent(kind, other, trigger, other.Generation, trigger.Generation, other.Id, trigger.Id));
+            : new ContactEvent(kind, other, trigger, other.Generation, trigger.Generation, other.Id, trigger.Id);
+        if (!_dispatching)
+        {
+            _events.Add(e);
+            return true;
+        }
+
+        if (_hasCursor && ContactEvent.Compare(e, _cursor) <= 0)
+        {
+            return false;
+        }
+
+        _late.Push(e);
+        return true;
     }
 
     private static bool Accepts(Collider collider, int layerMask, bool includeTriggers)
@@ -564,11 +615,6 @@ public sealed class PhysicsWorld : IEngineSystem
             for (var a = 0; a < count; a++)
             {
                 ref readonly var first = ref _cellItems[a];
-                if (first.Meets == 0)
-                {
-                    continue;
-                }
-
                 var reach = first.MaxX + offset;
                 for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
                 {
@@ -578,13 +624,14 @@ public sealed class PhysicsWorld : IEngineSystem
                         continue;
                     }
 
-                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin.
+                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. In a
+                    // crowd on one floor Z parts most pairs, so it goes first.
                     var isTrigger = first.IsTrigger || second.IsTrigger;
                     var margin = isTrigger ? 0f : offset;
-                    if ((!isTrigger && !first.IsDynamic && !second.IsDynamic)
+                    if (first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ
+                        || (!isTrigger && !first.IsDynamic && !second.IsDynamic)
                         || _cellMinX[b] > first.MaxX + margin
-                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY
-                        || first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ)
+                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY)
                     {
                         continue;
                     }
@@ -632,7 +679,8 @@ public sealed class PhysicsWorld : IEngineSystem
     /// Copies the cell's items into the scratch arrays ordered by the left edge of their bounds; the sort moves
     /// indices, and the copies are gathered in that order once. Idle items (which meet nothing, such as triggers that
     /// find their own pairs) are left out while that cannot change the order of the others: with no two left edges
-    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed.
+    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed, and the
+    /// idle items are dropped from the sorted copies, so the sweep never steps over them.
     /// </summary>
     private int SortCellByMinX(int cell)
     {
@@ -645,12 +693,19 @@ public sealed class PhysicsWorld : IEngineSystem
             SortGathered(count);
         }
 
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            _cellItems[i] = _cellStaging[_cellOrder[i]];
+            ref readonly var item = ref _cellStaging[_cellOrder[i]];
+            if (item.Meets != 0)
+            {
+                _cellItems[kept] = item;
+                _cellMinX[kept] = _cellMinX[i];
+                kept++;
+            }
         }
 
-        return count;
+        return kept;
     }
 
     /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
@@ -919,73 +974,176 @@ public sealed class PhysicsWorld : IEngineSystem
     internal void NoteListenersChanged() => _handlersAdded++;
 
     /// <summary>
-    /// Delivers the step's events in order. A touch nobody heard when found can only be heard once a handler
-    /// component joined an object or a body came or went (moving a collider's events to another object) before
-    /// the touch's turn; until then the silent ones are not even sorted.
+    /// Delivers the step's events in order, merged with those reported during the dispatch. A touch nobody heard
+    /// when found can only be heard once a handler component joined an object or a body came or went (moving a
+    /// collider's events to another object) before the touch's turn; until then the silent ones are not even sorted.
     /// </summary>
     private void Dispatch()
     {
         var handlers = _handlersAdded;
         var serial = ++_dispatchSerial;
         var sorted = _events.Count;
-        for (var i = 0; i < _events.Count; i++)
+        _dispatching = true;
+        try
         {
-            if (_silentEvents.Count > 0 && i <= sorted && (_handlersAdded != handlers || _bodiesChangedSerial == serial))
+            var i = 0;
+            for (; i < sorted; i++)
             {
-                DispatchWithSilent(i, sorted, handlers, serial);
-                return;
+                if (SilentMayJoin(handlers, serial))
+                {
+                    break;
+                }
+
+                ref readonly var next = ref CollectionsMarshal.AsSpan(_events)[_eventOrder[i]];
+                if (_late.Count > 0 && DeliverLateBefore(next, handlers, serial))
+                {
+                    break;
+                }
+
+                DeliverAt(next);
             }
 
-            Deliver(_events[i < sorted ? _eventOrder[i] : i]);
+            DispatchRest(i, sorted, handlers, serial);
         }
-
-        // Events added during the dispatch come after every found one, the silent included.
-        if (_silentEvents.Count > 0 && _events.Count == sorted && (_handlersAdded != handlers || _bodiesChangedSerial == serial))
+        finally
         {
-            DispatchWithSilent(sorted, sorted, handlers, serial);
+            _dispatching = false;
+            _hasCursor = false;
+            _cursor = default;
+            _late.Clear();
         }
     }
 
     /// <summary>
-    /// Listeners changed before the sorted event at <paramref name="next"/>: from there on the silent events join,
-    /// merged in order, those ordered before the last event delivered staying passed by. A silent touch reaches its
-    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went.
+    /// Delivers the reports ordered before <paramref name="next"/>; true when listeners changed meanwhile, so that
+    /// silent touches may join (the dispatch then goes on in <see cref="DispatchRest"/>).
     /// </summary>
-    private void DispatchWithSilent(int next, int sorted, int handlers, long serial)
+    private bool DeliverLateBefore(in ContactEvent next, int handlers, long serial)
     {
-        var silentOrder = SortPlaces(_silentEvents, _silentSorter);
-        var silentCount = _silentEvents.Count;
-        var silent = 0;
-        if (next > 0)
+        while (_late.Count > 0 && ContactEvent.Compare(_late.Peek(), next) < 0)
         {
-            var last = _events[_eventOrder[next - 1]];
-            while (silent < silentCount && ContactEvent.Compare(_silentEvents[silentOrder[silent]], last) < 0)
+            if (SilentMayJoin(handlers, serial))
             {
-                silent++;
+                return true;
             }
+
+            DeliverAt(_late.Pop());
         }
 
+        return SilentMayJoin(handlers, serial);
+    }
+
+    // Whether a touch that was silent when found may be heard now.
+    private bool SilentMayJoin(int handlers, long serial) =>
+        _silentEvents.Count > 0 && (_handlersAdded != handlers || _bodiesChangedSerial == serial);
+
+    /// <summary>
+    /// Goes on from the sorted event at <paramref name="next"/>, merging the reports made during the dispatch and,
+    /// once listeners changed, the silent events ordered after the last event delivered. A silent touch reaches its
+    /// sides only if a handler joined some object since the dispatch began or a body of its own came or went. While
+    /// no handler joined, only the touches of colliders whose body came or went can be heard: after each such change
+    /// those still ahead are picked out and merged, and the rest are never sorted.
+    /// </summary>
+    private void DispatchRest(int next, int sorted, int handlers, long serial)
+    {
+        List<ContactEvent>? source = null;
+        var silentOrder = _eventOrder;
+        var silent = 0;
+        var changes = _bodyChanges;
         var i = next;
-        while (i < sorted || silent < silentCount)
+        while (true)
         {
-            if (silent < silentCount && (i >= sorted || ContactEvent.Compare(_silentEvents[silentOrder[silent]], _events[_eventOrder[i]]) < 0))
+            if (source != _silentEvents && SilentMayJoin(handlers, serial))
             {
-                var e = _silentEvents[silentOrder[silent++]];
-                if (_handlersAdded != handlers || e.A.BodyChangedMark == serial || e.B.BodyChangedMark == serial)
+                if (_handlersAdded != handlers)
+                {
+                    source = _silentEvents;
+                    silentOrder = SortPlaces(_silentEvents, _silentSorter);
+                    silent = 0;
+                    while (_hasCursor && silent < _silentEvents.Count && ContactEvent.Compare(_silentEvents[silentOrder[silent]], _cursor) <= 0)
+                    {
+                        silent++;
+                    }
+                }
+                else if (source is null || changes != _bodyChanges)
+                {
+                    changes = _bodyChanges;
+                    source = _markedSilent;
+                    silentOrder = PickMarkedSilent(serial);
+                    silent = 0;
+                }
+            }
+
+            var hasSorted = i < sorted;
+            var hasLate = _late.Count > 0;
+            var hasSilent = source is not null && silent < source.Count;
+            if (!hasSorted && !hasLate && !hasSilent)
+            {
+                return;
+            }
+
+            // The least of the three heads.
+            var pick = 0;
+            var least = hasSorted ? _events[_eventOrder[i]] : default;
+            if (hasLate && (!hasSorted || ContactEvent.Compare(_late.Peek(), least) < 0))
+            {
+                pick = 1;
+                least = _late.Peek();
+            }
+
+            if (hasSilent && ((!hasSorted && !hasLate) || ContactEvent.Compare(source![silentOrder[silent]], least) < 0))
+            {
+                var e = source![silentOrder[silent++]];
+                _cursor = e;
+                _hasCursor = true;
+                if (_handlersAdded != handlers || _bodyChangedMarks[e.IdA] == serial || _bodyChangedMarks[e.IdB] == serial)
                 {
                     Deliver(e);
                 }
+
+                continue;
+            }
+
+            if (pick == 1)
+            {
+                _late.Pop();
             }
             else
             {
-                Deliver(_events[_eventOrder[i++]]);
+                i++;
+            }
+
+            DeliverAt(least);
+        }
+    }
+
+    /// <summary>
+    /// The silent events after the dispatch's cursor with a collider whose body came or went in this dispatch, put
+    /// into <see cref="_markedSilent"/>, and their order.
+    /// </summary>
+    private int[] PickMarkedSilent(long serial)
+    {
+        _markedSilent.Clear();
+        var marks = _bodyChangedMarks;
+        var span = CollectionsMarshal.AsSpan(_silentEvents);
+        for (var k = 0; k < span.Length; k++)
+        {
+            ref readonly var e = ref span[k];
+            if ((marks[e.IdA] == serial || marks[e.IdB] == serial) && (!_hasCursor || ContactEvent.Compare(e, _cursor) > 0))
+            {
+                _markedSilent.Add(e);
             }
         }
 
-        for (; i < _events.Count; i++)
-        {
-            Deliver(_events[i]);
-        }
+        return SortPlaces(_markedSilent, _markedSorter);
+    }
+
+    /// <summary>Delivers <paramref name="e"/> as the dispatch's current event.</summary>
+    private void DeliverAt(in ContactEvent e)
+    {
+        _cursor = e;
+        _hasCursor = true;
+        Deliver(e);
     }
 
     private void Deliver(in ContactEvent e)

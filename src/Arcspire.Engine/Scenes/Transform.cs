@@ -4,7 +4,9 @@ namespace Arcspire.Engine.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of a <see cref="SceneObject"/>, local to its parent, with world-space views.
-/// Y is up and +Z is forward. World values are cached and recomputed only after a change up the hierarchy.
+/// Y is up and +Z is forward. World values are cached and recomputed when read after a change up the hierarchy: a
+/// read checks the ancestors' counts of recomputes against those its values were made from, so a change never
+/// visits the descendants.
 /// </summary>
 public sealed class Transform
 {
@@ -15,10 +17,14 @@ public sealed class Transform
     private Vector3 _worldPosition;
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _worldScale = Vector3.One;
-    private bool _dirty = true;
 
-    // Every descendant's world values are stale as well, so a change here need not visit them again.
-    private bool _subtreeDirty;
+    // Local changes (and re-parenting) so far, and how many the world values were made from.
+    private int _localChanges;
+    private int _builtLocalChanges = -1;
+
+    // How often the world values were recomputed, and the parent's count they were made from.
+    private int _recomputes;
+    private int _builtParentRecomputes;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -38,7 +44,14 @@ public sealed class Transform
     /// Changes whenever this transform or an ancestor changed since its world values were last read; a cache built
     /// from the world values and keyed on it is never stale. Changes while the world values are still unread count once.
     /// </summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return _recomputes;
+        }
+    }
 
     /// <summary>Returns the child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => _children[index];
@@ -50,7 +63,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            MarkDirty();
+            _localChanges++;
         }
     }
 
@@ -61,7 +74,7 @@ public sealed class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            MarkDirty();
+            _localChanges++;
         }
     }
 
@@ -72,7 +85,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            MarkDirty();
+            _localChanges++;
         }
     }
 
@@ -197,7 +210,7 @@ public sealed class Transform
             _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
         }
 
-        MarkDirty();
+        _localChanges++;
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 
@@ -288,47 +301,36 @@ public sealed class Transform
         Parent = null;
     }
 
-    // A dirty transform's whole subtree is dirty already (reading world values refreshes a transform and its
-    // ancestors, never its children), so a second change before the next read stops here. A transform read since
-    // its last change whose descendants were not (a body the physics reads between its two moves of a step) stops
-    // here too: the subtree flag says its children are still stale.
-    private void MarkDirty()
+    // The check of a root is small enough to be inlined into every read of a world value; a child checks its
+    // ancestors first, nearest the root first.
+    private void Refresh()
     {
-        Version++;
-        if (!_dirty)
+        var parent = Parent;
+        if (parent is null)
         {
-            MarkStale();
-        }
-    }
+            if (_builtLocalChanges != _localChanges)
+            {
+                Recompute(null);
+            }
 
-    private void MarkStale()
-    {
-        _dirty = true;
-        if (_subtreeDirty)
-        {
             return;
         }
 
-        for (var i = 0; i < _children.Count; i++)
-        {
-            _children[i].MarkDirty();
-        }
-
-        _subtreeDirty = true;
+        RefreshChild(parent);
     }
 
-    // The check alone is small enough to be inlined into every read of a world value.
-    private void Refresh()
+    private void RefreshChild(Transform parent)
     {
-        if (_dirty)
+        parent.Refresh();
+        if (_builtLocalChanges != _localChanges || _builtParentRecomputes != parent._recomputes)
         {
-            Recompute();
+            Recompute(parent);
         }
     }
 
-    private void Recompute()
+    private void Recompute(Transform? parent)
     {
-        if (Parent is null)
+        if (parent is null)
         {
             _worldPosition = _localPosition;
             _worldRotation = _localRotation;
@@ -336,20 +338,14 @@ public sealed class Transform
         }
         else
         {
-            Parent.Refresh();
-            _worldScale = Parent._worldScale * _localScale;
-            _worldRotation = Quaternion.Normalize(Parent._worldRotation * _localRotation);
-            _worldPosition = Parent._worldPosition + Vector3.Transform(_localPosition * Parent._worldScale, Parent._worldRotation);
+            _worldScale = parent._worldScale * _localScale;
+            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+            _worldPosition = parent._worldPosition + Vector3.Transform(_localPosition * parent._worldScale, parent._worldRotation);
+            _builtParentRecomputes = parent._recomputes;
         }
 
-        _dirty = false;
-
-        // Its ancestors now have a fresh descendant. A flag set means every flag below it is set (or its transform
-        // dirty), so the first ancestor without one ends the walk.
-        for (var p = Parent; p is not null && p._subtreeDirty; p = p.Parent)
-        {
-            p._subtreeDirty = false;
-        }
+        _builtLocalChanges = _localChanges;
+        _recomputes++;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;

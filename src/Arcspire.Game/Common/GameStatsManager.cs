@@ -4,6 +4,7 @@ using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Signals;
 using Arcspire.Engine.Storage;
 using Arcspire.Game.Analytics;
+using Arcspire.Game.AttackPriority;
 using Arcspire.Game.BattleSession;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Challenges;
@@ -277,7 +278,18 @@ public sealed class GameStatsManager : IDisposable
 
     public static void SaveDifficultyLevelMax(ISettingsStore prefs, int level) => SaveInt(prefs, Constants.KeyDifficultyLevelMax, level);
 
-    public static int LoadAttackPriorityType(ISettingsStore prefs) => Prefs(prefs).GetInt(Constants.KeyAttackPriority, 0);
+    /// <summary>The saved attack priority ("ap"); a number that names no priority gives the first (closest).</summary>
+    public static int LoadAttackPriorityType(ISettingsStore prefs)
+    {
+        var priority = Prefs(prefs).GetInt(Constants.KeyAttackPriority, 0);
+        if (priority is >= (int)AttackPriorityType.Closest and <= (int)AttackPriorityType.Furthest)
+        {
+            return priority;
+        }
+
+        AnalyticsFactory.Instance.ProblemDetected($"Unknown attack priority {priority} in \"{Constants.KeyAttackPriority}\", using the closest.");
+        return (int)AttackPriorityType.Closest;
+    }
 
     public static void SaveAttackPriorityType(ISettingsStore prefs, int priority) => SaveInt(prefs, Constants.KeyAttackPriority, priority);
 

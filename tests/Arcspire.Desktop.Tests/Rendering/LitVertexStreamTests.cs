@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Desktop.Rendering;
+using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Rendering;
 
 namespace Arcspire.Desktop.Tests.Rendering;
@@ -50,6 +51,75 @@ public sealed class LitVertexStreamTests
         {
             var n = Vector3.Normalize(new Vector3(normals[i], normals[i + 1], normals[i + 2]));
             Assert.True(Vector3.Dot(n, Vector3.UnitY) > 0.9999f, $"normal {n}");
+        }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveKind.Cube, false, 0f)]
+    [InlineData(PrimitiveKind.Sphere, false, 0.8f)]
+    [InlineData(PrimitiveKind.Cone, true, 2.4f)]
+    [InlineData(PrimitiveKind.Torus, false, -1.1f)]
+    [InlineData(PrimitiveKind.Cylinder, true, 0.3f)]
+    public void Only_the_triangles_the_camera_sees_from_the_front_are_kept_over_the_corners_they_use(PrimitiveKind kind, bool orthographic, float yaw)
+    {
+        var host = new GameHost();
+        Screen.Of(host.World).SetSize(540, 960);
+        var camera = host.World.Scenes.CreateScene("test").CreateObject("cam")
+            .AddComponent(new Camera { Orthographic = orthographic, FieldOfView = 50f, OrthographicSize = 6f, NearClip = 0.5f, FarClip = 80f });
+        camera.Transform.Position = new Vector3(2f, 9f, -15f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        var viewProjection = CameraMatrices.View(camera) * CameraMatrices.Projection(camera);
+        var viewer = orthographic ? new Vector4(-camera.Transform.Forward, 0f) : new Vector4(camera.Transform.Position, 1f);
+        var geometry = MeshGeometry.From(PrimitiveMeshes.Build(kind, PrimitiveMeshes.TinySlices));
+        var world = Matrix4x4.CreateScale(1.5f, 0.7f, 1.2f) * Matrix4x4.CreateFromYawPitchRoll(yaw, 0.4f, 0f) * Matrix4x4.CreateTranslation(-3f, 1f, 4f);
+        var corners = geometry.Positions.Length;
+        var positions = new float[corners * 3];
+        var normals = new float[corners * 3];
+        LitVertexStream.Place(geometry, world, positions, normals);
+
+        var kept = new ushort[geometry.Indices.Length];
+        var count = LitVertexStream.FrontTriangles(positions, geometry.Indices, 0, viewer, kept);
+
+        // OpenGL keeps a triangle that winds counter-clockwise on screen (y up) and culls the others.
+        var expected = new List<ushort>();
+        for (var i = 0; i < geometry.Indices.Length; i += 3)
+        {
+            if (ScreenArea(geometry.Indices[i], geometry.Indices[i + 1], geometry.Indices[i + 2]) > 0f)
+            {
+                expected.AddRange(geometry.Indices.AsSpan(i, 3));
+            }
+        }
+
+        Assert.Equal(expected, kept.AsSpan(0, count).ToArray());
+        Assert.InRange(count, 3, geometry.Indices.Length - 3);
+
+        var compactPositions = new float[corners * 3];
+        var compactNormals = new float[corners * 3];
+        var compactIndices = new ushort[count];
+        var used = LitVertexStream.Compact(positions, normals, kept.AsSpan(0, count), new ushort[corners], 7, compactPositions, compactNormals, compactIndices);
+
+        Assert.InRange(used, 3, corners - 1);
+        for (var i = 0; i < count; i++)
+        {
+            var from = kept[i] * 3;
+            var to = (compactIndices[i] - 7) * 3;
+            Assert.InRange(compactIndices[i] - 7, 0, used - 1);
+            Assert.Equal(positions.AsSpan(from, 3).ToArray(), compactPositions.AsSpan(to, 3).ToArray());
+            Assert.Equal(normals.AsSpan(from, 3).ToArray(), compactNormals.AsSpan(to, 3).ToArray());
+        }
+
+        float ScreenArea(int a, int b, int c)
+        {
+            var pa = Ndc(a);
+            var pb = Ndc(b);
+            var pc = Ndc(c);
+            return ((pb.X - pa.X) * (pc.Y - pa.Y)) - ((pc.X - pa.X) * (pb.Y - pa.Y));
+        }
+
+        Vector2 Ndc(int corner)
+        {
+            var clip = Vector4.Transform(new Vector4(positions[corner * 3], positions[(corner * 3) + 1], positions[(corner * 3) + 2], 1f), viewProjection);
+            return new Vector2(clip.X / clip.W, clip.Y / clip.W);
         }
     }
 }

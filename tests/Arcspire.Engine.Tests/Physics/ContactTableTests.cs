@@ -42,4 +42,49 @@ public sealed class ContactTableTests
         Assert.False(table.Contains(0, 100_000, 0, 1));
         Assert.False(table.Contains(3, 5, 1, 1));
     }
+
+    [Theory]
+    [InlineData(17)]
+    [InlineData(3_000)]
+    public void Owners_of_long_runs_find_their_partners_also_when_partners_share_them(int partners)
+    {
+        // Two floors under one crowd, each with every member, plus a member's own short run of neighbours.
+        var table = new ContactTable();
+        for (var i = 0; i < partners; i++)
+        {
+            table.Add(1, 10 + i, 5, i);
+            table.Add(2, 10 + i, 6, i + 1);
+        }
+
+        table.Add(10, 11, 7, 8);
+        table.Seal();
+
+        for (var i = 0; i < partners; i++)
+        {
+            Assert.True(table.Contains(1, 10 + i, 5, i));
+            Assert.True(table.Contains(2, 10 + i, 6, i + 1));
+            Assert.False(table.Contains(1, 10 + i, 6, i + 1));
+            Assert.False(table.Contains(2, 10 + i, 5, i));
+        }
+
+        Assert.False(table.Contains(1, 10 + partners, 5, partners));
+        Assert.False(table.Contains(1, 2, 5, 0));
+        Assert.True(table.Contains(10, 11, 7, 8));
+
+        // The next step keeps one floor's run long and drops the other: none of the old grouping is read.
+        table.Clear();
+        for (var i = 0; i < partners; i++)
+        {
+            table.Add(2, 10 + i, 9, i);
+        }
+
+        table.Add(1, 10, 5, 0);
+        table.Seal();
+
+        Assert.True(table.Contains(1, 10, 5, 0));
+        Assert.False(table.Contains(1, 11, 5, 1));
+        Assert.True(table.Contains(2, 10 + partners - 1, 9, partners - 1));
+        Assert.False(table.Contains(2, 10, 6, 1));
+        Assert.False(table.Contains(2, 10 + partners, 9, partners));
+    }
 }

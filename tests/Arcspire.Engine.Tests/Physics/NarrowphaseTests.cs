@@ -69,10 +69,12 @@ public sealed class NarrowphaseTests
     }
 
     [Theory]
-    [InlineData((int)ShapeKind.Cylinder)]
-    [InlineData((int)ShapeKind.Box)]
-    [InlineData((int)ShapeKind.Capsule)]
-    public void Small_shapes_inside_near_and_past_the_edge_of_a_range_capsule_overlap_as_their_distance_says(int kind)
+    [InlineData((int)ShapeKind.Cylinder, 0f)]
+    [InlineData((int)ShapeKind.Box, 0f)]
+    [InlineData((int)ShapeKind.Capsule, 0f)]
+    [InlineData((int)ShapeKind.Cylinder, 0.3f)]
+    [InlineData((int)ShapeKind.Box, 0.3f)]
+    public void Small_shapes_inside_near_and_past_the_edge_of_a_range_capsule_overlap_as_their_distance_says(int kind, float margin)
     {
         var random = new Random(7 + kind);
         var range = RandomShape(random, ShapeKind.Capsule, Vector3.Zero);
@@ -84,15 +86,15 @@ public sealed class NarrowphaseTests
         for (var i = 0; i < 400; i++)
         {
             var b = RandomShape(random, (ShapeKind)kind, RandomVector(random, 10f));
-            var distance = Distance(range, b);
+            var distance = Distance(range, b) - margin;
             if (distance is > 1e-5f and < 0.05f)
             {
                 continue;
             }
 
             inside += distance <= 1e-5f ? 1 : 0;
-            Assert.True(distance <= 1e-5f == Narrowphase.Overlaps(range, b, 0f), $"shape {i}: distance {distance}");
-            Assert.True(distance <= 1e-5f == Narrowphase.Overlaps(b, range, 0f), $"shape {i} first: distance {distance}");
+            Assert.True(distance <= 1e-5f == Narrowphase.Overlaps(range, b, margin), $"shape {i}: distance {distance}");
+            Assert.True(distance <= 1e-5f == Narrowphase.Overlaps(b, range, margin), $"shape {i} first: distance {distance}");
         }
 
         Assert.InRange(inside, 100, 300);

@@ -72,4 +72,45 @@ public sealed class OwnPairTriggerTests
 
         Assert.Empty(sensorLog.Events);
     }
+
+    [Theory]
+    [InlineData("a", false, new[] { "first:a", "second:a", "first:b", "second:b" })]
+    [InlineData("b", true, new[] { "first:a", "second:a", "first:b", "sensor:b", "second:b" })]
+    [InlineData("c b", true, new[] { "first:a", "second:a", "first:b", "sensor:b", "sensor:c", "second:b" })]
+    public void An_enter_reported_during_dispatch_lands_at_its_sorted_place_unless_that_place_has_passed(string reports, bool queued, string[] expected)
+    {
+        // Ids by creation: a 1, first 2, sensor 3, b 4, second 5, c 6. Found enters in order: (a, first),
+        // (a, second), (first, b), (b, second); the reports are made while (a, second) is delivered.
+        var s = new PhysicsScene();
+        var a = s.Sphere("a", Vector3.Zero, body: true);
+        var first = s.Sphere("first", Vector3.Zero, radius: 3f, trigger: true);
+        var sensor = s.Sphere("sensor", Vector3.Zero, radius: 3f, trigger: true);
+        sensor.FindsOwnPairs = true;
+        var b = s.Sphere("b", Vector3.One, body: true);
+        var second = s.Sphere("second", Vector3.Zero, radius: 3f, trigger: true);
+        var c = s.Sphere("c", new Vector3(20f, 0f, 0f), body: true);
+        var partners = new Dictionary<string, Collider> { ["a"] = a, ["b"] = b, ["c"] = c };
+        var names = reports.Split(' ');
+        var order = new List<string>();
+        var queuedReports = new List<bool>();
+        PhysicsScene.Record(first).OnEnter = other => order.Add($"first:{other.SceneObject.Name}");
+        PhysicsScene.Record(sensor).OnEnter = other => order.Add($"sensor:{other.SceneObject.Name}");
+        var partnerLog = PhysicsScene.Record(partners[names[0]]);
+        PhysicsScene.Record(second).OnEnter = other =>
+        {
+            order.Add($"second:{other.SceneObject.Name}");
+            if (other == a)
+            {
+                Assert.True(s.Physics.IsDispatching);
+                queuedReports.AddRange(names.Select(name => s.Physics.ReportTriggerEnter(sensor, partners[name])));
+            }
+        };
+
+        s.Step();
+
+        Assert.All(queuedReports, result => Assert.Equal(queued, result));
+        Assert.Equal(expected, order);
+        Assert.Equal(queued, partnerLog.Events.Contains("enter:sensor"));
+        Assert.False(s.Physics.IsDispatching);
+    }
 }

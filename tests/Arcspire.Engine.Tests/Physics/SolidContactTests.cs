@@ -247,6 +247,51 @@ public sealed class SolidContactTests
         Assert.Equal(heardTouchAfter ? ["b1:b2", "c1:c2", "d1:d2"] : ["b1:b2", "c1:c2"], log);
     }
 
+    [Fact]
+    public void Touches_nobody_heard_reach_a_body_enabled_before_their_turn_also_after_the_last_heard_touch()
+    {
+        var s = new PhysicsScene();
+        var log = new List<string>();
+        Rigidbody Holder(string name)
+        {
+            var holder = s.Object(name, Vector3.Zero);
+            holder.AddComponent<ContactRecorder>();
+            return holder.AddComponent(new Rigidbody { IsKinematic = true, Enabled = false });
+        }
+
+        SphereCollider Rock(Rigidbody holder, string name, float x)
+        {
+            var rock = holder.SceneObject.CreateChild(name);
+            rock.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+            return rock.AddComponent(new SphereCollider { Radius = 0.5f });
+        }
+
+        void Switch(string name, float x, Rigidbody body)
+        {
+            s.Sphere(name + "a", new Vector3(x, 0f, 0f), body: true).SceneObject.AddComponent(new OrderLog(log) { OnCollide = () => body.Enabled = true });
+            s.Sphere(name + "b", new Vector3(x + 0.5f, 0f, 0f), body: true);
+        }
+
+        // Ordered by ids: a touch passed by, the first switch, a touch after it, the second and last heard touch, a
+        // touch after that one.
+        var first = Holder("first");
+        var second = Holder("second");
+        Rock(first, "passed", 0f);
+        s.Sphere("w0", new Vector3(0.5f, 0f, 0f), body: true);
+        Switch("k1", 10f, first);
+        Rock(first, "r1", 20f);
+        s.Sphere("w1", new Vector3(20.5f, 0f, 0f), body: true);
+        Switch("k2", 30f, second);
+        Rock(second, "r2", 40f);
+        s.Sphere("w2", new Vector3(40.5f, 0f, 0f), body: true);
+
+        s.Step();
+
+        Assert.Equal(["k1a:k1b", "k2a:k2b"], log);
+        Assert.Equal(["collide:w1"], first.SceneObject.GetComponent<ContactRecorder>()!.Events);
+        Assert.Equal(["collide:w2"], second.SceneObject.GetComponent<ContactRecorder>()!.Events);
+    }
+
     private sealed class OrderLog(List<string> log) : Component, ICollisionEnterHandler
     {
         public Action? OnCollide { get; init; }

@@ -85,6 +85,35 @@ public sealed class TransformTests
         Near(new Vector3(0, 9, 0), grandchild.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_child_moved_between_parents_as_often_recomputed_follows_its_new_parent(bool keepWorld)
+    {
+        var scene = NewScene();
+        var first = scene.CreateObject("first");
+        var second = scene.CreateObject("second");
+        first.Transform.Position = new Vector3(1, 0, 0);
+        second.Transform.Position = new Vector3(0, 0, 4);
+        Near(new Vector3(1, 0, 0), first.Transform.Position);
+        Near(new Vector3(0, 0, 4), second.Transform.Position);
+        var child = first.CreateChild("child");
+        child.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var sibling = first.CreateChild("sibling");
+        Near(new Vector3(1, 2, 0), child.Transform.Position);
+        var seen = child.Transform.Version;
+
+        child.Transform.SetParent(second.Transform, keepWorld);
+        Near(keepWorld ? new Vector3(1, 2, 0) : new Vector3(0, 2, 4), child.Transform.Position);
+        Assert.NotEqual(seen, child.Transform.Version);
+
+        // Reading a sibling between moves of the old parent leaves the moved child alone.
+        first.Transform.Position = new Vector3(9, 0, 0);
+        Near(new Vector3(9, 0, 0), sibling.Transform.Position);
+        second.Transform.Position = new Vector3(0, 0, 6);
+        Near(keepWorld ? new Vector3(1, 2, 2) : new Vector3(0, 2, 6), child.Transform.Position);
+    }
+
     [Fact]
     public void SetParent_keeps_world_values_or_local_values_as_asked()
     {

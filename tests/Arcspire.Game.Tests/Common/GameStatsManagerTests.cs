@@ -142,6 +142,20 @@ public sealed class GameStatsManagerTests : IDisposable
         manager.Dispose();
     }
 
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(5, 0)]
+    [InlineData(-1, 0)]
+    public void A_saved_attack_priority_that_names_no_priority_loads_as_the_closest(int saved, int loaded)
+    {
+        _prefs.SetInt(Constants.KeyAttackPriority, saved);
+        var manager = Create();
+        manager.Init();
+
+        Assert.Equal(loaded, manager.AttackPriority.Value);
+        manager.Dispose();
+    }
+
     [Fact]
     public void Raising_the_difficulty_saves_it_unlocks_the_next_level_and_announces_it()
     {

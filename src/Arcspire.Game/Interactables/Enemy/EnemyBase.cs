@@ -136,6 +136,9 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     /// <summary>Whether it is in <see cref="EnemyManager.EnemiesInTowerRange"/> (kept by that list's add and remove).</summary>
     internal bool IsInTowerRange { get; set; }
 
+    /// <summary>Whether that list still holds its place since it left (dropped at the list's next read).</summary>
+    internal bool HasTowerRangeHole { get; set; }
+
     public bool IsAlive { get; private set; }
 
     /// <summary>Radius of its body in world units (its collider's, with its scale).</summary>

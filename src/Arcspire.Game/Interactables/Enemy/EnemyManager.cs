@@ -52,6 +52,8 @@ public sealed partial class EnemyManager : IDisposable
     private readonly WaveClock _waveClock;
     private readonly Vector3 _towerPosition;
     private readonly List<EnemyBase> _enemiesInRange = new(100);
+    private readonly List<EnemyBase> _enemiesInTowerRange = new(256);
+    private int _towerRangeHoles;
     private readonly Action<EnemyBase, bool> _onDespawnRequest;
     private readonly Action<int> _onWaveExhausted;
     private readonly Action<TowerMortalHitReceivedSignal> _onTowerMortalHitReceived;
@@ -139,7 +141,18 @@ public sealed partial class EnemyManager : IDisposable
     /// The enemies inside the tower's attack range in order of entry (the tower sorts it for its shots): read it;
     /// the tower adds and removes through <see cref="AddInTowerRange"/> and <see cref="RemoveFromTowerRange"/>.
     /// </summary>
-    public List<EnemyBase> EnemiesInTowerRange { get; } = new(256);
+    public List<EnemyBase> EnemiesInTowerRange
+    {
+        get
+        {
+            if (_towerRangeHoles > 0)
+            {
+                SqueezeTowerRange();
+            }
+
+            return _enemiesInTowerRange;
+        }
+    }
 
     /// <summary>The descriptor of every kind that has one.</summary>
     public Dictionary<EnemyType, EnemyDescriptor> Descriptors { get; } = [];
@@ -346,8 +359,14 @@ public sealed partial class EnemyManager : IDisposable
             return false;
         }
 
+        // A hole it left in the list goes first, or it would stand there as well as at the end.
+        if (enemy.HasTowerRangeHole)
+        {
+            SqueezeTowerRange();
+        }
+
         enemy.IsInTowerRange = true;
-        EnemiesInTowerRange.Add(enemy);
+        _enemiesInTowerRange.Add(enemy);
         return true;
     }
 
@@ -360,43 +379,45 @@ public sealed partial class EnemyManager : IDisposable
             return;
         }
 
+        // Its place stays as a hole until the list is next read: a crowd leaving the range costs one pass, not a
+        // shift of the list per enemy.
         enemy.IsInTowerRange = false;
-        var index = IndexInTowerRange(enemy);
-        if (index >= 0)
-        {
-            EnemiesInTowerRange.RemoveAt(index);
-        }
+        enemy.HasTowerRangeHole = true;
+        _towerRangeHoles++;
     }
 
-    // The list holds an enemy once, so looking from both ends finds the same place as from the front; enemies leave
-    // the range from its edge, which the closest-first order puts near the end.
-    private int IndexInTowerRange(EnemyBase enemy)
+    // Drops the holes, keeping the order of the rest.
+    private void SqueezeTowerRange()
     {
-        var list = CollectionsMarshal.AsSpan(EnemiesInTowerRange);
-        for (int low = 0, high = list.Length - 1; low <= high; low++, high--)
+        var list = CollectionsMarshal.AsSpan(_enemiesInTowerRange);
+        var kept = 0;
+        for (var i = 0; i < list.Length; i++)
         {
-            if (list[high] == enemy)
+            var enemy = list[i];
+            if (enemy.IsInTowerRange)
             {
-                return high;
+                list[kept++] = enemy;
             }
-
-            if (list[low] == enemy)
+            else
             {
-                return low;
+                enemy.HasTowerRangeHole = false;
             }
         }
 
-        return -1;
+        _enemiesInTowerRange.RemoveRange(kept, list.Length - kept);
+        _towerRangeHoles = 0;
     }
 
     private void ClearTowerRange()
     {
-        foreach (var enemy in EnemiesInTowerRange)
+        foreach (var enemy in _enemiesInTowerRange)
         {
             enemy.IsInTowerRange = false;
+            enemy.HasTowerRangeHole = false;
         }
 
-        EnemiesInTowerRange.Clear();
+        _enemiesInTowerRange.Clear();
+        _towerRangeHoles = 0;
     }
 
     private void DespawnAll()

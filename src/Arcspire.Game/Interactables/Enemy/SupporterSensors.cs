@@ -35,6 +35,12 @@ internal sealed class SupporterSensors : IEngineSystem
         return world.GetSystem<SupporterSensors>() ?? world.AddSystem(new SupporterSensors(PhysicsWorld.For(world)));
     }
 
+    /// <summary>The physics the supporters report to.</summary>
+    internal PhysicsWorld Physics => _physics;
+
+    /// <summary>Every followed enemy object at its <see cref="EnemyBase.SensorId"/> (empty slots for ids given back).</summary>
+    internal ReadOnlySpan<EnemyBase?> Enemies => _byId.AsSpan(0, _lastId + 1);
+
     /// <summary>Follows an enabled enemy: a supporter measures, any other kind may be linked.</summary>
     public void Add(EnemyBase enemy)
     {
@@ -128,7 +134,7 @@ internal sealed class SupporterSensors : IEngineSystem
         {
             foreach (var supporter in _supporters)
             {
-                supporter.Sense(_physics, _grid, _byId, _lastId);
+                supporter.Sense(this, _grid);
             }
         }
         finally

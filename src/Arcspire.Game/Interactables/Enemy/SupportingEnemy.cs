@@ -22,6 +22,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     // The enemies in reach at the last step and at this one, one bit per SensorId.
     private ulong[] _inside = new ulong[16];
     private ulong[] _nextInside = new ulong[16];
+
+    // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
+    // ends during the dispatch.
+    private bool _holding;
+    private SupporterSensors? _sensors;
     private RayParabola.Pool _rayParabolaPool = null!;
     private Action<EnemyBase> _onEnemyTracked = null!;
     private Action<EnemyBase> _onEnemyLost = null!;
@@ -72,6 +77,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     {
         EnemyTracker.TargetTracked -= _onEnemyTracked;
         EnemyTracker.TargetLost -= _onEnemyLost;
+        _holding = false;
         _scratch.Clear();
         _scratch.AddRange(_spawnedRays.Keys);
         foreach (var enemy in _scratch)
@@ -85,13 +91,14 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     }
 
     /// <summary>
-    /// Measures which of the bodies in <paramref name="grid"/> its tracker's sphere overlaps now and reports to
-    /// <paramref name="physics"/> those that came in since the last step (supporters aside: it never links them) and
-    /// the linked ones that went out; <paramref name="enemies"/> holds each followed enemy at its
-    /// <see cref="EnemyBase.SensorId"/>, the highest of which is <paramref name="lastId"/>.
+    /// Measures which of the bodies in <paramref name="grid"/> its tracker's sphere overlaps now and reports to the
+    /// physics of <paramref name="sensors"/> those that came in since the last step (supporters aside: it never links
+    /// them) and the linked ones that went out. A full supporter would turn every newcomer away, so it holds them
+    /// back instead and reports them only if a link ends during the step's dispatch (see <see cref="ReportHeld"/>).
     /// </summary>
-    internal void Sense(PhysicsWorld physics, EnemyGrid grid, ReadOnlySpan<EnemyBase?> enemies, int lastId)
+    internal void Sense(SupporterSensors sensors, EnemyGrid grid)
     {
+        _holding = false;
         var reach = EnemyTracker.Cl;
         if (!reach.IsActiveAndEnabled)
         {
@@ -99,9 +106,13 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             return;
         }
 
-        if (_nextInside.Length <= lastId >> 6)
+        _sensors = sensors;
+        var physics = sensors.Physics;
+        var enemies = sensors.Enemies;
+        var words = (enemies.Length >> 6) + 1;
+        if (_nextInside.Length < words)
         {
-            _nextInside = new ulong[(lastId >> 6) + 16];
+            _nextInside = new ulong[words + 16];
         }
 
         var before = _inside;
@@ -110,15 +121,10 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         Measure(reach, grid, now);
 
         // The order of the reports is the physics step's business: it dispatches them sorted.
-        for (var word = 0; word < now.Length; word++)
+        _holding = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        if (!_holding)
         {
-            var entered = now[word] & ~(word < before.Length ? before[word] : 0UL);
-            while (entered != 0)
-            {
-                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
-                entered &= entered - 1;
-                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
-            }
+            ReportEntered(physics, reach, enemies, now, before);
         }
 
         (_inside, _nextInside) = (_nextInside, _inside);
@@ -134,7 +140,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
     }
 
-    /// <summary>An enemy was disabled: if it comes back, it comes into reach anew.</summary>
+    /// <summary>An enemy was disabled: if it comes back, it comes into reach anew (and is no longer held back).</summary>
     internal void Forget(int id)
     {
         var word = id >> 6;
@@ -142,6 +148,38 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         {
             _inside[word] &= ~(1UL << id);
         }
+    }
+
+    // Reports the enemies in reach now that were not at the last step.
+    private static void ReportEntered(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] before)
+    {
+        for (var word = 0; word < now.Length; word++)
+        {
+            var entered = now[word] & ~(word < before.Length ? before[word] : 0UL);
+            while (entered != 0)
+            {
+                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
+                entered &= entered - 1;
+                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A link ended during the dispatch: the newcomers held back in this step are reported now, and the physics step
+    /// delivers those whose turn is still to come, where a full supporter's enters would have reached it (earlier ones
+    /// found it full).
+    /// </summary>
+    private void ReportHeld()
+    {
+        _holding = false;
+        var physics = _sensors!.Physics;
+        if (!physics.IsDispatching)
+        {
+            return;
+        }
+
+        ReportEntered(physics, EnemyTracker.Cl, _sensors.Enemies, _inside, _nextInside);
     }
 
     // Sets the bit of each body of the grid the sphere of reach overlaps. A body level with the centre (the common case)
@@ -169,57 +207,33 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                 var dx = body.X - center.X;
                 var dz = body.Z - center.Z;
                 var flat = (dx * dx) + (dz * dz);
-                bool inside;
-                if (center.Y >= body.MinY && center.Y <= body.MaxY)
+                var limit = Squared(radius + body.Radius);
+
+                // Settled without a branch on the outcome: level with the centre and clear of the slack either way.
+                var level = (center.Y >= body.MinY) & (center.Y <= body.MaxY);
+                var surelyIn = level & (flat < limit - ReachSlack);
+                now[body.Id >> 6] |= (surelyIn ? 1UL : 0UL) << body.Id;
+                if (surelyIn | (level & !(flat <= limit + ReachSlack)))
                 {
-                    var limit = Squared(radius + body.Radius);
-                    inside = flat < limit - ReachSlack;
-                    if (!inside && flat <= limit + ReachSlack)
-                    {
-                        inside = reach.Overlaps(grid.EnemyAt(first + i).BodyCollider);
-                    }
-                }
-                else
-                {
-                    inside = IsInReach(body, center, radius) || (IsNearSurface(body, center, radius) && reach.Overlaps(grid.EnemyAt(first + i).BodyCollider));
+                    continue;
                 }
 
+                var inside = level ? reach.Overlaps(grid.EnemyAt(first + i).BodyCollider) : IsInReachOffLevel(body, center, radius, flat, reach, grid, first + i);
                 now[body.Id >> 6] |= (inside ? 1UL : 0UL) << body.Id;
             }
         }
     }
 
-    // Whether the sphere surely overlaps the upright cylinder, by the squared distance from its centre (without a root
-    // while the centre is level with the body).
-    private static bool IsInReach(in EnemyGrid.Body body, Vector3 center, float radius)
+    // A body above or below the centre: the squared distance from the centre to the cylinder (one root) settles it
+    // unless it lies within the slack of the sphere's surface, where the collider test decides.
+    private static bool IsInReachOffLevel(in EnemyGrid.Body body, Vector3 center, float radius, float flat, Collider reach, EnemyGrid grid, int index)
     {
-        var (flat, dy) = Offsets(body, center);
-        if (dy == 0f)
-        {
-            var reach = radius + body.Radius;
-            return flat < (reach * reach) - ReachSlack;
-        }
-
-        return Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy) < (radius * radius) - ReachSlack;
-    }
-
-    // Whether the cylinder lies too close to the sphere's surface to tell without the collider test.
-    private static bool IsNearSurface(in EnemyGrid.Body body, Vector3 center, float radius)
-    {
-        var (flat, dy) = Offsets(body, center);
-        var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
-        var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
-        return distance <= limit + ReachSlack;
-    }
-
-    // The squared distance of the axis on the ground plane, and how far the centre lies above or below the cylinder.
-    private static (float Flat, float Dy) Offsets(in EnemyGrid.Body body, Vector3 center)
-    {
-        var dx = body.X - center.X;
-        var dz = body.Z - center.Z;
         var below = body.MinY - center.Y;
         var above = center.Y - body.MaxY;
-        return ((dx * dx) + (dz * dz), below > 0f ? below : above > 0f ? above : 0f);
+        var dy = below > 0f ? below : above > 0f ? above : 0f;
+        var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
+        var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
+        return distance < limit - ReachSlack || (distance <= limit + ReachSlack && reach.Overlaps(grid.EnemyAt(index).BodyCollider));
     }
 
     private static float Squared(float value) => value * value;
@@ -247,5 +261,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         enemy.DespawnRequest -= _onEnemyDespawn;
         RestoreBoost(enemy);
         _rayParabolaPool.SafeDespawn(ray);
+        if (_holding)
+        {
+            ReportHeld();
+        }
     }
 }

@@ -25,7 +25,8 @@ public sealed class TargetOrder
             return;
         }
 
-        if (!Enum.IsDefined(priority))
+        // Named cases, not Enum.IsDefined: that rebuilds its type cache (256 B) on the first call after every collection.
+        if (priority is not (AttackPriorityType.Closest or AttackPriorityType.Strongest or AttackPriorityType.Weakest or AttackPriorityType.Furthest))
         {
             AnalyticsFactory.Instance.ProblemDetected(string.Format(CultureInfo.InvariantCulture, "Unable to sort enemies by priority type {0}.", priority));
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Scenes;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Tests.Support;
 
@@ -94,6 +95,49 @@ public sealed class SupporterReachTests
         Assert.Equal(limit, healer.LinkedEnemies.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_full_supporter_links_a_newcomer_of_the_step_only_when_a_link_ends_before_the_newcomers_turn(bool endsFirst)
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var healer = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, z: 6f);
+        var limit = fixture.EnemySettings.Kinds.Healer.MaxAffectedEnemiesCount;
+        for (var i = 0; i < limit; i++)
+        {
+            fixture.Spawn(EnemyType.Tank, x: (i - (limit / 2f)) * 0.6f, z: 7.5f);
+        }
+
+        var newcomer = fixture.Spawn(EnemyType.Tank, x: 0f, z: 25f);
+        fixture.Host.RunFrames(2);
+        Assert.Equal(limit, healer.LinkedEnemies.Count);
+        var doomed = healer.LinkedEnemies.First();
+
+        // A trigger exit comes before every enter of the step, a collision enter after them all.
+        var killer = fixture.Scene.CreateObject("Killer");
+        killer.Layer = doomed.SceneObject.Layer;
+        killer.Transform.Position = doomed.Transform.Position;
+        killer.AddComponent(new Despawner(doomed));
+        if (endsFirst)
+        {
+            killer.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.2f });
+            fixture.Host.RunFrames(1);
+            killer.Transform.Position = new Vector3(0f, 0f, 40f);
+        }
+        else
+        {
+            killer.AddComponent(new BoxCollider { Size = new Vector3(0.2f) });
+        }
+
+        newcomer.Transform.Position = healer.Transform.Position + new Vector3(0.8f, 0f, 0.8f);
+        fixture.Host.RunFrames(1);
+
+        Assert.DoesNotContain(doomed, healer.LinkedEnemies);
+        Assert.Equal(endsFirst, healer.LinkedEnemies.Contains(newcomer));
+        Assert.Equal(endsFirst, newcomer.HealthBoostAmount > 0f);
+    }
+
     [Fact]
     public void An_enemy_spawned_into_a_pooled_object_that_was_linked_is_linked_as_a_newcomer()
     {
@@ -133,5 +177,21 @@ public sealed class SupporterReachTests
         var bounds = enemy.BodyCollider.Bounds;
         var offset = new Vector2(bounds.Center.X - center.X, bounds.Center.Z - center.Z);
         return MathF.Max(offset.Length() - bounds.Extents.X, 0f);
+    }
+
+    // Kills its enemy when its trigger lets go of it or its solid shape meets it.
+    private sealed class Despawner(EnemyBase target) : Component, ITriggerExitHandler, ICollisionEnterHandler
+    {
+        public void OnTriggerExit(Collider other) => Kill(other);
+
+        public void OnCollisionEnter(Collider other) => Kill(other);
+
+        private void Kill(Collider other)
+        {
+            if (other == target.BodyCollider && target.IsAlive)
+            {
+                target.RequestDespawn();
+            }
+        }
     }
 }

@@ -125,6 +125,29 @@ public sealed class TowerTargetingTests
     }
 
     [Fact]
+    public void Enemies_that_leave_and_come_back_between_two_reads_of_the_range_list_stand_in_it_once_in_order()
+    {
+        using var fixture = Battle();
+        var left = fixture.StandingEnemy(EnemyType.Tank, -2f, 5f, wave: 40);
+        var middle = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
+        var right = fixture.StandingEnemy(EnemyType.Tank, 2f, 5f, wave: 40);
+        fixture.Run(0.1f);
+        Assert.Equal([left, middle, right], fixture.Enemies.EnemiesInTowerRange);
+
+        left.Kill(1f);
+        middle.Kill(1f);
+        var again = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
+        fixture.Enemies.RemoveFromTowerRange(right);
+        fixture.Enemies.AddInTowerRange(right);
+
+        Assert.Same(middle, again);
+        Assert.False(fixture.Enemies.AddInTowerRange(right));
+        Assert.Equal([right], fixture.Enemies.EnemiesInTowerRange);
+        fixture.Run(0.1f);
+        Assert.Equal([right, again], fixture.Enemies.EnemiesInTowerRange);
+    }
+
+    [Fact]
     public void The_range_follows_the_attack_range_stat_over_the_range_divider()
     {
         using var fixture = Battle();
