@@ -45,6 +45,9 @@ internal sealed class SceneRenderer
 
     private readonly LitShader _lit = new();
     private readonly VertexLitShader _vertexLit = new();
+    /// <summary>Threads, the drawing one among them, that place the merged meshes at most.</summary>
+    private const int MaxSlices = 4;
+
     private readonly LitVertexStream _merged = new();
     private readonly LitVertexStream _mergedDiscs = new();
     private readonly bool[] _merges = new bool[(KindCount + 1) * LevelCount];
@@ -57,6 +60,7 @@ internal sealed class SceneRenderer
     private readonly VertexStream _stream = new();
     private Vector3[] _linePoints = new Vector3[16];
     private int[] _lineKept = new int[16];
+    private SliceWorkers? _workers;
     private Material _litMaterial;
     private Texture2D _particleTexture;
     private Camera[] _cameras = new Camera[4];
@@ -112,8 +116,9 @@ internal sealed class SceneRenderer
         _vertexLit.Load();
         if (_vertexLit.IsValid)
         {
-            _merged.Load(_vertexLit.Shader);
-            _mergedDiscs.Load(_vertexLit.Shader);
+            _workers = new SliceWorkers(Math.Clamp(Environment.ProcessorCount / 2, 1, MaxSlices));
+            _merged.Load(_vertexLit.Shader, _workers);
+            _mergedDiscs.Load(_vertexLit.Shader, _workers);
         }
         else
         {
@@ -163,6 +168,8 @@ internal sealed class SceneRenderer
         _stream.Unload();
         _merged.Unload();
         _mergedDiscs.Unload();
+        _workers?.Dispose();
+        _workers = null;
         _vertexLit.Unload();
         _lit.Unload();
     }
