@@ -15,9 +15,10 @@ namespace Arcspire.Desktop;
 /// viewport and drawing the lit meshes, their shadows on the ground plane, see-through discs flat on the ground,
 /// the other blended meshes back to front, lines, particles and the layers' 3D drawing. The smaller a shape is on
 /// screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Fine meshes are drawn instanced, one call per shape
-/// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU into one
-/// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. Reads the components
-/// each frame and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
+/// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU, on a few threads,
+/// into one <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. Shapes wholly
+/// outside the view are left out (their shadows may still fall into it). Reads the components each frame and keeps
+/// no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
 /// </summary>
 internal sealed class SceneRenderer
 {
@@ -41,7 +42,7 @@ internal sealed class SceneRenderer
     private static readonly Color ShadowColor = new(0f, 0f, 0.05f, 0.3f);
 
     /// <summary>How far, in pixels on screen, a line may stray from its points where it skips some.</summary>
-    private const float LineTolerancePixels = 0.25f;
+    private const float LineTolerancePixels = 0.5f;
 
     private readonly LitShader _lit = new();
     private readonly VertexLitShader _vertexLit = new();
