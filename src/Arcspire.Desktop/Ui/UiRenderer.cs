@@ -16,7 +16,8 @@ namespace Arcspire.Desktop.Ui;
 /// World-space canvases (a crowd's health bars) gather their plain shapes and upright text into one
 /// <see cref="UiBatch"/>, leaving out text too small on screen to read; anything else there (icons, radial fills,
 /// italics, carets) flushes it and draws as usual.
-/// On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
+/// Each screen-space canvas after the first starts with a <see cref="DriverFlush"/>, so a software renderer
+/// rasterises what is drawn while the rest is built. On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
 /// </summary>
 internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 {
@@ -70,7 +71,15 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         {
             _clips.Clear();
             var canvas = canvases[i];
-            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, canvas.RenderMode == CanvasRenderMode.WorldSpace, 1f);
+            var worldSpace = canvas.RenderMode == CanvasRenderMode.WorldSpace;
+            if (!worldSpace && i > 0)
+            {
+                // A software renderer rasterises what came before while this canvas is built.
+                _batch.Flush();
+                DriverFlush.Flush();
+            }
+
+            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, worldSpace, 1f);
         }
 
         _batch.Flush();
