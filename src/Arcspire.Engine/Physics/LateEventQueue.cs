@@ -1,31 +1,40 @@
 namespace Arcspire.Engine.Physics;
 
 /// <summary>
-/// Contact events reported while a step's events are being delivered, least first by <see cref="ContactEvent.Compare"/>
-/// (a binary heap: a crowd's reports cost a few moves each instead of shifting a sorted list).
+/// Contact events reported while a step's events are being delivered, least first by <see cref="ContactEvent.Compare"/>:
+/// a binary heap of the events' order keys (kind and ids, no references to move), with the events kept aside.
 /// </summary>
 internal sealed class LateEventQueue
 {
-    private ContactEvent[] _heap = new ContactEvent[64];
+    private Entry[] _heap = new Entry[64];
+    private ContactEvent[] _events = new ContactEvent[64];
+    private int _stored;
 
     /// <summary>Events waiting.</summary>
     public int Count { get; private set; }
 
     /// <summary>The least event waiting; only while <see cref="Count"/> is above 0.</summary>
-    public ref readonly ContactEvent Peek() => ref _heap[0];
+    public ref readonly ContactEvent Peek() => ref _events[_heap[0].Slot];
 
     public void Push(in ContactEvent e)
     {
+        if (_stored == _events.Length)
+        {
+            Array.Resize(ref _events, _stored * 2);
+        }
+
         if (Count == _heap.Length)
         {
             Array.Resize(ref _heap, Count * 2);
         }
 
+        _events[_stored] = e;
+        var entry = new Entry(((ulong)e.Kind << 32) | (uint)e.IdA, (uint)e.IdB, _stored++);
         var child = Count++;
         while (child > 0)
         {
             var parent = (child - 1) >> 1;
-            if (ContactEvent.Compare(_heap[parent], e) <= 0)
+            if (!entry.IsBefore(_heap[parent]))
             {
                 break;
             }
@@ -34,15 +43,14 @@ internal sealed class LateEventQueue
             child = parent;
         }
 
-        _heap[child] = e;
+        _heap[child] = entry;
     }
 
     /// <summary>Takes the least event out.</summary>
     public ContactEvent Pop()
     {
-        var least = _heap[0];
+        var least = _events[_heap[0].Slot];
         var last = _heap[--Count];
-        _heap[Count] = default;
         if (Count > 0)
         {
             var parent = 0;
@@ -54,12 +62,12 @@ internal sealed class LateEventQueue
                     break;
                 }
 
-                if (child + 1 < Count && ContactEvent.Compare(_heap[child + 1], _heap[child]) < 0)
+                if (child + 1 < Count && _heap[child + 1].IsBefore(_heap[child]))
                 {
                     child++;
                 }
 
-                if (ContactEvent.Compare(last, _heap[child]) <= 0)
+                if (!_heap[child].IsBefore(last))
                 {
                     break;
                 }
@@ -77,7 +85,14 @@ internal sealed class LateEventQueue
     /// <summary>Drops every event (and the colliders they name).</summary>
     public void Clear()
     {
-        Array.Clear(_heap, 0, Count);
+        Array.Clear(_events, 0, _stored);
+        _stored = 0;
         Count = 0;
+    }
+
+    // Ids are never negative, so their unsigned order is theirs; equal keys (one pair reported twice) go either way.
+    private readonly record struct Entry(ulong High, uint Low, int Slot)
+    {
+        public bool IsBefore(in Entry other) => High < other.High || (High == other.High && Low < other.Low);
     }
 }

@@ -23,8 +23,8 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private ulong[] _inside = new ulong[16];
     private ulong[] _nextInside = new ulong[16];
 
-    // What came into reach in this step while it was full: reported only if a link ends during the dispatch.
-    private ulong[] _held = new ulong[16];
+    // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
+    // ends during the dispatch.
     private bool _holding;
     private SupporterSensors? _sensors;
     private RayParabola.Pool _rayParabolaPool = null!;
@@ -120,34 +120,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         Array.Clear(now);
         Measure(reach, grid, now);
 
-        var full = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
-        if (full && _held.Length < now.Length)
-        {
-            _held = new ulong[now.Length];
-        }
-
         // The order of the reports is the physics step's business: it dispatches them sorted.
-        for (var word = 0; word < now.Length; word++)
+        _holding = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        if (!_holding)
         {
-            var entered = now[word] & ~(word < before.Length ? before[word] : 0UL);
-            if (full)
-            {
-                _held[word] = entered;
-                _holding |= entered != 0;
-                continue;
-            }
-
-            while (entered != 0)
-            {
-                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
-                entered &= entered - 1;
-                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
-            }
-        }
-
-        if (full)
-        {
-            _held.AsSpan(now.Length).Clear();
+            ReportEntered(physics, reach, enemies, now, before);
         }
 
         (_inside, _nextInside) = (_nextInside, _inside);
@@ -171,10 +148,20 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         {
             _inside[word] &= ~(1UL << id);
         }
+    }
 
-        if (_holding && word < _held.Length)
+    // Reports the enemies in reach now that were not at the last step.
+    private static void ReportEntered(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] before)
+    {
+        for (var word = 0; word < now.Length; word++)
         {
-            _held[word] &= ~(1UL << id);
+            var entered = now[word] & ~(word < before.Length ? before[word] : 0UL);
+            while (entered != 0)
+            {
+                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
+                entered &= entered - 1;
+                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
+            }
         }
     }
 
@@ -192,21 +179,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             return;
         }
 
-        var reach = EnemyTracker.Cl;
-        var enemies = _sensors.Enemies;
-        for (var word = 0; word < _held.Length; word++)
-        {
-            var held = _held[word];
-            while (held != 0)
-            {
-                var id = (word << 6) + BitOperations.TrailingZeroCount(held);
-                held &= held - 1;
-                if (enemies[id] is { } enemy)
-                {
-                    physics.ReportTriggerEnter(reach, enemy.BodyCollider);
-                }
-            }
-        }
+        ReportEntered(physics, EnemyTracker.Cl, _sensors.Enemies, _inside, _nextInside);
     }
 
     // Sets the bit of each body of the grid the sphere of reach overlaps. A body level with the centre (the common case)
