@@ -27,6 +27,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private const long LargeColliderCells = 64;
     private const float CellLimit = 1_000_000f;
 
+    // Cells up to this many items are sorted by insertion.
+    private const int ShortCell = 32;
+
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
     private const int EventIdBits = 30;
 
@@ -685,11 +688,11 @@ public sealed class PhysicsWorld : IEngineSystem
     private int SortCellByMinX(int cell)
     {
         var count = Gather(_grid.Head(cell), -1);
-        SortGathered(count);
-        var idle = _grid.IdleHead(cell);
-        if (idle >= 0 && !AllDistinct(count))
+        SortDistinct(count);
+        if (!AllDistinct(count))
         {
-            count = Gather(_grid.Head(cell), idle);
+            // Ties: the order is the one the library's sort gives the cell as listed, idle items included.
+            count = Gather(_grid.Head(cell), _grid.IdleHead(cell));
             SortGathered(count);
         }
 
@@ -742,6 +745,37 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// Sorts the gathered left edges with their places, right for keys that are all distinct (only one order is
+    /// then sorted): an insertion sort for the few items of a usual cell.
+    /// </summary>
+    private void SortDistinct(int count)
+    {
+        if (count > ShortCell)
+        {
+            SortGathered(count);
+            return;
+        }
+
+        var keys = _cellMinX;
+        var places = _cellOrder;
+        for (var i = 1; i < count; i++)
+        {
+            var key = keys[i];
+            var place = places[i];
+            var j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                keys[j + 1] = keys[j];
+                places[j + 1] = places[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+            places[j + 1] = place;
+        }
     }
 
     private void SortGathered(int count)

@@ -26,6 +26,10 @@ public sealed class Transform
     private int _recomputes;
     private int _builtParentRecomputes;
 
+    // The inverse of the world rotation, for moves of the children in world space, and the recompute it belongs to.
+    private Quaternion _inverseRotation;
+    private int _inverseRecomputes = -1;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     /// <summary>The object this transform belongs to.</summary>
@@ -274,8 +278,16 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Refresh();
-        var v = Vector3.Transform(world - _worldPosition, Quaternion.Inverse(_worldRotation));
-        return new Vector3(SafeDiv(v.X, _worldScale.X), SafeDiv(v.Y, _worldScale.Y), SafeDiv(v.Z, _worldScale.Z));
+        if (_inverseRecomputes != _recomputes)
+        {
+            _inverseRotation = Quaternion.Inverse(_worldRotation);
+            _inverseRecomputes = _recomputes;
+        }
+
+        var v = Vector3.Transform(world - _worldPosition, _inverseRotation);
+
+        // Dividing by one changes nothing: the usual parent, a group of pooled objects, is not scaled.
+        return _worldScale == Vector3.One ? v : new Vector3(SafeDiv(v.X, _worldScale.X), SafeDiv(v.Y, _worldScale.Y), SafeDiv(v.Z, _worldScale.Z));
     }
 
     /// <summary>Local direction to world direction (rotation only).</summary>

@@ -114,6 +114,27 @@ public sealed class TransformTests
         Near(keepWorld ? new Vector3(1, 2, 2) : new Vector3(0, 2, 6), child.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(2f, 1f, 0.5f)]
+    public void A_world_position_written_under_a_parent_that_turns_between_writes_lands_where_asked(float x, float y, float z)
+    {
+        var scene = NewScene();
+        var parent = scene.CreateObject("parent");
+        parent.Transform.Position = new Vector3(3, 0, 1);
+        parent.Transform.LocalScale = new Vector3(x, y, z);
+        var child = parent.CreateChild("child");
+
+        child.Transform.Position = new Vector3(5, 1, 1);
+        Near(new Vector3(5, 1, 1), child.Transform.Position);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(3, 1, -1), child.Transform.Position);
+        child.Transform.Position = new Vector3(5, 1, 1);
+
+        Near(new Vector3(5, 1, 1), child.Transform.Position);
+        Near(new Vector3(0, 1 / y, 2 / z), child.Transform.LocalPosition);
+    }
+
     [Fact]
     public void SetParent_keeps_world_values_or_local_values_as_asked()
     {
