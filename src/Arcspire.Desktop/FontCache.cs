@@ -97,8 +97,8 @@ public sealed class FontCache
     }
 
     /// <summary>
-    /// The centre texel of an opaque white 3×3 block in the atlas' bottom-right corner, which no glyph uses: drawn
-    /// as the shapes texture, filled shapes and text share one texture and so one draw call.
+    /// The centre texel of an opaque white 3×3 block in the atlas' bottom-right corner, which no glyph uses: filled
+    /// shapes sampling it share one texture, and so one draw call, with the text.
     /// </summary>
     public static Rectangle WhiteTexel(Font font) => new(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1);
 

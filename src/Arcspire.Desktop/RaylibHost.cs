@@ -12,6 +12,7 @@ namespace Arcspire.Desktop;
 /// scene through <see cref="SceneRenderer"/> and the layers, and presents. In screenshot mode it steps a fixed
 /// 1/60 s per frame (so shots repeat), saves the last frame as a PNG and stops. It keeps the average frame
 /// time split into step, draw and present (<see cref="FrameTimeSplit"/>); <c>--stats</c> logs it once a second.
+/// On a software renderer the scene is handed to the driver before the layers draw (<see cref="DriverFlush"/>).
 /// </summary>
 internal sealed class RaylibHost
 {
@@ -22,6 +23,7 @@ internal sealed class RaylibHost
     private readonly FontCache _fonts;
     private readonly DesktopOptions _options;
     private readonly FrameTimeSplit _frameTimes = new();
+    private bool _flushScene;
 
     public RaylibHost(World world, IReadOnlyList<IDesktopLayer> layers, FontCache fonts, DesktopOptions options)
     {
@@ -119,6 +121,11 @@ internal sealed class RaylibHost
 
             Raylib.BeginDrawing();
             renderer.Draw(_world, _layers);
+            if (_flushScene)
+            {
+                DriverFlush.Flush();
+            }
+
             for (var i = 0; i < _layers.Count; i++)
             {
                 _layers[i].Draw2D(_world);
@@ -151,8 +158,11 @@ internal sealed class RaylibHost
         return 0;
     }
 
-    /// <summary>Four samples a pixel, unless OpenGL runs on the CPU (see <see cref="RendererProbe"/>).</summary>
-    private static ConfigFlags ChooseMultisampling()
+    /// <summary>
+    /// Four samples a pixel, unless OpenGL runs on the CPU (see <see cref="RendererProbe"/>); there the scene is
+    /// also flushed before the layers draw.
+    /// </summary>
+    private ConfigFlags ChooseMultisampling()
     {
         var renderer = RendererProbe.Query();
         if (renderer is null || !RendererProbe.IsSoftware(renderer))
@@ -161,6 +171,7 @@ internal sealed class RaylibHost
         }
 
         Log.Info($"OpenGL runs on the CPU ({renderer}): drawing without multisampling.");
+        _flushScene = true;
         return 0;
     }
 

@@ -45,12 +45,13 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     {
         UiEventSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
 
-        // Bars and panels drawn from the bold face's atlas batch with the bold labels on them (health bars).
+        // World-space bars sample the bold face's atlas, so they batch with the bold labels on them (health bars).
+        // Raylib's own shapes keep its plain white texture: a software renderer fills the large panels far faster
+        // from it than through the atlas' trilinear filter, and the colour is the same white.
         var bold = fonts.Get(FontStyle.Bold);
         if (bold.Texture.Id != Raylib.GetFontDefault().Texture.Id)
         {
             var white = FontCache.WhiteTexel(bold);
-            Raylib.SetShapesTexture(bold.Texture, white);
             _batch.Load(bold.Texture.Id, new Vector2((white.X + 0.5f) / bold.Texture.Width, (white.Y + 0.5f) / bold.Texture.Height));
         }
         else
@@ -59,11 +60,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
     }
 
-    public void Unload()
-    {
-        _batch.Unload();
-        Raylib.SetShapesTexture(default, default);
-    }
+    public void Unload() => _batch.Unload();
 
     public void Draw2D(World world)
     {
