@@ -40,6 +40,9 @@ internal sealed class SceneRenderer
     private const int MergedCornerLimit = 100;
     private static readonly Color ShadowColor = new(0f, 0f, 0.05f, 0.3f);
 
+    /// <summary>How far, in pixels on screen, a line may stray from its points where it skips some.</summary>
+    private const float LineTolerancePixels = 0.25f;
+
     private readonly LitShader _lit = new();
     private readonly VertexLitShader _vertexLit = new();
     private readonly LitVertexStream _merged = new();
@@ -52,6 +55,8 @@ internal sealed class SceneRenderer
     private readonly InstanceBatch[] _flatBlended = new InstanceBatch[LevelCount];
     private readonly MeshGeometry[] _geometry = new MeshGeometry[(KindCount + 1) * LevelCount];
     private readonly VertexStream _stream = new();
+    private Vector3[] _linePoints = new Vector3[16];
+    private int[] _lineKept = new int[16];
     private Material _litMaterial;
     private Texture2D _particleTexture;
     private Camera[] _cameras = new Camera[4];
@@ -272,7 +277,7 @@ internal sealed class SceneRenderer
         Rlgl.EnableDepthMask();
         DrawBlended(blended);
         Rlgl.DisableBackfaceCulling();
-        DrawLines(camera, registry.Lines);
+        DrawLines(camera, registry.Lines, PixelsPerUnit(camera, h));
         DrawParticles(camera, registry.Particles);
         Rlgl.DrawRenderBatchActive();
         for (var i = 0; i < layers.Count; i++)
@@ -355,6 +360,11 @@ internal sealed class SceneRenderer
         }
     }
 
+    /// <summary>Pixels one world unit covers at view depth 1 (perspective) or anywhere (orthographic).</summary>
+    private static float PixelsPerUnit(Camera camera, int viewportHeight) => camera.Orthographic
+        ? viewportHeight / (2f * camera.OrthographicSize)
+        : viewportHeight * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+
     private static int MeshIndex(PrimitiveKind kind, int level) => ((int)kind * LevelCount) + level;
 
     private static int FlatCylinderIndex(int level) => (KindCount * LevelCount) + level;
@@ -379,11 +389,9 @@ internal sealed class SceneRenderer
             _flatBlended[i].Clear();
         }
 
-        // Pixels one world unit covers at view depth 1 (perspective) or anywhere (orthographic).
-        var pixelsPerUnit = camera.Orthographic
-            ? viewportHeight / (2f * camera.OrthographicSize)
-            : viewportHeight * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        var pixelsPerUnit = PixelsPerUnit(camera, viewportHeight);
         var near = MathF.Max(1e-4f, camera.NearClip);
+        var volume = new ViewVolume(camera);
         var blended = 0;
         for (var i = 0; i < meshes.Count; i++)
         {
@@ -396,8 +404,10 @@ internal sealed class SceneRenderer
             var t = m.Transform;
             var position = t.Position;
             var scale = t.LossyScale;
-            var depth = Vector3.Transform(position, view).Z;
-            var size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))) * pixelsPerUnit;
+            var viewPosition = Vector3.Transform(position, view);
+            var depth = viewPosition.Z;
+            var extent = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            var size = extent * pixelsPerUnit;
             var pixels = camera.Orthographic ? size : size / MathF.Max(depth, near);
             var level = 0;
             while (level < Levels(m.Primitive) - 1 && pixels < PixelsBelow[level])
@@ -409,11 +419,17 @@ internal sealed class SceneRenderer
             var mesh = m.Primitive == PrimitiveKind.Cylinder && ShowsOnlyTop(camera, position, scale, rotation, pixelsPerUnit / (camera.Orthographic ? 1f : MathF.Max(depth, near)))
                 ? FlatCylinderIndex(level)
                 : MeshIndex(m.Primitive, level);
-            var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+            var world = ModelMatrix.From(scale, rotation, position);
             var color = m.Color;
             if (flatten is { } f && m.CastsShadow && color.A >= 0.5f && position.Y >= ShadowPlaneHeight)
             {
                 _shadows[mesh].Add(world * f, ShadowColor, Color.Black, lit: false);
+            }
+
+            // Every unit shape fits in a ball of radius 1 (the capsule reaches it), so this one fits in extent.
+            if (!volume.MayShow(viewPosition, extent))
+            {
+                continue;
             }
 
             if (color.A >= 0.999f)
@@ -541,7 +557,7 @@ internal sealed class SceneRenderer
     {
         var scale = t.LossyScale;
         var rotation = t.Rotation;
-        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(t.Position);
+        var world = ModelMatrix.From(scale, rotation, t.Position);
 
         // Normals go through the inverse scale, as the shader's normal matrix takes them.
         var inverseScale = new Vector3(1f / NonZero(scale.X), 1f / NonZero(scale.Y), 1f / NonZero(scale.Z));
@@ -570,12 +586,16 @@ internal sealed class SceneRenderer
         static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1e-6f : v;
     }
 
-    /// <summary>Draws every line as a strip of quads facing the camera, all in one call.</summary>
-    private void DrawLines(Camera camera, RenderList<LineRenderer> lines)
+    /// <summary>
+    /// Draws every line as a strip of quads facing the camera, all in one call, through the points that bend it by
+    /// more than <see cref="LineTolerancePixels"/> on screen (<see cref="LineSimplifier"/>).
+    /// </summary>
+    private void DrawLines(Camera camera, RenderList<LineRenderer> lines, float pixelsPerUnit)
     {
         _stream.SetTexture(0);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        var near = MathF.Max(1e-4f, camera.NearClip);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -584,12 +604,25 @@ internal sealed class SceneRenderer
                 continue;
             }
 
+            var count = line.PositionCount;
+            if (_linePoints.Length < count)
+            {
+                _linePoints = new Vector3[count * 2];
+                _lineKept = new int[count * 2];
+            }
+
+            for (var p = 0; p < count; p++)
+            {
+                _linePoints[p] = line.GetWorldPosition(p);
+            }
+
+            var kept = LineSimplifier.Simplify(_linePoints.AsSpan(0, count), eye, forward, camera.Orthographic, pixelsPerUnit, near, LineTolerancePixels, _lineKept);
             var color = line.Color.ToRaylib();
             var half = line.Width * 0.5f;
-            var previous = line.GetWorldPosition(0);
-            for (var p = 1; p < line.PositionCount; p++)
+            var previous = _linePoints[0];
+            for (var k = 1; k < kept; k++)
             {
-                var next = line.GetWorldPosition(p);
+                var next = _linePoints[_lineKept[k]];
                 var along = next - previous;
                 var toEye = camera.Orthographic ? -forward : eye - previous;
                 var side = Vector3.Cross(along, toEye);

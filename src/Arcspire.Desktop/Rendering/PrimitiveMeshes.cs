@@ -166,14 +166,18 @@ internal static class PrimitiveMeshes
         Cap(b, d, -0.5f, -Vector3.UnitY);
     }
 
+    /// <summary>
+    /// A flat disc of <paramref name="d"/>'s segments at height <paramref name="y"/>: a fan from one rim corner,
+    /// two triangles fewer than a fan from the centre, with the same outline and normal.
+    /// </summary>
     private static void Cap(MeshBuilder b, Detail d, float y, Vector3 normal)
     {
-        var centre = new Vector3(0f, y, 0f);
-        for (var i = 0; i < d.Slices; i++)
+        var start = Around(0f, 0.5f, y);
+        for (var i = 1; i + 1 < d.Slices; i++)
         {
             var a0 = MathF.Tau * i / d.Slices;
             var a1 = MathF.Tau * (i + 1) / d.Slices;
-            b.FlatTriangle(centre, Around(a0, 0.5f, y), Around(a1, 0.5f, y), normal);
+            b.FlatTriangle(start, Around(a0, 0.5f, y), Around(a1, 0.5f, y), normal);
         }
     }
 

@@ -115,4 +115,24 @@ public sealed class PrimitiveMeshesTests
     [InlineData(8)]
     public void Slices_must_be_a_positive_multiple_of_six(int slices) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => PrimitiveMeshes.Build(PrimitiveKind.Sphere, slices));
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(48)]
+    public void A_disc_covers_its_polygon_once_with_two_triangles_fewer_than_its_segments(int slices)
+    {
+        var mesh = PrimitiveMeshes.CylinderTop(slices);
+        var area = 0f;
+        for (var i = 0; i < mesh.Positions.Count; i += 3)
+        {
+            var cross = Vector3.Cross(mesh.Positions[i + 1] - mesh.Positions[i], mesh.Positions[i + 2] - mesh.Positions[i]);
+            Assert.True(cross.Y < 0f, $"triangle {i / 3} does not face up");
+            area += cross.Length() * 0.5f;
+        }
+
+        Assert.Equal(slices - 2, mesh.Positions.Count / 3);
+        Assert.Equal(slices * 0.125f * MathF.Sin(MathF.Tau / slices), area, 4);
+        Assert.All(mesh.Positions, p => Assert.Equal(0.5f, new Vector2(p.X, p.Z).Length(), 4));
+    }
 }
