@@ -48,6 +48,9 @@ public static class AllocationSources
         var before = GC.GetAllocatedBytesForCurrentThread();
         var window = Math.Max(1, frames / 4);
         var windowStart = before;
+
+        // The frames' bytes are summed window by window, leaving out the lines printed between windows.
+        var frameBytes = 0L;
         var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
@@ -56,6 +59,7 @@ public static class AllocationSources
             if ((i + 1) % window == 0)
             {
                 var now = GC.GetAllocatedBytesForCurrentThread();
+                frameBytes += now - windowStart;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frames {i + 2 - window}-{i + 1}: {(now - windowStart) / (double)window:F1} B per frame"));
                 windowStart = GC.GetAllocatedBytesForCurrentThread();
             }
@@ -64,9 +68,10 @@ public static class AllocationSources
         var elapsed = Stopwatch.GetElapsedTime(started);
         var after = GC.GetAllocatedBytesForCurrentThread();
         var allAfter = GC.GetTotalAllocatedBytes(true);
+        frameBytes += after - windowStart;
         listener.Listening = false;
         Log.Written -= CountLine;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(after - before) / (double)frames:F1} B per frame, {elapsed.TotalMilliseconds / frames:F2} ms per frame (sampling on)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frameBytes / (double)frames:F1} B per frame, {elapsed.TotalMilliseconds / frames:F2} ms per frame (sampling on)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{allAfter - allBefore - (after - before)} B on other threads meanwhile (the finalizer's work after the collection, the sampling listener)"));
         foreach (var (type, samples) in listener.Samples.OrderByDescending(p => p.Value).Take(25))
         {

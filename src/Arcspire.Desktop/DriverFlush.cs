@@ -12,9 +12,20 @@ internal static unsafe class DriverFlush
 {
     private static readonly nint Slot = FindSlot();
 
-    /// <summary>Flushes Raylib's pending shapes, then the driver; does nothing where the entry point is missing.</summary>
+    /// <summary>Whether <see cref="Flush"/> flushes: set on a software renderer (by the host, once the window is chosen).</summary>
+    public static bool Enabled { get; set; }
+
+    /// <summary>
+    /// When <see cref="Enabled"/>, flushes Raylib's pending shapes, then the driver; does nothing where the entry point
+    /// is missing.
+    /// </summary>
     public static void Flush()
     {
+        if (!Enabled)
+        {
+            return;
+        }
+
         Rlgl.DrawRenderBatchActive();
         if (Slot == 0)
         {

@@ -23,7 +23,6 @@ internal sealed class RaylibHost
     private readonly FontCache _fonts;
     private readonly DesktopOptions _options;
     private readonly FrameTimeSplit _frameTimes = new();
-    private bool _flushScene;
 
     public RaylibHost(World world, IReadOnlyList<IDesktopLayer> layers, FontCache fonts, DesktopOptions options)
     {
@@ -121,10 +120,7 @@ internal sealed class RaylibHost
 
             Raylib.BeginDrawing();
             renderer.Draw(_world, _layers);
-            if (_flushScene)
-            {
-                DriverFlush.Flush();
-            }
+            DriverFlush.Flush();
 
             for (var i = 0; i < _layers.Count; i++)
             {
@@ -171,7 +167,7 @@ internal sealed class RaylibHost
         }
 
         Log.Info($"OpenGL runs on the CPU ({renderer}): drawing without multisampling.");
-        _flushScene = true;
+        DriverFlush.Enabled = true;
         return 0;
     }
 

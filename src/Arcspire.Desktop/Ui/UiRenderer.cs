@@ -16,7 +16,8 @@ namespace Arcspire.Desktop.Ui;
 /// World-space canvases (a crowd's health bars) gather their plain shapes and upright text into one
 /// <see cref="UiBatch"/>, leaving out text too small on screen to read; anything else there (icons, radial fills,
 /// italics, carets) flushes it and draws as usual.
-/// On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
+/// Each screen-space canvas after the first starts with a <see cref="DriverFlush"/>, so a software renderer
+/// rasterises what is drawn while the rest is built. On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
 /// </summary>
 internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 {
@@ -70,15 +71,25 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         {
             _clips.Clear();
             var canvas = canvases[i];
-            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, canvas.RenderMode == CanvasRenderMode.WorldSpace, 1f);
+            var worldSpace = canvas.RenderMode == CanvasRenderMode.WorldSpace;
+            if (!worldSpace && i > 0)
+            {
+                // A software renderer rasterises what came before while this canvas is built.
+                _batch.Flush();
+                DriverFlush.Flush();
+            }
+
+            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, worldSpace, 1f);
         }
 
         _batch.Flush();
     }
 
     /// <summary>
-    /// Draws an element and its children; <paramref name="parentAlpha"/> is the canvas-group alpha above it, multiplied
-    /// down the tree. Elements at zero alpha draw nothing; a world-space canvas is projected once for all its elements.
+    /// Draws an element and its children; <paramref name="parentToScreen"/> maps the parent's rectangle to screen
+    /// pixels (to its canvas' units on a world-space canvas) and <paramref name="parentAlpha"/> is the canvas-group
+    /// alpha above it, multiplied down the tree. Elements at zero alpha draw nothing; a world-space canvas is projected
+    /// once for all its elements.
     /// </summary>
     private void DrawNode(Transform node, in Rect parentRect, in Matrix3x2 parentToScreen, bool worldSpace, float parentAlpha)
     {
@@ -109,6 +120,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
         Rect rect;
         var m = default(Matrix3x2);
+        Matrix3x2 toParentSpace;
         var outerCanvasToScreen = _worldCanvasToScreen;
         if (worldSpace)
         {
@@ -119,17 +131,17 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 return;
             }
 
+            ChildFrame(rt, canvas is not null, parentRect, parentToScreen, out rect, out toParentSpace);
             if (drawn || clipping)
             {
-                m = rt.LocalToCanvas * _worldCanvasToScreen;
+                m = toParentSpace * _worldCanvasToScreen;
             }
-
-            rect = rt.Rect;
         }
         else
         {
             rt.ComputeLocal(parentRect, out rect, out var local);
             m = local * parentToScreen;
+            toParentSpace = m;
         }
 
         if (drawn && !(worldSpace && TryBatch(graphic!, rect, m, alpha)))
@@ -148,7 +160,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
         for (var i = 0; i < node.ChildCount; i++)
         {
-            DrawNode(node.GetChild(i), rect, m, worldSpace, alpha);
+            DrawNode(node.GetChild(i), rect, toParentSpace, worldSpace, alpha);
         }
 
         if (clipping)
@@ -158,6 +170,17 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
 
         _worldCanvasToScreen = outerCanvasToScreen;
+    }
+
+    /// <summary>
+    /// The <see cref="RectTransform.Rect"/> and <see cref="RectTransform.LocalToCanvas"/> of <paramref name="rt"/> from
+    /// its parent's, as a walk down the tree keeps them (one step a level instead of a climb to the canvas for each
+    /// element); a canvas starts its own units.
+    /// </summary>
+    internal static void ChildFrame(RectTransform rt, bool isCanvas, in Rect parentRect, in Matrix3x2 parentToCanvas, out Rect rect, out Matrix3x2 toCanvas)
+    {
+        rt.ComputeLocal(parentRect, out rect, out var local);
+        toCanvas = isCanvas ? local : local * parentToCanvas;
     }
 
     /// <summary>

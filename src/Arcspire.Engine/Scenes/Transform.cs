@@ -331,7 +331,35 @@ public sealed class Transform
         RefreshChild(parent);
     }
 
+    // Mostly nothing up the chain changed: one pass up settles it without a call per ancestor.
     private void RefreshChild(Transform parent)
+    {
+        var t = this;
+        while (true)
+        {
+            var p = t.Parent;
+            if (p is null)
+            {
+                if (t._builtLocalChanges == t._localChanges)
+                {
+                    return;
+                }
+
+                break;
+            }
+
+            if (t._builtLocalChanges != t._localChanges || t._builtParentRecomputes != p._recomputes)
+            {
+                break;
+            }
+
+            t = p;
+        }
+
+        RecomputeChain(parent);
+    }
+
+    private void RecomputeChain(Transform parent)
     {
         parent.Refresh();
         if (_builtLocalChanges != _localChanges || _builtParentRecomputes != parent._recomputes)

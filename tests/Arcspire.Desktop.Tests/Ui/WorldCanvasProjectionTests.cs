@@ -68,4 +68,37 @@ public sealed class WorldCanvasProjectionTests
         canvas.Transform.Position = new Vector3(0f, 0f, 5f);
         Assert.True(UiRenderer.TryCanvasToScreen(canvas, out _));
     }
+
+    [Fact]
+    public void Frames_kept_down_the_tree_equal_each_element_s_own()
+    {
+        var host = new GameHost();
+        var scene = host.World.Scenes.CreateScene("ui");
+        var canvas = Canvas.Create(scene, "Bar", CanvasRenderMode.WorldSpace);
+        canvas.RectTransform.SizeDelta = new Vector2(160f, 40f);
+        var panel = canvas.RectTransform.CreateChild("Panel");
+        panel.Stretch(4f, 6f, 30f, 2f);
+        panel.Pivot = new Vector2(0.2f, 0.7f);
+        panel.Transform.LocalScale = new Vector3(1.5f, 0.75f, 1f);
+        panel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        var fill = panel.CreateChild("Fill");
+        fill.AnchorMin = new Vector2(0.1f, 0f);
+        fill.AnchorMax = new Vector2(0.6f, 1f);
+        fill.AnchoredPosition = new Vector2(3f, -2f);
+        var inner = fill.CreateChild("Inner");
+        inner.SceneObject.AddComponent(new Canvas());
+        var text = inner.CreateChild("Text");
+        text.SizeDelta = new Vector2(20f, 8f);
+        text.AnchoredPosition = new Vector2(-5f, 1f);
+        host.Step();
+
+        var rect = default(Arcspire.Engine.UI.Rect);
+        var toCanvas = Matrix3x2.Identity;
+        foreach (var element in new[] { canvas.RectTransform, panel, fill, inner, text })
+        {
+            UiRenderer.ChildFrame(element, element.SceneObject.GetComponent<Canvas>() is not null, rect, toCanvas, out rect, out toCanvas);
+            Assert.Equal(element.Rect, rect);
+            Assert.Equal(element.LocalToCanvas, toCanvas);
+        }
+    }
 }

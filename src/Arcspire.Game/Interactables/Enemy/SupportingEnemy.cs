@@ -120,24 +120,27 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         Array.Clear(now);
         Measure(reach, grid, now);
 
-        // The order of the reports is the physics step's business: it dispatches them sorted.
-        _holding = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
-        if (!_holding)
-        {
-            ReportEntered(physics, reach, enemies, now, before);
-        }
-
-        (_inside, _nextInside) = (_nextInside, _inside);
-
-        // Only a linked enemy's leaving does anything; the measure above has just told whether it is in reach.
+        // The order of the reports is the physics step's business: it dispatches them sorted. Only a linked enemy's
+        // leaving does anything; the measure above has just told whether it is in reach.
+        var leaving = 0;
         foreach (var enemy in _spawnedRays.Keys)
         {
             var id = enemy.SensorId;
             if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
             {
                 physics.ReportTriggerExit(reach, enemy.BodyCollider);
+                leaving++;
             }
         }
+
+        // Exits come before every enter, so one that is leaving frees a slot before any newcomer's turn.
+        _holding = leaving == 0 && _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        if (!_holding)
+        {
+            ReportEntered(physics, reach, enemies, now, before);
+        }
+
+        (_inside, _nextInside) = (_nextInside, _inside);
     }
 
     /// <summary>An enemy was disabled: if it comes back, it comes into reach anew (and is no longer held back).</summary>
