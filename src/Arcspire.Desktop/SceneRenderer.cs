@@ -613,24 +613,20 @@ internal sealed class SceneRenderer
             }
 
             var count = line.PositionCount;
-            if (_linePoints.Length < count)
+            if (_lineKept.Length < count)
             {
                 _linePoints = new Vector3[count * 2];
                 _lineKept = new int[count * 2];
             }
 
-            for (var p = 0; p < count; p++)
-            {
-                _linePoints[p] = line.GetWorldPosition(p);
-            }
-
-            var kept = LineSimplifier.Simplify(_linePoints.AsSpan(0, count), eye, forward, camera.Orthographic, pixelsPerUnit, near, LineTolerancePixels, _lineKept);
+            var points = line.UseWorldSpace ? line.Positions : WorldPoints(line);
+            var kept = LineSimplifier.Simplify(points, eye, forward, camera.Orthographic, pixelsPerUnit, near, LineTolerancePixels, _lineKept);
             var color = line.Color.ToRaylib();
             var half = line.Width * 0.5f;
-            var previous = _linePoints[0];
+            var previous = points[0];
             for (var k = 1; k < kept; k++)
             {
-                var next = _linePoints[_lineKept[k]];
+                var next = points[_lineKept[k]];
                 var along = next - previous;
                 var toEye = camera.Orthographic ? -forward : eye - previous;
                 var side = Vector3.Cross(along, toEye);
@@ -645,6 +641,18 @@ internal sealed class SceneRenderer
         }
 
         _stream.Flush();
+    }
+
+    /// <summary>The points of a line set in its object's space, in world space (in a buffer reused by the next line).</summary>
+    private ReadOnlySpan<Vector3> WorldPoints(LineRenderer line)
+    {
+        var count = line.PositionCount;
+        for (var p = 0; p < count; p++)
+        {
+            _linePoints[p] = line.GetWorldPosition(p);
+        }
+
+        return _linePoints.AsSpan(0, count);
     }
 
     /// <summary>Draws every particle as a soft dot facing the camera, all in one call.</summary>
