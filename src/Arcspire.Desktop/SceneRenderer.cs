@@ -15,10 +15,10 @@ namespace Arcspire.Desktop;
 /// viewport and drawing the lit meshes, their shadows on the ground plane, see-through discs flat on the ground,
 /// the other blended meshes back to front, lines, particles and the layers' 3D drawing. The smaller a shape is on
 /// screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Fine meshes are drawn instanced, one call per shape
-/// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU, on a few threads,
-/// into one <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. Shapes wholly
-/// outside the view are left out (their shadows may still fall into it). Reads the components each frame and keeps
-/// no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
+/// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU into one
+/// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. Shapes wholly outside
+/// the view are left out (their shadows may still fall into it). Reads the components each frame and keeps no game
+/// state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
 /// </summary>
 internal sealed class SceneRenderer
 {
@@ -46,9 +46,6 @@ internal sealed class SceneRenderer
 
     private readonly LitShader _lit = new();
     private readonly VertexLitShader _vertexLit = new();
-    /// <summary>Threads, the drawing one among them, that place the merged meshes at most.</summary>
-    private const int MaxSlices = 4;
-
     private readonly LitVertexStream _merged = new();
     private readonly LitVertexStream _mergedDiscs = new();
     private readonly bool[] _merges = new bool[(KindCount + 1) * LevelCount];
@@ -61,7 +58,6 @@ internal sealed class SceneRenderer
     private readonly VertexStream _stream = new();
     private Vector3[] _linePoints = new Vector3[16];
     private int[] _lineKept = new int[16];
-    private SliceWorkers? _workers;
     private Material _litMaterial;
     private Texture2D _particleTexture;
     private Camera[] _cameras = new Camera[4];
@@ -117,9 +113,8 @@ internal sealed class SceneRenderer
         _vertexLit.Load();
         if (_vertexLit.IsValid)
         {
-            _workers = new SliceWorkers(Math.Clamp(Environment.ProcessorCount / 2, 1, MaxSlices));
-            _merged.Load(_vertexLit.Shader, _workers);
-            _mergedDiscs.Load(_vertexLit.Shader, _workers);
+            _merged.Load(_vertexLit.Shader);
+            _mergedDiscs.Load(_vertexLit.Shader);
         }
         else
         {
@@ -169,8 +164,6 @@ internal sealed class SceneRenderer
         _stream.Unload();
         _merged.Unload();
         _mergedDiscs.Unload();
-        _workers?.Dispose();
-        _workers = null;
         _vertexLit.Unload();
         _lit.Unload();
     }

@@ -7,52 +7,34 @@ namespace Arcspire.Desktop.Rendering;
 
 /// <summary>
 /// Small opaque meshes placed in world space here and drawn together, lit per corner by
-/// <see cref="VertexLitShader"/>: a crowd of small shapes costs a few draws instead of an instance each, which a
-/// software renderer sets up one by one. The meshes wait until <see cref="Flush"/>, which places them in slices of
-/// consecutive meshes on <see cref="SliceWorkers"/>, each slice into its own part of the buffers, and draws the
-/// slices in order, so the triangles reach the driver in the order the meshes were added. Each draw of a frame
-/// fills its own GPU buffers (<see cref="DrawBufferRing"/>). Adding and drawing allocate nothing once the buffers
-/// have grown to the crowd.
+/// <see cref="VertexLitShader"/>: a crowd of small shapes costs one draw per 65,536 corners instead of an instance
+/// each, which a software renderer sets up one by one. Each draw of a frame fills its own GPU buffers
+/// (<see cref="DrawBufferRing"/>). Adding allocates nothing.
 /// </summary>
 internal sealed unsafe class LitVertexStream
 {
     private readonly DrawBufferRing _buffers = new();
-    private readonly Action<int> _placeSlice;
     private Mesh _mesh;
     private Material _material;
-    private SliceWorkers? _workers;
-    private Slice[] _slices = [];
-    private int[] _ends = [];
-    private Item[] _items = new Item[256];
-    private int _itemCount;
-    private Vector4 _flushViewer;
+    private float[] _placed = [];
+    private float[] _placedNormals = [];
+    private ushort[] _kept = [];
+    private ushort[] _slots = [];
+    private int _vertices;
+    private int _indices;
     private bool _loaded;
 
-    public LitVertexStream() => _placeSlice = PlaceSlice;
-
-    public void Load(Shader shader, SliceWorkers workers)
+    public void Load(Shader shader)
     {
-        ArgumentNullException.ThrowIfNull(workers);
-        _workers = workers;
-        var slices = workers.MaxSlices;
-        _slices = new Slice[slices];
-        for (var i = 0; i < slices; i++)
-        {
-            _slices[i] = new Slice();
-        }
-
-        _ends = new int[slices];
-
-        // One part of the CPU arrays a slice; the GPU buffers hold one part.
         _mesh = new Mesh
         {
             VertexCount = DrawBufferRing.VertexCapacity,
             TriangleCount = DrawBufferRing.IndexCapacity / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(slices * DrawBufferRing.VertexCapacity * 3 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(slices * DrawBufferRing.VertexCapacity * 3 * sizeof(float))),
-            Colors = (byte*)Raylib.MemAlloc((uint)(slices * DrawBufferRing.VertexCapacity * 4)),
-            Tangents = (float*)Raylib.MemAlloc((uint)(slices * DrawBufferRing.VertexCapacity * 4 * sizeof(float))),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(slices * DrawBufferRing.IndexCapacity * sizeof(ushort))),
+            Vertices = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
+            Normals = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
+            Colors = (byte*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4),
+            Tangents = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4 * sizeof(float)),
+            Indices = (ushort*)Raylib.MemAlloc(DrawBufferRing.IndexCapacity * sizeof(ushort)),
         };
         _buffers.Load(ref _mesh);
         _material = Raylib.LoadMaterialDefault();
@@ -78,67 +60,66 @@ internal sealed unsafe class LitVertexStream
     public void Rewind() => _buffers.Rewind();
 
     /// <summary>
-    /// Where the camera looks from, for <see cref="Flush"/> to leave out the triangles facing away from it (the
-    /// stream is drawn with back faces culled): its position with w 1, or for an orthographic camera the direction
-    /// back along its view with w 0.
+    /// Where the camera looks from, for <see cref="Add"/> to leave out the triangles facing away from it (the stream
+    /// is drawn with back faces culled): its position with w 1, or for an orthographic camera the direction back
+    /// along its view with w 0.
     /// </summary>
     public Vector4 Viewer { get; set; }
 
     /// <summary>
     /// Adds <paramref name="geometry"/> under the row-vector <paramref name="world"/> matrix of an affine transform
-    /// (translate × rotate × scale), to be placed and drawn at the next <see cref="Flush"/>. Only its triangles
-    /// facing <see cref="Viewer"/> and the corners they use go in: the driver would shade every corner and cull the
-    /// others.
+    /// (translate × rotate × scale), drawing what is waiting first if it does not fit. Only its triangles facing
+    /// <see cref="Viewer"/> and the corners they use go in: the driver would shade every corner and cull the others.
     /// </summary>
     public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color, Color emissive)
     {
-        ArgumentNullException.ThrowIfNull(geometry);
-        if (geometry.Positions.Length > DrawBufferRing.VertexCapacity || geometry.Indices.Length > DrawBufferRing.IndexCapacity)
+        var corners = geometry.Positions.Length;
+        var indices = geometry.Indices;
+        if (_vertices + corners > DrawBufferRing.VertexCapacity || _indices + indices.Length > DrawBufferRing.IndexCapacity)
         {
-            throw new ArgumentException("The mesh is larger than one draw holds.", nameof(geometry));
+            Flush();
         }
 
-        if (_itemCount == _items.Length)
+        if (_slots.Length < corners)
         {
-            Array.Resize(ref _items, _itemCount * 2);
+            _placed = new float[corners * 3];
+            _placedNormals = new float[corners * 3];
+            _slots = new ushort[corners];
         }
 
-        _items[_itemCount++] = new Item(geometry, world, color, emissive);
-    }
-
-    /// <summary>
-    /// Splits <paramref name="items"/> from <paramref name="start"/> into at most <paramref name="slices"/> runs of
-    /// consecutive meshes, about equal in number, each within one draw's corners and indices even if nothing were
-    /// culled; writes each run's end (exclusive) into <paramref name="ends"/> and returns how many runs it made.
-    /// What does not fit is left for the next call.
-    /// </summary>
-    public static int AssignSlices(ReadOnlySpan<Item> items, int start, int slices, Span<int> ends)
-    {
-        var target = (items.Length - start + slices - 1) / slices;
-        var made = 0;
-        while (made < slices && start < items.Length)
+        if (_kept.Length < indices.Length)
         {
-            var end = start;
-            var corners = 0;
-            var indices = 0;
-            while (end < items.Length && end - start < target)
-            {
-                var g = items[end].Geometry;
-                if (corners + g.Positions.Length > DrawBufferRing.VertexCapacity || indices + g.Indices.Length > DrawBufferRing.IndexCapacity)
-                {
-                    break;
-                }
-
-                corners += g.Positions.Length;
-                indices += g.Indices.Length;
-                end++;
-            }
-
-            ends[made++] = end;
-            start = end;
+            _kept = new ushort[indices.Length];
         }
 
-        return made;
+        var placed = _placed.AsSpan(0, corners * 3);
+        var placedNormals = _placedNormals.AsSpan(0, corners * 3);
+        Place(geometry, world, placed, placedNormals);
+        var kept = FrontTriangles(placed, indices, 0, Viewer, _kept);
+        if (kept == 0)
+        {
+            return;
+        }
+
+        var used = Compact(
+            placed,
+            placedNormals,
+            _kept.AsSpan(0, kept),
+            _slots.AsSpan(0, corners),
+            _vertices,
+            new Span<float>(_mesh.Vertices + (_vertices * 3), corners * 3),
+            new Span<float>(_mesh.Normals + (_vertices * 3), corners * 3),
+            new Span<ushort>(_mesh.Indices + _indices, kept));
+
+        // One colour and one emissive colour for all the mesh's corners, filled in whole words.
+        var (r, g, b, a) = color.ToBytes();
+        var (er, eg, eb, _) = emissive.ToBytes();
+        new Span<uint>(_mesh.Colors + (_vertices * 4), used).Fill(BitConverter.IsLittleEndian
+            ? r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24)
+            : ((uint)r << 24) | ((uint)g << 16) | ((uint)b << 8) | a);
+        new Span<Vector4>(_mesh.Tangents + (_vertices * 4), used).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
+        _vertices += used;
+        _indices += kept;
     }
 
     /// <summary>
@@ -235,145 +216,26 @@ internal sealed unsafe class LitVertexStream
         }
     }
 
-    /// <summary>
-    /// Places what was added and draws it (after Raylib's own pending shapes, so the order holds), then starts
-    /// afresh.
-    /// </summary>
+    /// <summary>Draws what was added (after Raylib's own pending shapes, so the order holds) and starts afresh.</summary>
     public void Flush()
     {
-        if (_itemCount == 0)
+        if (_indices == 0)
         {
+            _vertices = 0;
             return;
         }
 
         Rlgl.DrawRenderBatchActive();
-        _flushViewer = Viewer;
-        var next = 0;
-        while (next < _itemCount)
-        {
-            var made = AssignSlices(_items.AsSpan(0, _itemCount), next, _slices.Length, _ends);
-            for (var i = 0; i < made; i++)
-            {
-                _slices[i].Start = i == 0 ? next : _ends[i - 1];
-                _slices[i].End = _ends[i];
-            }
-
-            _workers!.Run(made, _placeSlice);
-            for (var i = 0; i < made; i++)
-            {
-                Draw(i);
-            }
-
-            next = _ends[made - 1];
-        }
-
-        _itemCount = 0;
-    }
-
-    private void Draw(int slice)
-    {
-        var s = _slices[slice];
-        if (s.Indices == 0)
-        {
-            return;
-        }
-
-        var vertices = slice * DrawBufferRing.VertexCapacity;
         var draw = _buffers.Next(_mesh);
-        Raylib.UpdateMeshBuffer(draw, 0, _mesh.Vertices + (vertices * 3), s.Vertices * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 2, _mesh.Normals + (vertices * 3), s.Vertices * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 3, _mesh.Colors + (vertices * 4), s.Vertices * 4, 0);
-        Raylib.UpdateMeshBuffer(draw, 4, _mesh.Tangents + (vertices * 4), s.Vertices * 4 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 6, _mesh.Indices + (slice * DrawBufferRing.IndexCapacity), s.Indices * sizeof(ushort), 0);
-        draw.VertexCount = s.Vertices;
-        draw.TriangleCount = s.Indices / 3;
+        Raylib.UpdateMeshBuffer(draw, 0, _mesh.Vertices, _vertices * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(draw, 2, _mesh.Normals, _vertices * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(draw, 3, _mesh.Colors, _vertices * 4, 0);
+        Raylib.UpdateMeshBuffer(draw, 4, _mesh.Tangents, _vertices * 4 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(draw, 6, _mesh.Indices, _indices * sizeof(ushort), 0);
+        draw.VertexCount = _vertices;
+        draw.TriangleCount = _indices / 3;
         Raylib.DrawMesh(draw, _material, Matrix4x4.Identity);
-    }
-
-    /// <summary>Places one slice's meshes into its own part of the buffers, on whichever thread runs it.</summary>
-    private void PlaceSlice(int slice)
-    {
-        var s = _slices[slice];
-        var firstVertex = slice * DrawBufferRing.VertexCapacity;
-        var firstIndex = slice * DrawBufferRing.IndexCapacity;
-        var vertices = 0;
-        var indices = 0;
-        for (var i = s.Start; i < s.End; i++)
-        {
-            ref readonly var item = ref _items[i];
-            var geometry = item.Geometry;
-            var corners = geometry.Positions.Length;
-            s.Reserve(corners, geometry.Indices.Length);
-            var placed = s.Placed.AsSpan(0, corners * 3);
-            var placedNormals = s.PlacedNormals.AsSpan(0, corners * 3);
-            Place(geometry, item.World, placed, placedNormals);
-            var kept = FrontTriangles(placed, geometry.Indices, 0, _flushViewer, s.Kept);
-            if (kept == 0)
-            {
-                continue;
-            }
-
-            var at = firstVertex + vertices;
-            var used = Compact(
-                placed,
-                placedNormals,
-                s.Kept.AsSpan(0, kept),
-                s.Slots.AsSpan(0, corners),
-                vertices,
-                new Span<float>(_mesh.Vertices + (at * 3), corners * 3),
-                new Span<float>(_mesh.Normals + (at * 3), corners * 3),
-                new Span<ushort>(_mesh.Indices + firstIndex + indices, kept));
-
-            // One colour and one emissive colour for all the mesh's corners, filled in whole words.
-            var (r, g, b, a) = item.Color.ToBytes();
-            var (er, eg, eb, _) = item.Emissive.ToBytes();
-            new Span<uint>(_mesh.Colors + (at * 4), used).Fill(BitConverter.IsLittleEndian
-                ? r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24)
-                : ((uint)r << 24) | ((uint)g << 16) | ((uint)b << 8) | a);
-            new Span<Vector4>(_mesh.Tangents + (at * 4), used).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
-            vertices += used;
-            indices += kept;
-        }
-
-        s.Vertices = vertices;
-        s.Indices = indices;
-    }
-
-    /// <summary>A mesh waiting to be placed.</summary>
-    internal readonly record struct Item(MeshGeometry Geometry, Matrix4x4 World, Color Color, Color Emissive);
-
-    /// <summary>One slice's run of meshes, what it placed and its own scratch space.</summary>
-    private sealed class Slice
-    {
-        public int Start { get; set; }
-
-        public int End { get; set; }
-
-        public int Vertices { get; set; }
-
-        public int Indices { get; set; }
-
-        public float[] Placed { get; private set; } = [];
-
-        public float[] PlacedNormals { get; private set; } = [];
-
-        public ushort[] Kept { get; private set; } = [];
-
-        public ushort[] Slots { get; private set; } = [];
-
-        public void Reserve(int corners, int indices)
-        {
-            if (Slots.Length < corners)
-            {
-                Placed = new float[corners * 3];
-                PlacedNormals = new float[corners * 3];
-                Slots = new ushort[corners];
-            }
-
-            if (Kept.Length < indices)
-            {
-                Kept = new ushort[indices];
-            }
-        }
+        _vertices = 0;
+        _indices = 0;
     }
 }

@@ -122,38 +122,4 @@ public sealed class LitVertexStreamTests
             return new Vector2(clip.X / clip.W, clip.Y / clip.W);
         }
     }
-
-    [Theory]
-    // Mesh sizes in corners: a crowd of small ones splits evenly; big ones are cut by one draw's corners.
-    [InlineData(new[] { 14, 24, 14, 24, 14, 24, 14, 24, 14 }, 4, 1)]
-    [InlineData(new[] { 24, 24 }, 4, 1)]
-    [InlineData(new[] { 20000, 20000, 20000, 20000, 20000, 20000, 20000 }, 4, 1)]
-    [InlineData(new[] { 40000, 40000, 40000, 40000, 40000, 40000, 40000, 40000, 40000 }, 4, 3)]
-    [InlineData(new[] { 14, 14, 14 }, 1, 1)]
-    public void Slices_are_consecutive_runs_within_one_draw_that_cover_every_mesh_in_order(int[] sizes, int slices, int expectedRounds)
-    {
-        var items = sizes.Select(corners => new LitVertexStream.Item(
-            new MeshGeometry(new Vector3[corners], new Vector3[corners], new ushort[corners * 3 / 2]), Matrix4x4.Identity, Color.White, Color.Black)).ToArray();
-        var ends = new int[slices];
-        var start = 0;
-        var rounds = 0;
-        while (start < items.Length)
-        {
-            var made = LitVertexStream.AssignSlices(items, start, slices, ends);
-            Assert.InRange(made, 1, slices);
-            var target = (items.Length - start + slices - 1) / slices;
-            for (var i = 0; i < made; i++)
-            {
-                var from = i == 0 ? start : ends[i - 1];
-                Assert.InRange(ends[i] - from, 1, target);
-                Assert.True(items[from..ends[i]].Sum(item => item.Geometry.Positions.Length) <= 65536, "a slice overflows one draw");
-            }
-
-            start = ends[made - 1];
-            rounds++;
-        }
-
-        Assert.Equal(items.Length, start);
-        Assert.Equal(expectedRounds, rounds);
-    }
 }
