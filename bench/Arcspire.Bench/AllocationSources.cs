@@ -4,8 +4,6 @@ using System.Globalization;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Scenes;
-using Arcspire.Game;
-using Arcspire.Game.Common;
 
 namespace Arcspire.Bench;
 
@@ -21,14 +19,7 @@ public static class AllocationSources
         using var listener = new SampleListener();
         var folder = BattleCrowd.CreateDataFolder();
         var host = new GameHost();
-        var game = GameBootstrap.Start(host.World, new GameFolders(SettingsFile.DefaultContentFolder, folder), _ => null, seed: 1234);
-        if (!host.RunUntil(() => BattleCrowd.BattleStarted, 60 * 60))
-        {
-            throw new InvalidOperationException("The first battle did not start.");
-        }
-
-        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot, withProbes, arsenal);
-        crowd.Setup(game);
+        var crowd = BattleCrowd.StartBattle(host, folder, enemies, heavyMultishot, out var game, withProbes, arsenal);
         var warmUp = warmUpFrames > 0 ? crowd.WarmUpFor(host, warmUpFrames) : crowd.WarmUp(host);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up {warmUp} frames"));
 
@@ -85,13 +76,7 @@ public static class AllocationSources
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  made {count - objectsBefore.GetValueOrDefault(name)} '{name}' (now {count})"));
         }
 
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
+        BattleCrowd.DeleteDataFolder(folder);
 
         return 0;
     }

@@ -99,6 +99,35 @@ public sealed class BattleCrowd
         return folder;
     }
 
+    /// <summary>Removes a data folder made by <see cref="CreateDataFolder"/>, leaving it if a file in it is still held.</summary>
+    public static void DeleteDataFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// Starts the game on <paramref name="dataFolder"/> with the benchmarks' seed, waits for its first battle and lays
+    /// the crowd on its field (not yet warmed up); the started game is <paramref name="game"/>.
+    /// </summary>
+    public static BattleCrowd StartBattle(GameHost host, string dataFolder, int liveEnemies, bool heavyMultishot, out GameBootstrap game, bool withProbes = false, bool arsenal = false)
+    {
+        game = GameBootstrap.Start(host.World, new GameFolders(SettingsFile.DefaultContentFolder, dataFolder), _ => null, seed: 1234);
+        if (!host.RunUntil(() => BattleStarted, 60 * 60))
+        {
+            throw new InvalidOperationException("The first battle did not start.");
+        }
+
+        var crowd = new BattleCrowd(host.World, liveEnemies, heavyMultishot, withProbes, arsenal);
+        crowd.Setup(game);
+        return crowd;
+    }
+
     /// <summary>Whether the first battle is running, so <see cref="Setup"/> may be called.</summary>
     public static bool BattleStarted => GameStatsManager.CurrentWaveNumber.Value == Constants.StartWave;
 

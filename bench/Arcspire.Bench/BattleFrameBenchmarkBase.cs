@@ -1,6 +1,4 @@
 using Arcspire.Engine.Hosting;
-using Arcspire.Game;
-using Arcspire.Game.Common;
 using BenchmarkDotNet.Attributes;
 
 namespace Arcspire.Bench;
@@ -31,15 +29,7 @@ public abstract class BattleFrameBenchmarkBase
     {
         _dataFolder = BattleCrowd.CreateDataFolder();
         _host = new GameHost();
-        var game = GameBootstrap.Start(_host.World, new GameFolders(SettingsFile.DefaultContentFolder, _dataFolder), _ => null, seed: 1234);
-        if (!_host.RunUntil(() => BattleCrowd.BattleStarted, 60 * 60))
-        {
-            throw new InvalidOperationException("The first battle did not start.");
-        }
-
-        _crowd = new BattleCrowd(_host.World, LiveEnemies, HeavyMultishot, WithProbes, Arsenal);
-        _crowd.Setup(game);
-
+        _crowd = BattleCrowd.StartBattle(_host, _dataFolder, LiveEnemies, HeavyMultishot, out _, WithProbes, Arsenal);
         _crowd.WarmUp(_host);
     }
 
@@ -51,14 +41,5 @@ public abstract class BattleFrameBenchmarkBase
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        try
-        {
-            Directory.Delete(_dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Cleanup() => BattleCrowd.DeleteDataFolder(_dataFolder);
 }

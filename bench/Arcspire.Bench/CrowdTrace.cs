@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Arcspire.Engine.Hosting;
-using Arcspire.Game;
-using Arcspire.Game.Common;
 using Arcspire.Game.Interactables.Enemy;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -19,14 +17,7 @@ public static class CrowdTrace
     {
         var folder = BattleCrowd.CreateDataFolder();
         var host = new GameHost();
-        var game = GameBootstrap.Start(host.World, new GameFolders(SettingsFile.DefaultContentFolder, folder), _ => null, seed: 1234);
-        if (!host.RunUntil(() => BattleCrowd.BattleStarted, 60 * 60))
-        {
-            throw new InvalidOperationException("The first battle did not start.");
-        }
-
-        var crowd = new BattleCrowd(host.World, enemies, heavyMultishot: false);
-        crowd.Setup(game);
+        var crowd = BattleCrowd.StartBattle(host, folder, enemies, heavyMultishot: false, out var game);
         crowd.WarmUpFor(host, frames);
         var manager = game.MainSceneContainer!.GetRequiredService<EnemyManager>();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{enemies} enemies after {frames} frames ({manager.EnemiesInTowerRange.Count} in the tower's range): hash {Hash(manager.SpawnedEnemies):X16}"));
@@ -38,13 +29,7 @@ public static class CrowdTrace
         process.Refresh();
         var perFrame = Math.Max(1, timed);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{elapsed.TotalMilliseconds / perFrame:F3} ms per frame ({(process.TotalProcessorTime - cpu).TotalMilliseconds / perFrame:F3} ms of processor time) over {timed} frames; hash {Hash(manager.SpawnedEnemies):X16}"));
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
+        BattleCrowd.DeleteDataFolder(folder);
 
         return 0;
     }

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Arcspire.Engine.Hosting;
-using Arcspire.Game;
-using Arcspire.Game.Common;
 using BenchmarkDotNet.Attributes;
 
 namespace Arcspire.Bench;
@@ -31,14 +29,7 @@ public class IdleFrameBenchmark
 
         _dataFolder = BattleCrowd.CreateDataFolder();
         var host = new GameHost();
-        var game = GameBootstrap.Start(host.World, new GameFolders(SettingsFile.DefaultContentFolder, _dataFolder), _ => null, seed: 1234);
-        if (!host.RunUntil(() => BattleCrowd.BattleStarted, 60 * 60))
-        {
-            throw new InvalidOperationException("The first battle did not start.");
-        }
-
-        var crowd = new BattleCrowd(host.World, 2000, heavyMultishot: false);
-        crowd.Setup(game);
+        var crowd = BattleCrowd.StartBattle(host, _dataFolder, 2000, heavyMultishot: false, out _);
         crowd.WarmUp(host);
     }
 
@@ -54,17 +45,9 @@ public class IdleFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (_dataFolder is null)
+        if (_dataFolder is not null)
         {
-            return;
-        }
-
-        try
-        {
-            Directory.Delete(_dataFolder, true);
-        }
-        catch (IOException)
-        {
+            BattleCrowd.DeleteDataFolder(_dataFolder);
         }
     }
 }

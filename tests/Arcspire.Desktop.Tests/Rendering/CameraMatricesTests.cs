@@ -12,12 +12,7 @@ public sealed class CameraMatricesTests
     [InlineData(true)]
     public void Drawn_positions_match_the_cameras_own_projection(bool orthographic)
     {
-        var host = new GameHost();
-        Screen.Of(host.World).SetSize(540, 960);
-        var camera = host.World.Scenes.CreateScene("test").CreateObject("cam")
-            .AddComponent(new Camera { Orthographic = orthographic, FieldOfView = 50f, OrthographicSize = 6f, NearClip = 0.5f, FarClip = 80f });
-        camera.Transform.Position = new Vector3(2f, 9f, -15f);
-        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        var camera = TestCamera.LookingDown(orthographic);
         var viewProjection = CameraMatrices.View(camera) * CameraMatrices.Projection(camera);
 
         Vector3[] points = [new(0f, 0f, 0f), new(3f, 1f, 2f), new(-4f, 2.5f, -1f), new(1f, 5f, 6f)];

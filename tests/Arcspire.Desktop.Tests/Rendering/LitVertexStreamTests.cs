@@ -1,6 +1,5 @@
 using System.Numerics;
 using Arcspire.Desktop.Rendering;
-using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Rendering;
 
 namespace Arcspire.Desktop.Tests.Rendering;
@@ -62,12 +61,7 @@ public sealed class LitVertexStreamTests
     [InlineData(PrimitiveKind.Cylinder, true, 0.3f)]
     public void Only_the_triangles_the_camera_sees_from_the_front_are_kept_over_the_corners_they_use(PrimitiveKind kind, bool orthographic, float yaw)
     {
-        var host = new GameHost();
-        Screen.Of(host.World).SetSize(540, 960);
-        var camera = host.World.Scenes.CreateScene("test").CreateObject("cam")
-            .AddComponent(new Camera { Orthographic = orthographic, FieldOfView = 50f, OrthographicSize = 6f, NearClip = 0.5f, FarClip = 80f });
-        camera.Transform.Position = new Vector3(2f, 9f, -15f);
-        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        var camera = TestCamera.LookingDown(orthographic);
         var viewProjection = CameraMatrices.View(camera) * CameraMatrices.Projection(camera);
         var viewer = orthographic ? new Vector4(-camera.Transform.Forward, 0f) : new Vector4(camera.Transform.Position, 1f);
         var geometry = MeshGeometry.From(PrimitiveMeshes.Build(kind, PrimitiveMeshes.TinySlices));

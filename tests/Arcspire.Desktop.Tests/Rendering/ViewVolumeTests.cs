@@ -1,6 +1,5 @@
 using System.Numerics;
 using Arcspire.Desktop.Rendering;
-using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Rendering;
 
 namespace Arcspire.Desktop.Tests.Rendering;
@@ -12,12 +11,7 @@ public sealed class ViewVolumeTests
     [InlineData(true)]
     public void A_ball_is_left_out_only_when_no_part_of_it_projects_inside_the_view(bool orthographic)
     {
-        var host = new GameHost();
-        Screen.Of(host.World).SetSize(540, 960);
-        var camera = host.World.Scenes.CreateScene("test").CreateObject("cam")
-            .AddComponent(new Camera { Orthographic = orthographic, FieldOfView = 50f, OrthographicSize = 6f, NearClip = 0.5f, FarClip = 80f });
-        camera.Transform.Position = new Vector3(2f, 9f, -15f);
-        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        var camera = TestCamera.LookingDown(orthographic);
         var view = CameraMatrices.View(camera);
         var viewProjection = view * CameraMatrices.Projection(camera);
         var volume = new ViewVolume(camera);

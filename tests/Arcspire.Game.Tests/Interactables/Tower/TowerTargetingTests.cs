@@ -105,11 +105,7 @@ public sealed class TowerTargetingTests
     public void A_killed_enemy_leaves_the_range_list_and_its_pooled_object_is_listed_again_when_it_comes_back()
     {
         using var fixture = Battle();
-        var left = fixture.StandingEnemy(EnemyType.Tank, -2f, 5f, wave: 40);
-        var middle = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
-        var right = fixture.StandingEnemy(EnemyType.Tank, 2f, 5f, wave: 40);
-        fixture.Run(0.1f);
-        Assert.Equal([left, middle, right], fixture.Enemies.EnemiesInTowerRange);
+        var (left, middle, right) = ThreeTanksInRange(fixture);
 
         middle.Kill(1f);
         Assert.Equal([left, right], fixture.Enemies.EnemiesInTowerRange);
@@ -128,11 +124,7 @@ public sealed class TowerTargetingTests
     public void Enemies_that_leave_and_come_back_between_two_reads_of_the_range_list_stand_in_it_once_in_order()
     {
         using var fixture = Battle();
-        var left = fixture.StandingEnemy(EnemyType.Tank, -2f, 5f, wave: 40);
-        var middle = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
-        var right = fixture.StandingEnemy(EnemyType.Tank, 2f, 5f, wave: 40);
-        fixture.Run(0.1f);
-        Assert.Equal([left, middle, right], fixture.Enemies.EnemiesInTowerRange);
+        var (left, middle, right) = ThreeTanksInRange(fixture);
 
         left.Kill(1f);
         middle.Kill(1f);
@@ -283,6 +275,17 @@ public sealed class TowerTargetingTests
         }
 
         return sum;
+    }
+
+    // Three standing tanks in a row in front of the tower, all in its range, in the list's order.
+    private static (EnemyBase Left, EnemyBase Middle, EnemyBase Right) ThreeTanksInRange(TowerFixture fixture)
+    {
+        var left = fixture.StandingEnemy(EnemyType.Tank, -2f, 5f, wave: 40);
+        var middle = fixture.StandingEnemy(EnemyType.Tank, 0f, 5f, wave: 40);
+        var right = fixture.StandingEnemy(EnemyType.Tank, 2f, 5f, wave: 40);
+        fixture.Run(0.1f);
+        Assert.Equal([left, middle, right], fixture.Enemies.EnemiesInTowerRange);
+        return (left, middle, right);
     }
 
     private static TowerFixture Battle(Action<EntitiesTracker>? configure = null)
