@@ -26,9 +26,17 @@ internal sealed unsafe class DrawBufferRing
         _buffers.Add(mesh);
     }
 
-    /// <summary>Frees every set's GPU buffers and the shared CPU memory of <paramref name="mesh"/>.</summary>
-    public void Unload(Mesh mesh)
+    /// <summary>
+    /// Frees every set's GPU buffers, the shared CPU memory of <paramref name="mesh"/> and the map array of the
+    /// stream's <paramref name="material"/> (its shader and texture belong to others); nothing if not loaded.
+    /// </summary>
+    public void Unload(Mesh mesh, Material material)
     {
+        if (_buffers.Count == 0)
+        {
+            return;
+        }
+
         for (var i = 1; i < _buffers.Count; i++)
         {
             var extra = _buffers[i];
@@ -43,6 +51,7 @@ internal sealed unsafe class DrawBufferRing
 
         _buffers.Clear();
         Raylib.UnloadMesh(mesh);
+        Raylib.MemFree(material.Maps);
     }
 
     /// <summary>Starts a frame: its draws take the sets from the first again.</summary>

@@ -22,7 +22,6 @@ internal sealed unsafe class LitVertexStream
     private ushort[] _slots = [];
     private int _vertices;
     private int _indices;
-    private bool _loaded;
 
     public void Load(Shader shader)
     {
@@ -39,22 +38,9 @@ internal sealed unsafe class LitVertexStream
         _buffers.Load(ref _mesh);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
-        _loaded = true;
     }
 
-    public void Unload()
-    {
-        if (!_loaded)
-        {
-            return;
-        }
-
-        _loaded = false;
-        _buffers.Unload(_mesh);
-
-        // The shader belongs to its owner: only the map array is ours.
-        Raylib.MemFree(_material.Maps);
-    }
+    public void Unload() => _buffers.Unload(_mesh, _material);
 
     /// <summary>Starts a frame: its draws take the GPU buffers from the first set again.</summary>
     public void Rewind() => _buffers.Rewind();

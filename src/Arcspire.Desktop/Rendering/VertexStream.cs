@@ -18,7 +18,6 @@ internal sealed unsafe class VertexStream
     private uint _texture;
     private int _vertices;
     private int _indices;
-    private bool _loaded;
 
     /// <summary>Corners added since the last draw.</summary>
     public int VertexCount => _vertices;
@@ -37,22 +36,9 @@ internal sealed unsafe class VertexStream
         _buffers.Load(ref _mesh);
         _material = Raylib.LoadMaterialDefault();
         _texture = Rlgl.GetTextureIdDefault();
-        _loaded = true;
     }
 
-    public void Unload()
-    {
-        if (!_loaded)
-        {
-            return;
-        }
-
-        _loaded = false;
-        _buffers.Unload(_mesh);
-
-        // The default material's texture and shader are Raylib's own: only the map array is ours.
-        Raylib.MemFree(_material.Maps);
-    }
+    public void Unload() => _buffers.Unload(_mesh, _material);
 
     /// <summary>Starts a frame: its draws take the GPU buffers from the first set again.</summary>
     public void Rewind() => _buffers.Rewind();
