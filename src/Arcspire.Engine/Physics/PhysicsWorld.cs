@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Threading;
 
 namespace Arcspire.Engine.Physics;
 
@@ -17,7 +18,9 @@ namespace Arcspire.Engine.Physics;
 /// rigid body's object. Handlers may deactivate, despawn or destroy objects; events still pending for a collider
 /// disabled meanwhile are skipped. Pairs are filtered by <see cref="Matrix"/>; a trigger pair needs a rigid body on
 /// one side and a solid pair a dynamic body. Queries see the colliders as they are at the call, not as of the last
-/// step, and fill caller-owned lists so they allocate nothing.
+/// step, and fill caller-owned lists so they allocate nothing. In a crowd the pair search is shared with worker
+/// threads, which only read the step's data; everything else, handlers included, runs on the stepping thread, and
+/// the results are those of a search on one thread to the bit.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
@@ -27,8 +30,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private const long LargeColliderCells = 64;
     private const float CellLimit = 1_000_000f;
 
-    // Cells up to this many items are sorted by insertion.
-    private const int ShortCell = 32;
+    // Colliders from which the pair search is shared with the worker threads, and its runs of cells per thread.
+    private const int DefaultParallelFrom = 1000;
+    private const int CellRunsPerThread = 4;
 
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
     private const int EventIdBits = 30;
@@ -56,10 +60,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly PackedKeySorter _markedSorter = new();
     private int _bodyChanges;
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
-    private float[] _cellMinX = new float[64];
-    private int[] _cellOrder = new int[64];
-    private CellItem[] _cellStaging = new CellItem[64];
-    private CellItem[] _cellItems = new CellItem[64];
+    private readonly PairSearch _search = new();
+    private readonly CrowdPushes _pushes = new();
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private BodyState[] _bodyStates = new BodyState[256];
@@ -129,6 +131,12 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>Whether the step's contact events are being delivered (a handler runs inside the step).</summary>
     public bool IsDispatching => _dispatching;
+
+    /// <summary>The threads the pair search is shared with, or null to search on the stepping thread alone.</summary>
+    internal WorkerPool? Workers { get; set; } = WorkerPool.Shared;
+
+    /// <summary>Enabled colliders from which the pair search is shared with <see cref="Workers"/>.</summary>
+    internal int ParallelFrom { get; set; } = DefaultParallelFrom;
 
     /// <summary>Number of enabled colliders.</summary>
     public int ColliderCount => _colliders.Count;
@@ -451,7 +459,7 @@ public sealed class PhysicsWorld : IEngineSystem
         return (uint)layer < Layers.Count && (layerMask & (1 << layer)) != 0 && (includeTriggers || !collider.IsTrigger);
     }
 
-    private static bool BoxesTouch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax, float margin) =>
+    internal static bool BoxesTouch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax, float margin) =>
         aMin.X <= bMax.X + margin && aMax.X + margin >= bMin.X
         && aMin.Y <= bMax.Y + margin && aMax.Y + margin >= bMin.Y
         && aMin.Z <= bMax.Z + margin && aMax.Z + margin >= bMin.Z;
@@ -608,305 +616,66 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
+    /// <summary>
+    /// Finds the step's pairs (on the worker threads too, for a crowd) and takes them in as one thread meeting them
+    /// cell by cell would: every list gets its pairs, and every body its pushes, in the same order.
+    /// </summary>
     private void FindContacts()
     {
         _nextContacts.Clear();
-        var offset = _contactOffset;
-        for (var cell = 0; cell < _grid.CellCount; cell++)
+        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        var threads = workers?.Concurrency ?? 1;
+        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * CellRunsPerThread);
+        var chunks = _search.ChunkCount;
+        Run(workers, _search, chunks);
+        for (var c = 0; c < chunks; c++)
         {
-            var count = SortCellByMinX(cell);
-            for (var a = 0; a < count; a++)
+            var chunk = _search[c];
+            while (chunk.Resume != chunk.End)
             {
-                ref readonly var first = ref _cellItems[a];
-                var reach = first.MaxX + offset;
-                for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
-                {
-                    ref readonly var second = ref _cellItems[b];
-                    if (first.BodySlot == second.BodySlot || (first.Meets & second.LayerBit) == 0)
-                    {
-                        continue;
-                    }
-
-                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. In a
-                    // crowd on one floor Z parts most pairs, so it goes first.
-                    var isTrigger = first.IsTrigger || second.IsTrigger;
-                    var margin = isTrigger ? 0f : offset;
-                    if (first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ
-                        || (!isTrigger && !first.IsDynamic && !second.IsDynamic)
-                        || _cellMinX[b] > first.MaxX + margin
-                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY)
-                    {
-                        continue;
-                    }
-
-                    // A pair sharing several cells is tested only in the first cell of their common range; two
-                    // colliders inside one cell share no other.
-                    if ((first.IsSingleCell && second.IsSingleCell)
-                        || _grid.IsCell(cell, Math.Max(first.CellX, second.CellX), Math.Max(first.CellZ, second.CellZ)))
-                    {
-                        if (first.Id < second.Id)
-                        {
-                            TestCandidate(first.Item, second.Item, isTrigger);
-                        }
-                        else
-                        {
-                            TestCandidate(second.Item, first.Item, isTrigger);
-                        }
-                    }
-                }
-            }
-        }
-
-        foreach (var i in _large)
-        {
-            // The compact copies settle layers and bounds (with the solid margin, the wider one); TestPair decides.
-            ref readonly var large = ref _sweep[i];
-            var minX = _sweepMinX[i];
-            for (var j = 0; j < _colliders.Count; j++)
-            {
-                ref readonly var other = ref _sweep[j];
-                if (j == i || (large.Meets & other.LayerBit) == 0 || (other.IsLarge && other.Id < large.Id)
-                    || minX > other.MaxX + offset || large.MaxX + offset < _sweepMinX[j]
-                    || large.MinY > other.MaxY + offset || large.MaxY + offset < other.MinY
-                    || large.MinZ > other.MaxZ + offset || large.MaxZ + offset < other.MinZ)
-                {
-                    continue;
-                }
-
-                TestPair(i, j);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Copies the cell's items into the scratch arrays ordered by the left edge of their bounds; the sort moves
-    /// indices, and the copies are gathered in that order once. Idle items (which meet nothing, such as triggers that
-    /// find their own pairs) are left out while that cannot change the order of the others: with no two left edges
-    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed, and the
-    /// idle items are dropped from the sorted copies, so the sweep never steps over them.
-    /// </summary>
-    private int SortCellByMinX(int cell)
-    {
-        var count = Gather(_grid.Head(cell), -1);
-        SortDistinct(count);
-        if (!AllDistinct(count))
-        {
-            // Ties: the order is the one the library's sort gives the cell as listed, idle items included.
-            count = Gather(_grid.Head(cell), _grid.IdleHead(cell));
-            SortGathered(count);
-        }
-
-        var kept = 0;
-        for (var i = 0; i < count; i++)
-        {
-            ref readonly var item = ref _cellStaging[_cellOrder[i]];
-            if (item.Meets != 0)
-            {
-                _cellItems[kept] = item;
-                _cellMinX[kept] = _cellMinX[i];
-                kept++;
-            }
-        }
-
-        return kept;
-    }
-
-    /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
-    private int Gather(int entry, int idle)
-    {
-        var count = 0;
-        while (entry >= 0 || idle >= 0)
-        {
-            int next;
-            if (entry > idle)
-            {
-                next = entry;
-                entry = _grid.Next(entry);
-            }
-            else
-            {
-                next = idle;
-                idle = _grid.Next(idle);
+                // A list ran full: the part is searched again, whole, with room for it.
+                chunk.Grow();
+                _search.Search(chunk);
             }
 
-            if (count == _cellItems.Length)
-            {
-                Array.Resize(ref _cellItems, count * 2);
-                Array.Resize(ref _cellStaging, count * 2);
-                Array.Resize(ref _cellMinX, count * 2);
-                Array.Resize(ref _cellOrder, count * 2);
-            }
-
-            var item = _grid.Item(next);
-            _cellStaging[count] = _sweep[item];
-            _cellMinX[count] = _sweepMinX[item];
-            _cellOrder[count] = count;
-            count++;
-        }
-
-        return count;
-    }
-
-    /// <summary>
-    /// Sorts the gathered left edges with their places, right for keys that are all distinct (only one order is
-    /// then sorted): an insertion sort for the few items of a usual cell.
-    /// </summary>
-    private void SortDistinct(int count)
-    {
-        if (count > ShortCell)
-        {
-            SortGathered(count);
-            return;
-        }
-
-        var keys = _cellMinX;
-        var places = _cellOrder;
-        for (var i = 1; i < count; i++)
-        {
-            var key = keys[i];
-            var place = places[i];
-            var j = i - 1;
-            while (j >= 0 && keys[j] > key)
-            {
-                keys[j + 1] = keys[j];
-                places[j + 1] = places[j];
-                j--;
-            }
-
-            keys[j + 1] = key;
-            places[j + 1] = place;
-        }
-    }
-
-    private void SortGathered(int count)
-    {
-        if (count > 1)
-        {
-            Array.Sort(_cellMinX, _cellOrder, 0, count);
-        }
-    }
-
-    private bool AllDistinct(int count)
-    {
-        for (var i = 1; i < count; i++)
-        {
-            if (!(_cellMinX[i - 1] < _cellMinX[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private void TestPair(int i, int j)
-    {
-        ref readonly var a = ref _entries[i];
-        ref readonly var b = ref _entries[j];
-        if (a.BodySlot == b.BodySlot || (a.Meets & b.LayerBit) == 0)
-        {
-            return;
-        }
-
-        var isTrigger = a.IsTrigger || b.IsTrigger;
-        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Shape.Min, a.Shape.Max, b.Shape.Min, b.Shape.Max, isTrigger ? 0f : _contactOffset))
-        {
-            return;
-        }
-
-        if (a.Id < b.Id)
-        {
-            TestCandidate(i, j, isTrigger);
-        }
-        else
-        {
-            TestCandidate(j, i, isTrigger);
-        }
-    }
-
-    /// <summary>Narrow phase of a pair that passed the filters and the bounds test; entry <paramref name="i"/> has the lower id.</summary>
-    private void TestCandidate(int i, int j, bool isTrigger)
-    {
-        ref readonly var entryA = ref _entries[i];
-        ref readonly var entryB = ref _entries[j];
-        if (isTrigger)
-        {
-            if (Narrowphase.Overlaps(entryA.Shape, entryB.Shape, 0f))
+            _nextContacts.AddRange(chunk.Touches);
+            _events.AddRange(chunk.Enters);
+            _silentEvents.AddRange(chunk.SilentEnters);
+            _fixedPairs.AddRange(chunk.Fixed);
+            foreach (ref readonly var trigger in chunk.Triggers)
             {
                 // The trigger side keeps the pair: a few sensors then hold the pairs of a whole crowd.
-                if (entryA.IsTrigger || !entryB.IsTrigger)
+                if (trigger.KeptBySecond)
                 {
-                    _triggerPairs.Add(_colliders[i], _colliders[j], entryA.Generation, entryB.Generation);
+                    _triggerPairs.Add(_colliders[trigger.Second], _colliders[trigger.First], trigger.GenerationB, trigger.GenerationA);
                 }
                 else
                 {
-                    _triggerPairs.Add(_colliders[j], _colliders[i], entryB.Generation, entryA.Generation);
+                    _triggerPairs.Add(_colliders[trigger.First], _colliders[trigger.Second], trigger.GenerationA, trigger.GenerationB);
                 }
             }
-
-            return;
         }
 
-        var existed = _contacts.Contains(entryA.Id, entryB.Id, entryA.Generation, entryB.Generation);
-        if (!Narrowphase.Overlaps(entryA.Shape, entryB.Shape, existed ? _contactOffset : 0f))
+        _pushes.Plan(_search, _bodyStates, _bodies.Count, threads);
+        Run(workers, _pushes, threads);
+        for (var c = 0; c < chunks; c++)
         {
-            return;
-        }
-
-        _nextContacts.Add(entryA.Id, entryB.Id, entryA.Generation, entryB.Generation);
-        if (!existed)
-        {
-            // A crowd's touches come and go by the thousand and are mostly heard by nobody: those wait apart,
-            // unsorted, in case a handler makes them heard.
-            var silent = ((entryA.Hears | entryB.Hears) & ContactEventKinds.CollisionEnter) == 0;
-            (silent ? _silentEvents : _events).Add(new ContactEvent(ContactEventKind.CollisionEnter, _colliders[i], _colliders[j], entryA.Generation, entryB.Generation, entryA.Id, entryB.Id));
-        }
-
-        if (!entryA.IsDynamic || !entryB.IsDynamic)
-        {
-            _fixedPairs.Add((_colliders[i], _colliders[j]));
-            return;
-        }
-
-        Narrowphase.PushOut(entryA.Shape, entryB.Shape, out var normal, out var depth);
-        if (depth > 0f)
-        {
-            SeparatePending(ref _bodyStates[entryA.BodySlot], ref _bodyStates[entryB.BodySlot], normal, depth);
+            _search[c].Empty();
         }
     }
 
-    /// <summary>
-    /// <see cref="Separate"/> for two dynamic bodies in the crowd's pass: the pushes are collected in their states
-    /// and moved by once the pairs are done.
-    /// </summary>
-    private static void SeparatePending(ref BodyState a, ref BodyState b, Vector3 normal, float depth)
+    private static void Run<TJob>(WorkerPool? workers, TJob job, int count)
+        where TJob : class, IParallelJob
     {
-        var weightA = Rigidbody.FreezeLinear(a.Constraints, normal).LengthSquared() / a.Mass;
-        var weightB = Rigidbody.FreezeLinear(b.Constraints, normal).LengthSquared() / b.Mass;
-        var total = weightA + weightB;
-        if (total <= 0f)
+        if (workers is not null)
         {
+            workers.Run(job, count);
             return;
         }
 
-        if (weightA > 0f)
+        for (var i = 0; i < count; i++)
         {
-            MoveApartPending(ref a, -normal, depth * weightA / total);
-        }
-
-        if (weightB > 0f)
-        {
-            MoveApartPending(ref b, normal, depth * weightB / total);
-        }
-    }
-
-    private static void MoveApartPending(ref BodyState body, Vector3 direction, float distance)
-    {
-        body.Push += Rigidbody.FreezeLinear(body.Constraints, direction * distance);
-        var into = Vector3.Dot(body.Velocity, direction);
-        if (into < 0f)
-        {
-            body.Velocity = Rigidbody.FreezeLinear(body.Constraints, body.Velocity - (direction * into));
+            job.Execute(i);
         }
     }
 
