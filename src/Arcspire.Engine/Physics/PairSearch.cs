@@ -72,8 +72,8 @@ internal sealed class PairSearch : IParallelJob
         }
     }
 
-    /// <inheritdoc/>
-    public void Execute(int index) => Search(_chunks[index]);
+    /// <summary>Searches a chunk, the last first: the large colliders' long scans are started before the cells.</summary>
+    public void Execute(int index) => Search(_chunks[ChunkCount - 1 - index]);
 
     /// <summary>Searches <paramref name="chunk"/> from its <see cref="PairChunk.Resume"/> until it is done or its list is full.</summary>
     public void Search(PairChunk chunk)

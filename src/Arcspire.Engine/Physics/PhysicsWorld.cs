@@ -27,12 +27,9 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Mask value holding every layer.</summary>
     public const int AllLayers = -1;
 
-    private const long LargeColliderCells = 64;
-    private const float CellLimit = 1_000_000f;
-
-    // Colliders from which the pair search is shared with the worker threads, and its runs of cells per thread.
+    // Colliders from which the broadphase is shared with the worker threads, and its parts per thread.
     private const int DefaultParallelFrom = 1000;
-    private const int CellRunsPerThread = 4;
+    private const int RunsPerThread = 4;
 
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
     private const int EventIdBits = 30;
@@ -62,6 +59,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
     private readonly PairSearch _search = new();
     private readonly CrowdPushes _pushes = new();
+    private readonly BroadphaseFill _fill = new();
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private BodyState[] _bodyStates = new BodyState[256];
@@ -132,10 +130,10 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Whether the step's contact events are being delivered (a handler runs inside the step).</summary>
     public bool IsDispatching => _dispatching;
 
-    /// <summary>The threads the pair search is shared with, or null to search on the stepping thread alone.</summary>
+    /// <summary>The threads the broadphase is shared with, or null to run it on the stepping thread alone.</summary>
     internal WorkerPool? Workers { get; set; } = WorkerPool.Shared;
 
-    /// <summary>Enabled colliders from which the pair search is shared with <see cref="Workers"/>.</summary>
+    /// <summary>Enabled colliders from which the broadphase (entries, pair search, pushes) is shared with <see cref="Workers"/>.</summary>
     internal int ParallelFrom { get; set; } = DefaultParallelFrom;
 
     /// <summary>Number of enabled colliders.</summary>
@@ -495,12 +493,6 @@ public sealed class PhysicsWorld : IEngineSystem
         return true;
     }
 
-    private int CellOf(float value)
-    {
-        var cell = MathF.Floor(value / _cellSize);
-        return cell is >= -CellLimit and <= CellLimit ? (int)cell : cell > 0f ? (int)CellLimit : -(int)CellLimit;
-    }
-
     /// <summary>Moves the bodies and, with <paramref name="capture"/>, takes what the push-apart needs of each into the step's body states.</summary>
     private void Integrate(float deltaTime, bool capture)
     {
@@ -553,64 +545,35 @@ public sealed class PhysicsWorld : IEngineSystem
             Array.Resize(ref _sweepMinX, size);
         }
 
+        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        if (workers is not null)
+        {
+            // Shapes are rebuilt on the worker threads from their transforms, which must not be brought up to date there.
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                _ = _colliders[i].Transform.Version;
+            }
+        }
+
+        var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
+        _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
+        Run(workers, _fill, runs);
         for (var i = 0; i < _colliders.Count; i++)
         {
-            var collider = _colliders[i];
-            ref readonly var shape = ref collider.Shape;
-            ref var entry = ref _entries[i];
-            var layer = collider.Layer;
-            var body = collider.AttachedRigidbody;
-            entry.BodySlot = body?.Slot ?? -1;
-            entry.Id = collider.Id;
-            entry.Generation = collider.Generation;
-            entry.Shape = shape;
-            entry.LayerBit = (uint)layer < Layers.Count ? 1 << layer : 0;
-            entry.Meets = _matrix.GetMask(layer).Value;
-            entry.IsTrigger = collider.IsTrigger;
-            entry.IsDynamic = body is { IsDynamic: true };
-            entry.Hears = collider.SceneObject.ContactHandlers | (body?.SceneObject.ContactHandlers ?? 0);
-            if (collider.FindsOwnPairs)
-            {
-                // Matches nothing: its owner reports its pairs. It still takes its cells, which keeps the order in
-                // which the cells are visited, and with it the order of the pushes.
-                entry.LayerBit = 0;
-                entry.Meets = 0;
-            }
-
-            var minX = CellOf(shape.Min.X);
-            var minZ = CellOf(shape.Min.Z);
-            var maxX = CellOf(shape.Max.X);
-            var maxZ = CellOf(shape.Max.Z);
-            entry.IsLarge = (maxX - (long)minX + 1) * (maxZ - (long)minZ + 1) > LargeColliderCells;
-            ref var item = ref _sweep[i];
-            item.Item = i;
-            item.Id = entry.Id;
-            item.MaxX = shape.Max.X;
-            item.MinY = shape.Min.Y;
-            item.MaxY = shape.Max.Y;
-            item.MinZ = shape.Min.Z;
-            item.MaxZ = shape.Max.Z;
-            item.CellX = minX;
-            item.CellZ = minZ;
-            item.LayerBit = entry.LayerBit;
-            item.Meets = entry.Meets;
-            item.BodySlot = entry.BodySlot;
-            item.IsSingleCell = minX == maxX && minZ == maxZ;
-            item.IsTrigger = entry.IsTrigger;
-            item.IsDynamic = entry.IsDynamic;
-            item.IsLarge = entry.IsLarge;
-            _sweepMinX[i] = shape.Min.X;
-            if (entry.IsLarge)
+            ref readonly var item = ref _sweep[i];
+            if (item.IsLarge)
             {
                 _large.Add(i);
                 continue;
             }
 
-            for (var x = minX; x <= maxX; x++)
+            var maxX = BroadphaseFill.CellOf(item.MaxX, _cellSize);
+            var maxZ = BroadphaseFill.CellOf(item.MaxZ, _cellSize);
+            for (var x = item.CellX; x <= maxX; x++)
             {
-                for (var z = minZ; z <= maxZ; z++)
+                for (var z = item.CellZ; z <= maxZ; z++)
                 {
-                    _grid.Insert(i, x, z, idle: entry.Meets == 0);
+                    _grid.Insert(i, x, z, idle: item.Meets == 0);
                 }
             }
         }
@@ -625,7 +588,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _nextContacts.Clear();
         var workers = _colliders.Count >= ParallelFrom ? Workers : null;
         var threads = workers?.Concurrency ?? 1;
-        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * CellRunsPerThread);
+        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * RunsPerThread);
         var chunks = _search.ChunkCount;
         Run(workers, _search, chunks);
         for (var c = 0; c < chunks; c++)
