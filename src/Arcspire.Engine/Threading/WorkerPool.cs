@@ -12,7 +12,7 @@ public sealed class WorkerPool : IDisposable
     private const int MaxSharedWorkers = 3;
 
     [ThreadStatic]
-    private static bool t_inPart;
+    private static bool _inPart;
 
     private readonly Lock _gate = new();
     private readonly SemaphoreSlim _wake = new(0);
@@ -54,7 +54,7 @@ public sealed class WorkerPool : IDisposable
             return;
         }
 
-        if (count == 1 || _threads.Length == 0 || t_inPart || !_gate.TryEnter())
+        if (count == 1 || _threads.Length == 0 || _inPart || !_gate.TryEnter())
         {
             RunInline(job, count);
             return;
@@ -117,8 +117,8 @@ public sealed class WorkerPool : IDisposable
     private static void RunInline<TJob>(TJob job, int count)
         where TJob : class, IParallelJob
     {
-        var outer = t_inPart;
-        t_inPart = true;
+        var outer = _inPart;
+        _inPart = true;
         try
         {
             for (var i = 0; i < count; i++)
@@ -128,7 +128,7 @@ public sealed class WorkerPool : IDisposable
         }
         finally
         {
-            t_inPart = outer;
+            _inPart = outer;
         }
     }
 
@@ -150,7 +150,7 @@ public sealed class WorkerPool : IDisposable
 
     private void WorkerLoop()
     {
-        t_inPart = true;
+        _inPart = true;
         while (true)
         {
             _wake.Wait();
@@ -171,8 +171,8 @@ public sealed class WorkerPool : IDisposable
 
     private void WorkOn(IParallelJob job)
     {
-        var outer = t_inPart;
-        t_inPart = true;
+        var outer = _inPart;
+        _inPart = true;
         try
         {
             while (true)
@@ -200,7 +200,7 @@ public sealed class WorkerPool : IDisposable
         }
         finally
         {
-            t_inPart = outer;
+            _inPart = outer;
         }
     }
 }
