@@ -1,5 +1,6 @@
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Threading;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -7,7 +8,9 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// The supporters' reach in one world. A trigger sphere per healer or amplifier would hold a pair with every enemy
 /// of the crowd around it in each physics step; instead, once the bodies have moved, the enabled enemies are bucketed
 /// in an <see cref="EnemyGrid"/> and each supporter measures the cells around it and reports its enters and exits to
-/// the physics world, which hands them to its tracker in the step's order of events like any trigger's.
+/// the physics world, which hands them to its tracker in the step's order of events like any trigger's. The reach
+/// tests run on the worker pool, a chunk of supporters at a time; shapes are read and reports made on the stepping
+/// thread, in the supporters' order, so the outcome does not depend on the threads.
 /// </summary>
 internal sealed class SupporterSensors : IEngineSystem
 {
@@ -16,6 +19,7 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly List<EnemyBase> _targets = [];
     private readonly EnemyGrid _grid = new();
     private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
+    private readonly ReachJob _reachJob;
 
     // Every enemy object followed at its SensorId (an id stays with its pooled object until it is destroyed).
     private readonly Stack<int> _freeIds = new();
@@ -25,6 +29,7 @@ internal sealed class SupporterSensors : IEngineSystem
     private SupporterSensors(PhysicsWorld physics)
     {
         _physics = physics;
+        _reachJob = new ReachJob(this);
         physics.BodiesMoved += Measure;
     }
 
@@ -34,6 +39,9 @@ internal sealed class SupporterSensors : IEngineSystem
         ArgumentNullException.ThrowIfNull(world);
         return world.GetSystem<SupporterSensors>() ?? world.AddSystem(new SupporterSensors(PhysicsWorld.For(world)));
     }
+
+    /// <summary>Where the reach tests run; null measures every supporter on the stepping thread.</summary>
+    internal WorkerPool? Pool { get; set; } = WorkerPool.Shared;
 
     /// <summary>The physics the supporters report to.</summary>
     internal PhysicsWorld Physics => _physics;
@@ -134,7 +142,25 @@ internal sealed class SupporterSensors : IEngineSystem
         {
             foreach (var supporter in _supporters)
             {
-                supporter.Sense(this, _grid);
+                supporter.BeginSense(this);
+            }
+
+            var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
+            if (Pool is { } pool)
+            {
+                pool.Run(_reachJob, chunks);
+            }
+            else
+            {
+                for (var i = 0; i < chunks; i++)
+                {
+                    _reachJob.Execute(i);
+                }
+            }
+
+            foreach (var supporter in _supporters)
+            {
+                supporter.EndSense();
             }
         }
         finally
@@ -154,5 +180,21 @@ internal sealed class SupporterSensors : IEngineSystem
         }
 
         list.RemoveAt(last);
+    }
+
+    // The reach tests of a chunk of supporters: each reads the grid and writes its own sets.
+    private sealed class ReachJob(SupporterSensors sensors) : IParallelJob
+    {
+        public const int Chunk = 16;
+
+        public void Execute(int index)
+        {
+            var supporters = sensors._supporters;
+            var end = Math.Min(supporters.Count, (index + 1) * Chunk);
+            for (var i = index * Chunk; i < end; i++)
+            {
+                supporters[i].MeasureReach(sensors._grid);
+            }
+        }
     }
 }

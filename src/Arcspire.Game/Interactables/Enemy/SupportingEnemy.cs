@@ -10,7 +10,7 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// A patrolling supporter (healer, amplifier): links up to its limit of the live enemies its tracker meets with a
 /// ray and a buff, drops a link when that enemy leaves or dies, and takes every buff back when it dies itself. It
 /// never hurts the tower. Its tracker's trigger finds no pairs in the physics step: <see cref="SupporterSensors"/>
-/// has it measure its reach over the live enemies (<see cref="Sense"/>) and report what came in and what went out.
+/// has it measure its reach over the live enemies (<see cref="BeginSense"/>) and report what came in and what went out.
 /// </summary>
 public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) : PatrollingEnemy(type, explosionSound)
 {
@@ -22,6 +22,15 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     // The enemies in reach at the last step and at this one, one bit per SensorId.
     private ulong[] _inside = new ulong[16];
     private ulong[] _nextInside = new ulong[16];
+
+    // The bodies the measure left to the collider test (within the slack of the sphere's surface), one bit per SensorId.
+    private ulong[] _unsure = new ulong[16];
+    private int _unsureCount;
+
+    // The sphere of reach as it stood when the step's measure began; false while this step has nothing to measure.
+    private Vector3 _reachCenter;
+    private float _reachRadius;
+    private bool _measuring;
 
     // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
     // ends during the dispatch.
@@ -91,14 +100,16 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     }
 
     /// <summary>
-    /// Measures which of the bodies in <paramref name="grid"/> its tracker's sphere overlaps now and reports to the
-    /// physics of <paramref name="sensors"/> those that came in since the last step (supporters aside: it never links
-    /// them) and the linked ones that went out. A full supporter would turn every newcomer away, so it holds them
-    /// back instead and reports them only if a link ends during the step's dispatch (see <see cref="ReportHeld"/>).
+    /// Begins this step's measure of which bodies its tracker's sphere overlaps, on the thread that steps the world:
+    /// takes the sphere as it stands (its shape is read, and rebuilt, here and never while several supporters measure
+    /// at once) and readies the sets. <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports
+    /// to the physics of <paramref name="sensors"/> the enemies that came in since the last step (supporters aside: it
+    /// never links them) and the linked ones that went out.
     /// </summary>
-    internal void Sense(SupporterSensors sensors, EnemyGrid grid)
+    internal void BeginSense(SupporterSensors sensors)
     {
         _holding = false;
+        _measuring = false;
         var reach = EnemyTracker.Cl;
         if (!reach.IsActiveAndEnabled)
         {
@@ -107,18 +118,62 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
 
         _sensors = sensors;
-        var physics = sensors.Physics;
-        var enemies = sensors.Enemies;
-        var words = (enemies.Length >> 6) + 1;
+        var words = (sensors.Enemies.Length >> 6) + 1;
         if (_nextInside.Length < words)
         {
             _nextInside = new ulong[words + 16];
         }
 
+        if (_unsure.Length < _nextInside.Length)
+        {
+            _unsure = new ulong[_nextInside.Length];
+        }
+
+        var bounds = reach.Bounds;
+        _reachCenter = bounds.Center;
+        _reachRadius = bounds.Extents.X;
+        _measuring = true;
+    }
+
+    /// <summary>
+    /// Sets the bits of the bodies in <paramref name="grid"/> that the sphere taken by <see cref="BeginSense"/>
+    /// surely overlaps, and marks those only the collider test can settle. It reads the grid and writes this
+    /// supporter's own sets alone, so the supporters of a world may measure on several threads at once.
+    /// </summary>
+    internal void MeasureReach(EnemyGrid grid)
+    {
+        if (!_measuring)
+        {
+            return;
+        }
+
+        Array.Clear(_nextInside);
+        _unsureCount = Measure(_reachCenter, _reachRadius, grid, _nextInside, _unsure);
+    }
+
+    /// <summary>
+    /// Settles the marked bodies by the collider test and reports the step's enters and exits, on the thread that
+    /// steps the world. A full supporter would turn every newcomer away, so it holds them back instead and reports
+    /// them only if a link ends during the step's dispatch (see <see cref="ReportHeld"/>).
+    /// </summary>
+    internal void EndSense()
+    {
+        if (!_measuring)
+        {
+            return;
+        }
+
+        _measuring = false;
+        var reach = EnemyTracker.Cl;
+        var physics = _sensors!.Physics;
+        var enemies = _sensors.Enemies;
         var before = _inside;
         var now = _nextInside;
-        Array.Clear(now);
-        Measure(reach, grid, now);
+        if (_unsureCount > 0)
+        {
+            Settle(reach, enemies, now, _unsure);
+            _unsureCount = 0;
+        }
 
         // The order of the reports is the physics step's business: it dispatches them sorted. Only a linked enemy's
         // leaving does anything; the measure above has just told whether it is in reach.
@@ -185,13 +240,36 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         ReportEntered(physics, EnemyTracker.Cl, _sensors.Enemies, _inside, _nextInside);
     }
 
-    // Sets the bit of each body of the grid the sphere of reach overlaps. A body level with the centre (the common case)
-    // is settled by its squared distance on the ground plane; the collider test decides only within the slack.
-    private static void Measure(Collider reach, EnemyGrid grid, ulong[] now)
+    // The collider test for each marked body (the bits are cleared as they are read).
+    private static void Settle(Collider reach, ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] unsure)
     {
-        var bounds = reach.Bounds;
-        var center = bounds.Center;
-        var radius = bounds.Extents.X;
+        for (var word = 0; word < unsure.Length; word++)
+        {
+            var marked = unsure[word];
+            if (marked == 0)
+            {
+                continue;
+            }
+
+            unsure[word] = 0;
+            while (marked != 0)
+            {
+                var bit = BitOperations.TrailingZeroCount(marked);
+                marked &= marked - 1;
+                if (reach.Overlaps(enemies[(word << 6) + bit]!.BodyCollider))
+                {
+                    now[word] |= 1UL << bit;
+                }
+            }
+        }
+    }
+
+    // Sets the bit of each body of the grid the sphere of reach overlaps, and marks in unsure (returning how many) those
+    // the collider test must settle. A body level with the centre (the common case) is settled by its squared distance
+    // on the ground plane; the collider test decides only within the slack.
+    private static int Measure(Vector3 center, float radius, EnemyGrid grid, ulong[] now, ulong[] unsure)
+    {
+        var marked = 0;
         var span = radius + grid.HalfSpan;
         var (firstRow, lastRow) = grid.Rows(center.Z, span);
         for (var row = firstRow; row <= lastRow; row++)
@@ -203,7 +281,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             }
 
             var half = MathF.Sqrt((span * span) - (gap * gap));
-            var bodies = grid.Span(row, center.X - half, center.X + half, out var first);
+            var bodies = grid.Span(row, center.X - half, center.X + half, out _);
             for (var i = 0; i < bodies.Length; i++)
             {
                 ref readonly var body = ref bodies[i];
@@ -221,22 +299,38 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                     continue;
                 }
 
-                var inside = level ? reach.Overlaps(grid.EnemyAt(first + i).BodyCollider) : IsInReachOffLevel(body, center, radius, flat, reach, grid, first + i);
-                now[body.Id >> 6] |= (inside ? 1UL : 0UL) << body.Id;
+                var reach = level ? Reach.Unsure : ReachOffLevel(body, center, radius, flat);
+                if (reach == Reach.Out)
+                {
+                    continue;
+                }
+
+                var bit = 1UL << body.Id;
+                if (reach == Reach.In)
+                {
+                    now[body.Id >> 6] |= bit;
+                }
+                else
+                {
+                    unsure[body.Id >> 6] |= bit;
+                    marked++;
+                }
             }
         }
+
+        return marked;
     }
 
     // A body above or below the centre: the squared distance from the centre to the cylinder (one root) settles it
     // unless it lies within the slack of the sphere's surface, where the collider test decides.
-    private static bool IsInReachOffLevel(in EnemyGrid.Body body, Vector3 center, float radius, float flat, Collider reach, EnemyGrid grid, int index)
+    private static Reach ReachOffLevel(in EnemyGrid.Body body, Vector3 center, float radius, float flat)
     {
         var below = body.MinY - center.Y;
         var above = center.Y - body.MaxY;
         var dy = below > 0f ? below : above > 0f ? above : 0f;
         var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
         var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
-        return distance < limit - ReachSlack || (distance <= limit + ReachSlack && reach.Overlaps(grid.EnemyAt(index).BodyCollider));
+        return distance < limit - ReachSlack ? Reach.In : distance <= limit + ReachSlack ? Reach.Unsure : Reach.Out;
     }
 
     private static float Squared(float value) => value * value;
@@ -268,5 +362,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         {
             ReportHeld();
         }
+    }
+
+    private enum Reach
+    {
+        Out,
+        In,
+        Unsure,
     }
 }
