@@ -32,6 +32,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private float _reachRadius;
     private bool _measuring;
 
+    // What the measure found of the links: the SensorIds of those gone out of reach (-1: not settled before the
+    // collider tests), and whether the links were at the limit.
+    private int[] _leaving = new int[4];
+    private int _leavingCount;
+    private bool _full;
+
     // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
     // ends during the dispatch.
     private bool _holding;
@@ -137,8 +143,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     /// <summary>
     /// Sets the bits of the bodies in <paramref name="grid"/> that the sphere taken by <see cref="BeginSense"/>
-    /// surely overlaps, and marks those only the collider test can settle. It reads the grid and writes this
-    /// supporter's own sets alone, so the supporters of a world may measure on several threads at once.
+    /// surely overlaps, marks those only the collider test can settle, and notes which links went out of reach. It
+    /// reads the grid and the links and writes this supporter's own sets alone, so the supporters of a world may
+    /// measure on several threads at once.
     /// </summary>
     internal void MeasureReach(EnemyGrid grid)
     {
@@ -147,8 +154,28 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             return;
         }
 
-        Array.Clear(_nextInside);
-        _unsureCount = Measure(_reachCenter, _reachRadius, grid, _nextInside, _unsure);
+        var now = _nextInside;
+        Array.Clear(now);
+        _unsureCount = Measure(_reachCenter, _reachRadius, grid, now, _unsure);
+        _full = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        if (_unsureCount > 0)
+        {
+            _leavingCount = -1;
+            return;
+        }
+
+        // Only a linked enemy's leaving does anything; the measure has just told whether it is in reach.
+        var leaving = 0;
+        foreach (var enemy in _spawnedRays.Keys)
+        {
+            var id = enemy.SensorId;
+            if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
+            {
+                _leaving[leaving++] = id;
+            }
+        }
+
+        _leavingCount = leaving;
     }
 
     /// <summary>
@@ -169,27 +196,34 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         var enemies = _sensors.Enemies;
         var before = _inside;
         var now = _nextInside;
-        if (_unsureCount > 0)
+
+        // The order of the reports is the physics step's business: it dispatches them sorted.
+        var leaving = _leavingCount;
+        if (leaving < 0)
         {
             Settle(reach, enemies, now, _unsure);
             _unsureCount = 0;
-        }
-
-        // The order of the reports is the physics step's business: it dispatches them sorted. Only a linked enemy's
-        // leaving does anything; the measure above has just told whether it is in reach.
-        var leaving = 0;
-        foreach (var enemy in _spawnedRays.Keys)
-        {
-            var id = enemy.SensorId;
-            if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
+            leaving = 0;
+            foreach (var enemy in _spawnedRays.Keys)
             {
-                physics.ReportTriggerExit(reach, enemy.BodyCollider);
-                leaving++;
+                var id = enemy.SensorId;
+                if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
+                {
+                    physics.ReportTriggerExit(reach, enemy.BodyCollider);
+                    leaving++;
+                }
+            }
+        }
+        else
+        {
+            for (var i = 0; i < leaving; i++)
+            {
+                physics.ReportTriggerExit(reach, enemies[_leaving[i]]!.BodyCollider);
             }
         }
 
         // Exits come before every enter, so one that is leaving frees a slot before any newcomer's turn.
-        _holding = leaving == 0 && _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        _holding = leaving == 0 && _full;
         if (!_holding)
         {
             ReportEntered(physics, reach, enemies, now, before);
@@ -346,6 +380,10 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         enemy.DespawnRequest += _onEnemyDespawn;
         Boost(enemy, Settings.BoostPercent);
         _spawnedRays.Add(enemy, _rayParabolaPool.Spawn(Header, enemy.Header, Settings.RayColor));
+        if (_leaving.Length < _spawnedRays.Count)
+        {
+            Array.Resize(ref _leaving, _spawnedRays.Count * 2);
+        }
     }
 
     private void OnEnemyLost(EnemyBase enemy)
