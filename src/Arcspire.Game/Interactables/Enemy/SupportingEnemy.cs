@@ -38,6 +38,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private int _leavingCount;
     private bool _full;
 
+    // This step's newcomers (in _nextInside, not in _inside): those to report, and those passed by because a supporter
+    // of its kind buffs them already (see SupporterSensors.Pass); false while not yet told apart.
+    private ulong[] _entered = new ulong[16];
+    private ulong[] _passed = new ulong[16];
+    private bool _split;
+
     // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
     // ends during the dispatch.
     private bool _holding;
@@ -52,6 +58,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     /// <summary>Its tracker (set on the template).</summary>
     internal EnemyTracker EnemyTracker { get; set; } = null!;
+
+    /// <summary>The measure of <see cref="SupporterSensors"/> in which it passed newcomers by (0 once disabled).</summary>
+    internal int PassedStep { get; set; }
 
     /// <summary>Its kind's tuning.</summary>
     protected abstract SupporterSettings Settings { get; }
@@ -85,6 +94,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         EnemyTracker.TargetTracked += _onEnemyTracked;
         EnemyTracker.TargetLost += _onEnemyLost;
         base.OnEnable();
+        _sensors = SupporterSensors.For(World);
     }
 
     /// <inheritdoc/>
@@ -127,12 +137,14 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         var words = (sensors.Enemies.Length >> 6) + 1;
         if (_nextInside.Length < words)
         {
+            // The scratch sets are kept at least as long as both sets of reach.
             _nextInside = new ulong[words + 16];
-        }
-
-        if (_unsure.Length < _nextInside.Length)
-        {
-            _unsure = new ulong[_nextInside.Length];
+            if (_unsure.Length < _nextInside.Length)
+            {
+                _unsure = new ulong[_nextInside.Length];
+                _entered = new ulong[_nextInside.Length];
+                _passed = new ulong[_nextInside.Length];
+            }
         }
 
         var bounds = reach.Bounds;
@@ -143,9 +155,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     /// <summary>
     /// Sets the bits of the bodies in <paramref name="grid"/> that the sphere taken by <see cref="BeginSense"/>
-    /// surely overlaps, marks those only the collider test can settle, and notes which links went out of reach. It
-    /// reads the grid and the links and writes this supporter's own sets alone, so the supporters of a world may
-    /// measure on several threads at once.
+    /// surely overlaps, marks those only the collider test can settle, notes which links went out of reach and tells
+    /// the newcomers apart. It reads the grid, the links and the enemies and writes this supporter's own sets alone,
+    /// so the supporters of a world may measure on several threads at once.
     /// </summary>
     internal void MeasureReach(EnemyGrid grid)
     {
@@ -158,6 +170,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         Array.Clear(now);
         _unsureCount = Measure(_reachCenter, _reachRadius, grid, now, _unsure);
         _full = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        _split = false;
         if (_unsureCount > 0)
         {
             _leavingCount = -1;
@@ -176,6 +189,13 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
 
         _leavingCount = leaving;
+
+        // A full supporter none of whose links leaves holds its newcomers back as they are.
+        if (leaving > 0 || !_full)
+        {
+            Split(_sensors!.Enemies, now, _inside);
+            _split = true;
+        }
     }
 
     /// <summary>
@@ -226,11 +246,23 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         _holding = leaving == 0 && _full;
         if (!_holding)
         {
-            ReportEntered(physics, reach, enemies, now, before);
+            if (!_split)
+            {
+                Split(enemies, now, before);
+            }
+
+            ReportNewcomers(physics, reach, enemies, now.Length);
         }
 
         (_inside, _nextInside) = (_nextInside, _inside);
     }
+
+    /// <summary>
+    /// <paramref name="enemy"/>, passed by as a newcomer of this step because it carried this kind's buff, has lost
+    /// the buff during the dispatch: its enter is reported now, delivered if its turn is still to come (an earlier
+    /// turn found it buffed).
+    /// </summary>
+    internal void ReportPassed(EnemyBase enemy) => _sensors!.Physics.ReportTriggerEnter(EnemyTracker.Cl, enemy.BodyCollider);
 
     /// <summary>An enemy was disabled: if it comes back, it comes into reach anew (and is no longer held back).</summary>
     internal void Forget(int id)
@@ -253,6 +285,57 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                 var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
                 entered &= entered - 1;
                 physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
+            }
+        }
+    }
+
+    // Tells this step's newcomers apart: one that carries this kind's buff would be turned away at its enter unless the
+    // buff ends first, so it is passed by (and reported only then).
+    private void Split(ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] before)
+    {
+        for (var word = 0; word < now.Length; word++)
+        {
+            var newcomers = now[word] & ~(word < before.Length ? before[word] : 0UL);
+            var entered = 0UL;
+            var passed = 0UL;
+            while (newcomers != 0)
+            {
+                var bit = BitOperations.TrailingZeroCount(newcomers);
+                newcomers &= newcomers - 1;
+                if (IsBoosted(enemies[(word << 6) + bit]!))
+                {
+                    passed |= 1UL << bit;
+                }
+                else
+                {
+                    entered |= 1UL << bit;
+                }
+            }
+
+            _entered[word] = entered;
+            _passed[word] = passed;
+        }
+    }
+
+    // Reports the newcomers told apart by Split and leaves the passed ones with the sensors.
+    private void ReportNewcomers(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int words)
+    {
+        for (var word = 0; word < words; word++)
+        {
+            var entered = _entered[word];
+            while (entered != 0)
+            {
+                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
+                entered &= entered - 1;
+                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
+            }
+
+            var passed = _passed[word];
+            while (passed != 0)
+            {
+                var id = (word << 6) + BitOperations.TrailingZeroCount(passed);
+                passed &= passed - 1;
+                _sensors!.Pass(id, this);
             }
         }
     }
@@ -396,6 +479,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         enemy.DespawnRequest -= _onEnemyDespawn;
         RestoreBoost(enemy);
         _rayParabolaPool.SafeDespawn(ray);
+        _sensors?.BuffEnded(enemy, Type);
         if (_holding)
         {
             ReportHeld();
