@@ -16,8 +16,6 @@ internal sealed unsafe class LitVertexStream
     private readonly DrawBufferRing _buffers = new();
     private Mesh _mesh;
     private Material _material;
-    private float[] _placed = [];
-    private float[] _placedNormals = [];
     private ushort[] _kept = [];
     private ushort[] _slots = [];
     private int _vertices;
@@ -68,8 +66,6 @@ internal sealed unsafe class LitVertexStream
 
         if (_slots.Length < corners)
         {
-            _placed = new float[corners * 3];
-            _placedNormals = new float[corners * 3];
             _slots = new ushort[corners];
         }
 
@@ -78,18 +74,15 @@ internal sealed unsafe class LitVertexStream
             _kept = new ushort[indices.Length];
         }
 
-        var placed = _placed.AsSpan(0, corners * 3);
-        var placedNormals = _placedNormals.AsSpan(0, corners * 3);
-        Place(geometry, world, placed, placedNormals);
-        var kept = FrontTriangles(placed, indices, 0, Viewer, _kept);
+        var kept = FrontTriangles(geometry, world, Viewer, _kept);
         if (kept == 0)
         {
             return;
         }
 
-        var used = Compact(
-            placed,
-            placedNormals,
+        var used = PlaceUsed(
+            geometry,
+            world,
             _kept.AsSpan(0, kept),
             _slots.AsSpan(0, corners),
             _vertices,
@@ -109,12 +102,68 @@ internal sealed unsafe class LitVertexStream
     }
 
     /// <summary>
-    /// Copies the corners that <paramref name="kept"/> uses, in their first use's order, from the placed positions
-    /// and normals to the targets and writes the kept triangles over them counted from <paramref name="first"/>;
-    /// returns how many corners it copied. <paramref name="slots"/> is scratch space of one entry a placed corner.
+    /// Writes into <paramref name="target"/> the indices of <paramref name="geometry"/>'s triangles that face
+    /// <paramref name="viewer"/> (see <see cref="Viewer"/>) once placed under the affine <paramref name="world"/>, in
+    /// their order; returns how many indices it wrote. Engine space is left-handed, so a front face winds clockwise
+    /// seen from where its normal points. The test runs on the mesh's own face planes: a placed face's
+    /// <c>Cross(b - a, c - a)</c> is the adjugate of the linear part applied to the mesh's, so the viewer is taken
+    /// into mesh space through that adjugate (no inverse, so a shape flattened to nothing along one axis still works).
     /// </summary>
-    public static int Compact(ReadOnlySpan<float> positions, ReadOnlySpan<float> normals, ReadOnlySpan<ushort> kept, Span<ushort> slots, int first, Span<float> targetPositions, Span<float> targetNormals, Span<ushort> targetIndices)
+    public static int FrontTriangles(MeshGeometry geometry, in Matrix4x4 world, Vector4 viewer, Span<ushort> target)
     {
+        ArgumentNullException.ThrowIfNull(geometry);
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var yz = Vector3.Cross(y, z);
+        var from = new Vector3(viewer.X, viewer.Y, viewer.Z) - (new Vector3(world.M41, world.M42, world.M43) * viewer.W);
+        var eye = new Vector3(Vector3.Dot(yz, from), Vector3.Dot(Vector3.Cross(z, x), from), Vector3.Dot(Vector3.Cross(x, y), from));
+
+        // A plane (n, n·a) against this gives n·eye - w·det·(n·a), the placed face's side test.
+        var side = new Vector4(eye, -viewer.W * Vector3.Dot(x, yz));
+        var planes = geometry.FacePlanes;
+        var indices = geometry.Indices;
+        var kept = 0;
+        for (var t = 0; t < planes.Length; t++)
+        {
+            if (Vector4.Dot(planes[t], side) >= 0f)
+            {
+                continue;
+            }
+
+            var i = t * 3;
+            target[kept] = indices[i];
+            target[kept + 1] = indices[i + 1];
+            target[kept + 2] = indices[i + 2];
+            kept += 3;
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// Places the corners of <paramref name="geometry"/> that <paramref name="kept"/> uses under
+    /// <paramref name="world"/>, in their first use's order, into the targets (three floats a corner) and writes the
+    /// kept triangles over them counted from <paramref name="first"/>; returns how many corners it placed. A normal
+    /// goes through the cofactors of the model's linear part (the direction <see cref="LitShader"/>'s normal matrix
+    /// gives, also for a shape flattened to nothing along one axis) and keeps a length for the shader to normalise.
+    /// <paramref name="slots"/> is scratch space of one entry a corner of the mesh.
+    /// </summary>
+    public static int PlaceUsed(MeshGeometry geometry, in Matrix4x4 world, ReadOnlySpan<ushort> kept, Span<ushort> slots, int first, Span<float> targetPositions, Span<float> targetNormals, Span<ushort> targetIndices)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var yz = Vector3.Cross(y, z);
+
+        // The cofactors turn normals as the inverse transpose does, up to a factor; its sign is the determinant's.
+        var sign = Vector3.Dot(x, yz) < 0f ? -1f : 1f;
+        var nx = yz * sign;
+        var ny = Vector3.Cross(z, x) * sign;
+        var nz = Vector3.Cross(x, y) * sign;
+        var positions = geometry.Positions;
+        var normals = geometry.Normals;
         slots.Clear();
         var used = 0;
         for (var i = 0; i < kept.Length; i++)
@@ -125,81 +174,22 @@ internal sealed unsafe class LitVertexStream
             {
                 slot = (ushort)++used;
                 slots[corner] = slot;
-                var from = corner * 3;
                 var to = (slot - 1) * 3;
-                targetPositions[to] = positions[from];
-                targetPositions[to + 1] = positions[from + 1];
-                targetPositions[to + 2] = positions[from + 2];
-                targetNormals[to] = normals[from];
-                targetNormals[to + 1] = normals[from + 1];
-                targetNormals[to + 2] = normals[from + 2];
+                var p = Vector3.Transform(positions[corner], world);
+                var source = normals[corner];
+                var n = (source.X * nx) + (source.Y * ny) + (source.Z * nz);
+                targetPositions[to] = p.X;
+                targetPositions[to + 1] = p.Y;
+                targetPositions[to + 2] = p.Z;
+                targetNormals[to] = n.X;
+                targetNormals[to + 1] = n.Y;
+                targetNormals[to + 2] = n.Z;
             }
 
             targetIndices[i] = (ushort)(first + slot - 1);
         }
 
         return used;
-    }
-
-    /// <summary>
-    /// Writes into <paramref name="target"/> the indices, counted from <paramref name="first"/>, of the triangles of
-    /// <paramref name="indices"/> over the placed <paramref name="positions"/> (three floats a corner) that face
-    /// <paramref name="viewer"/> (see <see cref="Viewer"/>), in their order; returns how many indices it wrote.
-    /// Engine space is left-handed, so a front face winds clockwise seen from where its normal points.
-    /// </summary>
-    public static int FrontTriangles(ReadOnlySpan<float> positions, ReadOnlySpan<ushort> indices, int first, Vector4 viewer, Span<ushort> target)
-    {
-        var eye = new Vector3(viewer.X, viewer.Y, viewer.Z);
-        var kept = 0;
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-        {
-            var ia = indices[i];
-            var ib = indices[i + 1];
-            var ic = indices[i + 2];
-            var a = Corner(positions, ia);
-            var normal = Vector3.Cross(Corner(positions, ib) - a, Corner(positions, ic) - a);
-            if (Vector3.Dot(normal, eye - (a * viewer.W)) >= 0f)
-            {
-                continue;
-            }
-
-            target[kept] = (ushort)(first + ia);
-            target[kept + 1] = (ushort)(first + ib);
-            target[kept + 2] = (ushort)(first + ic);
-            kept += 3;
-        }
-
-        return kept;
-
-        static Vector3 Corner(ReadOnlySpan<float> p, int i) => new(p[i * 3], p[(i * 3) + 1], p[(i * 3) + 2]);
-    }
-
-    /// <summary>
-    /// Writes <paramref name="geometry"/>'s corners under <paramref name="world"/> into <paramref name="positions"/>
-    /// and their normals into <paramref name="normals"/> (three floats a corner): a normal goes through the model
-    /// divided by the squared scale, as <see cref="LitShader"/> takes it, and keeps its length for the shader to
-    /// normalise.
-    /// </summary>
-    public static void Place(MeshGeometry geometry, in Matrix4x4 world, Span<float> positions, Span<float> normals)
-    {
-        ArgumentNullException.ThrowIfNull(geometry);
-        var inverseSquaredScale = new Vector3(
-            1f / MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), 1e-12f),
-            1f / MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), 1e-12f),
-            1f / MathF.Max(new Vector3(world.M31, world.M32, world.M33).LengthSquared(), 1e-12f));
-        var source = geometry.Positions;
-        var sourceNormals = geometry.Normals;
-        for (var i = 0; i < source.Length; i++)
-        {
-            var p = Vector3.Transform(source[i], world);
-            var n = Vector3.TransformNormal(sourceNormals[i] * inverseSquaredScale, world);
-            positions[(i * 3) + 0] = p.X;
-            positions[(i * 3) + 1] = p.Y;
-            positions[(i * 3) + 2] = p.Z;
-            normals[(i * 3) + 0] = n.X;
-            normals[(i * 3) + 1] = n.Y;
-            normals[(i * 3) + 2] = n.Z;
-        }
     }
 
     /// <summary>Draws what was added (after Raylib's own pending shapes, so the order holds) and starts afresh.</summary>
