@@ -24,6 +24,12 @@ public sealed class HealthBarWithText : Component
     private bool _isFacing;
     private float _shownValue = float.NaN;
 
+    // The last rotation written and what it came from: the same floats give the same local rotation, so a bar whose
+    // enemy did not turn while the camera stood still (in the top view: while the bar stood still) is left as it is.
+    private bool _isFaced;
+    private Quaternion _facedRotation;
+    private Quaternion _facedParentRotation;
+
     // Made with the object (a pool's growth): a hit tweens the bar and fades the group without allocating, the
     // first one too.
     private readonly Func<float> _getBarValue;
@@ -59,6 +65,7 @@ public sealed class HealthBarWithText : Component
         Bar.SetValueWithoutNotify(maxValue);
         ShowValue(maxValue);
         _isFacing = true;
+        _isFaced = false;
     }
 
     public void UpdateHealthBar(float value, bool disableAnimate)
@@ -102,6 +109,7 @@ public sealed class HealthBarWithText : Component
     protected override void OnDisable()
     {
         _isFacing = false;
+        _isFaced = false;
         _valueTween.Kill();
     }
 
@@ -113,13 +121,20 @@ public sealed class HealthBarWithText : Component
         }
 
         var possessed = GameStatsManager.IsProbePossessed.Value;
-        if (!cameras.IsTopViewMode || possessed)
+        var rotation = !cameras.IsTopViewMode || possessed
+            ? (possessed ? cameras.ProbeCamera : cameras.MainCamera).Transform.Rotation
+            : TopViewRotation(_transform.Position);
+
+        var parentRotation = _transform.Parent?.Rotation ?? Quaternion.Identity;
+        if (_isFaced && rotation == _facedRotation && parentRotation == _facedParentRotation)
         {
-            _transform.Rotation = (possessed ? cameras.ProbeCamera : cameras.MainCamera).Transform.Rotation;
             return;
         }
 
-        _transform.Rotation = TopViewRotation(_transform.Position);
+        _transform.Rotation = rotation;
+        _facedRotation = rotation;
+        _facedParentRotation = parentRotation;
+        _isFaced = true;
     }
 
     private void Fade(float alpha, float duration)
