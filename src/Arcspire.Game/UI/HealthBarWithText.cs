@@ -10,8 +10,8 @@ namespace Arcspire.Game.UI;
 
 /// <summary>
 /// An enemy's health bar with its value, on a world-space canvas that turns to the camera at the end of every frame
-/// (the probe camera while a probe is possessed); in the top view it lies flat, turned towards the bottom of the
-/// screen. <see cref="Initialize"/> on every spawn.
+/// (the probe camera while a probe is possessed; see <see cref="HealthBarFacing"/>); in the top view it lies flat,
+/// turned towards the bottom of the screen. <see cref="Initialize"/> on every spawn.
 /// </summary>
 public sealed class HealthBarWithText : Component
 {
@@ -19,6 +19,7 @@ public sealed class HealthBarWithText : Component
     public const float UpdateAnimationDuration = 0.2f;
 
     private CameraController? _cameraController;
+    private HealthBarFacing? _facing;
     private Transform _transform = null!;
     private Tween _valueTween;
     private bool _isFacing;
@@ -66,6 +67,10 @@ public sealed class HealthBarWithText : Component
         ShowValue(maxValue);
         _isFacing = true;
         _isFaced = false;
+        if (IsActiveAndEnabled)
+        {
+            (_facing ??= HealthBarFacing.For(World)).Add(this);
+        }
     }
 
     public void UpdateHealthBar(float value, bool disableAnimate)
@@ -102,29 +107,34 @@ public sealed class HealthBarWithText : Component
         return Quaternion.CreateFromYawPitchRoll(yaw, -MathF.PI / 2f, 0f);
     }
 
+    /// <summary>The bar's place in its world's <see cref="HealthBarFacing"/>, -1 while it does not face.</summary>
+    internal int FacingSlot { get; set; } = -1;
+
+    internal CameraController? Cameras => _cameraController;
+
     protected override void Awake() => _transform = Transform;
 
-    protected override void OnEnable() => CurrentHealth.SceneObject.SetActive(false);
+    protected override void OnEnable()
+    {
+        CurrentHealth.SceneObject.SetActive(false);
+        if (_isFacing)
+        {
+            (_facing ??= HealthBarFacing.For(World)).Add(this);
+        }
+    }
 
     protected override void OnDisable()
     {
         _isFacing = false;
         _isFaced = false;
+        _facing?.Remove(this);
         _valueTween.Kill();
     }
 
-    protected override void LateUpdate()
+    /// <summary>Turns the bar to <paramref name="cameraRotation"/>, or lays it flat in the top view.</summary>
+    internal void Face(bool topView, Quaternion cameraRotation)
     {
-        if (!_isFacing || _cameraController is not { } cameras)
-        {
-            return;
-        }
-
-        var possessed = GameStatsManager.IsProbePossessed.Value;
-        var rotation = !cameras.IsTopViewMode || possessed
-            ? (possessed ? cameras.ProbeCamera : cameras.MainCamera).Transform.Rotation
-            : TopViewRotation(_transform.Position);
-
+        var rotation = topView ? TopViewRotation(_transform.Position) : cameraRotation;
         var parentRotation = _transform.Parent?.Rotation ?? Quaternion.Identity;
         if (_isFaced && rotation == _facedRotation && parentRotation == _facedParentRotation)
         {

@@ -110,5 +110,17 @@ public sealed class SmallWidgetsTests : IDisposable
         AssertFacing(HealthBarWithText.TopViewRotation(bar.Transform.Position));
         cameras.IsTopViewMode = false;
         AssertFacing(camera.Rotation);
+
+        var facing = HealthBarFacing.For(bar.World);
+        var other = HealthBarWithTextPrefab.Create(_hud.Scene.CreateObject("Other"), 1.5f, UiTheme.Health);
+        other.Inject(cameras);
+        other.Initialize(50f);
+        enemy.SetActive(false);
+        Assert.Equal(1, facing.Count);
+        enemy.SetActive(true);
+        bar.Initialize(100f);
+        camera.Rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 0.5f, 0f);
+        AssertFacing(camera.Rotation);
+        Assert.True(MathF.Abs(Quaternion.Dot(camera.Rotation, other.Transform.Rotation)) > 0.99999f);
     }
 }
