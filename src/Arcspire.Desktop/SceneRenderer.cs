@@ -69,6 +69,14 @@ internal sealed class SceneRenderer
     private Vector3 _lightColor;
     private Vector3 _ambientColor;
     private bool _loaded;
+    private BackgroundLane? _lane;
+    private Action? _collectOnLane;
+    private Camera? _collectCamera;
+    private RenderList<MeshRenderer>? _collectMeshes;
+    private Matrix4x4 _collectView;
+    private int _collectHeight;
+    private Matrix4x4? _collectFlatten;
+    private int _collected;
 
     public SceneRenderer()
     {
@@ -136,6 +144,8 @@ internal sealed class SceneRenderer
         _particleTexture = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
         Raylib.SetTextureFilter(_particleTexture, TextureFilter.Bilinear);
+        _lane = new BackgroundLane("Scene placement");
+        _collectOnLane = CollectOnLane;
         _loaded = true;
     }
 
@@ -147,6 +157,8 @@ internal sealed class SceneRenderer
         }
 
         _loaded = false;
+        _lane?.Dispose();
+        _lane = null;
         foreach (var kind in Enum.GetValues<PrimitiveKind>())
         {
             for (var level = 0; level < Levels(kind); level++)
@@ -263,9 +275,8 @@ internal sealed class SceneRenderer
         _merged.Viewer = viewer;
         _mergedDiscs.Viewer = viewer;
         var shadows = registry.Lights.Count > 0 && lightDirection.Y < -0.1f;
-        var blended = Collect(camera, registry.Meshes, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);
+        var blended = CollectWhileDrawing(camera, registry.Meshes, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);
         DrawBatches(_opaque);
-        _merged.Flush();
         Rlgl.DisableDepthMask();
         DrawBatches(_shadows);
         for (var level = 0; level < LevelCount; level++)
@@ -372,6 +383,40 @@ internal sealed class SceneRenderer
 
     /// <summary>Detail levels of <paramref name="kind"/>: one for the flat-sided shapes, which have no curve to coarsen.</summary>
     private static int Levels(PrimitiveKind kind) => kind is PrimitiveKind.Cube or PrimitiveKind.Plane ? 1 : LevelCount;
+
+    /// <summary>
+    /// Runs <see cref="Collect"/> on the placement lane while this thread draws the merged meshes' chunks as they
+    /// fill, so the driver's work on them overlaps the placing; returns the blended list's length. This thread
+    /// touches no scene object meanwhile.
+    /// </summary>
+    private int CollectWhileDrawing(Camera camera, RenderList<MeshRenderer> meshes, Matrix4x4 view, int viewportHeight, Matrix4x4? flatten)
+    {
+        _merged.BeginFill();
+        _mergedDiscs.BeginFill();
+        _collectCamera = camera;
+        _collectMeshes = meshes;
+        _collectView = view;
+        _collectHeight = viewportHeight;
+        _collectFlatten = flatten;
+        _lane!.Begin(_collectOnLane!);
+        _merged.DrawWhileFilling();
+        _lane.End();
+        _collectCamera = null;
+        _collectMeshes = null;
+        return _collected;
+    }
+
+    private void CollectOnLane()
+    {
+        try
+        {
+            _collected = Collect(_collectCamera!, _collectMeshes!, _collectView, _collectHeight, _collectFlatten);
+        }
+        finally
+        {
+            _merged.FinishFill();
+        }
+    }
 
     /// <summary>
     /// Sorts the visible meshes into the opaque and shadow batches and the blended list (returning its length);

@@ -7,43 +7,71 @@ namespace Arcspire.Desktop.Rendering;
 
 /// <summary>
 /// Small opaque meshes placed in world space here and drawn together, lit per corner by
-/// <see cref="VertexLitShader"/>: a crowd of small shapes costs one draw per 65,536 corners instead of an instance
-/// each, which a software renderer sets up one by one. Each draw of a frame fills its own GPU buffers
-/// (<see cref="DrawBufferRing"/>). Adding allocates nothing.
+/// <see cref="VertexLitShader"/>: a crowd of small shapes costs one draw per <see cref="VertexChunk"/> instead of an
+/// instance each, which a software renderer sets up one by one. One thread may add while another draws the chunks
+/// already full (<see cref="DrawWhileFilling"/>), so placing and the driver's work on the drawing thread overlap.
+/// Each draw of a frame fills its own GPU buffers (<see cref="DrawBufferRing"/>). Adding allocates nothing once the
+/// chunks a frame needs exist.
 /// </summary>
 internal sealed unsafe class LitVertexStream
 {
     private readonly DrawBufferRing _buffers = new();
+    private readonly SemaphoreSlim _ready = new(0);
+    private VertexChunk[] _chunks = [];
     private Mesh _mesh;
     private Material _material;
-    private float[] _placed = [];
-    private float[] _placedNormals = [];
     private ushort[] _kept = [];
     private ushort[] _slots = [];
-    private int _vertices;
-    private int _indices;
+    private VertexChunk _filling = null!;
+    private int _fillingIndex;
+    private int _sealed;
+    private int _drawn;
+    private volatile bool _finished;
 
     public void Load(Shader shader)
     {
-        _mesh = new Mesh
-        {
-            VertexCount = DrawBufferRing.VertexCapacity,
-            TriangleCount = DrawBufferRing.IndexCapacity / 3,
-            Vertices = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
-            Normals = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
-            Colors = (byte*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4),
-            Tangents = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4 * sizeof(float)),
-            Indices = (ushort*)Raylib.MemAlloc(DrawBufferRing.IndexCapacity * sizeof(ushort)),
-        };
+        var first = VertexChunk.ForMesh();
+        _chunks = [first];
+        _filling = first;
+        _mesh = default;
+        first.Lend(ref _mesh);
         _buffers.Load(ref _mesh);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
     }
 
-    public void Unload() => _buffers.Unload(_mesh, _material);
+    public void Unload()
+    {
+        _buffers.Unload(_mesh, _material);
+        foreach (var chunk in _chunks)
+        {
+            chunk.Free();
+        }
+
+        _chunks = [];
+    }
 
     /// <summary>Starts a frame: its draws take the GPU buffers from the first set again.</summary>
     public void Rewind() => _buffers.Rewind();
+
+    /// <summary>
+    /// Starts filling from the first chunk (every chunk added before has been drawn); called on the drawing thread
+    /// before anything is added.
+    /// </summary>
+    public void BeginFill()
+    {
+        while (_ready.Wait(0))
+        {
+        }
+
+        _fillingIndex = 0;
+        _filling = _chunks[0];
+        _filling.VertexCount = 0;
+        _filling.IndexCount = 0;
+        _sealed = 0;
+        _drawn = 0;
+        _finished = false;
+    }
 
     /// <summary>
     /// Where the camera looks from, for <see cref="Add"/> to leave out the triangles facing away from it (the stream
@@ -61,15 +89,15 @@ internal sealed unsafe class LitVertexStream
     {
         var corners = geometry.Positions.Length;
         var indices = geometry.Indices;
-        if (_vertices + corners > DrawBufferRing.VertexCapacity || _indices + indices.Length > DrawBufferRing.IndexCapacity)
+        var chunk = _filling;
+        if (chunk.VertexCount + corners > VertexChunk.VertexCapacity || chunk.IndexCount + indices.Length > VertexChunk.IndexCapacity)
         {
-            Flush();
+            Seal();
+            chunk = _filling;
         }
 
         if (_slots.Length < corners)
         {
-            _placed = new float[corners * 3];
-            _placedNormals = new float[corners * 3];
             _slots = new ushort[corners];
         }
 
@@ -78,43 +106,183 @@ internal sealed unsafe class LitVertexStream
             _kept = new ushort[indices.Length];
         }
 
-        var placed = _placed.AsSpan(0, corners * 3);
-        var placedNormals = _placedNormals.AsSpan(0, corners * 3);
-        Place(geometry, world, placed, placedNormals);
-        var kept = FrontTriangles(placed, indices, 0, Viewer, _kept);
+        var kept = FrontTriangles(geometry, world, Viewer, _kept);
         if (kept == 0)
         {
             return;
         }
 
-        var used = Compact(
-            placed,
-            placedNormals,
+        var vertices = chunk.VertexCount;
+        var used = PlaceUsed(
+            geometry,
+            world,
             _kept.AsSpan(0, kept),
             _slots.AsSpan(0, corners),
-            _vertices,
-            new Span<float>(_mesh.Vertices + (_vertices * 3), corners * 3),
-            new Span<float>(_mesh.Normals + (_vertices * 3), corners * 3),
-            new Span<ushort>(_mesh.Indices + _indices, kept));
+            vertices,
+            new Span<float>(chunk.Vertices + (vertices * 3), corners * 3),
+            new Span<float>(chunk.Normals + (vertices * 3), corners * 3),
+            new Span<ushort>(chunk.Indices + chunk.IndexCount, kept));
 
         // One colour and one emissive colour for all the mesh's corners, filled in whole words.
         var (r, g, b, a) = color.ToBytes();
         var (er, eg, eb, _) = emissive.ToBytes();
-        new Span<uint>(_mesh.Colors + (_vertices * 4), used).Fill(BitConverter.IsLittleEndian
+        new Span<uint>(chunk.Colors + (vertices * 4), used).Fill(BitConverter.IsLittleEndian
             ? r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24)
             : ((uint)r << 24) | ((uint)g << 16) | ((uint)b << 8) | a);
-        new Span<Vector4>(_mesh.Tangents + (_vertices * 4), used).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
-        _vertices += used;
-        _indices += kept;
+        new Span<Vector4>(chunk.Tangents + (vertices * 4), used).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
+        chunk.VertexCount = vertices + used;
+        chunk.IndexCount += kept;
     }
 
     /// <summary>
-    /// Copies the corners that <paramref name="kept"/> uses, in their first use's order, from the placed positions
-    /// and normals to the targets and writes the kept triangles over them counted from <paramref name="first"/>;
-    /// returns how many corners it copied. <paramref name="slots"/> is scratch space of one entry a placed corner.
+    /// Called by the adding thread when it has added everything: the last chunk is handed over and
+    /// <see cref="DrawWhileFilling"/> returns once it has drawn it.
     /// </summary>
-    public static int Compact(ReadOnlySpan<float> positions, ReadOnlySpan<float> normals, ReadOnlySpan<ushort> kept, Span<ushort> slots, int first, Span<float> targetPositions, Span<float> targetNormals, Span<ushort> targetIndices)
+    public void FinishFill()
     {
+        Seal();
+        _finished = true;
+        _ready.Release();
+    }
+
+    /// <summary>
+    /// On the drawing thread, while another thread adds: draws each chunk as it fills, and returns after
+    /// <see cref="FinishFill"/> once all are drawn.
+    /// </summary>
+    public void DrawWhileFilling()
+    {
+        while (true)
+        {
+            _ready.Wait();
+            var finished = _finished;
+            DrawSealed();
+            if (finished)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Draws what was added (after Raylib's own pending shapes, so the order holds), when one thread both adds and draws.</summary>
+    public void Flush()
+    {
+        Seal();
+        DrawSealed();
+    }
+
+    /// <summary>Hands the filling chunk over to be drawn, if it holds anything, and goes on in the next.</summary>
+    private void Seal()
+    {
+        if (_filling.IndexCount == 0)
+        {
+            return;
+        }
+
+        var next = _fillingIndex + 1;
+        if (next == _chunks.Length)
+        {
+            // The drawing thread reads the array while this one grows it: it gets a new one with the old chunks.
+            var grown = new VertexChunk[next + 1];
+            _chunks.CopyTo(grown, 0);
+            grown[next] = VertexChunk.Extra();
+            Volatile.Write(ref _chunks, grown);
+        }
+
+        Volatile.Write(ref _sealed, next);
+        _ready.Release();
+        _fillingIndex = next;
+        _filling = _chunks[next];
+        _filling.VertexCount = 0;
+        _filling.IndexCount = 0;
+    }
+
+    private void DrawSealed()
+    {
+        var sealedCount = Volatile.Read(ref _sealed);
+        var chunks = Volatile.Read(ref _chunks);
+        if (_drawn < sealedCount)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        for (; _drawn < sealedCount; _drawn++)
+        {
+            var chunk = chunks[_drawn];
+            var draw = _buffers.Next(_mesh);
+            Raylib.UpdateMeshBuffer(draw, 0, chunk.Vertices, chunk.VertexCount * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(draw, 2, chunk.Normals, chunk.VertexCount * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(draw, 3, chunk.Colors, chunk.VertexCount * 4, 0);
+            Raylib.UpdateMeshBuffer(draw, 4, chunk.Tangents, chunk.VertexCount * 4 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(draw, 6, chunk.Indices, chunk.IndexCount * sizeof(ushort), 0);
+            draw.VertexCount = chunk.VertexCount;
+            draw.TriangleCount = chunk.IndexCount / 3;
+            Raylib.DrawMesh(draw, _material, Matrix4x4.Identity);
+        }
+    }
+
+    /// <summary>
+    /// Writes into <paramref name="target"/> the indices of <paramref name="geometry"/>'s triangles that face
+    /// <paramref name="viewer"/> (see <see cref="Viewer"/>) once placed under the affine <paramref name="world"/>, in
+    /// their order; returns how many indices it wrote. Engine space is left-handed, so a front face winds clockwise
+    /// seen from where its normal points. The test runs on the mesh's own face planes: a placed face's
+    /// <c>Cross(b - a, c - a)</c> is the adjugate of the linear part applied to the mesh's, so the viewer is taken
+    /// into mesh space through that adjugate (no inverse, so a shape flattened to nothing along one axis still works).
+    /// </summary>
+    public static int FrontTriangles(MeshGeometry geometry, in Matrix4x4 world, Vector4 viewer, Span<ushort> target)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var yz = Vector3.Cross(y, z);
+        var from = new Vector3(viewer.X, viewer.Y, viewer.Z) - (new Vector3(world.M41, world.M42, world.M43) * viewer.W);
+        var eye = new Vector3(Vector3.Dot(yz, from), Vector3.Dot(Vector3.Cross(z, x), from), Vector3.Dot(Vector3.Cross(x, y), from));
+
+        // A plane (n, n·a) against this gives n·eye - w·det·(n·a), the placed face's side test.
+        var side = new Vector4(eye, -viewer.W * Vector3.Dot(x, yz));
+        var planes = geometry.FacePlanes;
+        var indices = geometry.Indices;
+        var kept = 0;
+        for (var t = 0; t < planes.Length; t++)
+        {
+            if (Vector4.Dot(planes[t], side) >= 0f)
+            {
+                continue;
+            }
+
+            var i = t * 3;
+            target[kept] = indices[i];
+            target[kept + 1] = indices[i + 1];
+            target[kept + 2] = indices[i + 2];
+            kept += 3;
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// Places the corners of <paramref name="geometry"/> that <paramref name="kept"/> uses under
+    /// <paramref name="world"/>, in their first use's order, into the targets (three floats a corner) and writes the
+    /// kept triangles over them counted from <paramref name="first"/>; returns how many corners it placed. A normal
+    /// goes through the cofactors of the model's linear part (the direction <see cref="LitShader"/>'s normal matrix
+    /// gives, also for a shape flattened to nothing along one axis) and keeps a length for the shader to normalise.
+    /// <paramref name="slots"/> is scratch space of one entry a corner of the mesh.
+    /// </summary>
+    public static int PlaceUsed(MeshGeometry geometry, in Matrix4x4 world, ReadOnlySpan<ushort> kept, Span<ushort> slots, int first, Span<float> targetPositions, Span<float> targetNormals, Span<ushort> targetIndices)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var yz = Vector3.Cross(y, z);
+
+        // The cofactors turn normals as the inverse transpose does, up to a factor; its sign is the determinant's.
+        var sign = Vector3.Dot(x, yz) < 0f ? -1f : 1f;
+        var nx = yz * sign;
+        var ny = Vector3.Cross(z, x) * sign;
+        var nz = Vector3.Cross(x, y) * sign;
+        var positions = geometry.Positions;
+        var normals = geometry.Normals;
         slots.Clear();
         var used = 0;
         for (var i = 0; i < kept.Length; i++)
@@ -125,103 +293,21 @@ internal sealed unsafe class LitVertexStream
             {
                 slot = (ushort)++used;
                 slots[corner] = slot;
-                var from = corner * 3;
                 var to = (slot - 1) * 3;
-                targetPositions[to] = positions[from];
-                targetPositions[to + 1] = positions[from + 1];
-                targetPositions[to + 2] = positions[from + 2];
-                targetNormals[to] = normals[from];
-                targetNormals[to + 1] = normals[from + 1];
-                targetNormals[to + 2] = normals[from + 2];
+                var p = Vector3.Transform(positions[corner], world);
+                var source = normals[corner];
+                var n = (source.X * nx) + (source.Y * ny) + (source.Z * nz);
+                targetPositions[to] = p.X;
+                targetPositions[to + 1] = p.Y;
+                targetPositions[to + 2] = p.Z;
+                targetNormals[to] = n.X;
+                targetNormals[to + 1] = n.Y;
+                targetNormals[to + 2] = n.Z;
             }
 
             targetIndices[i] = (ushort)(first + slot - 1);
         }
 
         return used;
-    }
-
-    /// <summary>
-    /// Writes into <paramref name="target"/> the indices, counted from <paramref name="first"/>, of the triangles of
-    /// <paramref name="indices"/> over the placed <paramref name="positions"/> (three floats a corner) that face
-    /// <paramref name="viewer"/> (see <see cref="Viewer"/>), in their order; returns how many indices it wrote.
-    /// Engine space is left-handed, so a front face winds clockwise seen from where its normal points.
-    /// </summary>
-    public static int FrontTriangles(ReadOnlySpan<float> positions, ReadOnlySpan<ushort> indices, int first, Vector4 viewer, Span<ushort> target)
-    {
-        var eye = new Vector3(viewer.X, viewer.Y, viewer.Z);
-        var kept = 0;
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-        {
-            var ia = indices[i];
-            var ib = indices[i + 1];
-            var ic = indices[i + 2];
-            var a = Corner(positions, ia);
-            var normal = Vector3.Cross(Corner(positions, ib) - a, Corner(positions, ic) - a);
-            if (Vector3.Dot(normal, eye - (a * viewer.W)) >= 0f)
-            {
-                continue;
-            }
-
-            target[kept] = (ushort)(first + ia);
-            target[kept + 1] = (ushort)(first + ib);
-            target[kept + 2] = (ushort)(first + ic);
-            kept += 3;
-        }
-
-        return kept;
-
-        static Vector3 Corner(ReadOnlySpan<float> p, int i) => new(p[i * 3], p[(i * 3) + 1], p[(i * 3) + 2]);
-    }
-
-    /// <summary>
-    /// Writes <paramref name="geometry"/>'s corners under <paramref name="world"/> into <paramref name="positions"/>
-    /// and their normals into <paramref name="normals"/> (three floats a corner): a normal goes through the model
-    /// divided by the squared scale, as <see cref="LitShader"/> takes it, and keeps its length for the shader to
-    /// normalise.
-    /// </summary>
-    public static void Place(MeshGeometry geometry, in Matrix4x4 world, Span<float> positions, Span<float> normals)
-    {
-        ArgumentNullException.ThrowIfNull(geometry);
-        var inverseSquaredScale = new Vector3(
-            1f / MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), 1e-12f),
-            1f / MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), 1e-12f),
-            1f / MathF.Max(new Vector3(world.M31, world.M32, world.M33).LengthSquared(), 1e-12f));
-        var source = geometry.Positions;
-        var sourceNormals = geometry.Normals;
-        for (var i = 0; i < source.Length; i++)
-        {
-            var p = Vector3.Transform(source[i], world);
-            var n = Vector3.TransformNormal(sourceNormals[i] * inverseSquaredScale, world);
-            positions[(i * 3) + 0] = p.X;
-            positions[(i * 3) + 1] = p.Y;
-            positions[(i * 3) + 2] = p.Z;
-            normals[(i * 3) + 0] = n.X;
-            normals[(i * 3) + 1] = n.Y;
-            normals[(i * 3) + 2] = n.Z;
-        }
-    }
-
-    /// <summary>Draws what was added (after Raylib's own pending shapes, so the order holds) and starts afresh.</summary>
-    public void Flush()
-    {
-        if (_indices == 0)
-        {
-            _vertices = 0;
-            return;
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        var draw = _buffers.Next(_mesh);
-        Raylib.UpdateMeshBuffer(draw, 0, _mesh.Vertices, _vertices * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 2, _mesh.Normals, _vertices * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 3, _mesh.Colors, _vertices * 4, 0);
-        Raylib.UpdateMeshBuffer(draw, 4, _mesh.Tangents, _vertices * 4 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 6, _mesh.Indices, _indices * sizeof(ushort), 0);
-        draw.VertexCount = _vertices;
-        draw.TriangleCount = _indices / 3;
-        Raylib.DrawMesh(draw, _material, Matrix4x4.Identity);
-        _vertices = 0;
-        _indices = 0;
     }
 }

@@ -3,6 +3,7 @@ using Arcspire.Desktop.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.UI;
 using Raylib_cs;
+using Camera = Arcspire.Engine.Rendering.Camera;
 using Image = Arcspire.Engine.UI.Image;
 using Rect = Arcspire.Engine.UI.Rect;
 using Transform = Arcspire.Engine.Scenes.Transform;
@@ -40,7 +41,10 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private readonly UiBatch _batch = new();
     private readonly int[] _codepoints = new int[MaxCodepoints];
     private readonly List<Rect> _clips = [];
+    private readonly List<ScreenProjector> _projectors = [];
     private Matrix3x2 _worldCanvasToScreen;
+    private Camera? _defaultCamera;
+    private bool _defaultCameraFound;
 
     public void Load(World world)
     {
@@ -66,6 +70,8 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     public void Draw2D(World world)
     {
         _batch.Rewind();
+        _projectors.Clear();
+        _defaultCameraFound = false;
         var canvases = UiEventSystem.Of(world).Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -106,16 +112,16 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
 
         // Group alpha stops at a canvas, as UiHierarchy.GroupAlpha does.
-        var canvas = obj.GetComponent<Canvas>();
+        var canvas = rt.OwnCanvas;
         var alpha = canvas is null ? parentAlpha : 1f;
-        if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        if (rt.Group is { Enabled: true } group)
         {
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         }
 
-        var mask = obj.GetComponent<Mask>();
-        var clipping = (mask is not null && mask.Enabled) || obj.GetComponent<RectMask>() is { Enabled: true };
-        var graphic = alpha > 0f ? obj.GetComponent<Graphic>() : null;
+        var mask = rt.Mask;
+        var clipping = (mask is not null && mask.Enabled) || rt.RectMask is { Enabled: true };
+        var graphic = alpha > 0f ? rt.Graphic : null;
         var drawn = graphic is not null && graphic.Enabled && (mask is null || !mask.Enabled || mask.ShowMaskGraphic);
 
         Rect rect;
@@ -125,7 +131,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         if (worldSpace)
         {
             // Elements map through their canvas' projection, linearised once per canvas.
-            if (canvas is not null && !TryCanvasToScreen(canvas, out _worldCanvasToScreen))
+            if (canvas is not null && !TryCanvasToScreen(canvas, Projector(canvas), out _worldCanvasToScreen))
             {
                 _worldCanvasToScreen = outerCanvasToScreen;
                 return;
@@ -190,9 +196,21 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     /// </summary>
     internal static bool TryCanvasToScreen(Canvas canvas, out Matrix3x2 matrix)
     {
-        matrix = default;
         var camera = canvas.ResolveWorldCamera();
         if (camera is null)
+        {
+            matrix = default;
+            return false;
+        }
+
+        return TryCanvasToScreen(canvas, new ScreenProjector(camera), out matrix);
+    }
+
+    /// <summary>The projection of <see cref="TryCanvasToScreen(Canvas, out Matrix3x2)"/> through a camera read once (null: none).</summary>
+    private static bool TryCanvasToScreen(Canvas canvas, in ScreenProjector? projector, out Matrix3x2 matrix)
+    {
+        matrix = default;
+        if (projector is not { } camera)
         {
             return false;
         }
@@ -208,6 +226,37 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
         matrix = new Matrix3x2(x.X - o.X, x.Y - o.Y, y.X - o.X, y.Y - o.Y, o.X, o.Y);
         return true;
+    }
+
+    /// <summary>
+    /// The camera <paramref name="canvas"/> is seen through, as <see cref="Canvas.ResolveWorldCamera"/> picks it, read
+    /// once a frame (cameras do not move while the frame is drawn).
+    /// </summary>
+    private ScreenProjector? Projector(Canvas canvas)
+    {
+        if (!_defaultCameraFound)
+        {
+            _defaultCameraFound = true;
+            _defaultCamera = Canvas.DefaultWorldCamera(canvas.World);
+        }
+
+        var camera = canvas.WorldCamera is { IsActiveAndEnabled: true } own ? own : _defaultCamera;
+        if (camera is null)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < _projectors.Count; i++)
+        {
+            if (ReferenceEquals(_projectors[i].Camera, camera))
+            {
+                return _projectors[i];
+            }
+        }
+
+        var projector = new ScreenProjector(camera);
+        _projectors.Add(projector);
+        return projector;
     }
 
     /// <summary>

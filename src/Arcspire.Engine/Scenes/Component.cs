@@ -6,8 +6,9 @@ namespace Arcspire.Engine.Scenes;
 /// <see cref="Start"/> (once, before the first update), then every frame <see cref="FixedUpdate"/> (per fixed step),
 /// <see cref="Update"/> and <see cref="LateUpdate"/>; <see cref="OnDisable"/> when the component or object is
 /// deactivated (also on pool despawn and scene unload); <see cref="OnDestroy"/> once at the end.
-/// Only overridden frame callbacks cost anything per frame, and a component with nothing to do can leave them with
-/// <see cref="SleepFrameCallbacks"/> until <see cref="WakeFrameCallbacks"/> or its next enable.
+/// Only overridden frame callbacks cost anything per frame, and a component with nothing to do can leave them (all
+/// or some) with <see cref="SleepFrameCallbacks(FrameCallbacks)"/> until <see cref="WakeFrameCallbacks(FrameCallbacks)"/>
+/// or its next enable; a woken callback keeps its place in the order of calls.
 /// <para>
 /// Services: declare an <c>Inject(...)</c> or <c>Construct(...)</c> method listing what the component needs. When the
 /// component's scene has <see cref="Scene.Services"/>, the engine calls it with those services before
@@ -78,7 +79,8 @@ public abstract class Component
 
     internal bool Destroyed { get; set; }
 
-    internal bool Asleep { get; set; }
+    /// <summary>The frame callbacks put to sleep while live.</summary>
+    internal FrameCallbacks Sleeping { get; set; }
 
     internal int UpdateSlot { get; set; } = -1;
 
@@ -88,22 +90,28 @@ public abstract class Component
 
     /// <summary>
     /// Stops this component's frame callbacks (<see cref="Update"/>, <see cref="LateUpdate"/>,
-    /// <see cref="FixedUpdate"/>) while it is live, until <see cref="WakeFrameCallbacks"/>; the next enable wakes it too.
+    /// <see cref="FixedUpdate"/>) while it is live, until <see cref="WakeFrameCallbacks()"/>; the next enable wakes it too.
     /// </summary>
-    protected void SleepFrameCallbacks()
+    protected void SleepFrameCallbacks() => SleepFrameCallbacks(FrameCallbacks.All);
+
+    /// <summary>Stops the given frame callbacks while the component is live, until woken or enabled again.</summary>
+    protected void SleepFrameCallbacks(FrameCallbacks callbacks)
     {
-        if (Live && !Asleep)
+        if (Live && (Sleeping & callbacks) != callbacks)
         {
-            World.Runner.Sleep(this);
+            World.Runner.Sleep(this, callbacks);
         }
     }
 
-    /// <summary>Resumes the frame callbacks after <see cref="SleepFrameCallbacks"/>; they come after those already listed.</summary>
-    protected void WakeFrameCallbacks()
+    /// <summary>Resumes the frame callbacks after <see cref="SleepFrameCallbacks()"/>, each at its old place in the order.</summary>
+    protected void WakeFrameCallbacks() => WakeFrameCallbacks(FrameCallbacks.All);
+
+    /// <summary>Resumes the given frame callbacks, each at its old place in the order of calls.</summary>
+    protected void WakeFrameCallbacks(FrameCallbacks callbacks)
     {
-        if (Asleep)
+        if ((Sleeping & callbacks) != 0)
         {
-            World.Runner.Wake(this);
+            World.Runner.Wake(this, callbacks);
         }
     }
 

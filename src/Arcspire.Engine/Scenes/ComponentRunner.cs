@@ -21,15 +21,6 @@ internal sealed class ComponentRunner
         _fixedUpdate = new CallbackList(this, c => c.FixedUpdateSlot, (c, s) => c.FixedUpdateSlot = s);
     }
 
-    [Flags]
-    private enum FrameCallbacks
-    {
-        None = 0,
-        Update = 1,
-        LateUpdate = 2,
-        FixedUpdate = 4,
-    }
-
     public int UpdateCount => _update.Count;
 
     /// <summary>When set, an exception in a callback propagates instead of being logged (tests).</summary>
@@ -61,7 +52,7 @@ internal sealed class ComponentRunner
         }
 
         c.Live = true;
-        c.Asleep = false;
+        c.Sleeping = FrameCallbacks.None;
         if (!c.Started)
         {
             _pendingStart.Add(c);
@@ -71,18 +62,18 @@ internal sealed class ComponentRunner
         c.OnEnable();
     }
 
-    public void Sleep(Component c)
+    public void Sleep(Component c, FrameCallbacks callbacks)
     {
-        c.Asleep = true;
-        Unlist(c);
+        c.Sleeping |= callbacks;
+        Ready(c, callbacks, false);
     }
 
-    public void Wake(Component c)
+    public void Wake(Component c, FrameCallbacks callbacks)
     {
-        c.Asleep = false;
-        if (c.Live)
+        c.Sleeping &= ~callbacks;
+        if (c.Live && c.Started)
         {
-            List(c);
+            Ready(c, callbacks, true);
         }
     }
 
@@ -124,6 +115,7 @@ internal sealed class ComponentRunner
                 if (!c.Started && c.Live)
                 {
                     c.Started = true;
+                    Ready(c, ~c.Sleeping & FrameCallbacks.All, true);
                     c.Start();
                 }
             }
@@ -146,22 +138,24 @@ internal sealed class ComponentRunner
         _fixedUpdate.Run(default(FixedUpdateCall));
     }
 
+    // A listed component waits in its place until it started, and keeps its place while asleep.
     private void List(Component c)
     {
         var flags = Overrides.GetOrAdd(c.GetType(), Inspect);
+        var ready = c.Started;
         if ((flags & FrameCallbacks.Update) != 0)
         {
-            _update.Add(c);
+            _update.Add(c, ready);
         }
 
         if ((flags & FrameCallbacks.LateUpdate) != 0)
         {
-            _lateUpdate.Add(c);
+            _lateUpdate.Add(c, ready);
         }
 
         if ((flags & FrameCallbacks.FixedUpdate) != 0)
         {
-            _fixedUpdate.Add(c);
+            _fixedUpdate.Add(c, ready);
         }
     }
 
@@ -170,6 +164,24 @@ internal sealed class ComponentRunner
         _update.Remove(c);
         _lateUpdate.Remove(c);
         _fixedUpdate.Remove(c);
+    }
+
+    private void Ready(Component c, FrameCallbacks callbacks, bool ready)
+    {
+        if ((callbacks & FrameCallbacks.Update) != 0)
+        {
+            _update.SetReady(c, ready);
+        }
+
+        if ((callbacks & FrameCallbacks.LateUpdate) != 0)
+        {
+            _lateUpdate.SetReady(c, ready);
+        }
+
+        if ((callbacks & FrameCallbacks.FixedUpdate) != 0)
+        {
+            _fixedUpdate.SetReady(c, ready);
+        }
     }
 
     private static FrameCallbacks Inspect(Type type)
@@ -198,20 +210,50 @@ internal sealed class ComponentRunner
         var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
-
-    /// <summary>A dense list with O(1) removal; removals during a run leave a hole that the run compacts.</summary>
+    /// <summary>
+    /// A dense list with O(1) removal. Each place says whether its component is called (started and awake), so a run
+    /// steps over holes, sleepers and components waiting for their Start without touching them; removals during a
+    /// run leave a hole that the run compacts.
+    /// </summary>
     private sealed class CallbackList(ComponentRunner owner, Func<Component, int> getSlot, Action<Component, int> setSlot)
     {
-        private readonly List<Component?> _items = [];
+        private Entry[] _items = new Entry[16];
+        private int _count;
         private int _holes;
+        private int _resting;
         private bool _running;
 
-        public int Count => _items.Count - _holes;
+        public int Count => _count - _holes - _resting;
 
-        public void Add(Component c)
+        public void Add(Component c, bool ready)
         {
-            setSlot(c, _items.Count);
-            _items.Add(c);
+            if (_count == _items.Length)
+            {
+                Array.Resize(ref _items, _count * 2);
+            }
+
+            setSlot(c, _count);
+            _items[_count++] = new Entry(c, ready);
+            if (!ready)
+            {
+                _resting++;
+            }
+        }
+
+        public void SetReady(Component c, bool ready)
+        {
+            var slot = getSlot(c);
+            if (slot < 0)
+            {
+                return;
+            }
+
+            ref var entry = ref _items[slot];
+            if (entry.Ready != ready)
+            {
+                entry.Ready = ready;
+                _resting += ready ? -1 : 1;
+            }
         }
 
         public void Remove(Component c)
@@ -222,7 +264,13 @@ internal sealed class ComponentRunner
                 return;
             }
 
-            _items[slot] = null;
+            ref var entry = ref _items[slot];
+            if (!entry.Ready)
+            {
+                _resting--;
+            }
+
+            entry = default;
             setSlot(c, -1);
             _holes++;
 
@@ -233,29 +281,30 @@ internal sealed class ComponentRunner
         }
 
         // The call is a struct type argument, so each list's loop calls the callback directly, not through a delegate.
+        // Components listed during the run (past its count) wait for the next one; the array is read afresh at each
+        // place because a callback may grow it.
         public void Run<TCall>(TCall call)
             where TCall : struct, ICallbackCall
         {
             _running = true;
             try
             {
-                var count = _items.Count;
+                var count = _count;
                 for (var i = 0; i < count; i++)
                 {
-                    var c = _items[i];
-                    // A component enabled during this frame waits for its Start before any frame callback.
-                    if (c is null || !c.Started)
+                    var entry = _items[i];
+                    if (!entry.Ready)
                     {
                         continue;
                     }
 
                     try
                     {
-                        call.Invoke(c);
+                        call.Invoke(entry.Component!);
                     }
                     catch (Exception e) when (!owner.Strict)
                     {
-                        Diagnostics.Log.Error($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
+                        Diagnostics.Log.Error($"{entry.Component!.GetType().Name} on '{entry.Component.SceneObject.Name}' failed: {e}");
                     }
                 }
             }
@@ -271,26 +320,33 @@ internal sealed class ComponentRunner
         // per component. Squeezing keeps the order, so when it happens does not change the order of calls.
         private void CompactIfSparse()
         {
-            if (_holes * 4 <= _items.Count)
+            if (_holes * 4 <= _count)
             {
                 return;
             }
 
             var write = 0;
-            for (var read = 0; read < _items.Count; read++)
+            for (var read = 0; read < _count; read++)
             {
-                var c = _items[read];
-                if (c is null)
+                var entry = _items[read];
+                if (entry.Component is not { } c)
                 {
                     continue;
                 }
 
                 setSlot(c, write);
-                _items[write++] = c;
+                _items[write++] = entry;
             }
 
-            _items.RemoveRange(write, _items.Count - write);
+            Array.Clear(_items, write, _count - write);
+            _count = write;
             _holes = 0;
+        }
+
+        private struct Entry(Component c, bool ready)
+        {
+            public readonly Component? Component = c;
+            public bool Ready = ready;
         }
     }
 

@@ -133,15 +133,14 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The camera of a world-space canvas: <see cref="WorldCamera"/>, else the enabled camera with the lowest depth, else null.</summary>
-    public Camera? ResolveWorldCamera()
-    {
-        if (WorldCamera is { IsActiveAndEnabled: true } own)
-        {
-            return own;
-        }
+    public Camera? ResolveWorldCamera() => WorldCamera is { IsActiveAndEnabled: true } own ? own : DefaultWorldCamera(World);
 
+    /// <summary>The camera a world-space canvas of <paramref name="world"/> without its own is seen through: the enabled camera with the lowest depth, else null.</summary>
+    public static Camera? DefaultWorldCamera(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
         Camera? best = null;
-        var cameras = RenderRegistry.Of(World).Cameras;
+        var cameras = RenderRegistry.Of(world).Cameras;
         for (var i = 0; i < cameras.Count; i++)
         {
             var c = cameras[i];

@@ -18,6 +18,14 @@ public sealed class RectTransform : Component
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
 
+    // The UI components beside this one, looked up again only after a component joins the object (they never leave).
+    private int _componentsSeen = -1;
+    private Canvas? _ownCanvas;
+    private Graphic? _graphic;
+    private CanvasGroup? _group;
+    private Mask? _mask;
+    private RectMask? _rectMask;
+
     /// <summary>Top-left anchor, in fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
@@ -83,6 +91,56 @@ public sealed class RectTransform : Component
             var offsetMin = OffsetMin;
             SizeDelta = value - offsetMin;
             AnchoredPosition = offsetMin + (_sizeDelta * _pivot);
+        }
+    }
+
+    /// <summary>The canvas on this element's own object (a canvas root), or null.</summary>
+    public Canvas? OwnCanvas
+    {
+        get
+        {
+            FindParts();
+            return _ownCanvas;
+        }
+    }
+
+    /// <summary>The graphic (image or label) on this element's object, or null.</summary>
+    public Graphic? Graphic
+    {
+        get
+        {
+            FindParts();
+            return _graphic;
+        }
+    }
+
+    /// <summary>The canvas group on this element's object, or null.</summary>
+    public CanvasGroup? Group
+    {
+        get
+        {
+            FindParts();
+            return _group;
+        }
+    }
+
+    /// <summary>The mask on this element's object, or null.</summary>
+    public Mask? Mask
+    {
+        get
+        {
+            FindParts();
+            return _mask;
+        }
+    }
+
+    /// <summary>The rectangle mask on this element's object, or null.</summary>
+    public RectMask? RectMask
+    {
+        get
+        {
+            FindParts();
+            return _rectMask;
         }
     }
 
@@ -256,7 +314,7 @@ public sealed class RectTransform : Component
 
     private static Vector3 CanvasToWorld(Canvas canvas, Vector2 p) => canvas.Transform.TransformPoint(new Vector3(p.X, -p.Y, 0f));
 
-    internal bool IsCanvasRoot => SceneObject.GetComponent<Canvas>() is not null;
+    internal bool IsCanvasRoot => OwnCanvas is not null;
 
     internal Rect ParentRect() => Parent?.Rect ?? default;
 
@@ -267,7 +325,7 @@ public sealed class RectTransform : Component
     /// </summary>
     public void ComputeLocal(in Rect parentRect, out Rect rect, out Matrix3x2 toParent)
     {
-        var canvas = SceneObject.GetComponent<Canvas>();
+        var canvas = OwnCanvas;
         if (canvas is not null)
         {
             var size = canvas.Size;
@@ -315,6 +373,23 @@ public sealed class RectTransform : Component
         var c = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y), m);
         var d = Vector2.Transform(new Vector2(rect.X, rect.Y + rect.Height), m);
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private void FindParts()
+    {
+        var obj = SceneObject;
+        var count = obj.ComponentList.Count;
+        if (count == _componentsSeen)
+        {
+            return;
+        }
+
+        _componentsSeen = count;
+        _ownCanvas = obj.GetComponent<Canvas>();
+        _graphic = obj.GetComponent<Graphic>();
+        _group = obj.GetComponent<CanvasGroup>();
+        _mask = obj.GetComponent<Mask>();
+        _rectMask = obj.GetComponent<RectMask>();
     }
 
     private void Set(ref Vector2 field, Vector2 value)

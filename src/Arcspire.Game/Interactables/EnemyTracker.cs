@@ -30,6 +30,7 @@ public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExit
     {
         Cl.Enabled = false;
         _isReEnablePending = true;
+        WakeFrameCallbacks(FrameCallbacks.Update);
     }
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
@@ -56,6 +57,8 @@ public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExit
             _isReEnablePending = false;
             Cl.Enabled = true;
         }
+
+        SleepFrameCallbacks(FrameCallbacks.Update);
     }
 
     /// <inheritdoc/>

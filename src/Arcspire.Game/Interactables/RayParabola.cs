@@ -9,8 +9,8 @@ namespace Arcspire.Game.Interactables;
 /// <summary>
 /// An arc between two transforms (a healer's or amplifier's link): a quadratic curve through the midpoint raised by
 /// <see cref="Height"/>, growing from the start to the end over <see cref="AppearAnimationDuration"/> of physics
-/// steps and drawn between both ends once a frame, after everything moved, until its user returns it (a grown arc
-/// whose ends stand still is left as drawn).
+/// steps (no physics-step work once grown) and drawn between both ends once a frame, after everything moved, until its
+/// user returns it (a grown arc whose ends stand still is left as drawn).
 /// </summary>
 public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform, Color>
 {
@@ -22,6 +22,7 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
     private Vector3 _drawnStart;
     private Vector3 _drawnEnd;
     private bool _isDrawnWhole;
+    private bool _isPlaced;
 
     /// <summary>Points of the curve (template).</summary>
     public int Quality { get; set; } = 12;
@@ -51,7 +52,9 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         _end = end;
         _fillAmount = 0f;
         _isDrawnWhole = false;
+        _isPlaced = false;
         Line.Color = color;
+        WakeFrameCallbacks(FrameCallbacks.FixedUpdate);
         Draw();
     }
 
@@ -61,6 +64,11 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         if (_fillAmount < 1f)
         {
             _fillAmount = AppearAnimationDuration <= 0f ? 1f : MathF.Min(1f, _fillAmount + (World.Time.FixedDeltaTime / AppearAnimationDuration));
+        }
+
+        if (_fillAmount >= 1f)
+        {
+            SleepFrameCallbacks(FrameCallbacks.FixedUpdate);
         }
     }
 
@@ -91,7 +99,13 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
             return;
         }
 
-        Transform.Position = start;
+        // The arc's object stands at its start (the line itself is in world space).
+        if (!_isPlaced || start != _drawnStart)
+        {
+            Transform.Position = start;
+            _isPlaced = true;
+        }
+
         var top = ((start + end) * 0.5f) + (Vector3.UnitY * Height);
         _positions[0] = start;
         HelperMethods.Parabola(_positions.AsSpan(1), start, top, end, _fillAmount);

@@ -139,4 +139,33 @@ public sealed class RectLayoutTests
         Assert.Equal(20 * TextLayout.LineHeightFactor, rt.Size.Y, 3);
         Assert.Equal(Color.White, label.Color);
     }
+
+    [Fact]
+    public void An_element_s_ui_parts_follow_components_added_after_it_was_read()
+    {
+        var ui = new UiFixture(1080, 1920);
+        var canvas = ui.Canvas();
+        var box = UiFixture.Box(canvas.RectTransform, "Box", new Vector2(10, 20), new Vector2(100, 50));
+        Assert.Null(box.Graphic);
+        Assert.Null(box.OwnCanvas);
+        Assert.Null(box.Group);
+        Assert.Null(box.Mask);
+        Assert.Null(box.RectMask);
+        Assert.Equal(new Rect(-50, -25, 100, 50), box.Rect);
+
+        var image = box.SceneObject.AddComponent(new Image());
+        var group = box.SceneObject.AddComponent(new CanvasGroup());
+        var mask = box.SceneObject.AddComponent(new Mask());
+        var rectMask = box.SceneObject.AddComponent(new RectMask());
+        var own = box.SceneObject.AddComponent(new Canvas());
+        ui.Host.Step();
+
+        Assert.Same(image, box.Graphic);
+        Assert.Same(group, box.Group);
+        Assert.Same(mask, box.Mask);
+        Assert.Same(rectMask, box.RectMask);
+        Assert.Same(own, box.OwnCanvas);
+        Assert.Same(canvas, canvas.RectTransform.OwnCanvas);
+        Assert.Null(box.Parent);
+    }
 }

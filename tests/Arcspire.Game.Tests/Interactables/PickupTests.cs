@@ -189,6 +189,13 @@ public sealed class PickupTests
         tracker.CheckInternalCollisions();
         arena.Host.RunFrames(3);
         Assert.Equal([inside, inside, inside], tracked);
+
+        // A later check reports it again too.
+        arena.Host.RunFrames(5);
+        tracker.CheckInternalCollisions();
+        arena.Host.RunFrames(3);
+        Assert.Equal([inside, inside, inside, inside], tracked);
+        Assert.True(trigger.Enabled);
     }
 
     private static Vector3 Ground(Vector3 point) => point with { Y = 0f };

@@ -62,6 +62,20 @@ public sealed class RayParabolaTests
         AssertEnds(again, _end.Position, _start.Position);
     }
 
+    [Fact]
+    public void A_grown_arc_linked_anew_without_being_returned_grows_again()
+    {
+        var ray = _pool.Spawn(_start, _end, Color.White);
+        _host.RunSeconds(1f);
+
+        ray.Init(_end, _start, Color.Red);
+        _host.RunSeconds(0.2f);
+        Assert.InRange(ray.FillAmount, 0.3f, 0.7f);
+        _host.RunSeconds(0.4f);
+        Assert.Equal(1f, ray.FillAmount);
+        AssertEnds(ray, _end.Position, _start.Position);
+    }
+
     private static void AssertEnds(RayParabola ray, Vector3 start, Vector3 end)
     {
         var points = ray.Line.Positions;

@@ -1,5 +1,6 @@
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Threading;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -7,7 +8,9 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// The supporters' reach in one world. A trigger sphere per healer or amplifier would hold a pair with every enemy
 /// of the crowd around it in each physics step; instead, once the bodies have moved, the enabled enemies are bucketed
 /// in an <see cref="EnemyGrid"/> and each supporter measures the cells around it and reports its enters and exits to
-/// the physics world, which hands them to its tracker in the step's order of events like any trigger's.
+/// the physics world, which hands them to its tracker in the step's order of events like any trigger's. The reach
+/// tests run on the worker pool, a chunk of supporters at a time; shapes are read and reports made on the stepping
+/// thread, in the supporters' order, so the outcome does not depend on the threads.
 /// </summary>
 internal sealed class SupporterSensors : IEngineSystem
 {
@@ -16,6 +19,15 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly List<EnemyBase> _targets = [];
     private readonly EnemyGrid _grid = new();
     private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
+    private readonly ReachJob _reachJob;
+
+    // Newcomers passed by in this measure because a supporter of the same kind buffs them already, listed by enemy:
+    // a list is current while its step mark is this measure's.
+    private int[] _passedHead = new int[256];
+    private int[] _passedStep = new int[256];
+    private PassedBy[] _passedBy = new PassedBy[64];
+    private int _passedCount;
+    private int _step;
 
     // Every enemy object followed at its SensorId (an id stays with its pooled object until it is destroyed).
     private readonly Stack<int> _freeIds = new();
@@ -25,6 +37,7 @@ internal sealed class SupporterSensors : IEngineSystem
     private SupporterSensors(PhysicsWorld physics)
     {
         _physics = physics;
+        _reachJob = new ReachJob(this);
         physics.BodiesMoved += Measure;
     }
 
@@ -34,6 +47,9 @@ internal sealed class SupporterSensors : IEngineSystem
         ArgumentNullException.ThrowIfNull(world);
         return world.GetSystem<SupporterSensors>() ?? world.AddSystem(new SupporterSensors(PhysicsWorld.For(world)));
     }
+
+    /// <summary>Where the reach tests run; null measures every supporter on the stepping thread.</summary>
+    internal WorkerPool? Pool { get; set; } = WorkerPool.Shared;
 
     /// <summary>The physics the supporters report to.</summary>
     internal PhysicsWorld Physics => _physics;
@@ -52,6 +68,8 @@ internal sealed class SupporterSensors : IEngineSystem
                 if (_byId.Length <= id)
                 {
                     Array.Resize(ref _byId, _byId.Length * 2);
+                    Array.Resize(ref _passedHead, _byId.Length);
+                    Array.Resize(ref _passedStep, _byId.Length);
                 }
             }
 
@@ -83,12 +101,14 @@ internal sealed class SupporterSensors : IEngineSystem
 
         enemy.SensorSlot = -1;
         _byBody.Remove(enemy.BodyCollider);
-        if (enemy is SupportingEnemy)
+        if (enemy is SupportingEnemy gone)
         {
+            gone.PassedStep = 0;
             RemoveAt(_supporters, slot);
         }
         else
         {
+            _passedStep[enemy.SensorId] = 0;
             RemoveAt(_targets, slot);
             foreach (var supporter in _supporters)
             {
@@ -122,8 +142,65 @@ internal sealed class SupporterSensors : IEngineSystem
         _freeIds.Push(id);
     }
 
+    /// <summary>
+    /// Notes that <paramref name="holder"/> passed by the enemy <paramref name="id"/> as a newcomer of this step
+    /// because a supporter of its kind buffs it: should that buff end during the dispatch (<see cref="BuffEnded"/>),
+    /// the enter is reported then. A disable of either ends the note: their events would be stale.
+    /// </summary>
+    internal void Pass(int id, SupportingEnemy holder)
+    {
+        if (_passedStep[id] != _step)
+        {
+            _passedStep[id] = _step;
+            _passedHead[id] = 0;
+        }
+
+        if (_passedCount == _passedBy.Length)
+        {
+            Array.Resize(ref _passedBy, _passedCount * 2);
+        }
+
+        _passedBy[_passedCount++] = new PassedBy(holder.SensorId, _passedHead[id]);
+        _passedHead[id] = _passedCount;
+        holder.PassedStep = _step;
+    }
+
+    /// <summary>
+    /// The buff of supporters of kind <paramref name="kind"/> on <paramref name="enemy"/> has ended: the supporters of
+    /// that kind that passed it by in this step report its enter now, if the dispatch is still running.
+    /// </summary>
+    internal void BuffEnded(EnemyBase enemy, EnemyType kind)
+    {
+        var id = enemy.SensorId;
+        if (id == 0 || _passedStep[id] != _step || !_physics.IsDispatching)
+        {
+            return;
+        }
+
+        // Each note is taken once; those of the other kind stay.
+        ref var link = ref _passedHead[id];
+        while (link != 0)
+        {
+            ref var note = ref _passedBy[link - 1];
+            if (_byId[note.Holder] is SupportingEnemy holder && holder.Type == kind)
+            {
+                link = note.Next;
+                if (holder.PassedStep == _step)
+                {
+                    holder.ReportPassed(enemy);
+                }
+            }
+            else
+            {
+                link = ref note.Next;
+            }
+        }
+    }
+
     private void Measure()
     {
+        _step++;
+        _passedCount = 0;
         if (_supporters.Count == 0)
         {
             return;
@@ -134,7 +211,25 @@ internal sealed class SupporterSensors : IEngineSystem
         {
             foreach (var supporter in _supporters)
             {
-                supporter.Sense(this, _grid);
+                supporter.BeginSense(this);
+            }
+
+            var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
+            if (Pool is { } pool)
+            {
+                pool.Run(_reachJob, chunks);
+            }
+            else
+            {
+                for (var i = 0; i < chunks; i++)
+                {
+                    _reachJob.Execute(i);
+                }
+            }
+
+            foreach (var supporter in _supporters)
+            {
+                supporter.EndSense();
             }
         }
         finally
@@ -154,5 +249,28 @@ internal sealed class SupporterSensors : IEngineSystem
         }
 
         list.RemoveAt(last);
+    }
+
+    // The reach tests of a chunk of supporters: each reads the grid and writes its own sets.
+    private sealed class ReachJob(SupporterSensors sensors) : IParallelJob
+    {
+        public const int Chunk = 16;
+
+        public void Execute(int index)
+        {
+            var supporters = sensors._supporters;
+            var end = Math.Min(supporters.Count, (index + 1) * Chunk);
+            for (var i = index * Chunk; i < end; i++)
+            {
+                supporters[i].MeasureReach(sensors._grid);
+            }
+        }
+    }
+
+    // One supporter that passed an enemy by, and the list's next note (1-based; 0 ends it).
+    private struct PassedBy(int holder, int next)
+    {
+        public readonly int Holder = holder;
+        public int Next = next;
     }
 }

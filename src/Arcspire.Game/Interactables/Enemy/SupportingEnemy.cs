@@ -10,7 +10,7 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// A patrolling supporter (healer, amplifier): links up to its limit of the live enemies its tracker meets with a
 /// ray and a buff, drops a link when that enemy leaves or dies, and takes every buff back when it dies itself. It
 /// never hurts the tower. Its tracker's trigger finds no pairs in the physics step: <see cref="SupporterSensors"/>
-/// has it measure its reach over the live enemies (<see cref="Sense"/>) and report what came in and what went out.
+/// has it measure its reach over the live enemies (<see cref="BeginSense"/>) and report what came in and what went out.
 /// </summary>
 public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) : PatrollingEnemy(type, explosionSound)
 {
@@ -22,6 +22,27 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     // The enemies in reach at the last step and at this one, one bit per SensorId.
     private ulong[] _inside = new ulong[16];
     private ulong[] _nextInside = new ulong[16];
+
+    // The bodies the measure left to the collider test (within the slack of the sphere's surface), one bit per SensorId.
+    private ulong[] _unsure = new ulong[16];
+    private int _unsureCount;
+
+    // The sphere of reach as it stood when the step's measure began; false while this step has nothing to measure.
+    private Vector3 _reachCenter;
+    private float _reachRadius;
+    private bool _measuring;
+
+    // What the measure found of the links: the SensorIds of those gone out of reach (-1: not settled before the
+    // collider tests), and whether the links were at the limit.
+    private int[] _leaving = new int[4];
+    private int _leavingCount;
+    private bool _full;
+
+    // This step's newcomers (in _nextInside, not in _inside): those to report, and those passed by because a supporter
+    // of its kind buffs them already (see SupporterSensors.Pass); false while not yet told apart.
+    private ulong[] _entered = new ulong[16];
+    private ulong[] _passed = new ulong[16];
+    private bool _split;
 
     // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
     // ends during the dispatch.
@@ -37,6 +58,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     /// <summary>Its tracker (set on the template).</summary>
     internal EnemyTracker EnemyTracker { get; set; } = null!;
+
+    /// <summary>The measure of <see cref="SupporterSensors"/> in which it passed newcomers by (0 once disabled).</summary>
+    internal int PassedStep { get; set; }
 
     /// <summary>Its kind's tuning.</summary>
     protected abstract SupporterSettings Settings { get; }
@@ -70,6 +94,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         EnemyTracker.TargetTracked += _onEnemyTracked;
         EnemyTracker.TargetLost += _onEnemyLost;
         base.OnEnable();
+        _sensors = SupporterSensors.For(World);
     }
 
     /// <inheritdoc/>
@@ -91,14 +116,16 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     }
 
     /// <summary>
-    /// Measures which of the bodies in <paramref name="grid"/> its tracker's sphere overlaps now and reports to the
-    /// physics of <paramref name="sensors"/> those that came in since the last step (supporters aside: it never links
-    /// them) and the linked ones that went out. A full supporter would turn every newcomer away, so it holds them
-    /// back instead and reports them only if a link ends during the step's dispatch (see <see cref="ReportHeld"/>).
+    /// Begins this step's measure of which bodies its tracker's sphere overlaps, on the thread that steps the world:
+    /// takes the sphere as it stands (its shape is read, and rebuilt, here and never while several supporters measure
+    /// at once) and readies the sets. <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports
+    /// to the physics of <paramref name="sensors"/> the enemies that came in since the last step (supporters aside: it
+    /// never links them) and the linked ones that went out.
     /// </summary>
-    internal void Sense(SupporterSensors sensors, EnemyGrid grid)
+    internal void BeginSense(SupporterSensors sensors)
     {
         _holding = false;
+        _measuring = false;
         var reach = EnemyTracker.Cl;
         if (!reach.IsActiveAndEnabled)
         {
@@ -107,41 +134,135 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
 
         _sensors = sensors;
-        var physics = sensors.Physics;
-        var enemies = sensors.Enemies;
-        var words = (enemies.Length >> 6) + 1;
+        var words = (sensors.Enemies.Length >> 6) + 1;
         if (_nextInside.Length < words)
         {
+            // The scratch sets are kept at least as long as both sets of reach.
             _nextInside = new ulong[words + 16];
+            if (_unsure.Length < _nextInside.Length)
+            {
+                _unsure = new ulong[_nextInside.Length];
+                _entered = new ulong[_nextInside.Length];
+                _passed = new ulong[_nextInside.Length];
+            }
         }
 
-        var before = _inside;
+        var bounds = reach.Bounds;
+        _reachCenter = bounds.Center;
+        _reachRadius = bounds.Extents.X;
+        _measuring = true;
+    }
+
+    /// <summary>
+    /// Sets the bits of the bodies in <paramref name="grid"/> that the sphere taken by <see cref="BeginSense"/>
+    /// surely overlaps, marks those only the collider test can settle, notes which links went out of reach and tells
+    /// the newcomers apart. It reads the grid, the links and the enemies and writes this supporter's own sets alone,
+    /// so the supporters of a world may measure on several threads at once.
+    /// </summary>
+    internal void MeasureReach(EnemyGrid grid)
+    {
+        if (!_measuring)
+        {
+            return;
+        }
+
         var now = _nextInside;
         Array.Clear(now);
-        Measure(reach, grid, now);
+        _unsureCount = Measure(_reachCenter, _reachRadius, grid, now, _unsure);
+        _full = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        _split = false;
+        if (_unsureCount > 0)
+        {
+            _leavingCount = -1;
+            return;
+        }
 
-        // The order of the reports is the physics step's business: it dispatches them sorted. Only a linked enemy's
-        // leaving does anything; the measure above has just told whether it is in reach.
+        // Only a linked enemy's leaving does anything; the measure has just told whether it is in reach.
         var leaving = 0;
         foreach (var enemy in _spawnedRays.Keys)
         {
             var id = enemy.SensorId;
             if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
             {
-                physics.ReportTriggerExit(reach, enemy.BodyCollider);
-                leaving++;
+                _leaving[leaving++] = id;
+            }
+        }
+
+        _leavingCount = leaving;
+
+        // A full supporter none of whose links leaves holds its newcomers back as they are.
+        if (leaving > 0 || !_full)
+        {
+            Split(_sensors!.Enemies, now, _inside);
+            _split = true;
+        }
+    }
+
+    /// <summary>
+    /// Settles the marked bodies by the collider test and reports the step's enters and exits, on the thread that
+    /// steps the world. A full supporter would turn every newcomer away, so it holds them back instead and reports
+    /// them only if a link ends during the step's dispatch (see <see cref="ReportHeld"/>).
+    /// </summary>
+    internal void EndSense()
+    {
+        if (!_measuring)
+        {
+            return;
+        }
+
+        _measuring = false;
+        var reach = EnemyTracker.Cl;
+        var physics = _sensors!.Physics;
+        var enemies = _sensors.Enemies;
+        var before = _inside;
+        var now = _nextInside;
+
+        // The order of the reports is the physics step's business: it dispatches them sorted.
+        var leaving = _leavingCount;
+        if (leaving < 0)
+        {
+            Settle(reach, enemies, now, _unsure);
+            _unsureCount = 0;
+            leaving = 0;
+            foreach (var enemy in _spawnedRays.Keys)
+            {
+                var id = enemy.SensorId;
+                if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
+                {
+                    physics.ReportTriggerExit(reach, enemy.BodyCollider);
+                    leaving++;
+                }
+            }
+        }
+        else
+        {
+            for (var i = 0; i < leaving; i++)
+            {
+                physics.ReportTriggerExit(reach, enemies[_leaving[i]]!.BodyCollider);
             }
         }
 
         // Exits come before every enter, so one that is leaving frees a slot before any newcomer's turn.
-        _holding = leaving == 0 && _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        _holding = leaving == 0 && _full;
         if (!_holding)
         {
-            ReportEntered(physics, reach, enemies, now, before);
+            if (!_split)
+            {
+                Split(enemies, now, before);
+            }
+
+            ReportNewcomers(physics, reach, enemies, now.Length);
         }
 
         (_inside, _nextInside) = (_nextInside, _inside);
     }
+
+    /// <summary>
+    /// <paramref name="enemy"/>, passed by as a newcomer of this step because it carried this kind's buff, has lost
+    /// the buff during the dispatch: its enter is reported now, delivered if its turn is still to come (an earlier
+    /// turn found it buffed).
+    /// </summary>
+    internal void ReportPassed(EnemyBase enemy) => _sensors!.Physics.ReportTriggerEnter(EnemyTracker.Cl, enemy.BodyCollider);
 
     /// <summary>An enemy was disabled: if it comes back, it comes into reach anew (and is no longer held back).</summary>
     internal void Forget(int id)
@@ -168,6 +289,57 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
     }
 
+    // Tells this step's newcomers apart: one that carries this kind's buff would be turned away at its enter unless the
+    // buff ends first, so it is passed by (and reported only then).
+    private void Split(ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] before)
+    {
+        for (var word = 0; word < now.Length; word++)
+        {
+            var newcomers = now[word] & ~(word < before.Length ? before[word] : 0UL);
+            var entered = 0UL;
+            var passed = 0UL;
+            while (newcomers != 0)
+            {
+                var bit = BitOperations.TrailingZeroCount(newcomers);
+                newcomers &= newcomers - 1;
+                if (IsBoosted(enemies[(word << 6) + bit]!))
+                {
+                    passed |= 1UL << bit;
+                }
+                else
+                {
+                    entered |= 1UL << bit;
+                }
+            }
+
+            _entered[word] = entered;
+            _passed[word] = passed;
+        }
+    }
+
+    // Reports the newcomers told apart by Split and leaves the passed ones with the sensors.
+    private void ReportNewcomers(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int words)
+    {
+        for (var word = 0; word < words; word++)
+        {
+            var entered = _entered[word];
+            while (entered != 0)
+            {
+                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
+                entered &= entered - 1;
+                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
+            }
+
+            var passed = _passed[word];
+            while (passed != 0)
+            {
+                var id = (word << 6) + BitOperations.TrailingZeroCount(passed);
+                passed &= passed - 1;
+                _sensors!.Pass(id, this);
+            }
+        }
+    }
+
     /// <summary>
     /// A link ended during the dispatch: the newcomers held back in this step are reported now, and the physics step
     /// delivers those whose turn is still to come, where a full supporter's enters would have reached it (earlier ones
@@ -185,13 +357,36 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         ReportEntered(physics, EnemyTracker.Cl, _sensors.Enemies, _inside, _nextInside);
     }
 
-    // Sets the bit of each body of the grid the sphere of reach overlaps. A body level with the centre (the common case)
-    // is settled by its squared distance on the ground plane; the collider test decides only within the slack.
-    private static void Measure(Collider reach, EnemyGrid grid, ulong[] now)
+    // The collider test for each marked body (the bits are cleared as they are read).
+    private static void Settle(Collider reach, ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] unsure)
     {
-        var bounds = reach.Bounds;
-        var center = bounds.Center;
-        var radius = bounds.Extents.X;
+        for (var word = 0; word < unsure.Length; word++)
+        {
+            var marked = unsure[word];
+            if (marked == 0)
+            {
+                continue;
+            }
+
+            unsure[word] = 0;
+            while (marked != 0)
+            {
+                var bit = BitOperations.TrailingZeroCount(marked);
+                marked &= marked - 1;
+                if (reach.Overlaps(enemies[(word << 6) + bit]!.BodyCollider))
+                {
+                    now[word] |= 1UL << bit;
+                }
+            }
+        }
+    }
+
+    // Sets the bit of each body of the grid the sphere of reach overlaps, and marks in unsure (returning how many) those
+    // the collider test must settle. A body level with the centre (the common case) is settled by its squared distance
+    // on the ground plane; the collider test decides only within the slack.
+    private static int Measure(Vector3 center, float radius, EnemyGrid grid, ulong[] now, ulong[] unsure)
+    {
+        var marked = 0;
         var span = radius + grid.HalfSpan;
         var (firstRow, lastRow) = grid.Rows(center.Z, span);
         for (var row = firstRow; row <= lastRow; row++)
@@ -203,7 +398,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             }
 
             var half = MathF.Sqrt((span * span) - (gap * gap));
-            var bodies = grid.Span(row, center.X - half, center.X + half, out var first);
+            var bodies = grid.Span(row, center.X - half, center.X + half, out _);
             for (var i = 0; i < bodies.Length; i++)
             {
                 ref readonly var body = ref bodies[i];
@@ -221,22 +416,38 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                     continue;
                 }
 
-                var inside = level ? reach.Overlaps(grid.EnemyAt(first + i).BodyCollider) : IsInReachOffLevel(body, center, radius, flat, reach, grid, first + i);
-                now[body.Id >> 6] |= (inside ? 1UL : 0UL) << body.Id;
+                var reach = level ? Reach.Unsure : ReachOffLevel(body, center, radius, flat);
+                if (reach == Reach.Out)
+                {
+                    continue;
+                }
+
+                var bit = 1UL << body.Id;
+                if (reach == Reach.In)
+                {
+                    now[body.Id >> 6] |= bit;
+                }
+                else
+                {
+                    unsure[body.Id >> 6] |= bit;
+                    marked++;
+                }
             }
         }
+
+        return marked;
     }
 
     // A body above or below the centre: the squared distance from the centre to the cylinder (one root) settles it
     // unless it lies within the slack of the sphere's surface, where the collider test decides.
-    private static bool IsInReachOffLevel(in EnemyGrid.Body body, Vector3 center, float radius, float flat, Collider reach, EnemyGrid grid, int index)
+    private static Reach ReachOffLevel(in EnemyGrid.Body body, Vector3 center, float radius, float flat)
     {
         var below = body.MinY - center.Y;
         var above = center.Y - body.MaxY;
         var dy = below > 0f ? below : above > 0f ? above : 0f;
         var distance = dy == 0f ? flat : Squared(Math.Max(MathF.Sqrt(flat) - body.Radius, 0f)) + (dy * dy);
         var limit = dy == 0f ? Squared(radius + body.Radius) : radius * radius;
-        return distance < limit - ReachSlack || (distance <= limit + ReachSlack && reach.Overlaps(grid.EnemyAt(index).BodyCollider));
+        return distance < limit - ReachSlack ? Reach.In : distance <= limit + ReachSlack ? Reach.Unsure : Reach.Out;
     }
 
     private static float Squared(float value) => value * value;
@@ -252,6 +463,10 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         enemy.DespawnRequest += _onEnemyDespawn;
         Boost(enemy, Settings.BoostPercent);
         _spawnedRays.Add(enemy, _rayParabolaPool.Spawn(Header, enemy.Header, Settings.RayColor));
+        if (_leaving.Length < _spawnedRays.Count)
+        {
+            Array.Resize(ref _leaving, _spawnedRays.Count * 2);
+        }
     }
 
     private void OnEnemyLost(EnemyBase enemy)
@@ -264,9 +479,17 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         enemy.DespawnRequest -= _onEnemyDespawn;
         RestoreBoost(enemy);
         _rayParabolaPool.SafeDespawn(ray);
+        _sensors?.BuffEnded(enemy, Type);
         if (_holding)
         {
             ReportHeld();
         }
+    }
+
+    private enum Reach
+    {
+        Out,
+        In,
+        Unsure,
     }
 }

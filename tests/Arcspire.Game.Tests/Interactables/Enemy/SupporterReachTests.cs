@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Threading;
 using Arcspire.Game.Interactables.Enemy;
 using Arcspire.Game.Tests.Support;
 
@@ -139,6 +140,91 @@ public sealed class SupporterReachTests
     }
 
     [Fact]
+    public void Supporters_measured_on_the_worker_pool_link_buff_and_hear_what_they_do_measured_inline()
+    {
+        using var pool = new WorkerPool(3);
+        var inline = RunCrowd(null);
+        var parallel = RunCrowd(pool);
+
+        Assert.Equal(inline, parallel);
+        Assert.Contains(inline, line => line.Contains("tracked", StringComparison.Ordinal));
+        Assert.Contains(inline, line => line.Contains("lost", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_newcomer_buffed_by_another_supporter_of_the_kind_is_linked_only_when_that_buff_ends_before_its_turn(bool endsFirst)
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var first = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, z: 6f);
+        var tank = fixture.Spawn(EnemyType.Tank, x: 1f, z: 6f);
+        var second = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, x: 0f, z: 30f);
+        fixture.Host.RunFrames(2);
+        Assert.Contains(tank, first.LinkedEnemies);
+        Assert.Empty(second.LinkedEnemies);
+
+        // The first healer dies in the step the buffed tank comes into the second's reach: by a trigger exit (before
+        // every enter) or by a collision enter (after them all).
+        var killer = fixture.Scene.CreateObject("Killer");
+        killer.Layer = first.SceneObject.Layer;
+        killer.Transform.Position = first.Transform.Position;
+        killer.AddComponent(new Despawner(first));
+        if (endsFirst)
+        {
+            killer.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.2f });
+            fixture.Host.RunFrames(1);
+            killer.Transform.Position = new Vector3(0f, 0f, 40f);
+        }
+        else
+        {
+            killer.AddComponent(new BoxCollider { Size = new Vector3(0.2f) });
+        }
+
+        second.Transform.Position = tank.Transform.Position + new Vector3(-0.8f, 0f, 0.8f);
+        fixture.Host.RunFrames(1);
+
+        Assert.False(first.IsAlive);
+        Assert.Equal(endsFirst, second.LinkedEnemies.Contains(tank));
+        Assert.Equal(endsFirst, tank.HealthBoostAmount > 0f);
+    }
+
+    [Fact]
+    public void A_body_at_the_rim_of_reach_is_reported_entering_exactly_when_the_collider_test_finds_it_inside()
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var healer = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, z: 20f);
+        healer.SetMovementEnabled(false);
+        var tracked = new List<EnemyBase>();
+        healer.EnemyTracker.TargetTracked += tracked.Add;
+        var reach = healer.EnemyTracker.Cl;
+        var far = fixture.Spawn(EnemyType.Basic, x: 40f, z: 40f);
+        var rim = reach.Bounds.Extents.X + far.BodyCollider.Bounds.Extents.X;
+
+        // Still bodies within a few ten-thousandths of the rim on either side, in several directions: the distance
+        // alone cannot settle them.
+        var center = reach.Bounds.Center;
+        var rimmed = new List<EnemyBase>();
+        for (var i = 0; i < 7; i++)
+        {
+            var angle = i * 0.9f;
+            var distance = rim + ((i - 3) * 6e-5f);
+            var enemy = fixture.Spawn(EnemyType.Basic, x: center.X + (distance * MathF.Cos(angle)), z: center.Z + (distance * MathF.Sin(angle)));
+            enemy.SetMovementEnabled(false);
+            rimmed.Add(enemy);
+        }
+
+        fixture.Host.RunFrames(2);
+
+        var inside = rimmed.Where(enemy => reach.Overlaps(enemy.BodyCollider)).ToList();
+        Assert.NotEmpty(inside);
+        Assert.NotEqual(rimmed.Count, inside.Count);
+        Assert.Equal(inside, rimmed.Where(tracked.Contains));
+    }
+
+    [Fact]
     public void An_enemy_spawned_into_a_pooled_object_that_was_linked_is_linked_as_a_newcomer()
     {
         using var fixture = new EnemyFixture();
@@ -169,6 +255,48 @@ public sealed class SupporterReachTests
         Assert.Same(tank, EnemyBase.OwnerOf(tank.BodyCollider));
         Assert.Same(tank, EnemyBase.OwnerOf(part));
         Assert.Null(EnemyBase.OwnerOf(loose));
+    }
+
+    // A crowd of supporters among walkers, some of each killed on the way: what each supporter links and hears, and
+    // every enemy's buffs, frame by frame.
+    private static List<string> RunCrowd(WorkerPool? pool)
+    {
+        using var fixture = new EnemyFixture(seed: 99);
+        SupporterSensors.For(fixture.World).Pool = pool;
+        fixture.StartBattle();
+        var random = new Random(5);
+        var enemies = new List<EnemyBase>();
+        var kinds = new[] { EnemyType.Healer, EnemyType.Amplifier, EnemyType.Basic, EnemyType.Tank, EnemyType.Fast, EnemyType.Basic };
+        for (var i = 0; i < 300; i++)
+        {
+            enemies.Add(fixture.Spawn(kinds[i % kinds.Length], x: (float)((random.NextDouble() * 28) - 14), z: 6f + (float)(random.NextDouble() * 22)));
+        }
+
+        var log = new List<string>();
+        var supporters = enemies.OfType<SupportingEnemy>().ToList();
+        for (var s = 0; s < supporters.Count; s++)
+        {
+            var index = s;
+            supporters[s].EnemyTracker.TargetTracked += enemy => log.Add($"{index} tracked {enemies.IndexOf(enemy)}");
+            supporters[s].EnemyTracker.TargetLost += enemy => log.Add($"{index} lost {enemies.IndexOf(enemy)}");
+        }
+
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame % 15 == 7)
+            {
+                foreach (var enemy in enemies.Where((e, i) => e.IsAlive && i % 13 == frame % 13))
+                {
+                    enemy.RequestDespawn();
+                }
+            }
+
+            fixture.Host.RunFrames(1);
+            log.Add($"frame {frame}: " + string.Join(' ', supporters.Select(s => string.Join(',', s.LinkedEnemies.Select(e => enemies.IndexOf(e)).Order()))));
+            log.Add(string.Join(' ', enemies.Select(e => $"{e.HealthBoostAmount:R}/{e.DamageBoostAmount:R}")));
+        }
+
+        return log;
     }
 
     // Horizontal distance from the centre to the body's cylinder.
