@@ -127,7 +127,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         _holding = false;
         _measuring = false;
         var reach = EnemyTracker.Cl;
-        if (!reach.IsActiveAndEnabled)
+        if (!IsLive(reach))
         {
             Array.Clear(_inside);
             return;
@@ -151,6 +151,14 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         _reachCenter = bounds.Center;
         _reachRadius = bounds.Extents.X;
         _measuring = true;
+    }
+
+    // Whether its tracker's trigger is active and enabled. On its own child object (the usual case) it is while the
+    // trigger is enabled and that object active, this supporter being enabled: no walk up the whole hierarchy.
+    private bool IsLive(Collider reach)
+    {
+        var holder = reach.SceneObject;
+        return holder.Transform.Parent == Transform ? reach.Enabled && holder.ActiveSelf && !holder.IsDestroyed : reach.IsActiveAndEnabled;
     }
 
     /// <summary>
@@ -211,14 +219,22 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
 
         _measuring = false;
+        var before = _inside;
+        var now = _nextInside;
+        (_inside, _nextInside) = (now, before);
+
+        // A full supporter none of whose links left (the usual case in a crowd) has nothing to report.
+        var leaving = _leavingCount;
+        _holding = leaving == 0 && _full;
+        if (_holding)
+        {
+            return;
+        }
+
+        // The order of the reports is the physics step's business: it dispatches them sorted.
         var reach = EnemyTracker.Cl;
         var physics = _sensors!.Physics;
         var enemies = _sensors.Enemies;
-        var before = _inside;
-        var now = _nextInside;
-
-        // The order of the reports is the physics step's business: it dispatches them sorted.
-        var leaving = _leavingCount;
         if (leaving < 0)
         {
             Settle(reach, enemies, now, _unsure);
@@ -233,6 +249,13 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                     leaving++;
                 }
             }
+
+            // Exits come before every enter, so one that is leaving frees a slot before any newcomer's turn.
+            _holding = leaving == 0 && _full;
+            if (_holding)
+            {
+                return;
+            }
         }
         else
         {
@@ -242,19 +265,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             }
         }
 
-        // Exits come before every enter, so one that is leaving frees a slot before any newcomer's turn.
-        _holding = leaving == 0 && _full;
-        if (!_holding)
+        if (!_split)
         {
-            if (!_split)
-            {
-                Split(enemies, now, before);
-            }
-
-            ReportNewcomers(physics, reach, enemies, now.Length);
+            Split(enemies, now, before);
         }
 
-        (_inside, _nextInside) = (_nextInside, _inside);
+        ReportNewcomers(physics, reach, enemies, now.Length);
     }
 
     /// <summary>
