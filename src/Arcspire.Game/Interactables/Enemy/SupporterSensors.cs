@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Threading;
@@ -17,6 +18,10 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly PhysicsWorld _physics;
     private readonly List<SupportingEnemy> _supporters = [];
     private readonly List<EnemyBase> _targets = [];
+
+    // The targets' bodies and SensorIds at their places in _targets, so that the grid reads no enemy object.
+    private readonly List<Collider> _targetBodies = [];
+    private readonly List<int> _targetIds = [];
     private readonly EnemyGrid _grid = new();
     private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
     private readonly ReachJob _reachJob;
@@ -87,6 +92,8 @@ internal sealed class SupporterSensors : IEngineSystem
         {
             enemy.SensorSlot = _targets.Count;
             _targets.Add(enemy);
+            _targetBodies.Add(enemy.BodyCollider);
+            _targetIds.Add(enemy.SensorId);
         }
     }
 
@@ -109,6 +116,8 @@ internal sealed class SupporterSensors : IEngineSystem
         else
         {
             _passedStep[enemy.SensorId] = 0;
+            SwapRemove(_targetBodies, slot);
+            SwapRemove(_targetIds, slot);
             RemoveAt(_targets, slot);
             foreach (var supporter in _supporters)
             {
@@ -206,7 +215,7 @@ internal sealed class SupporterSensors : IEngineSystem
             return;
         }
 
-        _grid.Build(_targets);
+        _grid.Build(CollectionsMarshal.AsSpan(_targetBodies), CollectionsMarshal.AsSpan(_targetIds));
         try
         {
             foreach (var supporter in _supporters)
@@ -236,6 +245,13 @@ internal sealed class SupporterSensors : IEngineSystem
         {
             _grid.Clear();
         }
+    }
+
+    private static void SwapRemove<T>(List<T> list, int slot)
+    {
+        var last = list.Count - 1;
+        list[slot] = list[last];
+        list.RemoveAt(last);
     }
 
     private static void RemoveAt<T>(List<T> list, int slot)

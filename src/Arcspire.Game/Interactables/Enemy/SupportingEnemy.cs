@@ -414,7 +414,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             }
 
             var half = MathF.Sqrt((span * span) - (gap * gap));
-            var bodies = grid.Span(row, center.X - half, center.X + half, out _);
+            var bodies = grid.Span(row, center.X - half, center.X + half);
             for (var i = 0; i < bodies.Length; i++)
             {
                 ref readonly var body = ref bodies[i];
