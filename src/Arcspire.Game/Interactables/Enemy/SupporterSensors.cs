@@ -26,6 +26,9 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
     private readonly ReachJob _reachJob;
 
+    // Which supporters, by slot, have reports to make after their reach tests.
+    private bool[] _toEnd = new bool[64];
+
     // Newcomers passed by in this measure because a supporter of the same kind buffs them already, listed by enemy:
     // a list is current while its step mark is this measure's.
     private int[] _passedHead = new int[256];
@@ -223,6 +226,11 @@ internal sealed class SupporterSensors : IEngineSystem
                 supporter.BeginSense(this);
             }
 
+            if (_toEnd.Length < _supporters.Count)
+            {
+                _toEnd = new bool[_supporters.Count * 2];
+            }
+
             var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
             if (Pool is { } pool)
             {
@@ -236,9 +244,12 @@ internal sealed class SupporterSensors : IEngineSystem
                 }
             }
 
-            foreach (var supporter in _supporters)
+            for (var i = 0; i < _supporters.Count; i++)
             {
-                supporter.EndSense();
+                if (_toEnd[i])
+                {
+                    _supporters[i].EndSense();
+                }
             }
         }
         finally
@@ -278,7 +289,7 @@ internal sealed class SupporterSensors : IEngineSystem
             var end = Math.Min(supporters.Count, (index + 1) * Chunk);
             for (var i = index * Chunk; i < end; i++)
             {
-                supporters[i].MeasureReach(sensors._grid);
+                sensors._toEnd[i] = supporters[i].MeasureReach(sensors._grid);
             }
         }
     }
