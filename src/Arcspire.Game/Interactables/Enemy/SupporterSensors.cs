@@ -281,7 +281,7 @@ internal sealed class SupporterSensors : IEngineSystem
     // The reach tests of a chunk of supporters: each reads the grid and writes its own sets.
     private sealed class ReachJob(SupporterSensors sensors) : IParallelJob
     {
-        public const int Chunk = 16;
+        public const int Chunk = 8;
 
         public void Execute(int index)
         {
