@@ -7,7 +7,8 @@ namespace Arcspire.Desktop;
 /// A piece of the desktop that plugs into <see cref="RaylibHost"/> (UI drawing, input, audio). Each frame the host
 /// calls, in order: <see cref="BeginFrame"/> on every layer, <c>world.Step</c>, then for every enabled camera (by
 /// depth) the scene pass followed by <see cref="Draw3D"/> on every layer, then <see cref="Draw2D"/> on every
-/// layer, then presents the frame and calls <see cref="EndFrame"/>. Layers run in the order they were given to the
+/// layer. The frame is presented after the next frame's <c>world.Step</c> (the driver finishes it meanwhile), and
+/// <see cref="EndFrame"/> follows the present. Layers run in the order they were given to the
 /// host. Implement only the calls you need; all run on the main thread, with the window open between
 /// <see cref="Load"/> and <see cref="Unload"/>.
 /// </summary>

@@ -8,8 +8,10 @@ using Raylib_cs;
 namespace Arcspire.Desktop;
 
 /// <summary>
-/// Owns the window and the frame loop: feeds the layers, steps the world with the real frame time, draws the
-/// scene through <see cref="SceneRenderer"/> and the layers, and presents. In screenshot mode it steps a fixed
+/// Owns the window and the frame loop: feeds the layers, steps the world with the real frame time, presents the
+/// frame drawn before that step, then draws the scene through <see cref="SceneRenderer"/> and the layers. The
+/// driver thus finishes a frame while the next step runs (a software renderer's raster threads, a GPU) instead of
+/// the main thread waiting for it; what is shown lags the world by that step. In screenshot mode it steps a fixed
 /// 1/60 s per frame (so shots repeat), saves the last frame as a PNG and stops. It keeps the average frame
 /// time split into step, draw and present (<see cref="FrameTimeSplit"/>); <c>--stats</c> logs it once a second.
 /// On a software renderer the scene is handed to the driver before the layers draw (<see cref="DriverFlush"/>).
@@ -104,6 +106,7 @@ internal sealed class RaylibHost
     {
         var screen = Screen.Of(_world);
         var frame = 0;
+        var drawnFrame = false;
         while (!Raylib.WindowShouldClose() && !WindowCloseWatch.CloseRequested)
         {
             frame++;
@@ -118,6 +121,13 @@ internal sealed class RaylibHost
             _world.Step(screenshot is null ? Raylib.GetFrameTime() : ScreenshotFrameDelta);
             var stepped = Stopwatch.GetTimestamp();
 
+            // The last frame is presented only now: the driver finished it while the world stepped.
+            if (drawnFrame)
+            {
+                Present();
+            }
+
+            var presented = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             renderer.Draw(_world, _layers);
             DriverFlush.Flush();
@@ -127,31 +137,38 @@ internal sealed class RaylibHost
                 _layers[i].Draw2D(_world);
             }
 
-            var shotDue = screenshot is not null && frame >= _options.Frames;
-            if (shotDue)
+            Rlgl.DrawRenderBatchActive();
+            if (screenshot is not null && frame >= _options.Frames)
             {
-                Rlgl.DrawRenderBatchActive();
-                var saved = SaveScreen(screenshot!);
+                var saved = SaveScreen(screenshot);
                 Raylib.EndDrawing();
                 return saved ? 0 : 1;
             }
 
-            Rlgl.DrawRenderBatchActive();
+            DriverFlush.Flush();
+            drawnFrame = true;
             var drawn = Stopwatch.GetTimestamp();
-            Raylib.EndDrawing();
-            var presented = Stopwatch.GetTimestamp();
-            if (_frameTimes.AddFrame(Seconds(start, stepped), Seconds(stepped, drawn), Seconds(drawn, presented)) && _options.Stats)
+            if (_frameTimes.AddFrame(Seconds(start, stepped), Seconds(presented, drawn), Seconds(stepped, presented)) && _options.Stats)
             {
                 Log.Info(_frameTimes.Describe());
             }
+        }
 
-            for (var i = 0; i < _layers.Count; i++)
-            {
-                _layers[i].EndFrame(_world);
-            }
+        if (drawnFrame)
+        {
+            Present();
         }
 
         return 0;
+    }
+
+    private void Present()
+    {
+        Raylib.EndDrawing();
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            _layers[i].EndFrame(_world);
+        }
     }
 
     /// <summary>

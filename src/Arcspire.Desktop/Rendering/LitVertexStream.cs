@@ -7,41 +7,71 @@ namespace Arcspire.Desktop.Rendering;
 
 /// <summary>
 /// Small opaque meshes placed in world space here and drawn together, lit per corner by
-/// <see cref="VertexLitShader"/>: a crowd of small shapes costs one draw per 65,536 corners instead of an instance
-/// each, which a software renderer sets up one by one. Each draw of a frame fills its own GPU buffers
-/// (<see cref="DrawBufferRing"/>). Adding allocates nothing.
+/// <see cref="VertexLitShader"/>: a crowd of small shapes costs one draw per <see cref="VertexChunk"/> instead of an
+/// instance each, which a software renderer sets up one by one. One thread may add while another draws the chunks
+/// already full (<see cref="DrawWhileFilling"/>), so placing and the driver's work on the drawing thread overlap.
+/// Each draw of a frame fills its own GPU buffers (<see cref="DrawBufferRing"/>). Adding allocates nothing once the
+/// chunks a frame needs exist.
 /// </summary>
 internal sealed unsafe class LitVertexStream
 {
     private readonly DrawBufferRing _buffers = new();
+    private readonly SemaphoreSlim _ready = new(0);
+    private VertexChunk[] _chunks = [];
     private Mesh _mesh;
     private Material _material;
     private ushort[] _kept = [];
     private ushort[] _slots = [];
-    private int _vertices;
-    private int _indices;
+    private VertexChunk _filling = null!;
+    private int _fillingIndex;
+    private int _sealed;
+    private int _drawn;
+    private volatile bool _finished;
 
     public void Load(Shader shader)
     {
-        _mesh = new Mesh
-        {
-            VertexCount = DrawBufferRing.VertexCapacity,
-            TriangleCount = DrawBufferRing.IndexCapacity / 3,
-            Vertices = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
-            Normals = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 3 * sizeof(float)),
-            Colors = (byte*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4),
-            Tangents = (float*)Raylib.MemAlloc(DrawBufferRing.VertexCapacity * 4 * sizeof(float)),
-            Indices = (ushort*)Raylib.MemAlloc(DrawBufferRing.IndexCapacity * sizeof(ushort)),
-        };
+        var first = VertexChunk.ForMesh();
+        _chunks = [first];
+        _filling = first;
+        _mesh = default;
+        first.Lend(ref _mesh);
         _buffers.Load(ref _mesh);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
     }
 
-    public void Unload() => _buffers.Unload(_mesh, _material);
+    public void Unload()
+    {
+        _buffers.Unload(_mesh, _material);
+        foreach (var chunk in _chunks)
+        {
+            chunk.Free();
+        }
+
+        _chunks = [];
+    }
 
     /// <summary>Starts a frame: its draws take the GPU buffers from the first set again.</summary>
     public void Rewind() => _buffers.Rewind();
+
+    /// <summary>
+    /// Starts filling from the first chunk (every chunk added before has been drawn); called on the drawing thread
+    /// before anything is added.
+    /// </summary>
+    public void BeginFill()
+    {
+        while (_ready.Wait(0))
+        {
+        }
+
+        _fillingIndex = 0;
+        _filling = _chunks[0];
+        _filling.VertexCount = 0;
+        _filling.IndexCount = 0;
+        _sealed = 0;
+        _drawn = 0;
+        _finished = false;
+    }
 
     /// <summary>
     /// Where the camera looks from, for <see cref="Add"/> to leave out the triangles facing away from it (the stream
@@ -59,9 +89,11 @@ internal sealed unsafe class LitVertexStream
     {
         var corners = geometry.Positions.Length;
         var indices = geometry.Indices;
-        if (_vertices + corners > DrawBufferRing.VertexCapacity || _indices + indices.Length > DrawBufferRing.IndexCapacity)
+        var chunk = _filling;
+        if (chunk.VertexCount + corners > VertexChunk.VertexCapacity || chunk.IndexCount + indices.Length > VertexChunk.IndexCapacity)
         {
-            Flush();
+            Seal();
+            chunk = _filling;
         }
 
         if (_slots.Length < corners)
@@ -80,25 +112,112 @@ internal sealed unsafe class LitVertexStream
             return;
         }
 
+        var vertices = chunk.VertexCount;
         var used = PlaceUsed(
             geometry,
             world,
             _kept.AsSpan(0, kept),
             _slots.AsSpan(0, corners),
-            _vertices,
-            new Span<float>(_mesh.Vertices + (_vertices * 3), corners * 3),
-            new Span<float>(_mesh.Normals + (_vertices * 3), corners * 3),
-            new Span<ushort>(_mesh.Indices + _indices, kept));
+            vertices,
+            new Span<float>(chunk.Vertices + (vertices * 3), corners * 3),
+            new Span<float>(chunk.Normals + (vertices * 3), corners * 3),
+            new Span<ushort>(chunk.Indices + chunk.IndexCount, kept));
 
         // One colour and one emissive colour for all the mesh's corners, filled in whole words.
         var (r, g, b, a) = color.ToBytes();
         var (er, eg, eb, _) = emissive.ToBytes();
-        new Span<uint>(_mesh.Colors + (_vertices * 4), used).Fill(BitConverter.IsLittleEndian
+        new Span<uint>(chunk.Colors + (vertices * 4), used).Fill(BitConverter.IsLittleEndian
             ? r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24)
             : ((uint)r << 24) | ((uint)g << 16) | ((uint)b << 8) | a);
-        new Span<Vector4>(_mesh.Tangents + (_vertices * 4), used).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
-        _vertices += used;
-        _indices += kept;
+        new Span<Vector4>(chunk.Tangents + (vertices * 4), used).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
+        chunk.VertexCount = vertices + used;
+        chunk.IndexCount += kept;
+    }
+
+    /// <summary>
+    /// Called by the adding thread when it has added everything: the last chunk is handed over and
+    /// <see cref="DrawWhileFilling"/> returns once it has drawn it.
+    /// </summary>
+    public void FinishFill()
+    {
+        Seal();
+        _finished = true;
+        _ready.Release();
+    }
+
+    /// <summary>
+    /// On the drawing thread, while another thread adds: draws each chunk as it fills, and returns after
+    /// <see cref="FinishFill"/> once all are drawn.
+    /// </summary>
+    public void DrawWhileFilling()
+    {
+        while (true)
+        {
+            _ready.Wait();
+            var finished = _finished;
+            DrawSealed();
+            if (finished)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Draws what was added (after Raylib's own pending shapes, so the order holds), when one thread both adds and draws.</summary>
+    public void Flush()
+    {
+        Seal();
+        DrawSealed();
+    }
+
+    /// <summary>Hands the filling chunk over to be drawn, if it holds anything, and goes on in the next.</summary>
+    private void Seal()
+    {
+        if (_filling.IndexCount == 0)
+        {
+            return;
+        }
+
+        var next = _fillingIndex + 1;
+        if (next == _chunks.Length)
+        {
+            // The drawing thread reads the array while this one grows it: it gets a new one with the old chunks.
+            var grown = new VertexChunk[next + 1];
+            _chunks.CopyTo(grown, 0);
+            grown[next] = VertexChunk.Extra();
+            Volatile.Write(ref _chunks, grown);
+        }
+
+        Volatile.Write(ref _sealed, next);
+        _ready.Release();
+        _fillingIndex = next;
+        _filling = _chunks[next];
+        _filling.VertexCount = 0;
+        _filling.IndexCount = 0;
+    }
+
+    private void DrawSealed()
+    {
+        var sealedCount = Volatile.Read(ref _sealed);
+        var chunks = Volatile.Read(ref _chunks);
+        if (_drawn < sealedCount)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        for (; _drawn < sealedCount; _drawn++)
+        {
+            var chunk = chunks[_drawn];
+            var draw = _buffers.Next(_mesh);
+            Raylib.UpdateMeshBuffer(draw, 0, chunk.Vertices, chunk.VertexCount * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(draw, 2, chunk.Normals, chunk.VertexCount * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(draw, 3, chunk.Colors, chunk.VertexCount * 4, 0);
+            Raylib.UpdateMeshBuffer(draw, 4, chunk.Tangents, chunk.VertexCount * 4 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(draw, 6, chunk.Indices, chunk.IndexCount * sizeof(ushort), 0);
+            draw.VertexCount = chunk.VertexCount;
+            draw.TriangleCount = chunk.IndexCount / 3;
+            Raylib.DrawMesh(draw, _material, Matrix4x4.Identity);
+        }
     }
 
     /// <summary>
@@ -190,28 +309,5 @@ internal sealed unsafe class LitVertexStream
         }
 
         return used;
-    }
-
-    /// <summary>Draws what was added (after Raylib's own pending shapes, so the order holds) and starts afresh.</summary>
-    public void Flush()
-    {
-        if (_indices == 0)
-        {
-            _vertices = 0;
-            return;
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        var draw = _buffers.Next(_mesh);
-        Raylib.UpdateMeshBuffer(draw, 0, _mesh.Vertices, _vertices * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 2, _mesh.Normals, _vertices * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 3, _mesh.Colors, _vertices * 4, 0);
-        Raylib.UpdateMeshBuffer(draw, 4, _mesh.Tangents, _vertices * 4 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(draw, 6, _mesh.Indices, _indices * sizeof(ushort), 0);
-        draw.VertexCount = _vertices;
-        draw.TriangleCount = _indices / 3;
-        Raylib.DrawMesh(draw, _material, Matrix4x4.Identity);
-        _vertices = 0;
-        _indices = 0;
     }
 }

@@ -53,6 +53,18 @@ internal sealed class ContactTable
         _found[Count++] = new Pair(idA, idB, generationA, generationB);
     }
 
+    /// <summary>Holds <paramref name="pairs"/> (as <see cref="Add"/> one by one).</summary>
+    public void AddRange(ReadOnlySpan<Pair> pairs)
+    {
+        if (Count + pairs.Length > _found.Length)
+        {
+            Array.Resize(ref _found, Math.Max(Count + pairs.Length, _found.Length * 2));
+        }
+
+        pairs.CopyTo(_found.AsSpan(Count));
+        Count += pairs.Length;
+    }
+
     /// <summary>Groups the pairs added since <see cref="Clear"/> by owner (a counting sort) for <see cref="Contains"/>.</summary>
     public void Seal()
     {
@@ -235,7 +247,8 @@ internal sealed class ContactTable
         return false;
     }
 
-    private readonly record struct Pair(int IdA, int IdB, int GenerationA, int GenerationB);
+    /// <summary>A pair of collider ids, the lower first, with the generations it was found under.</summary>
+    internal readonly record struct Pair(int IdA, int IdB, int GenerationA, int GenerationB);
 
     private readonly record struct Generations(int A, int B);
 }

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Arcspire.Engine.Diagnostics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Threading;
 
 namespace Arcspire.Engine.Physics;
 
@@ -17,18 +18,18 @@ namespace Arcspire.Engine.Physics;
 /// rigid body's object. Handlers may deactivate, despawn or destroy objects; events still pending for a collider
 /// disabled meanwhile are skipped. Pairs are filtered by <see cref="Matrix"/>; a trigger pair needs a rigid body on
 /// one side and a solid pair a dynamic body. Queries see the colliders as they are at the call, not as of the last
-/// step, and fill caller-owned lists so they allocate nothing.
+/// step, and fill caller-owned lists so they allocate nothing. In a crowd the pair search is shared with worker
+/// threads, which only read the step's data; everything else, handlers included, runs on the stepping thread, and
+/// the results are those of a search on one thread to the bit.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
     /// <summary>Mask value holding every layer.</summary>
     public const int AllLayers = -1;
 
-    private const long LargeColliderCells = 64;
-    private const float CellLimit = 1_000_000f;
-
-    // Cells up to this many items are sorted by insertion.
-    private const int ShortCell = 32;
+    // Colliders from which the broadphase is shared with the worker threads, and its parts per thread.
+    private const int DefaultParallelFrom = 1000;
+    private const int RunsPerThread = 4;
 
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
     private const int EventIdBits = 30;
@@ -56,10 +57,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly PackedKeySorter _markedSorter = new();
     private int _bodyChanges;
     private readonly List<(Collider A, Collider B)> _fixedPairs = [];
-    private float[] _cellMinX = new float[64];
-    private int[] _cellOrder = new int[64];
-    private CellItem[] _cellStaging = new CellItem[64];
-    private CellItem[] _cellItems = new CellItem[64];
+    private readonly PairSearch _search = new();
+    private readonly CrowdPushes _pushes = new();
+    private readonly BroadphaseFill _fill = new();
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private BodyState[] _bodyStates = new BodyState[256];
@@ -129,6 +129,12 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>Whether the step's contact events are being delivered (a handler runs inside the step).</summary>
     public bool IsDispatching => _dispatching;
+
+    /// <summary>The threads the broadphase is shared with, or null to run it on the stepping thread alone.</summary>
+    internal WorkerPool? Workers { get; set; } = WorkerPool.Shared;
+
+    /// <summary>Enabled colliders from which the broadphase (entries, pair search, pushes) is shared with <see cref="Workers"/>.</summary>
+    internal int ParallelFrom { get; set; } = DefaultParallelFrom;
 
     /// <summary>Number of enabled colliders.</summary>
     public int ColliderCount => _colliders.Count;
@@ -451,7 +457,7 @@ public sealed class PhysicsWorld : IEngineSystem
         return (uint)layer < Layers.Count && (layerMask & (1 << layer)) != 0 && (includeTriggers || !collider.IsTrigger);
     }
 
-    private static bool BoxesTouch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax, float margin) =>
+    internal static bool BoxesTouch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax, float margin) =>
         aMin.X <= bMax.X + margin && aMax.X + margin >= bMin.X
         && aMin.Y <= bMax.Y + margin && aMax.Y + margin >= bMin.Y
         && aMin.Z <= bMax.Z + margin && aMax.Z + margin >= bMin.Z;
@@ -485,12 +491,6 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         return true;
-    }
-
-    private int CellOf(float value)
-    {
-        var cell = MathF.Floor(value / _cellSize);
-        return cell is >= -CellLimit and <= CellLimit ? (int)cell : cell > 0f ? (int)CellLimit : -(int)CellLimit;
     }
 
     /// <summary>Moves the bodies and, with <paramref name="capture"/>, takes what the push-apart needs of each into the step's body states.</summary>
@@ -545,368 +545,100 @@ public sealed class PhysicsWorld : IEngineSystem
             Array.Resize(ref _sweepMinX, size);
         }
 
+        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        if (workers is not null)
+        {
+            // Shapes are rebuilt on the worker threads from their transforms, which must not be brought up to date there.
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                _ = _colliders[i].Transform.Version;
+            }
+        }
+
+        var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
+        _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
+        Run(workers, _fill, runs);
         for (var i = 0; i < _colliders.Count; i++)
         {
-            var collider = _colliders[i];
-            ref readonly var shape = ref collider.Shape;
-            ref var entry = ref _entries[i];
-            var layer = collider.Layer;
-            var body = collider.AttachedRigidbody;
-            entry.BodySlot = body?.Slot ?? -1;
-            entry.Id = collider.Id;
-            entry.Generation = collider.Generation;
-            entry.Shape = shape;
-            entry.LayerBit = (uint)layer < Layers.Count ? 1 << layer : 0;
-            entry.Meets = _matrix.GetMask(layer).Value;
-            entry.IsTrigger = collider.IsTrigger;
-            entry.IsDynamic = body is { IsDynamic: true };
-            entry.Hears = collider.SceneObject.ContactHandlers | (body?.SceneObject.ContactHandlers ?? 0);
-            if (collider.FindsOwnPairs)
-            {
-                // Matches nothing: its owner reports its pairs. It still takes its cells, which keeps the order in
-                // which the cells are visited, and with it the order of the pushes.
-                entry.LayerBit = 0;
-                entry.Meets = 0;
-            }
-
-            var minX = CellOf(shape.Min.X);
-            var minZ = CellOf(shape.Min.Z);
-            var maxX = CellOf(shape.Max.X);
-            var maxZ = CellOf(shape.Max.Z);
-            entry.IsLarge = (maxX - (long)minX + 1) * (maxZ - (long)minZ + 1) > LargeColliderCells;
-            ref var item = ref _sweep[i];
-            item.Item = i;
-            item.Id = entry.Id;
-            item.MaxX = shape.Max.X;
-            item.MinY = shape.Min.Y;
-            item.MaxY = shape.Max.Y;
-            item.MinZ = shape.Min.Z;
-            item.MaxZ = shape.Max.Z;
-            item.CellX = minX;
-            item.CellZ = minZ;
-            item.LayerBit = entry.LayerBit;
-            item.Meets = entry.Meets;
-            item.BodySlot = entry.BodySlot;
-            item.IsSingleCell = minX == maxX && minZ == maxZ;
-            item.IsTrigger = entry.IsTrigger;
-            item.IsDynamic = entry.IsDynamic;
-            item.IsLarge = entry.IsLarge;
-            _sweepMinX[i] = shape.Min.X;
-            if (entry.IsLarge)
+            ref readonly var item = ref _sweep[i];
+            if (item.IsLarge)
             {
                 _large.Add(i);
                 continue;
             }
 
-            for (var x = minX; x <= maxX; x++)
+            var maxX = BroadphaseFill.CellOf(item.MaxX, _cellSize);
+            var maxZ = BroadphaseFill.CellOf(item.MaxZ, _cellSize);
+            for (var x = item.CellX; x <= maxX; x++)
             {
-                for (var z = minZ; z <= maxZ; z++)
+                for (var z = item.CellZ; z <= maxZ; z++)
                 {
-                    _grid.Insert(i, x, z, idle: entry.Meets == 0);
+                    _grid.Insert(i, x, z, idle: item.Meets == 0);
                 }
             }
         }
     }
 
+    /// <summary>
+    /// Finds the step's pairs (on the worker threads too, for a crowd) and takes them in as one thread meeting them
+    /// cell by cell would: every list gets its pairs, and every body its pushes, in the same order.
+    /// </summary>
     private void FindContacts()
     {
         _nextContacts.Clear();
-        var offset = _contactOffset;
-        for (var cell = 0; cell < _grid.CellCount; cell++)
+        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        var threads = workers?.Concurrency ?? 1;
+        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * RunsPerThread);
+        var chunks = _search.ChunkCount;
+        Run(workers, _search, chunks);
+        for (var c = 0; c < chunks; c++)
         {
-            var count = SortCellByMinX(cell);
-            for (var a = 0; a < count; a++)
+            var chunk = _search[c];
+            while (chunk.Resume != chunk.End)
             {
-                ref readonly var first = ref _cellItems[a];
-                var reach = first.MaxX + offset;
-                for (var b = a + 1; b < count && _cellMinX[b] <= reach; b++)
-                {
-                    ref readonly var second = ref _cellItems[b];
-                    if (first.BodySlot == second.BodySlot || (first.Meets & second.LayerBit) == 0)
-                    {
-                        continue;
-                    }
-
-                    // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. In a
-                    // crowd on one floor Z parts most pairs, so it goes first.
-                    var isTrigger = first.IsTrigger || second.IsTrigger;
-                    var margin = isTrigger ? 0f : offset;
-                    if (first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ
-                        || (!isTrigger && !first.IsDynamic && !second.IsDynamic)
-                        || _cellMinX[b] > first.MaxX + margin
-                        || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY)
-                    {
-                        continue;
-                    }
-
-                    // A pair sharing several cells is tested only in the first cell of their common range; two
-                    // colliders inside one cell share no other.
-                    if ((first.IsSingleCell && second.IsSingleCell)
-                        || _grid.IsCell(cell, Math.Max(first.CellX, second.CellX), Math.Max(first.CellZ, second.CellZ)))
-                    {
-                        if (first.Id < second.Id)
-                        {
-                            TestCandidate(first.Item, second.Item, isTrigger);
-                        }
-                        else
-                        {
-                            TestCandidate(second.Item, first.Item, isTrigger);
-                        }
-                    }
-                }
-            }
-        }
-
-        foreach (var i in _large)
-        {
-            // The compact copies settle layers and bounds (with the solid margin, the wider one); TestPair decides.
-            ref readonly var large = ref _sweep[i];
-            var minX = _sweepMinX[i];
-            for (var j = 0; j < _colliders.Count; j++)
-            {
-                ref readonly var other = ref _sweep[j];
-                if (j == i || (large.Meets & other.LayerBit) == 0 || (other.IsLarge && other.Id < large.Id)
-                    || minX > other.MaxX + offset || large.MaxX + offset < _sweepMinX[j]
-                    || large.MinY > other.MaxY + offset || large.MaxY + offset < other.MinY
-                    || large.MinZ > other.MaxZ + offset || large.MaxZ + offset < other.MinZ)
-                {
-                    continue;
-                }
-
-                TestPair(i, j);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Copies the cell's items into the scratch arrays ordered by the left edge of their bounds; the sort moves
-    /// indices, and the copies are gathered in that order once. Idle items (which meet nothing, such as triggers that
-    /// find their own pairs) are left out while that cannot change the order of the others: with no two left edges
-    /// equal, every sort puts them in the one order. Otherwise the cell is sorted whole, as it was listed, and the
-    /// idle items are dropped from the sorted copies, so the sweep never steps over them.
-    /// </summary>
-    private int SortCellByMinX(int cell)
-    {
-        var count = Gather(_grid.Head(cell), -1);
-        SortDistinct(count);
-        if (!AllDistinct(count))
-        {
-            // Ties: the order is the one the library's sort gives the cell as listed, idle items included.
-            count = Gather(_grid.Head(cell), _grid.IdleHead(cell));
-            SortGathered(count);
-        }
-
-        var kept = 0;
-        for (var i = 0; i < count; i++)
-        {
-            ref readonly var item = ref _cellStaging[_cellOrder[i]];
-            if (item.Meets != 0)
-            {
-                _cellItems[kept] = item;
-                _cellMinX[kept] = _cellMinX[i];
-                kept++;
-            }
-        }
-
-        return kept;
-    }
-
-    /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
-    private int Gather(int entry, int idle)
-    {
-        var count = 0;
-        while (entry >= 0 || idle >= 0)
-        {
-            int next;
-            if (entry > idle)
-            {
-                next = entry;
-                entry = _grid.Next(entry);
-            }
-            else
-            {
-                next = idle;
-                idle = _grid.Next(idle);
+                // A list ran full: the part is searched again, whole, with room for it.
+                chunk.Grow();
+                _search.Search(chunk);
             }
 
-            if (count == _cellItems.Length)
-            {
-                Array.Resize(ref _cellItems, count * 2);
-                Array.Resize(ref _cellStaging, count * 2);
-                Array.Resize(ref _cellMinX, count * 2);
-                Array.Resize(ref _cellOrder, count * 2);
-            }
-
-            var item = _grid.Item(next);
-            _cellStaging[count] = _sweep[item];
-            _cellMinX[count] = _sweepMinX[item];
-            _cellOrder[count] = count;
-            count++;
-        }
-
-        return count;
-    }
-
-    /// <summary>
-    /// Sorts the gathered left edges with their places, right for keys that are all distinct (only one order is
-    /// then sorted): an insertion sort for the few items of a usual cell.
-    /// </summary>
-    private void SortDistinct(int count)
-    {
-        if (count > ShortCell)
-        {
-            SortGathered(count);
-            return;
-        }
-
-        var keys = _cellMinX;
-        var places = _cellOrder;
-        for (var i = 1; i < count; i++)
-        {
-            var key = keys[i];
-            var place = places[i];
-            var j = i - 1;
-            while (j >= 0 && keys[j] > key)
-            {
-                keys[j + 1] = keys[j];
-                places[j + 1] = places[j];
-                j--;
-            }
-
-            keys[j + 1] = key;
-            places[j + 1] = place;
-        }
-    }
-
-    private void SortGathered(int count)
-    {
-        if (count > 1)
-        {
-            Array.Sort(_cellMinX, _cellOrder, 0, count);
-        }
-    }
-
-    private bool AllDistinct(int count)
-    {
-        for (var i = 1; i < count; i++)
-        {
-            if (!(_cellMinX[i - 1] < _cellMinX[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private void TestPair(int i, int j)
-    {
-        ref readonly var a = ref _entries[i];
-        ref readonly var b = ref _entries[j];
-        if (a.BodySlot == b.BodySlot || (a.Meets & b.LayerBit) == 0)
-        {
-            return;
-        }
-
-        var isTrigger = a.IsTrigger || b.IsTrigger;
-        if ((!isTrigger && !a.IsDynamic && !b.IsDynamic) || !BoxesTouch(a.Shape.Min, a.Shape.Max, b.Shape.Min, b.Shape.Max, isTrigger ? 0f : _contactOffset))
-        {
-            return;
-        }
-
-        if (a.Id < b.Id)
-        {
-            TestCandidate(i, j, isTrigger);
-        }
-        else
-        {
-            TestCandidate(j, i, isTrigger);
-        }
-    }
-
-    /// <summary>Narrow phase of a pair that passed the filters and the bounds test; entry <paramref name="i"/> has the lower id.</summary>
-    private void TestCandidate(int i, int j, bool isTrigger)
-    {
-        ref readonly var entryA = ref _entries[i];
-        ref readonly var entryB = ref _entries[j];
-        if (isTrigger)
-        {
-            if (Narrowphase.Overlaps(entryA.Shape, entryB.Shape, 0f))
+            _nextContacts.AddRange(chunk.Touches);
+            _events.AddRange(chunk.Enters);
+            _silentEvents.AddRange(chunk.SilentEnters);
+            _fixedPairs.AddRange(chunk.Fixed);
+            foreach (ref readonly var trigger in chunk.Triggers)
             {
                 // The trigger side keeps the pair: a few sensors then hold the pairs of a whole crowd.
-                if (entryA.IsTrigger || !entryB.IsTrigger)
+                if (trigger.KeptBySecond)
                 {
-                    _triggerPairs.Add(_colliders[i], _colliders[j], entryA.Generation, entryB.Generation);
+                    _triggerPairs.Add(_colliders[trigger.Second], _colliders[trigger.First], trigger.GenerationB, trigger.GenerationA);
                 }
                 else
                 {
-                    _triggerPairs.Add(_colliders[j], _colliders[i], entryB.Generation, entryA.Generation);
+                    _triggerPairs.Add(_colliders[trigger.First], _colliders[trigger.Second], trigger.GenerationA, trigger.GenerationB);
                 }
             }
-
-            return;
         }
 
-        var existed = _contacts.Contains(entryA.Id, entryB.Id, entryA.Generation, entryB.Generation);
-        if (!Narrowphase.Overlaps(entryA.Shape, entryB.Shape, existed ? _contactOffset : 0f))
+        _pushes.Plan(_search, _bodyStates, _bodies.Count, threads);
+        Run(workers, _pushes, threads);
+        for (var c = 0; c < chunks; c++)
         {
-            return;
-        }
-
-        _nextContacts.Add(entryA.Id, entryB.Id, entryA.Generation, entryB.Generation);
-        if (!existed)
-        {
-            // A crowd's touches come and go by the thousand and are mostly heard by nobody: those wait apart,
-            // unsorted, in case a handler makes them heard.
-            var silent = ((entryA.Hears | entryB.Hears) & ContactEventKinds.CollisionEnter) == 0;
-            (silent ? _silentEvents : _events).Add(new ContactEvent(ContactEventKind.CollisionEnter, _colliders[i], _colliders[j], entryA.Generation, entryB.Generation, entryA.Id, entryB.Id));
-        }
-
-        if (!entryA.IsDynamic || !entryB.IsDynamic)
-        {
-            _fixedPairs.Add((_colliders[i], _colliders[j]));
-            return;
-        }
-
-        Narrowphase.PushOut(entryA.Shape, entryB.Shape, out var normal, out var depth);
-        if (depth > 0f)
-        {
-            SeparatePending(ref _bodyStates[entryA.BodySlot], ref _bodyStates[entryB.BodySlot], normal, depth);
+            _search[c].Empty();
         }
     }
 
-    /// <summary>
-    /// <see cref="Separate"/> for two dynamic bodies in the crowd's pass: the pushes are collected in their states
-    /// and moved by once the pairs are done.
-    /// </summary>
-    private static void SeparatePending(ref BodyState a, ref BodyState b, Vector3 normal, float depth)
+    private static void Run<TJob>(WorkerPool? workers, TJob job, int count)
+        where TJob : class, IParallelJob
     {
-        var weightA = Rigidbody.FreezeLinear(a.Constraints, normal).LengthSquared() / a.Mass;
-        var weightB = Rigidbody.FreezeLinear(b.Constraints, normal).LengthSquared() / b.Mass;
-        var total = weightA + weightB;
-        if (total <= 0f)
+        if (workers is not null)
         {
+            workers.Run(job, count);
             return;
         }
 
-        if (weightA > 0f)
+        for (var i = 0; i < count; i++)
         {
-            MoveApartPending(ref a, -normal, depth * weightA / total);
-        }
-
-        if (weightB > 0f)
-        {
-            MoveApartPending(ref b, normal, depth * weightB / total);
-        }
-    }
-
-    private static void MoveApartPending(ref BodyState body, Vector3 direction, float distance)
-    {
-        body.Push += Rigidbody.FreezeLinear(body.Constraints, direction * distance);
-        var into = Vector3.Dot(body.Velocity, direction);
-        if (into < 0f)
-        {
-            body.Velocity = Rigidbody.FreezeLinear(body.Constraints, body.Velocity - (direction * into));
+            job.Execute(i);
         }
     }
 

@@ -14,6 +14,7 @@ internal sealed class SpatialGrid
     private int _stamp = 1;
     private int[] _cellHead = new int[256];
     private int[] _idleHead = new int[256];
+    private int[] _cellCount = new int[256];
     private int[] _cellX = new int[256];
     private int[] _cellZ = new int[256];
     private int[] _entryItem = new int[1024];
@@ -22,10 +23,17 @@ internal sealed class SpatialGrid
 
     public int CellCount { get; private set; }
 
+    /// <summary>Entries in all cells, idle ones included.</summary>
+    public int EntryCount => _entryCount;
+
+    /// <summary>The most entries any one cell holds, idle ones included.</summary>
+    public int MostInCell { get; private set; }
+
     public void Clear()
     {
         CellCount = 0;
         _entryCount = 0;
+        MostInCell = 0;
         if (++_stamp == int.MaxValue)
         {
             Array.Clear(_slotStamp);
@@ -46,6 +54,7 @@ internal sealed class SpatialGrid
         _entryItem[_entryCount] = item;
         _entryNext[_entryCount] = head;
         head = _entryCount++;
+        MostInCell = Math.Max(MostInCell, ++_cellCount[cell]);
     }
 
     /// <summary>The cell's newest entry, or -1; entries are numbered in the order inserted.</summary>
@@ -55,6 +64,9 @@ internal sealed class SpatialGrid
     public int IdleHead(int cell) => _idleHead[cell];
 
     public int Next(int entry) => _entryNext[entry];
+
+    /// <summary>Entries in the cell, idle ones included.</summary>
+    public int Count(int cell) => _cellCount[cell];
 
     public int Item(int entry) => _entryItem[entry];
 
@@ -82,12 +94,14 @@ internal sealed class SpatialGrid
         {
             Array.Resize(ref _cellHead, cell * 2);
             Array.Resize(ref _idleHead, cell * 2);
+            Array.Resize(ref _cellCount, cell * 2);
             Array.Resize(ref _cellX, cell * 2);
             Array.Resize(ref _cellZ, cell * 2);
         }
 
         _cellHead[cell] = -1;
         _idleHead[cell] = -1;
+        _cellCount[cell] = 0;
         _cellX[cell] = x;
         _cellZ[cell] = z;
         _slotStamp[slot] = _stamp;

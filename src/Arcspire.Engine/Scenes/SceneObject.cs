@@ -78,6 +78,7 @@ public sealed class SceneObject
         ObjectDestroyedGuard();
         component.SceneObject = this;
         _components.Add(component);
+        World.HierarchyChanges++;
         ContactHandlers |= component.ContactHandlers;
         if (component.ContactHandlers != 0)
         {

@@ -215,6 +215,7 @@ public sealed class Transform
         }
 
         _localChanges++;
+        SceneObject.World.HierarchyChanges++;
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 

@@ -52,6 +52,9 @@ public sealed class World
 
     internal ComponentRunner Runner { get; } = new();
 
+    /// <summary>Counts re-parentings and added components, so lookups up the hierarchy can be kept until it changes.</summary>
+    internal int HierarchyChanges { get; set; }
+
     /// <summary>Number of components receiving updates.</summary>
     public int UpdatingComponents => Runner.UpdateCount;
 

@@ -18,6 +18,10 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     private Graphic? _targetGraphic;
     private ColorBlock _colors = ColorBlock.Default;
 
+    // The canvas groups above, as of the world's hierarchy count they were collected at.
+    private readonly List<CanvasGroup> _groups = [];
+    private int _groupsChanges = -1;
+
     /// <summary>Whether the control reacts to the pointer.</summary>
     public bool Interactable
     {
@@ -83,7 +87,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         : SelectionState.Normal;
 
     /// <summary>Whether the control reacts now: its own flag and its canvas groups.</summary>
-    public bool IsInteractable() => Interactable && UiHierarchy.GroupsInteractable(SceneObject);
+    public bool IsInteractable() => Interactable && GroupsInteractable();
 
     /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData eventData) => IsPointerInside = true;
@@ -146,5 +150,34 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         {
             SleepFrameCallbacks();
         }
+    }
+
+    // As UiHierarchy.GroupsInteractable, over the groups collected once per change of the hierarchy.
+    private bool GroupsInteractable()
+    {
+        var changes = World.HierarchyChanges;
+        if (_groupsChanges != changes)
+        {
+            UiHierarchy.CollectGroups(SceneObject, _groups);
+            _groupsChanges = changes;
+        }
+
+        foreach (var g in _groups)
+        {
+            if (g.Enabled)
+            {
+                if (!g.Interactable)
+                {
+                    return false;
+                }
+
+                if (g.IgnoreParentGroups)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return true;
     }
 }

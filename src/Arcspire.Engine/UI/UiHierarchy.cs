@@ -65,6 +65,30 @@ public static class UiHierarchy
         return true;
     }
 
+    /// <summary>
+    /// Fills <paramref name="groups"/> with the first canvas group of each level from <paramref name="obj"/> up to its
+    /// canvas, nearest first: what <see cref="GroupsInteractable"/> reads, kept by callers until the hierarchy changes.
+    /// </summary>
+    public static void CollectGroups(SceneObject obj, List<CanvasGroup> groups)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        ArgumentNullException.ThrowIfNull(groups);
+        groups.Clear();
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            var canvas = ScanLevel(t.SceneObject, out var g);
+            if (g is not null)
+            {
+                groups.Add(g);
+            }
+
+            if (canvas)
+            {
+                break;
+            }
+        }
+    }
+
     // One scan of an object's components: its first canvas group, and whether a canvas ends the walk there.
     private static bool ScanLevel(SceneObject obj, out CanvasGroup? group)
     {

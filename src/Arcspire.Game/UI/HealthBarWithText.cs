@@ -10,8 +10,8 @@ namespace Arcspire.Game.UI;
 
 /// <summary>
 /// An enemy's health bar with its value, on a world-space canvas that turns to the camera at the end of every frame
-/// (the probe camera while a probe is possessed); in the top view it lies flat, turned towards the bottom of the
-/// screen. <see cref="Initialize"/> on every spawn.
+/// (the probe camera while a probe is possessed; see <see cref="HealthBarFacing"/>); in the top view it lies flat,
+/// turned towards the bottom of the screen. <see cref="Initialize"/> on every spawn.
 /// </summary>
 public sealed class HealthBarWithText : Component
 {
@@ -19,10 +19,17 @@ public sealed class HealthBarWithText : Component
     public const float UpdateAnimationDuration = 0.2f;
 
     private CameraController? _cameraController;
+    private HealthBarFacing? _facing;
     private Transform _transform = null!;
     private Tween _valueTween;
     private bool _isFacing;
     private float _shownValue = float.NaN;
+
+    // The last rotation written and what it came from: the same floats give the same local rotation, so a bar whose
+    // enemy did not turn while the camera stood still (in the top view: while the bar stood still) is left as it is.
+    private bool _isFaced;
+    private Quaternion _facedRotation;
+    private Quaternion _facedParentRotation;
 
     // Made with the object (a pool's growth): a hit tweens the bar and fades the group without allocating, the
     // first one too.
@@ -59,6 +66,11 @@ public sealed class HealthBarWithText : Component
         Bar.SetValueWithoutNotify(maxValue);
         ShowValue(maxValue);
         _isFacing = true;
+        _isFaced = false;
+        if (IsActiveAndEnabled)
+        {
+            (_facing ??= HealthBarFacing.For(World)).Add(this);
+        }
     }
 
     public void UpdateHealthBar(float value, bool disableAnimate)
@@ -95,31 +107,44 @@ public sealed class HealthBarWithText : Component
         return Quaternion.CreateFromYawPitchRoll(yaw, -MathF.PI / 2f, 0f);
     }
 
+    /// <summary>The bar's place in its world's <see cref="HealthBarFacing"/>, -1 while it does not face.</summary>
+    internal int FacingSlot { get; set; } = -1;
+
+    internal CameraController? Cameras => _cameraController;
+
     protected override void Awake() => _transform = Transform;
 
-    protected override void OnEnable() => CurrentHealth.SceneObject.SetActive(false);
+    protected override void OnEnable()
+    {
+        CurrentHealth.SceneObject.SetActive(false);
+        if (_isFacing)
+        {
+            (_facing ??= HealthBarFacing.For(World)).Add(this);
+        }
+    }
 
     protected override void OnDisable()
     {
         _isFacing = false;
+        _isFaced = false;
+        _facing?.Remove(this);
         _valueTween.Kill();
     }
 
-    protected override void LateUpdate()
+    /// <summary>Turns the bar to <paramref name="cameraRotation"/>, or lays it flat in the top view.</summary>
+    internal void Face(bool topView, Quaternion cameraRotation)
     {
-        if (!_isFacing || _cameraController is not { } cameras)
+        var rotation = topView ? TopViewRotation(_transform.Position) : cameraRotation;
+        var parentRotation = _transform.Parent?.Rotation ?? Quaternion.Identity;
+        if (_isFaced && rotation == _facedRotation && parentRotation == _facedParentRotation)
         {
             return;
         }
 
-        var possessed = GameStatsManager.IsProbePossessed.Value;
-        if (!cameras.IsTopViewMode || possessed)
-        {
-            _transform.Rotation = (possessed ? cameras.ProbeCamera : cameras.MainCamera).Transform.Rotation;
-            return;
-        }
-
-        _transform.Rotation = TopViewRotation(_transform.Position);
+        _transform.Rotation = rotation;
+        _facedRotation = rotation;
+        _facedParentRotation = parentRotation;
+        _isFaced = true;
     }
 
     private void Fade(float alpha, float duration)

@@ -47,6 +47,29 @@ public sealed class GraphicStateTests
     }
 
     [Fact]
+    public void A_control_reads_the_groups_above_it_after_a_move_or_a_new_group_and_their_flags_as_they_change()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        var open = UiFixture.Box(canvas.RectTransform, "Open", Vector2.Zero, new Vector2(100, 100));
+        var locked = UiFixture.Box(canvas.RectTransform, "Locked", Vector2.Zero, new Vector2(100, 100));
+        var lockedGroup = locked.SceneObject.AddComponent(new CanvasGroup { Interactable = false });
+        var button = UiFixture.Box(open, "Button", Vector2.Zero, new Vector2(10, 10)).SceneObject.AddComponent(new Button());
+        Assert.True(button.IsInteractable());
+
+        button.Transform.SetParent(locked.Transform);
+        Assert.False(button.IsInteractable());
+        lockedGroup.Interactable = true;
+        Assert.True(button.IsInteractable());
+
+        button.Transform.SetParent(open.Transform);
+        var openGroup = open.SceneObject.AddComponent(new CanvasGroup { Interactable = false });
+        Assert.False(button.IsInteractable());
+        openGroup.Enabled = false;
+        Assert.True(button.IsInteractable());
+    }
+
+    [Fact]
     public void Button_tints_its_graphic_by_hover_press_and_interactable()
     {
         var ui = new UiFixture();

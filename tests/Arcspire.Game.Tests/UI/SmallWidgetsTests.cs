@@ -78,4 +78,49 @@ public sealed class SmallWidgetsTests : IDisposable
         Assert.Equal(0f, up.Y, 3);
         Assert.Equal("100", bar.CurrentHealth.Text);
     }
+
+    [Fact]
+    public void A_bar_keeps_facing_the_camera_as_its_enemy_and_the_camera_turn_and_the_view_changes()
+    {
+        var rig = CameraRig.Create(_hud.Scene);
+        var cameras = new CameraController(rig);
+        var camera = cameras.MainCamera.Transform;
+        var enemy = _hud.Scene.CreateObject("Enemy");
+        enemy.Transform.Position = new Vector3(0f, 1f, 40f);
+        var bar = HealthBarWithTextPrefab.Create(enemy, 1.5f, UiTheme.Health);
+        bar.Inject(cameras);
+        bar.Initialize(100f);
+
+        void AssertFacing(Quaternion expected)
+        {
+            _hud.Frames(1);
+            Assert.True(MathF.Abs(Quaternion.Dot(expected, bar.Transform.Rotation)) > 0.99999f, $"The bar turned to {bar.Transform.Rotation}, not {expected}.");
+        }
+
+        AssertFacing(camera.Rotation);
+        AssertFacing(camera.Rotation);
+        enemy.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(1.2f, 0f, 0f);
+        AssertFacing(camera.Rotation);
+        camera.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.6f, 0f);
+        AssertFacing(camera.Rotation);
+
+        cameras.IsTopViewMode = true;
+        AssertFacing(HealthBarWithText.TopViewRotation(bar.Transform.Position));
+        enemy.Transform.Position = new Vector3(30f, 1f, 500f);
+        AssertFacing(HealthBarWithText.TopViewRotation(bar.Transform.Position));
+        cameras.IsTopViewMode = false;
+        AssertFacing(camera.Rotation);
+
+        var facing = HealthBarFacing.For(bar.World);
+        var other = HealthBarWithTextPrefab.Create(_hud.Scene.CreateObject("Other"), 1.5f, UiTheme.Health);
+        other.Inject(cameras);
+        other.Initialize(50f);
+        enemy.SetActive(false);
+        Assert.Equal(1, facing.Count);
+        enemy.SetActive(true);
+        bar.Initialize(100f);
+        camera.Rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 0.5f, 0f);
+        AssertFacing(camera.Rotation);
+        Assert.True(MathF.Abs(Quaternion.Dot(camera.Rotation, other.Transform.Rotation)) > 0.99999f);
+    }
 }

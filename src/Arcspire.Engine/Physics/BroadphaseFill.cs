@@ -1,0 +1,102 @@
+using Arcspire.Engine.Threading;
+
+namespace Arcspire.Engine.Physics;
+
+/// <summary>
+/// Copies the step's colliders into their broadphase entries and sweep copies, in runs of colliders that may be
+/// filled on several threads at once: a run writes only its own colliders' slots and rebuilds only their shapes,
+/// from transforms the step has already brought up to date (colliders share transforms and ancestors).
+/// </summary>
+internal sealed class BroadphaseFill : IParallelJob
+{
+    // A collider spanning more grid columns than this is tested against every other one instead.
+    private const long LargeColliderCells = 64;
+    private const float CellLimit = 1_000_000f;
+
+    private List<Collider> _colliders = [];
+    private BroadphaseEntry[] _entries = [];
+    private CellItem[] _sweep = [];
+    private float[] _sweepMinX = [];
+    private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
+    private float _cellSize = 1f;
+    private int _runs = 1;
+
+    /// <summary>Sets out the filling of the first <paramref name="colliders"/>' slots in <paramref name="runs"/> runs.</summary>
+    public void Plan(List<Collider> colliders, BroadphaseEntry[] entries, CellItem[] sweep, float[] sweepMinX, CollisionMatrix matrix, float cellSize, int runs)
+    {
+        _colliders = colliders;
+        _entries = entries;
+        _sweep = sweep;
+        _sweepMinX = sweepMinX;
+        _matrix = matrix;
+        _cellSize = cellSize;
+        _runs = Math.Max(1, runs);
+    }
+
+    /// <summary>The grid column of <paramref name="value"/> (clamped far out).</summary>
+    public static int CellOf(float value, float cellSize)
+    {
+        var cell = MathF.Floor(value / cellSize);
+        return cell is >= -CellLimit and <= CellLimit ? (int)cell : cell > 0f ? (int)CellLimit : -(int)CellLimit;
+    }
+
+    /// <inheritdoc/>
+    public void Execute(int index)
+    {
+        var count = _colliders.Count;
+        var end = (int)((long)count * (index + 1) / _runs);
+        for (var i = (int)((long)count * index / _runs); i < end; i++)
+        {
+            Fill(i);
+        }
+    }
+
+    private void Fill(int i)
+    {
+        var collider = _colliders[i];
+        ref readonly var shape = ref collider.Shape;
+        ref var entry = ref _entries[i];
+        var layer = collider.Layer;
+        var body = collider.AttachedRigidbody;
+        entry.BodySlot = body?.Slot ?? -1;
+        entry.Id = collider.Id;
+        entry.Generation = collider.Generation;
+        entry.Shape = shape;
+        entry.LayerBit = (uint)layer < Layers.Count ? 1 << layer : 0;
+        entry.Meets = _matrix.GetMask(layer).Value;
+        entry.IsTrigger = collider.IsTrigger;
+        entry.IsDynamic = body is { IsDynamic: true };
+        entry.Hears = collider.SceneObject.ContactHandlers | (body?.SceneObject.ContactHandlers ?? 0);
+        if (collider.FindsOwnPairs)
+        {
+            // Matches nothing: its owner reports its pairs. It still takes its cells, which keeps the order in
+            // which the cells are visited, and with it the order of the pushes.
+            entry.LayerBit = 0;
+            entry.Meets = 0;
+        }
+
+        var minX = CellOf(shape.Min.X, _cellSize);
+        var minZ = CellOf(shape.Min.Z, _cellSize);
+        var maxX = CellOf(shape.Max.X, _cellSize);
+        var maxZ = CellOf(shape.Max.Z, _cellSize);
+        entry.IsLarge = (maxX - (long)minX + 1) * (maxZ - (long)minZ + 1) > LargeColliderCells;
+        ref var item = ref _sweep[i];
+        item.Item = i;
+        item.Id = entry.Id;
+        item.MaxX = shape.Max.X;
+        item.MinY = shape.Min.Y;
+        item.MaxY = shape.Max.Y;
+        item.MinZ = shape.Min.Z;
+        item.MaxZ = shape.Max.Z;
+        item.CellX = minX;
+        item.CellZ = minZ;
+        item.LayerBit = entry.LayerBit;
+        item.Meets = entry.Meets;
+        item.BodySlot = entry.BodySlot;
+        item.IsSingleCell = minX == maxX && minZ == maxZ;
+        item.IsTrigger = entry.IsTrigger;
+        item.IsDynamic = entry.IsDynamic;
+        item.IsLarge = entry.IsLarge;
+        _sweepMinX[i] = shape.Min.X;
+    }
+}

@@ -1,0 +1,182 @@
+namespace Arcspire.Engine.Physics;
+
+/// <summary>
+/// One part of a step's pair search: a run of grid cells, or a stretch of the colliders one large collider is
+/// tested against. It has its own scratch for a cell's sort and its own lists of what it found (each in the order
+/// met), so parts can be searched on several threads at once. The arrays grow to the largest step seen and are then
+/// reused; the step empties the lists holding colliders once it has taken them in.
+/// </summary>
+internal sealed class PairChunk
+{
+    private FoundTrigger[] _triggers = new FoundTrigger[64];
+    private FoundPush[] _pushes = new FoundPush[256];
+    private ContactTable.Pair[] _touches = new ContactTable.Pair[256];
+    private ContactEvent[] _enters = new ContactEvent[16];
+    private ContactEvent[] _silentEnters = new ContactEvent[64];
+    private (Collider A, Collider B)[] _fixed = new (Collider A, Collider B)[64];
+    private int _triggerCount;
+    private int _pushCount;
+    private int _touchCount;
+    private int _enterCount;
+    private int _silentCount;
+    private int _fixedCount;
+
+    // The lists found full since the last growth (a search stops at the first and takes back its cell).
+    private bool _triggersFull;
+    private bool _pushesFull;
+    private bool _touchesFull;
+    private bool _entersFull;
+    private bool _silentFull;
+    private bool _fixedFull;
+
+    /// <summary>The large collider's entry, or -1 for a run of cells.</summary>
+    public int Large { get; set; }
+
+    /// <summary>The first cell (or collider) of the part and the one past its end.</summary>
+    public int Start { get; set; }
+
+    public int End { get; set; }
+
+    /// <summary>The first cell (or collider) not searched yet: <see cref="End"/> once the part is done.</summary>
+    public int Resume { get; set; }
+
+    /// <summary>Trigger pairs overlapping.</summary>
+    public ReadOnlySpan<FoundTrigger> Triggers => _triggers.AsSpan(0, _triggerCount);
+
+    /// <summary>Pushes apart of dynamic bodies.</summary>
+    public ReadOnlySpan<FoundPush> Pushes => _pushes.AsSpan(0, _pushCount);
+
+    /// <summary>Solid pairs touching.</summary>
+    public ReadOnlySpan<ContactTable.Pair> Touches => _touches.AsSpan(0, _touchCount);
+
+    /// <summary>Enters of new touches someone hears, and of those nobody hears.</summary>
+    public ReadOnlySpan<ContactEvent> Enters => _enters.AsSpan(0, _enterCount);
+
+    public ReadOnlySpan<ContactEvent> SilentEnters => _silentEnters.AsSpan(0, _silentCount);
+
+    /// <summary>Touching pairs with a static or kinematic side.</summary>
+    public ReadOnlySpan<(Collider A, Collider B)> Fixed => _fixed.AsSpan(0, _fixedCount);
+
+    public float[] CellMinX { get; private set; } = new float[64];
+
+    public int[] CellOrder { get; private set; } = new int[64];
+
+    public CellItem[] CellStaging { get; private set; } = new CellItem[64];
+
+    public CellItem[] CellItems { get; private set; } = new CellItem[64];
+
+    /// <summary>Sets the part out afresh, with empty lists.</summary>
+    public void Reset(int large, int start, int end)
+    {
+        Large = large;
+        Start = start;
+        End = end;
+        Resume = start;
+        Empty();
+    }
+
+    /// <summary>Makes room for a cell of <paramref name="items"/> items.</summary>
+    public void ReserveCell(int items)
+    {
+        if (CellMinX.Length >= items)
+        {
+            return;
+        }
+
+        var size = Math.Max(items, CellMinX.Length * 2);
+        CellMinX = new float[size];
+        CellOrder = new int[size];
+        CellStaging = new CellItem[size];
+        CellItems = new CellItem[size];
+    }
+
+    /// <summary>Keeps a trigger pair; false when the list is full (the search stops, and is run again once it has grown).</summary>
+    public bool AddTrigger(in FoundTrigger trigger)
+    {
+        if (_triggerCount == _triggers.Length)
+        {
+            _triggersFull = true;
+            return false;
+        }
+
+        _triggers[_triggerCount++] = trigger;
+        return true;
+    }
+
+    /// <summary>Keeps a push apart of two dynamic bodies; false when the list is full.</summary>
+    public bool AddPush(in FoundPush push)
+    {
+        if (_pushCount == _pushes.Length)
+        {
+            _pushesFull = true;
+            return false;
+        }
+
+        _pushes[_pushCount++] = push;
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps a solid pair touching, with its enter when <paramref name="enter"/> is new (silent or heard) and, for a
+    /// pair with a static or kinematic side, the pair for the push out of it; false when a list is full.
+    /// </summary>
+    public bool AddTouch(in ContactTable.Pair touch, in ContactEvent enter, bool isNew, bool silent, bool isFixed)
+    {
+        _touchesFull = _touchCount == _touches.Length;
+        _silentFull = isNew && silent && _silentCount == _silentEnters.Length;
+        _entersFull = isNew && !silent && _enterCount == _enters.Length;
+        _fixedFull = isFixed && _fixedCount == _fixed.Length;
+        if (_touchesFull || _silentFull || _entersFull || _fixedFull)
+        {
+            return false;
+        }
+
+        _touches[_touchCount++] = touch;
+        if (isNew)
+        {
+            if (silent)
+            {
+                _silentEnters[_silentCount++] = enter;
+            }
+            else
+            {
+                _enters[_enterCount++] = enter;
+            }
+        }
+
+        if (isFixed)
+        {
+            _fixed[_fixedCount++] = (enter.A, enter.B);
+        }
+
+        return true;
+    }
+
+    /// <summary>Empties the lists, letting go of the colliders they held.</summary>
+    public void Empty()
+    {
+        Array.Clear(_enters, 0, _enterCount);
+        Array.Clear(_silentEnters, 0, _silentCount);
+        Array.Clear(_fixed, 0, _fixedCount);
+        _triggerCount = 0;
+        _pushCount = 0;
+        _touchCount = 0;
+        _enterCount = 0;
+        _silentCount = 0;
+        _fixedCount = 0;
+    }
+
+    /// <summary>Empties the lists and doubles the one found full, to search the part again from its start.</summary>
+    public void Grow()
+    {
+        Empty();
+        Resume = Start;
+        _triggers = _triggersFull ? new FoundTrigger[_triggers.Length * 2] : _triggers;
+        _pushes = _pushesFull ? new FoundPush[_pushes.Length * 2] : _pushes;
+        _touches = _touchesFull ? new ContactTable.Pair[_touches.Length * 2] : _touches;
+        _enters = _entersFull ? new ContactEvent[_enters.Length * 2] : _enters;
+        _silentEnters = _silentFull ? new ContactEvent[_silentEnters.Length * 2] : _silentEnters;
+        _fixed = _fixedFull ? new (Collider A, Collider B)[_fixed.Length * 2] : _fixed;
+        _triggersFull = _pushesFull = _touchesFull = _entersFull = _silentFull = _fixedFull = false;
+    }
+}

@@ -1,0 +1,79 @@
+using Arcspire.Engine.Scenes;
+using Arcspire.Game.Cameras;
+using Arcspire.Game.Common;
+
+namespace Arcspire.Game.UI;
+
+/// <summary>
+/// Turns the facing health bars of a world to the camera after the components' late updates, in one loop over the
+/// bars: the camera is read once, and the bars' transforms are visited back to back (each bar turns only itself).
+/// </summary>
+public sealed class HealthBarFacing : IEngineSystem
+{
+    private readonly List<HealthBarWithText> _bars = [];
+
+    /// <summary>The bars turned each frame.</summary>
+    public int Count => _bars.Count;
+
+    /// <summary>The facing of <paramref name="world"/>, made when there is none yet.</summary>
+    public static HealthBarFacing For(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetSystem<HealthBarFacing>() ?? world.AddSystem(new HealthBarFacing());
+    }
+
+    internal void Add(HealthBarWithText bar)
+    {
+        if (bar.FacingSlot >= 0)
+        {
+            return;
+        }
+
+        bar.FacingSlot = _bars.Count;
+        _bars.Add(bar);
+    }
+
+    internal void Remove(HealthBarWithText bar)
+    {
+        var slot = bar.FacingSlot;
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var last = _bars[^1];
+        _bars[slot] = last;
+        last.FacingSlot = slot;
+        _bars.RemoveAt(_bars.Count - 1);
+        bar.FacingSlot = -1;
+    }
+
+    void IEngineSystem.LateUpdate()
+    {
+        if (_bars.Count == 0)
+        {
+            return;
+        }
+
+        var possessed = GameStatsManager.IsProbePossessed.Value;
+        CameraController? cameras = null;
+        var topView = false;
+        var cameraRotation = System.Numerics.Quaternion.Identity;
+        foreach (var bar in _bars)
+        {
+            if (bar.Cameras is not { } barCameras)
+            {
+                continue;
+            }
+
+            if (barCameras != cameras)
+            {
+                cameras = barCameras;
+                topView = cameras.IsTopViewMode && !possessed;
+                cameraRotation = (possessed ? cameras.ProbeCamera : cameras.MainCamera).Transform.Rotation;
+            }
+
+            bar.Face(topView, cameraRotation);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Arcspire.Engine.Physics;
+using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Threading;
+
+namespace Arcspire.Engine.Tests.Physics;
+
+public sealed class ParallelPairSearchTests
+{
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.7f)]
+    public void A_search_shared_with_workers_gives_the_pushes_and_events_of_one_thread_to_the_bit(float cellSize)
+    {
+        using var pool = new WorkerPool(3);
+        var alone = CrowdRun(cellSize, workers: null);
+        var shared = CrowdRun(cellSize, pool);
+
+        Assert.Equal(alone.States, shared.States);
+        Assert.Equal(alone.Events, shared.Events);
+        Assert.Contains(alone.Events, e => e.Contains("exit:", StringComparison.Ordinal));
+        Assert.Contains(alone.Events, e => e.Contains("collide:", StringComparison.Ordinal));
+        Assert.All(shared.HandlerThreads, id => Assert.Equal(Environment.CurrentManagedThreadId, id));
+    }
+
+    /// <summary>
+    /// A crowd of upright walkers (half of them in pairs on one spot, so their cells tie in the sort) on a floor, among
+    /// pillars, inside a large range trigger and small sensors, walked in and out for a few dozen steps.
+    /// </summary>
+    private static (List<string> States, List<string> Events, HashSet<int> HandlerThreads) CrowdRun(float cellSize, WorkerPool? workers)
+    {
+        var s = new PhysicsScene();
+        s.Physics.CellSize = cellSize;
+        s.Physics.Workers = workers;
+        s.Physics.ParallelFrom = workers is null ? int.MaxValue : 0;
+        var events = new List<string>();
+        var threads = new HashSet<int>();
+        s.Object("floor", new Vector3(0f, -0.5f, 0f)).AddComponent(new BoxCollider { Size = new Vector3(80f, 1f, 80f) });
+        var range = s.Sphere("range", Vector3.Zero, radius: 9f, trigger: true, kinematic: true);
+        Watch(range, events, threads);
+        var random = new Random(21);
+        for (var i = 0; i < 12; i++)
+        {
+            s.Object($"pillar{i}", new Vector3(Next(random) * 10f, 0.5f, Next(random) * 10f)).AddComponent(new BoxCollider { Size = new Vector3(0.8f, 1f, 0.8f) });
+            Watch(s.Sphere($"sensor{i}", new Vector3(Next(random) * 10f, 0.5f, Next(random) * 10f), radius: 1.5f, trigger: true, kinematic: true), events, threads);
+        }
+
+        var bodies = new List<Rigidbody>();
+        for (var i = 0; i < 500; i++)
+        {
+            var spot = i % 2 == 0 ? new Vector3(Next(random) * 12f, 0.5f, Next(random) * 12f) : bodies[^1].Position;
+            var obj = s.Object($"walker{i}", spot);
+            var walker = obj.AddComponent(new CylinderCollider { Radius = 0.3f + (i / 2 % 4 * 0.05f), Height = 1f });
+            bodies.Add(obj.AddComponent(new Rigidbody { UseGravity = false, Mass = 1f + (i % 3), Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation }));
+            if (i % 7 == 0)
+            {
+                Watch(walker, events, threads);
+            }
+        }
+
+        var states = new List<string>();
+        for (var step = 0; step < 40; step++)
+        {
+            var inward = step / 10 % 2 == 0;
+            foreach (var body in bodies)
+            {
+                var toward = inward ? -body.Position : body.Position;
+                body.AddForce(new Vector3(toward.X, 0f, toward.Z) - body.Velocity, ForceMode.VelocityChange);
+            }
+
+            s.Step();
+            events.Add($"step {step}: {s.Physics.ContactCount} contacts");
+            states.AddRange(bodies.Select(b => $"{Bits(b.Position)} {Bits(b.Velocity)}"));
+        }
+
+        return (states, events, threads);
+    }
+
+    private static void Watch(Collider collider, List<string> events, HashSet<int> threads)
+    {
+        var listener = collider.SceneObject.AddComponent<Listener>();
+        listener.Events = events;
+        listener.Threads = threads;
+    }
+
+    private static string Bits(Vector3 v) => $"{BitConverter.SingleToUInt32Bits(v.X):X8}{BitConverter.SingleToUInt32Bits(v.Y):X8}{BitConverter.SingleToUInt32Bits(v.Z):X8}";
+
+    private static float Next(Random random) => ((float)random.NextDouble() * 2f) - 1f;
+
+    /// <summary>Logs every contact event of its object, in the one order of the whole world, with the thread it ran on.</summary>
+    private sealed class Listener : Component, ITriggerEnterHandler, ITriggerExitHandler, ICollisionEnterHandler
+    {
+        public List<string> Events { get; set; } = [];
+
+        public HashSet<int> Threads { get; set; } = [];
+
+        public void OnTriggerEnter(Collider other) => Log("enter", other);
+
+        public void OnTriggerExit(Collider other) => Log("exit", other);
+
+        public void OnCollisionEnter(Collider other) => Log("collide", other);
+
+        private void Log(string kind, Collider other)
+        {
+            Threads.Add(Environment.CurrentManagedThreadId);
+            Events.Add($"{SceneObject.Name} {kind}:{other.SceneObject.Name}");
+        }
+    }
+}
