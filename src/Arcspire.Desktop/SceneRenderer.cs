@@ -16,9 +16,10 @@ namespace Arcspire.Desktop;
 /// the other blended meshes back to front, lines, particles and the layers' 3D drawing. The smaller a shape is on
 /// screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Fine meshes are drawn instanced, one call per shape
 /// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU into one
-/// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. Shapes wholly outside
-/// the view are left out (their shadows may still fall into it). Reads the components each frame and keeps no game
-/// state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
+/// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. The placing, and then
+/// the lines' quads, run on a <see cref="BackgroundLane"/> while this thread hands the filled chunks to the driver.
+/// Shapes wholly outside the view are left out (their shadows may still fall into it). Reads the components each
+/// frame and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
 /// </summary>
 internal sealed class SceneRenderer
 {
@@ -56,6 +57,7 @@ internal sealed class SceneRenderer
     private readonly InstanceBatch[] _flatBlended = new InstanceBatch[LevelCount];
     private readonly MeshGeometry[] _geometry = new MeshGeometry[(KindCount + 1) * LevelCount];
     private readonly VertexStream _stream = new();
+    private readonly VertexStream _lineStream = new();
     private Vector3[] _linePoints = new Vector3[16];
     private int[] _lineKept = new int[16];
     private Material _litMaterial;
@@ -76,7 +78,9 @@ internal sealed class SceneRenderer
     private Matrix4x4 _collectView;
     private int _collectHeight;
     private Matrix4x4? _collectFlatten;
+    private RenderList<LineRenderer>? _collectLines;
     private int _collected;
+    private int _linesBuilt;
 
     public SceneRenderer()
     {
@@ -118,6 +122,7 @@ internal sealed class SceneRenderer
         }
 
         _stream.Load();
+        _lineStream.Load();
         _vertexLit.Load();
         if (_vertexLit.IsValid)
         {
@@ -174,6 +179,7 @@ internal sealed class SceneRenderer
 
         Raylib.UnloadTexture(_particleTexture);
         _stream.Unload();
+        _lineStream.Unload();
         _merged.Unload();
         _mergedDiscs.Unload();
         _vertexLit.Unload();
@@ -183,6 +189,7 @@ internal sealed class SceneRenderer
     public void Draw(World world, IReadOnlyList<IDesktopLayer> layers)
     {
         _stream.Rewind();
+        _lineStream.Rewind();
         _merged.Rewind();
         _mergedDiscs.Rewind();
         var registry = RenderRegistry.Of(world);
@@ -275,7 +282,10 @@ internal sealed class SceneRenderer
         _merged.Viewer = viewer;
         _mergedDiscs.Viewer = viewer;
         var shadows = registry.Lights.Count > 0 && lightDirection.Y < -0.1f;
-        var blended = CollectWhileDrawing(camera, registry.Meshes, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);
+        var pixelsPerUnit = PixelsPerUnit(camera, h);
+        CollectWhileDrawing(camera, registry.Meshes, registry.Lines, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);
+
+        // The lane builds the lines meanwhile; these draws touch no scene object.
         DrawBatches(_opaque);
         Rlgl.DisableDepthMask();
         DrawBatches(_shadows);
@@ -285,11 +295,16 @@ internal sealed class SceneRenderer
         }
 
         _mergedDiscs.Flush();
+        _lane!.End();
+        _collectCamera = null;
+        _collectMeshes = null;
+        _collectLines = null;
 
         Rlgl.EnableDepthMask();
-        DrawBlended(blended);
+        DrawBlended(_collected);
         Rlgl.DisableBackfaceCulling();
-        DrawLines(camera, registry.Lines, PixelsPerUnit(camera, h));
+        BuildLines(camera, registry.Lines, pixelsPerUnit, _linesBuilt, onLane: false);
+        _lineStream.Flush();
         DrawParticles(camera, registry.Particles);
         Rlgl.DrawRenderBatchActive();
         for (var i = 0; i < layers.Count; i++)
@@ -385,37 +400,39 @@ internal sealed class SceneRenderer
     private static int Levels(PrimitiveKind kind) => kind is PrimitiveKind.Cube or PrimitiveKind.Plane ? 1 : LevelCount;
 
     /// <summary>
-    /// Runs <see cref="Collect"/> on the placement lane while this thread draws the merged meshes' chunks as they
-    /// fill, so the driver's work on them overlaps the placing; returns the blended list's length. This thread
-    /// touches no scene object meanwhile.
+    /// Starts <see cref="Collect"/> on the placement lane, then the lines (<see cref="BuildLines"/>), and draws the
+    /// merged meshes' chunks as they fill, so the driver's work on them overlaps the placing; returns once they are
+    /// all drawn, with the lane still building lines until <see cref="BackgroundLane.End"/>. This thread touches no
+    /// scene object meanwhile.
     /// </summary>
-    private int CollectWhileDrawing(Camera camera, RenderList<MeshRenderer> meshes, Matrix4x4 view, int viewportHeight, Matrix4x4? flatten)
+    private void CollectWhileDrawing(Camera camera, RenderList<MeshRenderer> meshes, RenderList<LineRenderer> lines, Matrix4x4 view, int viewportHeight, Matrix4x4? flatten)
     {
         _merged.BeginFill();
         _mergedDiscs.BeginFill();
         _collectCamera = camera;
         _collectMeshes = meshes;
+        _collectLines = lines;
         _collectView = view;
         _collectHeight = viewportHeight;
         _collectFlatten = flatten;
+        _linesBuilt = 0;
         _lane!.Begin(_collectOnLane!);
         _merged.DrawWhileFilling();
-        _lane.End();
-        _collectCamera = null;
-        _collectMeshes = null;
-        return _collected;
     }
 
     private void CollectOnLane()
     {
+        var camera = _collectCamera!;
         try
         {
-            _collected = Collect(_collectCamera!, _collectMeshes!, _collectView, _collectHeight, _collectFlatten);
+            _collected = Collect(camera, _collectMeshes!, _collectView, _collectHeight, _collectFlatten);
         }
         finally
         {
             _merged.FinishFill();
         }
+
+        _linesBuilt = BuildLines(camera, _collectLines!, PixelsPerUnit(camera, _collectHeight), 0, onLane: true);
     }
 
     /// <summary>
@@ -633,16 +650,17 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>
-    /// Draws every line as a strip of quads facing the camera, all in one call, through the points that bend it by
-    /// more than <see cref="LineTolerancePixels"/> on screen (<see cref="LineSimplifier"/>).
+    /// Adds every line from <paramref name="from"/> on to the line stream as a strip of quads facing the camera,
+    /// through the points that bend it by more than <see cref="LineTolerancePixels"/> on screen
+    /// (<see cref="LineSimplifier"/>), and returns the number of lines done. On the lane, which may not draw, it stops
+    /// before a line that does not fit in the stream's current draw; otherwise the stream draws when full.
     /// </summary>
-    private void DrawLines(Camera camera, RenderList<LineRenderer> lines, float pixelsPerUnit)
+    private int BuildLines(Camera camera, RenderList<LineRenderer> lines, float pixelsPerUnit, int from, bool onLane)
     {
-        _stream.SetTexture(0);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var near = MathF.Max(1e-4f, camera.NearClip);
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = from; i < lines.Count; i++)
         {
             var line = lines[i];
             if (!line.Visible || line.PositionCount < 2 || !camera.DrawsLayer(line.SceneObject.Layer))
@@ -659,6 +677,11 @@ internal sealed class SceneRenderer
 
             var points = line.UseWorldSpace ? line.Positions : WorldPoints(line);
             var kept = LineSimplifier.Simplify(points, eye, forward, camera.Orthographic, pixelsPerUnit, near, LineTolerancePixels, _lineKept);
+            if (onLane && !_lineStream.HasRoom((kept - 1) * 4, (kept - 1) * 6))
+            {
+                return i;
+            }
+
             var color = line.Color.ToRaylib();
             var half = line.Width * 0.5f;
             var previous = points[0];
@@ -671,14 +694,14 @@ internal sealed class SceneRenderer
                 if (side.LengthSquared() > 1e-12f)
                 {
                     side = Vector3.Normalize(side) * half;
-                    _stream.TexturedQuad(previous - side, previous + side, next + side, next - side, color);
+                    _lineStream.TexturedQuad(previous - side, previous + side, next + side, next - side, color);
                 }
 
                 previous = next;
             }
         }
 
-        _stream.Flush();
+        return lines.Count;
     }
 
     /// <summary>The points of a line set in its object's space, in world space (in a buffer reused by the next line).</summary>

@@ -60,13 +60,17 @@ internal sealed unsafe class VertexStream
     /// </summary>
     public int Reserve(int vertices, int indices)
     {
-        if (_vertices + vertices > DrawBufferRing.VertexCapacity || _indices + indices > DrawBufferRing.IndexCapacity)
+        if (!HasRoom(vertices, indices))
         {
             Flush();
         }
 
         return _vertices;
     }
+
+    /// <summary>Whether <paramref name="vertices"/> more corners and <paramref name="indices"/> more indices fit before the next draw.</summary>
+    public bool HasRoom(int vertices, int indices) =>
+        _vertices + vertices <= DrawBufferRing.VertexCapacity && _indices + indices <= DrawBufferRing.IndexCapacity;
 
     public void Vertex(Vector3 position, Vector2 uv, Raylib_cs.Color color)
     {

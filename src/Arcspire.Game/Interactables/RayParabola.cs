@@ -9,10 +9,10 @@ namespace Arcspire.Game.Interactables;
 /// <summary>
 /// An arc between two transforms (a healer's or amplifier's link): a quadratic curve through the midpoint raised by
 /// <see cref="Height"/>, growing from the start to the end over <see cref="AppearAnimationDuration"/> of physics
-/// steps (no physics-step work once grown) and drawn between both ends once a frame, after everything moved, until its
-/// user returns it (a grown arc whose ends stand still is left as drawn).
+/// steps (no physics-step work once grown) and drawn between both ends once a frame, after everything moved
+/// (<see cref="RayParabolaDrawing"/>), until its user returns it (a grown arc whose ends stand still is left as drawn).
 /// </summary>
-public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform, Color>
+public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform, Color>, ISlotListItem
 {
     // The line's points: the start, then the curve.
     private Vector3[] _positions = [];
@@ -23,6 +23,8 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
     private Vector3 _drawnEnd;
     private bool _isDrawnWhole;
     private bool _isPlaced;
+    private RayParabolaDrawing? _drawing;
+    private Transform _transform = null!;
 
     /// <summary>Points of the curve (template).</summary>
     public int Quality { get; set; } = 12;
@@ -38,6 +40,9 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
 
     internal LineRenderer Line { get; set; } = null!;
 
+    /// <summary>The arc's place in its world's <see cref="RayParabolaDrawing"/>, -1 while it is not linked.</summary>
+    int ISlotListItem.ListSlot { get; set; } = -1;
+
     /// <summary>Links <paramref name="start"/> to <paramref name="end"/> in <paramref name="color"/>.</summary>
     public void Init(Transform start, Transform end, Color color)
     {
@@ -50,11 +55,17 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
 
         _start = start;
         _end = end;
+        _transform = Transform;
         _fillAmount = 0f;
         _isDrawnWhole = false;
         _isPlaced = false;
         Line.Color = color;
         WakeFrameCallbacks(FrameCallbacks.FixedUpdate);
+        if (IsActiveAndEnabled)
+        {
+            (_drawing ??= RayParabolaDrawing.For(World)).Add(this);
+        }
+
         Draw();
     }
 
@@ -73,11 +84,18 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
     }
 
     /// <inheritdoc/>
-    protected override void LateUpdate() => Draw();
+    protected override void OnEnable()
+    {
+        if (_start is not null)
+        {
+            (_drawing ??= RayParabolaDrawing.For(World)).Add(this);
+        }
+    }
 
     /// <inheritdoc/>
     protected override void OnDisable()
     {
+        _drawing?.Remove(this);
         _start = null;
         _end = null;
         _fillAmount = 0f;
@@ -85,15 +103,33 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         Line.PositionCount = 0;
     }
 
-    private void Draw()
+    /// <summary>Where the ends stand now; false for an arc without ends.</summary>
+    internal bool TryReadEnds(out Vector3 start, out Vector3 end)
     {
         if (_start is null || _end is null)
         {
-            return;
+            start = default;
+            end = default;
+            return false;
         }
 
-        var start = _start.Position;
-        var end = _end.Position;
+        start = _start.Position;
+        end = _end.Position;
+        return true;
+    }
+
+    /// <summary>Redraws the arc between where its ends stand now.</summary>
+    internal void Draw()
+    {
+        if (TryReadEnds(out var start, out var end))
+        {
+            Draw(start, end);
+        }
+    }
+
+    /// <summary>Redraws the arc between <paramref name="start"/> and <paramref name="end"/>, its ends' positions now.</summary>
+    internal void Draw(Vector3 start, Vector3 end)
+    {
         if (_isDrawnWhole && start == _drawnStart && end == _drawnEnd)
         {
             return;
@@ -102,7 +138,7 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         // The arc's object stands at its start (the line itself is in world space).
         if (!_isPlaced || start != _drawnStart)
         {
-            Transform.Position = start;
+            _transform.Position = start;
             _isPlaced = true;
         }
 

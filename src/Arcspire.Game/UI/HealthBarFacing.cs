@@ -10,7 +10,7 @@ namespace Arcspire.Game.UI;
 /// </summary>
 public sealed class HealthBarFacing : IEngineSystem
 {
-    private readonly List<HealthBarWithText> _bars = [];
+    private readonly SlotList<HealthBarWithText> _bars = new();
 
     /// <summary>The bars turned each frame.</summary>
     public int Count => _bars.Count;
@@ -22,31 +22,9 @@ public sealed class HealthBarFacing : IEngineSystem
         return world.GetSystem<HealthBarFacing>() ?? world.AddSystem(new HealthBarFacing());
     }
 
-    internal void Add(HealthBarWithText bar)
-    {
-        if (bar.FacingSlot >= 0)
-        {
-            return;
-        }
+    internal void Add(HealthBarWithText bar) => _bars.Add(bar);
 
-        bar.FacingSlot = _bars.Count;
-        _bars.Add(bar);
-    }
-
-    internal void Remove(HealthBarWithText bar)
-    {
-        var slot = bar.FacingSlot;
-        if (slot < 0)
-        {
-            return;
-        }
-
-        var last = _bars[^1];
-        _bars[slot] = last;
-        last.FacingSlot = slot;
-        _bars.RemoveAt(_bars.Count - 1);
-        bar.FacingSlot = -1;
-    }
+    internal void Remove(HealthBarWithText bar) => _bars.Remove(bar);
 
     void IEngineSystem.LateUpdate()
     {
@@ -59,8 +37,9 @@ public sealed class HealthBarFacing : IEngineSystem
         CameraController? cameras = null;
         var topView = false;
         var cameraRotation = System.Numerics.Quaternion.Identity;
-        foreach (var bar in _bars)
+        for (var i = 0; i < _bars.Count; i++)
         {
+            var bar = _bars[i];
             if (bar.Cameras is not { } barCameras)
             {
                 continue;

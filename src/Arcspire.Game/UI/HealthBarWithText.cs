@@ -13,7 +13,7 @@ namespace Arcspire.Game.UI;
 /// (the probe camera while a probe is possessed; see <see cref="HealthBarFacing"/>); in the top view it lies flat,
 /// turned towards the bottom of the screen. <see cref="Initialize"/> on every spawn.
 /// </summary>
-public sealed class HealthBarWithText : Component
+public sealed class HealthBarWithText : Component, ISlotListItem
 {
     /// <summary>Seconds a value change takes to reach the bar.</summary>
     public const float UpdateAnimationDuration = 0.2f;
@@ -108,7 +108,7 @@ public sealed class HealthBarWithText : Component
     }
 
     /// <summary>The bar's place in its world's <see cref="HealthBarFacing"/>, -1 while it does not face.</summary>
-    internal int FacingSlot { get; set; } = -1;
+    int ISlotListItem.ListSlot { get; set; } = -1;
 
     internal CameraController? Cameras => _cameraController;
 

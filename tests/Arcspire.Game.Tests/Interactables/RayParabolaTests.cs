@@ -50,8 +50,10 @@ public sealed class RayParabolaTests
         var ray = _pool.Spawn(_start, _end, Color.White);
         _host.RunSeconds(1f);
         _pool.Despawn(ray);
+        Assert.Equal(0, RayParabolaDrawing.For(_host.World).Count);
 
         var again = _pool.Spawn(_end, _start, Color.Red);
+        Assert.Equal(1, RayParabolaDrawing.For(_host.World).Count);
 
         Assert.Same(ray, again);
         Assert.Equal(0f, again.FillAmount);

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Arcspire.Engine.Physics;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -15,12 +15,7 @@ internal sealed class EnemyGrid
     private const int MaxColumns = 64;
 
     private Body[] _bodies = new Body[256];
-
-    // Where each body's enemy stands in the list of the last build (indices: no reference stores to check or clear).
-    private int[] _sources = new int[256];
     private Body[] _stagedBodies = new Body[256];
-    private int[] _stagedSources = new int[256];
-    private IReadOnlyList<EnemyBase>? _source;
     private int[] _cellOf = new int[256];
     private int[] _cellStart = new int[257];
     private float _originX;
@@ -35,23 +30,22 @@ internal sealed class EnemyGrid
     internal readonly record struct Body(float X, float Z, float Radius, float MinY, float MaxY, int Id);
 
     /// <summary>
-    /// Buckets the bodies of <paramref name="enemies"/> as they stand now (a disabled collider has none); the list
-    /// must stay as it is until <see cref="Clear"/>, as <see cref="EnemyAt"/> reads it.
+    /// Buckets the enemy bodies <paramref name="colliders"/> as they stand now (a disabled collider has none), each
+    /// under the <see cref="EnemyBase.SensorId"/> at its place in <paramref name="ids"/>.
     /// </summary>
-    public void Build(IReadOnlyList<EnemyBase> enemies)
+    public void Build(ReadOnlySpan<Collider> colliders, ReadOnlySpan<int> ids)
     {
         Clear();
-        EnsureCapacity(enemies.Count);
+        EnsureCapacity(colliders.Length);
         var count = 0;
         var minX = float.MaxValue;
         var minZ = float.MaxValue;
         var maxX = float.MinValue;
         var maxZ = float.MinValue;
         var halfSpan = 0f;
-        for (var i = 0; i < enemies.Count; i++)
+        for (var i = 0; i < colliders.Length; i++)
         {
-            var enemy = enemies[i];
-            var collider = enemy.BodyCollider;
+            var collider = colliders[i];
             if (!collider.Enabled)
             {
                 continue;
@@ -60,8 +54,7 @@ internal sealed class EnemyGrid
             var bounds = collider.Bounds;
             var center = bounds.Center;
             var extents = bounds.Extents;
-            _stagedBodies[count] = new Body(center.X, center.Z, extents.X, center.Y - extents.Y, center.Y + extents.Y, enemy.SensorId);
-            _stagedSources[count++] = i;
+            _stagedBodies[count++] = new Body(center.X, center.Z, extents.X, center.Y - extents.Y, center.Y + extents.Y, ids[i]);
             minX = MathF.Min(minX, center.X);
             maxX = MathF.Max(maxX, center.X);
             minZ = MathF.Min(minZ, center.Z);
@@ -103,9 +96,7 @@ internal sealed class EnemyGrid
         // Counting sort: each cell's bodies end up side by side, the cell starts shifted back afterwards.
         for (var i = 0; i < count; i++)
         {
-            var slot = _cellStart[_cellOf[i]]++;
-            _bodies[slot] = _stagedBodies[i];
-            _sources[slot] = _stagedSources[i];
+            _bodies[_cellStart[_cellOf[i]]++] = _stagedBodies[i];
         }
 
         for (var c = cells; c > 0; c--)
@@ -114,14 +105,12 @@ internal sealed class EnemyGrid
         }
 
         _cellStart[0] = 0;
-        _source = enemies;
         _count = count;
     }
 
-    /// <summary>Lets go of the enemies of the last build.</summary>
+    /// <summary>Empties the grid.</summary>
     public void Clear()
     {
-        _source = null;
         _count = 0;
         _columns = 0;
         _rows = 0;
@@ -142,20 +131,14 @@ internal sealed class EnemyGrid
         return MathF.Max(0f, MathF.Max(low - z, z - high));
     }
 
-    /// <summary>
-    /// The bodies of row <paramref name="row"/> whose cells cross [<paramref name="fromX"/>, <paramref name="toX"/>];
-    /// the first of them is body number <paramref name="first"/> (see <see cref="EnemyAt"/>).
-    /// </summary>
-    public ReadOnlySpan<Body> Span(int row, float fromX, float toX, out int first)
+    /// <summary>The bodies of row <paramref name="row"/> whose cells cross [<paramref name="fromX"/>, <paramref name="toX"/>].</summary>
+    public ReadOnlySpan<Body> Span(int row, float fromX, float toX)
     {
         var firstCell = (row * _columns) + Column(fromX - _originX);
         var lastCell = (row * _columns) + Column(toX - _originX);
-        first = _cellStart[firstCell];
+        var first = _cellStart[firstCell];
         return _bodies.AsSpan(first, _cellStart[lastCell + 1] - first);
     }
-
-    /// <summary>The enemy of body number <paramref name="index"/>.</summary>
-    public EnemyBase EnemyAt(int index) => _source![_sources[index]];
 
     private int CellOf(float x, float z) => (Row(z - _originZ) * _columns) + Column(x - _originX);
 
@@ -172,9 +155,7 @@ internal sealed class EnemyGrid
 
         var size = Math.Max(count, _bodies.Length * 2);
         _bodies = new Body[size];
-        _sources = new int[size];
         _stagedBodies = new Body[size];
-        _stagedSources = new int[size];
         _cellOf = new int[size];
     }
 }

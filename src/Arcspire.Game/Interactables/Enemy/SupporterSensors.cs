@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Threading;
@@ -17,9 +18,16 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly PhysicsWorld _physics;
     private readonly List<SupportingEnemy> _supporters = [];
     private readonly List<EnemyBase> _targets = [];
+
+    // The targets' bodies and SensorIds at their places in _targets, so that the grid reads no enemy object.
+    private readonly List<Collider> _targetBodies = [];
+    private readonly List<int> _targetIds = [];
     private readonly EnemyGrid _grid = new();
     private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
     private readonly ReachJob _reachJob;
+
+    // Which supporters, by slot, have reports to make after their reach tests.
+    private bool[] _toEnd = new bool[64];
 
     // Newcomers passed by in this measure because a supporter of the same kind buffs them already, listed by enemy:
     // a list is current while its step mark is this measure's.
@@ -87,6 +95,8 @@ internal sealed class SupporterSensors : IEngineSystem
         {
             enemy.SensorSlot = _targets.Count;
             _targets.Add(enemy);
+            _targetBodies.Add(enemy.BodyCollider);
+            _targetIds.Add(enemy.SensorId);
         }
     }
 
@@ -109,6 +119,8 @@ internal sealed class SupporterSensors : IEngineSystem
         else
         {
             _passedStep[enemy.SensorId] = 0;
+            SwapRemove(_targetBodies, slot);
+            SwapRemove(_targetIds, slot);
             RemoveAt(_targets, slot);
             foreach (var supporter in _supporters)
             {
@@ -206,12 +218,17 @@ internal sealed class SupporterSensors : IEngineSystem
             return;
         }
 
-        _grid.Build(_targets);
+        _grid.Build(CollectionsMarshal.AsSpan(_targetBodies), CollectionsMarshal.AsSpan(_targetIds));
         try
         {
             foreach (var supporter in _supporters)
             {
                 supporter.BeginSense(this);
+            }
+
+            if (_toEnd.Length < _supporters.Count)
+            {
+                _toEnd = new bool[_supporters.Count * 2];
             }
 
             var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
@@ -227,15 +244,25 @@ internal sealed class SupporterSensors : IEngineSystem
                 }
             }
 
-            foreach (var supporter in _supporters)
+            for (var i = 0; i < _supporters.Count; i++)
             {
-                supporter.EndSense();
+                if (_toEnd[i])
+                {
+                    _supporters[i].EndSense();
+                }
             }
         }
         finally
         {
             _grid.Clear();
         }
+    }
+
+    private static void SwapRemove<T>(List<T> list, int slot)
+    {
+        var last = list.Count - 1;
+        list[slot] = list[last];
+        list.RemoveAt(last);
     }
 
     private static void RemoveAt<T>(List<T> list, int slot)
@@ -254,7 +281,7 @@ internal sealed class SupporterSensors : IEngineSystem
     // The reach tests of a chunk of supporters: each reads the grid and writes its own sets.
     private sealed class ReachJob(SupporterSensors sensors) : IParallelJob
     {
-        public const int Chunk = 16;
+        public const int Chunk = 8;
 
         public void Execute(int index)
         {
@@ -262,7 +289,7 @@ internal sealed class SupporterSensors : IEngineSystem
             var end = Math.Min(supporters.Count, (index + 1) * Chunk);
             for (var i = index * Chunk; i < end; i++)
             {
-                supporters[i].MeasureReach(sensors._grid);
+                sensors._toEnd[i] = supporters[i].MeasureReach(sensors._grid);
             }
         }
     }

@@ -127,7 +127,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         _holding = false;
         _measuring = false;
         var reach = EnemyTracker.Cl;
-        if (!reach.IsActiveAndEnabled)
+        if (!IsLive(reach))
         {
             Array.Clear(_inside);
             return;
@@ -153,19 +153,29 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         _measuring = true;
     }
 
+    // Whether its tracker's trigger is active and enabled. On its own child object (the usual case) it is while the
+    // trigger is enabled and that object active, this supporter being enabled: no walk up the whole hierarchy.
+    private bool IsLive(Collider reach)
+    {
+        var holder = reach.SceneObject;
+        return holder.Transform.Parent == Transform ? reach.Enabled && holder.ActiveSelf && !holder.IsDestroyed : reach.IsActiveAndEnabled;
+    }
+
     /// <summary>
     /// Sets the bits of the bodies in <paramref name="grid"/> that the sphere taken by <see cref="BeginSense"/>
     /// surely overlaps, marks those only the collider test can settle, notes which links went out of reach and tells
-    /// the newcomers apart. It reads the grid, the links and the enemies and writes this supporter's own sets alone,
-    /// so the supporters of a world may measure on several threads at once.
+    /// the newcomers apart. It reads the grid, the links and the enemies and writes this supporter's own state alone,
+    /// so the supporters of a world may measure on several threads at once. Returns whether <see cref="EndSense"/>
+    /// has anything to do: a full supporter none of whose links left ends its measure here.
     /// </summary>
-    internal void MeasureReach(EnemyGrid grid)
+    internal bool MeasureReach(EnemyGrid grid)
     {
         if (!_measuring)
         {
-            return;
+            return false;
         }
 
+        _measuring = false;
         var now = _nextInside;
         Array.Clear(now);
         _unsureCount = Measure(_reachCenter, _reachRadius, grid, now, _unsure);
@@ -174,7 +184,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         if (_unsureCount > 0)
         {
             _leavingCount = -1;
-            return;
+            return true;
         }
 
         // Only a linked enemy's leaving does anything; the measure has just told whether it is in reach.
@@ -191,34 +201,34 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         _leavingCount = leaving;
 
         // A full supporter none of whose links leaves holds its newcomers back as they are.
-        if (leaving > 0 || !_full)
+        if (leaving == 0 && _full)
         {
-            Split(_sensors!.Enemies, now, _inside);
-            _split = true;
+            _holding = true;
+            (_inside, _nextInside) = (now, _inside);
+            return false;
         }
+
+        Split(_sensors!.Enemies, now, _inside);
+        _split = true;
+        return true;
     }
 
     /// <summary>
-    /// Settles the marked bodies by the collider test and reports the step's enters and exits, on the thread that
-    /// steps the world. A full supporter would turn every newcomer away, so it holds them back instead and reports
+    /// After a <see cref="MeasureReach"/> that asked for it: settles the marked bodies by the collider test and reports
+    /// the step's enters and exits, on the thread that steps the world. A full supporter would turn every newcomer away, so it holds them back instead and reports
     /// them only if a link ends during the step's dispatch (see <see cref="ReportHeld"/>).
     /// </summary>
     internal void EndSense()
     {
-        if (!_measuring)
-        {
-            return;
-        }
-
-        _measuring = false;
-        var reach = EnemyTracker.Cl;
-        var physics = _sensors!.Physics;
-        var enemies = _sensors.Enemies;
         var before = _inside;
         var now = _nextInside;
+        (_inside, _nextInside) = (now, before);
 
         // The order of the reports is the physics step's business: it dispatches them sorted.
         var leaving = _leavingCount;
+        var reach = EnemyTracker.Cl;
+        var physics = _sensors!.Physics;
+        var enemies = _sensors.Enemies;
         if (leaving < 0)
         {
             Settle(reach, enemies, now, _unsure);
@@ -233,6 +243,13 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                     leaving++;
                 }
             }
+
+            // Exits come before every enter, so one that is leaving frees a slot before any newcomer's turn.
+            _holding = leaving == 0 && _full;
+            if (_holding)
+            {
+                return;
+            }
         }
         else
         {
@@ -242,19 +259,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             }
         }
 
-        // Exits come before every enter, so one that is leaving frees a slot before any newcomer's turn.
-        _holding = leaving == 0 && _full;
-        if (!_holding)
+        if (!_split)
         {
-            if (!_split)
-            {
-                Split(enemies, now, before);
-            }
-
-            ReportNewcomers(physics, reach, enemies, now.Length);
+            Split(enemies, now, before);
         }
 
-        (_inside, _nextInside) = (_nextInside, _inside);
+        ReportNewcomers(physics, reach, enemies, now.Length);
     }
 
     /// <summary>
@@ -398,7 +408,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             }
 
             var half = MathF.Sqrt((span * span) - (gap * gap));
-            var bodies = grid.Span(row, center.X - half, center.X + half, out _);
+            var bodies = grid.Span(row, center.X - half, center.X + half);
             for (var i = 0; i < bodies.Length; i++)
             {
                 ref readonly var body = ref bodies[i];

@@ -28,8 +28,9 @@ public sealed class SupporterReachTests
 
         fixture.Spawn(EnemyType.Basic, x: 60f, z: 0f);
         fixture.Spawn(EnemyType.Tank, x: -31f, z: 41f);
+        var enemies = fixture.Manager.SpawnedEnemies;
         var grid = new EnemyGrid();
-        grid.Build(fixture.Manager.SpawnedEnemies);
+        grid.Build(enemies.Select(e => e.BodyCollider).ToArray(), enemies.Select(e => e.SensorId).ToArray());
         var center = new Vector3(x, 0f, z);
 
         var found = new List<EnemyBase>();
@@ -44,11 +45,11 @@ public sealed class SupporterReachTests
             }
 
             var half = MathF.Sqrt((span * span) - (gap * gap));
-            var bodies = grid.Span(row, x - half, x + half, out var firstBody);
+            var bodies = grid.Span(row, x - half, x + half);
             for (var i = 0; i < bodies.Length; i++)
             {
-                var enemy = grid.EnemyAt(firstBody + i);
-                Assert.Equal(enemy.SensorId, bodies[i].Id);
+                var id = bodies[i].Id;
+                var enemy = enemies.Single(e => e.SensorId == id);
                 if (Flat(enemy, center) <= radius)
                 {
                     found.Add(enemy);
@@ -56,7 +57,7 @@ public sealed class SupporterReachTests
             }
         }
 
-        var expected = fixture.Manager.SpawnedEnemies.Where(e => Flat(e, center) <= radius).ToList();
+        var expected = enemies.Where(e => Flat(e, center) <= radius).ToList();
         Assert.NotEmpty(expected);
         Assert.Equal(expected.ToHashSet(), found.ToHashSet());
         Assert.Equal(found.Count, found.Distinct().Count());
