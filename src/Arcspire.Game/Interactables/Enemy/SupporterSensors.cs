@@ -59,6 +59,12 @@ internal sealed class SupporterSensors : IEngineSystem
     /// <summary>Where the reach tests run; null measures every supporter on the stepping thread.</summary>
     internal WorkerPool? Pool { get; set; } = WorkerPool.Shared;
 
+    /// <summary>
+    /// How many supporters it takes to measure on the pool: fewer are measured on the stepping thread, sooner than
+    /// the workers would wake (about 90 supporters' tests take under 0.1 ms).
+    /// </summary>
+    internal int ParallelFrom { get; set; } = 128;
+
     /// <summary>The physics the supporters report to.</summary>
     internal PhysicsWorld Physics => _physics;
 
@@ -232,7 +238,7 @@ internal sealed class SupporterSensors : IEngineSystem
             }
 
             var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
-            if (Pool is { } pool)
+            if (Pool is { } pool && _supporters.Count >= ParallelFrom)
             {
                 pool.Run(_reachJob, chunks);
             }

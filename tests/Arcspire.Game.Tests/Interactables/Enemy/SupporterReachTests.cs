@@ -263,7 +263,9 @@ public sealed class SupporterReachTests
     private static List<string> RunCrowd(WorkerPool? pool)
     {
         using var fixture = new EnemyFixture(seed: 99);
-        SupporterSensors.For(fixture.World).Pool = pool;
+        var sensors = SupporterSensors.For(fixture.World);
+        sensors.Pool = pool;
+        sensors.ParallelFrom = 1;
         fixture.StartBattle();
         var random = new Random(5);
         var enemies = new List<EnemyBase>();
