@@ -37,7 +37,11 @@ public sealed class BossHive() : ShootingEnemy(EnemyType.BossHive, SoundType.Exp
     {
         base.PatrolStarted();
         _budTime = 0f;
+        WakeFrameCallbacks(FrameCallbacks.Update);
     }
+
+    /// <inheritdoc/>
+    protected override bool HasFrameWork => base.HasFrameWork || _budTime >= 0f;
 
     /// <inheritdoc/>
     protected override void PatrolFinished()

@@ -75,6 +75,7 @@ public abstract partial class EnemyBase
         ArgumentNullException.ThrowIfNull(tower);
         _damageReceiver = tower;
         IsMakingDamage = true;
+        WakeFrameCallbacks(FrameCallbacks.Update);
     }
 
     /// <summary>Stops hitting the tower.</summary>

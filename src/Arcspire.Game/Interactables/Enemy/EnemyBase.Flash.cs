@@ -1,4 +1,5 @@
 using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Scenes;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -25,6 +26,7 @@ public abstract partial class EnemyBase
 
         _flashTime = FlashDuration;
         _mr.Emissive = FlashColor;
+        WakeFrameCallbacks(FrameCallbacks.Update);
     }
 
     private void StepFlash()

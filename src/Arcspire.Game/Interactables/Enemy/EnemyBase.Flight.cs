@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Tweens;
 using Arcspire.Game.Common;
 
@@ -40,6 +41,7 @@ public abstract partial class EnemyBase
         _flightEase = ease;
         _showShadowAfterFlight = hideShadow;
         _flightTime = 0f;
+        WakeFrameCallbacks(FrameCallbacks.Update);
         Transform.Position = start;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Scenes;
 using Arcspire.Game.Analytics;
 using Arcspire.Game.AttackPriority;
 using Arcspire.Game.Common;
@@ -57,6 +58,7 @@ public abstract partial class EnemyBase
         _slowAura = value;
         _slowAuraValue = value.Value;
         ApplySlowAura(_slowAuraValue);
+        WakeFrameCallbacks(FrameCallbacks.Update);
     }
 
     /// <summary>A healer's buff: more health and a regeneration of a tenth of the old maximum per second. One at a time.</summary>

@@ -462,7 +462,18 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
             MakeDamage(_damageReceiver!);
             _lastShootTime = World.Time.Time;
         }
+
+        if (!HasFrameWork)
+        {
+            SleepFrameCallbacks(FrameCallbacks.Update);
+        }
     }
+
+    /// <summary>
+    /// Whether <see cref="Update"/> has anything to do: without it the update sleeps until a flight, a flash, a slow
+    /// aura or an attack (or a subclass's own work) wakes it, at its place in the order of updates.
+    /// </summary>
+    protected virtual bool HasFrameWork => IsFlying || IsFlashing || _slowAura is not null || IsMakingDamage;
 
     // The handlers of the moment of raising all run, as with a multicast delegate, from a rented copy (one per raise,
     // so a nested raise gets its own; the shared array pool makes none in steady state).

@@ -61,6 +61,13 @@ public sealed class EnemyLookTests
         Assert.False(enemy.IsFlashing);
         Assert.Equal(resting, body.Emissive);
 
+        // A later hit, after frames with nothing to do, lights it up and goes out again too.
+        enemy.ReceiveDamage(enemy.HealthMax / 10f, 1f, 0f);
+        Assert.True(enemy.IsFlashing);
+        fixture.Host.RunSeconds(EnemyBase.FlashDuration * 2f);
+        Assert.False(enemy.IsFlashing);
+        Assert.Equal(resting, body.Emissive);
+
         enemy.ReceiveDamage(enemy.HealthMax / 10f, 1f, 0f);
         fixture.Manager.KillAll();
         var again = fixture.Spawn(EnemyType.Tank, wave: 5, z: 8f);
