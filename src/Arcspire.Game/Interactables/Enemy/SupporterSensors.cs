@@ -42,6 +42,9 @@ internal sealed class SupporterSensors : IEngineSystem
     private EnemyBase?[] _byId = new EnemyBase?[256];
     private int _lastId;
 
+    // How many words every supporter's sets hold: a bit for each SensorId handed out so far.
+    private int _words = 16;
+
     private SupporterSensors(PhysicsWorld physics)
     {
         _physics = physics;
@@ -94,6 +97,7 @@ internal sealed class SupporterSensors : IEngineSystem
         _byBody[enemy.BodyCollider] = enemy;
         if (enemy is SupportingEnemy supporter)
         {
+            supporter.EnsureWords(_words);
             enemy.SensorSlot = _supporters.Count;
             _supporters.Add(supporter);
         }
@@ -227,9 +231,19 @@ internal sealed class SupporterSensors : IEngineSystem
         _grid.Build(CollectionsMarshal.AsSpan(_targetBodies), CollectionsMarshal.AsSpan(_targetIds));
         try
         {
+            var words = (_lastId >> 6) + 1;
+            if (_words < words)
+            {
+                _words = words + 16;
+                foreach (var supporter in _supporters)
+                {
+                    supporter.EnsureWords(_words);
+                }
+            }
+
             foreach (var supporter in _supporters)
             {
-                supporter.BeginSense(this);
+                supporter.BeginSense();
             }
 
             if (_toEnd.Length < _supporters.Count)

@@ -117,12 +117,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     /// <summary>
     /// Begins this step's measure of which bodies its tracker's sphere overlaps, on the thread that steps the world:
-    /// takes the sphere as it stands (its shape is read, and rebuilt, here and never while several supporters measure
-    /// at once) and readies the sets. <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports
-    /// to the physics of <paramref name="sensors"/> the enemies that came in since the last step (supporters aside: it
-    /// never links them) and the linked ones that went out.
+    /// takes the sphere as it stands (its shape is read here, never while several supporters measure at once).
+    /// <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports to the physics the enemies
+    /// that came in since the last step (supporters aside: it never links them) and the linked ones that went out.
     /// </summary>
-    internal void BeginSense(SupporterSensors sensors)
+    internal void BeginSense()
     {
         _holding = false;
         _measuring = false;
@@ -131,20 +130,6 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         {
             Array.Clear(_inside);
             return;
-        }
-
-        _sensors = sensors;
-        var words = (sensors.Enemies.Length >> 6) + 1;
-        if (_nextInside.Length < words)
-        {
-            // The scratch sets are kept at least as long as both sets of reach.
-            _nextInside = new ulong[words + 16];
-            if (_unsure.Length < _nextInside.Length)
-            {
-                _unsure = new ulong[_nextInside.Length];
-                _entered = new ulong[_nextInside.Length];
-                _passed = new ulong[_nextInside.Length];
-            }
         }
 
         var bounds = reach.Bounds;
@@ -273,6 +258,21 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     /// turn found it buffed).
     /// </summary>
     internal void ReportPassed(EnemyBase enemy) => _sensors!.Physics.ReportTriggerEnter(EnemyTracker.Cl, enemy.BodyCollider);
+
+    /// <summary>Makes each of its sets <paramref name="words"/> long at least (one bit per SensorId), keeping what they hold.</summary>
+    internal void EnsureWords(int words)
+    {
+        if (_inside.Length >= words)
+        {
+            return;
+        }
+
+        Array.Resize(ref _inside, words);
+        Array.Resize(ref _nextInside, words);
+        _unsure = new ulong[words];
+        _entered = new ulong[words];
+        _passed = new ulong[words];
+    }
 
     /// <summary>An enemy was disabled: if it comes back, it comes into reach anew (and is no longer held back).</summary>
     internal void Forget(int id)
