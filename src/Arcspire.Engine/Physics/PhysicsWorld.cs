@@ -60,6 +60,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly PairSearch _search = new();
     private readonly CrowdPushes _pushes = new();
     private readonly BroadphaseFill _fill = new();
+    private readonly ShapeBuild _shapes = new();
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private BodyState[] _bodyStates = new BodyState[256];
@@ -172,6 +173,7 @@ public sealed class PhysicsWorld : IEngineSystem
             // Handlers of BodiesMoved may set a velocity, so the bodies are taken after them.
             var moved = BodiesMoved;
             Integrate(deltaTime, capture: moved is null);
+            BuildShapes();
             if (moved is not null)
             {
                 moved();
@@ -516,6 +518,28 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
+    /// <summary>
+    /// For a crowd, rebuilds on the worker threads the shapes the bodies' moves left stale, so that
+    /// <see cref="BodiesMoved"/> and the broadphase find them built (see <see cref="ShapeBuild"/>). A small world
+    /// rebuilds each shape where it is first read.
+    /// </summary>
+    private void BuildShapes()
+    {
+        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        if (workers is null)
+        {
+            return;
+        }
+
+        var runs = workers.Concurrency * RunsPerThread;
+        _shapes.Plan(_colliders, runs);
+        workers.Run(_shapes, runs);
+        _shapes.RefreshAncestors();
+        workers.Run(_shapes, runs);
+        _shapes.BuildNext();
+        workers.Run(_shapes, runs);
+    }
+
     /// <summary>Takes the bodies' states after <see cref="BodiesMoved"/>.</summary>
     private void CaptureBodies()
     {
@@ -546,20 +570,16 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         var workers = _colliders.Count >= ParallelFrom ? Workers : null;
-        if (workers is not null)
-        {
-            // Shapes are rebuilt on the worker threads from their transforms, which must not be brought up to date there.
-            for (var i = 0; i < _colliders.Count; i++)
-            {
-                _ = _colliders[i].Transform.Version;
-            }
-        }
-
         var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
         _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
         Run(workers, _fill, runs);
         for (var i = 0; i < _colliders.Count; i++)
         {
+            if (_sweep[i].Item < 0)
+            {
+                _fill.Fill(i);
+            }
+
             ref readonly var item = ref _sweep[i];
             if (item.IsLarge)
             {
