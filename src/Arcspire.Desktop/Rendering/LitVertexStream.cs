@@ -15,6 +15,9 @@ namespace Arcspire.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class LitVertexStream
 {
+    /// <summary>Corners the first chunk of a fill takes: the drawing thread waits for it, so it is handed over early.</summary>
+    private const int FirstChunkVertices = 1024;
+
     private readonly DrawBufferRing _buffers = new();
     private readonly SemaphoreSlim _ready = new(0);
     private VertexChunk[] _chunks = [];
@@ -90,7 +93,8 @@ internal sealed unsafe class LitVertexStream
         var corners = geometry.Positions.Length;
         var indices = geometry.Indices;
         var chunk = _filling;
-        if (chunk.VertexCount + corners > VertexChunk.VertexCapacity || chunk.IndexCount + indices.Length > VertexChunk.IndexCapacity)
+        var room = _fillingIndex == 0 ? FirstChunkVertices : VertexChunk.VertexCapacity;
+        if (chunk.VertexCount + corners > room || chunk.IndexCount + indices.Length > VertexChunk.IndexCapacity)
         {
             Seal();
             chunk = _filling;

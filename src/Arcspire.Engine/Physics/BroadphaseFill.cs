@@ -4,8 +4,9 @@ namespace Arcspire.Engine.Physics;
 
 /// <summary>
 /// Copies the step's colliders into their broadphase entries and sweep copies, in runs of colliders that may be
-/// filled on several threads at once: a run writes only its own colliders' slots and rebuilds only their shapes,
-/// from transforms the step has already brought up to date (colliders share transforms and ancestors).
+/// filled on several threads at once: a run writes only its own colliders' slots. A collider whose shape is not built
+/// as it stands is passed by (its sweep copy's item is -1) and filled on the stepping thread afterwards, since
+/// rebuilding it refreshes transforms that other colliders share.
 /// </summary>
 internal sealed class BroadphaseFill : IParallelJob
 {
@@ -47,14 +48,23 @@ internal sealed class BroadphaseFill : IParallelJob
         var end = (int)((long)count * (index + 1) / _runs);
         for (var i = (int)((long)count * index / _runs); i < end; i++)
         {
-            Fill(i);
+            if (_colliders[i].HasBuiltShape)
+            {
+                Fill(i, _colliders[i].BuiltShape);
+            }
+            else
+            {
+                _sweep[i].Item = -1;
+            }
         }
     }
 
-    private void Fill(int i)
+    /// <summary>Fills the slots of collider <paramref name="i"/>, rebuilding its shape if it must (on the stepping thread only).</summary>
+    public void Fill(int i) => Fill(i, _colliders[i].Shape);
+
+    private void Fill(int i, in WorldShape shape)
     {
         var collider = _colliders[i];
-        ref readonly var shape = ref collider.Shape;
         ref var entry = ref _entries[i];
         var layer = collider.Layer;
         var body = collider.AttachedRigidbody;

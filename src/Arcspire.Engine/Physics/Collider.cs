@@ -109,6 +109,18 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// Whether <see cref="Shape"/> would be read as it stands, without rebuilding it or refreshing a transform: then
+    /// <see cref="BuiltShape"/> is the same, and safe to read beside other threads that only read.
+    /// </summary>
+    internal bool HasBuiltShape => _transform is { } transform
+        && _builtParameterVersion == _parameterVersion
+        && transform.IsUpToDate
+        && _builtTransformVersion == transform.RecomputeCount;
+
+    /// <summary>The world shape as last built (see <see cref="HasBuiltShape"/>).</summary>
+    internal ref readonly WorldShape BuiltShape => ref _shape;
+
     /// <summary>Fills the world shape from the transform (position, rotation, lossy scale) and the collider's parameters.</summary>
     private protected abstract void BuildShape(ref WorldShape shape, Transform transform);
 

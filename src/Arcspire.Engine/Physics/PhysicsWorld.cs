@@ -27,8 +27,10 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Mask value holding every layer.</summary>
     public const int AllLayers = -1;
 
-    // Colliders from which the broadphase is shared with the worker threads, and its parts per thread.
+    // The broadphase is shared with the worker threads from this many colliders, once the last step held this many
+    // contacts (a sparse world's few pairs do not pay for the hand-offs), in this many parts per thread.
     private const int DefaultParallelFrom = 1000;
+    private const int DefaultParallelContactsFrom = 2000;
     private const int RunsPerThread = 4;
 
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
@@ -60,6 +62,10 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly PairSearch _search = new();
     private readonly CrowdPushes _pushes = new();
     private readonly BroadphaseFill _fill = new();
+    private readonly ShapeBuild _shapes = new();
+
+    // The threads this step's broadphase is shared with, if any.
+    private WorkerPool? _stepWorkers;
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private BodyState[] _bodyStates = new BodyState[256];
@@ -133,8 +139,11 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>The threads the broadphase is shared with, or null to run it on the stepping thread alone.</summary>
     internal WorkerPool? Workers { get; set; } = WorkerPool.Shared;
 
-    /// <summary>Enabled colliders from which the broadphase (entries, pair search, pushes) is shared with <see cref="Workers"/>.</summary>
+    /// <summary>Enabled colliders from which the broadphase (shapes, entries, pair search, pushes) is shared with <see cref="Workers"/>.</summary>
     internal int ParallelFrom { get; set; } = DefaultParallelFrom;
+
+    /// <summary>Contacts of the last step from which the broadphase is shared with <see cref="Workers"/>.</summary>
+    internal int ParallelContactsFrom { get; set; } = DefaultParallelContactsFrom;
 
     /// <summary>Number of enabled colliders.</summary>
     public int ColliderCount => _colliders.Count;
@@ -171,7 +180,9 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             // Handlers of BodiesMoved may set a velocity, so the bodies are taken after them.
             var moved = BodiesMoved;
+            _stepWorkers = _colliders.Count >= ParallelFrom && ContactCount >= ParallelContactsFrom ? Workers : null;
             Integrate(deltaTime, capture: moved is null);
+            BuildShapes();
             if (moved is not null)
             {
                 moved();
@@ -199,6 +210,7 @@ public sealed class PhysicsWorld : IEngineSystem
             _silentEvents.Clear();
             _markedSilent.Clear();
             _fixedPairs.Clear();
+            _stepWorkers = null;
             _stepping = false;
         }
     }
@@ -516,6 +528,28 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
+    /// <summary>
+    /// For a crowd, rebuilds on the worker threads the shapes the bodies' moves left stale, so that
+    /// <see cref="BodiesMoved"/> and the broadphase find them built (see <see cref="ShapeBuild"/>). A small world
+    /// rebuilds each shape where it is first read.
+    /// </summary>
+    private void BuildShapes()
+    {
+        var workers = _stepWorkers;
+        if (workers is null)
+        {
+            return;
+        }
+
+        var runs = workers.Concurrency * RunsPerThread;
+        _shapes.Plan(_colliders, runs);
+        workers.Run(_shapes, runs);
+        _shapes.RefreshAncestors();
+        workers.Run(_shapes, runs);
+        _shapes.BuildNext();
+        workers.Run(_shapes, runs);
+    }
+
     /// <summary>Takes the bodies' states after <see cref="BodiesMoved"/>.</summary>
     private void CaptureBodies()
     {
@@ -545,21 +579,17 @@ public sealed class PhysicsWorld : IEngineSystem
             Array.Resize(ref _sweepMinX, size);
         }
 
-        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
-        if (workers is not null)
-        {
-            // Shapes are rebuilt on the worker threads from their transforms, which must not be brought up to date there.
-            for (var i = 0; i < _colliders.Count; i++)
-            {
-                _ = _colliders[i].Transform.Version;
-            }
-        }
-
+        var workers = _stepWorkers;
         var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
         _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
         Run(workers, _fill, runs);
         for (var i = 0; i < _colliders.Count; i++)
         {
+            if (_sweep[i].Item < 0)
+            {
+                _fill.Fill(i);
+            }
+
             ref readonly var item = ref _sweep[i];
             if (item.IsLarge)
             {
@@ -586,7 +616,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private void FindContacts()
     {
         _nextContacts.Clear();
-        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        var workers = _stepWorkers;
         var threads = workers?.Concurrency ?? 1;
         _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * RunsPerThread);
         var chunks = _search.ChunkCount;

@@ -26,6 +26,9 @@ public sealed class Transform
     private int _recomputes;
     private int _builtParentRecomputes;
 
+    // The last refresh pass that took this transform (see Claim).
+    private long _claimedPass;
+
     // The inverse of the world rotation, for moves of the children in world space, and the recompute it belongs to.
     private Quaternion _inverseRotation;
     private int _inverseRecomputes = -1;
@@ -56,6 +59,55 @@ public sealed class Transform
             return _recomputes;
         }
     }
+
+    /// <summary>
+    /// Whether the world values of this transform and of its ancestors are up to date, found without refreshing
+    /// anything: safe beside other threads that only read. <see cref="Version"/> then reads <see cref="RecomputeCount"/>.
+    /// </summary>
+    internal bool IsUpToDate
+    {
+        get
+        {
+            for (var t = this; t is not null; t = t.Parent)
+            {
+                if (!t.OwnValuesCurrent())
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>How often the world values were recomputed, as <see cref="Version"/> but without refreshing them.</summary>
+    internal int RecomputeCount => _recomputes;
+
+    /// <summary>
+    /// Without refreshing anything: 0 when the world values of this transform and its ancestors are up to date, 1 when
+    /// only this transform's are stale (refreshing it then writes nothing else), 2 when an ancestor's are.
+    /// </summary>
+    internal int Staleness
+    {
+        get
+        {
+            for (var t = Parent; t is not null; t = t.Parent)
+            {
+                if (!t.OwnValuesCurrent())
+                {
+                    return 2;
+                }
+            }
+
+            return OwnValuesCurrent() ? 0 : 1;
+        }
+    }
+
+    /// <summary>
+    /// Takes this transform for the refresh pass <paramref name="pass"/> of one thread among several; true for the
+    /// first thread to ask in that pass.
+    /// </summary>
+    internal bool Claim(long pass) => Interlocked.Exchange(ref _claimedPass, pass) != pass;
 
     /// <summary>Returns the child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => _children[index];
@@ -313,6 +365,10 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = null;
     }
+
+    // Whether the world values follow from the local ones and the parent's as they stand (the parent's own aside).
+    private bool OwnValuesCurrent() =>
+        _builtLocalChanges == _localChanges && (Parent is null || _builtParentRecomputes == Parent._recomputes);
 
     // The check of a root is small enough to be inlined into every read of a world value; a child checks its
     // ancestors first, nearest the root first.

@@ -24,8 +24,9 @@ public sealed class ParallelPairSearchTests
     }
 
     /// <summary>
-    /// A crowd of upright walkers (half of them in pairs on one spot, so their cells tie in the sort) on a floor, among
-    /// pillars, inside a large range trigger and small sensors, walked in and out for a few dozen steps.
+    /// A crowd of upright walkers (half of them in pairs on one spot, so their cells tie in the sort, some carrying
+    /// sensors) on a floor, among pillars, inside a large range trigger and small sensors, walked in and out for a few
+    /// dozen steps.
     /// </summary>
     private static (List<string> States, List<string> Events, HashSet<int> HandlerThreads) CrowdRun(float cellSize, WorkerPool? workers)
     {
@@ -33,6 +34,7 @@ public sealed class ParallelPairSearchTests
         s.Physics.CellSize = cellSize;
         s.Physics.Workers = workers;
         s.Physics.ParallelFrom = workers is null ? int.MaxValue : 0;
+        s.Physics.ParallelContactsFrom = 0;
         var events = new List<string>();
         var threads = new HashSet<int>();
         s.Object("floor", new Vector3(0f, -0.5f, 0f)).AddComponent(new BoxCollider { Size = new Vector3(80f, 1f, 80f) });
@@ -45,18 +47,44 @@ public sealed class ParallelPairSearchTests
             Watch(s.Sphere($"sensor{i}", new Vector3(Next(random) * 10f, 0.5f, Next(random) * 10f), radius: 1.5f, trigger: true, kinematic: true), events, threads);
         }
 
+        // Walkers live under a turned group, as pooled objects do; some carry their collider on a child, and some a
+        // sensor on a child as well, so colliders share transforms and ancestors.
+        var group = s.Object("group", new Vector3(0.25f, 0f, -0.5f));
+        group.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0f, 0f);
         var bodies = new List<Rigidbody>();
         for (var i = 0; i < 500; i++)
         {
             var spot = i % 2 == 0 ? new Vector3(Next(random) * 12f, 0.5f, Next(random) * 12f) : bodies[^1].Position;
             var obj = s.Object($"walker{i}", spot);
-            var walker = obj.AddComponent(new CylinderCollider { Radius = 0.3f + (i / 2 % 4 * 0.05f), Height = 1f });
+            obj.Transform.SetParent(group.Transform);
+            var holder = obj;
+            if (i % 5 == 0)
+            {
+                holder = s.Object($"walker{i}.body", spot);
+                holder.Transform.SetParent(obj.Transform);
+            }
+
+            var walker = holder.AddComponent(new CylinderCollider { Radius = 0.3f + (i / 2 % 4 * 0.05f), Height = 1f });
             bodies.Add(obj.AddComponent(new Rigidbody { UseGravity = false, Mass = 1f + (i % 3), Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation }));
             if (i % 7 == 0)
             {
                 Watch(walker, events, threads);
             }
+
+            if (i % 11 == 0)
+            {
+                var sensor = s.Object($"walker{i}.sensor", spot);
+                sensor.Transform.SetParent(holder.Transform);
+                Watch(sensor.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true }), events, threads);
+            }
         }
+
+        // A sensor without a body that follows a circle, moved between the bodies' moves and the pair search, when the
+        // shapes have been rebuilt already.
+        var rover = s.Sphere("rover", new Vector3(6f, 0.5f, 0f), radius: 2f, trigger: true);
+        Watch(rover, events, threads);
+        var turn = 0;
+        s.Physics.BodiesMoved += () => rover.Transform.Position = new Vector3(6f * MathF.Cos(++turn * 0.2f), 0.5f, 6f * MathF.Sin(turn * 0.2f));
 
         var states = new List<string>();
         for (var step = 0; step < 40; step++)

@@ -52,6 +52,31 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Staleness_tells_a_transform_stale_alone_from_one_below_a_stale_ancestor_without_refreshing()
+    {
+        var scene = NewScene();
+        var root = scene.CreateObject("root").Transform;
+        var child = root.SceneObject.CreateChild("child").Transform;
+        var grandchild = child.SceneObject.CreateChild("grandchild").Transform;
+        _ = grandchild.Version;
+        Assert.Equal((0, 0, 0), (root.Staleness, child.Staleness, grandchild.Staleness));
+
+        child.LocalPosition = new Vector3(1, 0, 0);
+        Assert.Equal((0, 1, 2), (root.Staleness, child.Staleness, grandchild.Staleness));
+        Assert.False(grandchild.IsUpToDate);
+
+        // Reading the child brings it up to date and leaves the grandchild stale on its own.
+        _ = child.Position;
+        Assert.Equal((0, 0, 1), (root.Staleness, child.Staleness, grandchild.Staleness));
+
+        root.Position = new Vector3(0, 2, 0);
+        Assert.Equal((1, 2, 2), (root.Staleness, child.Staleness, grandchild.Staleness));
+        Near(new Vector3(1, 2, 0), grandchild.Position);
+        Assert.True(grandchild.IsUpToDate);
+        Assert.True(child.IsUpToDate);
+    }
+
+    [Fact]
     public void Reading_a_parent_between_moves_leaves_its_children_to_follow_every_move()
     {
         var scene = NewScene();

@@ -42,6 +42,9 @@ internal sealed class SupporterSensors : IEngineSystem
     private EnemyBase?[] _byId = new EnemyBase?[256];
     private int _lastId;
 
+    // How many words every supporter's sets hold: a bit for each SensorId handed out so far.
+    private int _words = 16;
+
     private SupporterSensors(PhysicsWorld physics)
     {
         _physics = physics;
@@ -58,6 +61,12 @@ internal sealed class SupporterSensors : IEngineSystem
 
     /// <summary>Where the reach tests run; null measures every supporter on the stepping thread.</summary>
     internal WorkerPool? Pool { get; set; } = WorkerPool.Shared;
+
+    /// <summary>
+    /// How many supporters it takes to measure on the pool: fewer are measured on the stepping thread, sooner than
+    /// the workers would wake (about 90 supporters' tests take under 0.1 ms).
+    /// </summary>
+    internal int ParallelFrom { get; set; } = 128;
 
     /// <summary>The physics the supporters report to.</summary>
     internal PhysicsWorld Physics => _physics;
@@ -88,6 +97,7 @@ internal sealed class SupporterSensors : IEngineSystem
         _byBody[enemy.BodyCollider] = enemy;
         if (enemy is SupportingEnemy supporter)
         {
+            supporter.EnsureWords(_words);
             enemy.SensorSlot = _supporters.Count;
             _supporters.Add(supporter);
         }
@@ -221,9 +231,19 @@ internal sealed class SupporterSensors : IEngineSystem
         _grid.Build(CollectionsMarshal.AsSpan(_targetBodies), CollectionsMarshal.AsSpan(_targetIds));
         try
         {
+            var words = (_lastId >> 6) + 1;
+            if (_words < words)
+            {
+                _words = words + 16;
+                foreach (var supporter in _supporters)
+                {
+                    supporter.EnsureWords(_words);
+                }
+            }
+
             foreach (var supporter in _supporters)
             {
-                supporter.BeginSense(this);
+                supporter.BeginSense();
             }
 
             if (_toEnd.Length < _supporters.Count)
@@ -232,7 +252,7 @@ internal sealed class SupporterSensors : IEngineSystem
             }
 
             var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
-            if (Pool is { } pool)
+            if (Pool is { } pool && _supporters.Count >= ParallelFrom)
             {
                 pool.Run(_reachJob, chunks);
             }

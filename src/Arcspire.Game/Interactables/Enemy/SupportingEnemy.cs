@@ -38,10 +38,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private int _leavingCount;
     private bool _full;
 
-    // This step's newcomers (in _nextInside, not in _inside): those to report, and those passed by because a supporter
-    // of its kind buffs them already (see SupporterSensors.Pass); false while not yet told apart.
-    private ulong[] _entered = new ulong[16];
-    private ulong[] _passed = new ulong[16];
+    // This step's newcomers (in _nextInside, not in _inside) by word, only the words that have any: those to report,
+    // and those passed by because a supporter of its kind buffs them already (see SupporterSensors.Pass); _split is
+    // false while they are not yet told apart.
+    private Newcomers[] _newcomers = new Newcomers[16];
+    private int _newcomerWords;
     private bool _split;
 
     // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
@@ -117,12 +118,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     /// <summary>
     /// Begins this step's measure of which bodies its tracker's sphere overlaps, on the thread that steps the world:
-    /// takes the sphere as it stands (its shape is read, and rebuilt, here and never while several supporters measure
-    /// at once) and readies the sets. <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports
-    /// to the physics of <paramref name="sensors"/> the enemies that came in since the last step (supporters aside: it
-    /// never links them) and the linked ones that went out.
+    /// takes the sphere as it stands (its shape is read here, never while several supporters measure at once).
+    /// <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports to the physics the enemies
+    /// that came in since the last step (supporters aside: it never links them) and the linked ones that went out.
     /// </summary>
-    internal void BeginSense(SupporterSensors sensors)
+    internal void BeginSense()
     {
         _holding = false;
         _measuring = false;
@@ -131,20 +131,6 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         {
             Array.Clear(_inside);
             return;
-        }
-
-        _sensors = sensors;
-        var words = (sensors.Enemies.Length >> 6) + 1;
-        if (_nextInside.Length < words)
-        {
-            // The scratch sets are kept at least as long as both sets of reach.
-            _nextInside = new ulong[words + 16];
-            if (_unsure.Length < _nextInside.Length)
-            {
-                _unsure = new ulong[_nextInside.Length];
-                _entered = new ulong[_nextInside.Length];
-                _passed = new ulong[_nextInside.Length];
-            }
         }
 
         var bounds = reach.Bounds;
@@ -264,7 +250,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             Split(enemies, now, before);
         }
 
-        ReportNewcomers(physics, reach, enemies, now.Length);
+        ReportNewcomers(physics, reach, enemies);
     }
 
     /// <summary>
@@ -273,6 +259,20 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     /// turn found it buffed).
     /// </summary>
     internal void ReportPassed(EnemyBase enemy) => _sensors!.Physics.ReportTriggerEnter(EnemyTracker.Cl, enemy.BodyCollider);
+
+    /// <summary>Makes each of its sets <paramref name="words"/> long at least (one bit per SensorId), keeping what they hold.</summary>
+    internal void EnsureWords(int words)
+    {
+        if (_inside.Length >= words)
+        {
+            return;
+        }
+
+        Array.Resize(ref _inside, words);
+        Array.Resize(ref _nextInside, words);
+        _unsure = new ulong[words];
+        _newcomers = new Newcomers[words];
+    }
 
     /// <summary>An enemy was disabled: if it comes back, it comes into reach anew (and is no longer held back).</summary>
     internal void Forget(int id)
@@ -303,9 +303,15 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     // buff ends first, so it is passed by (and reported only then).
     private void Split(ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] before)
     {
+        var count = 0;
         for (var word = 0; word < now.Length; word++)
         {
-            var newcomers = now[word] & ~(word < before.Length ? before[word] : 0UL);
+            var newcomers = now[word] & ~before[word];
+            if (newcomers == 0)
+            {
+                continue;
+            }
+
             var entered = 0UL;
             var passed = 0UL;
             while (newcomers != 0)
@@ -322,28 +328,30 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                 }
             }
 
-            _entered[word] = entered;
-            _passed[word] = passed;
+            _newcomers[count++] = new Newcomers(word, entered, passed);
         }
+
+        _newcomerWords = count;
     }
 
     // Reports the newcomers told apart by Split and leaves the passed ones with the sensors.
-    private void ReportNewcomers(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int words)
+    private void ReportNewcomers(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies)
     {
-        for (var word = 0; word < words; word++)
+        foreach (ref readonly var newcomers in _newcomers.AsSpan(0, _newcomerWords))
         {
-            var entered = _entered[word];
+            var first = newcomers.Word << 6;
+            var entered = newcomers.Entered;
             while (entered != 0)
             {
-                var id = (word << 6) + BitOperations.TrailingZeroCount(entered);
+                var id = first + BitOperations.TrailingZeroCount(entered);
                 entered &= entered - 1;
                 physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
             }
 
-            var passed = _passed[word];
+            var passed = newcomers.Passed;
             while (passed != 0)
             {
-                var id = (word << 6) + BitOperations.TrailingZeroCount(passed);
+                var id = first + BitOperations.TrailingZeroCount(passed);
                 passed &= passed - 1;
                 _sensors!.Pass(id, this);
             }
@@ -502,4 +510,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         In,
         Unsure,
     }
+
+    // One word of newcomers, told apart.
+    private readonly record struct Newcomers(int Word, ulong Entered, ulong Passed);
 }

@@ -226,6 +226,43 @@ public sealed class SupporterReachTests
     }
 
     [Fact]
+    public void Sets_grown_for_a_thousand_more_enemies_keep_what_is_in_reach()
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var amplifier = (SupportingEnemy)fixture.Spawn(EnemyType.Amplifier, z: 6f);
+        var limit = fixture.EnemySettings.Kinds.Amplifier.MaxAffectedEnemiesCount;
+        var tanks = new List<EnemyBase>();
+        for (var i = 0; i <= limit; i++)
+        {
+            tanks.Add(fixture.Spawn(EnemyType.Tank, x: (i - (limit / 2f)) * 0.6f, z: 7.5f));
+        }
+
+        fixture.Host.RunFrames(2);
+        var waiting = Assert.Single(tanks, t => !amplifier.LinkedEnemies.Contains(t));
+        var doomed = amplifier.LinkedEnemies.First();
+        var killer = fixture.Scene.CreateObject("Killer");
+        killer.Layer = doomed.SceneObject.Layer;
+        killer.Transform.Position = doomed.Transform.Position;
+        killer.AddComponent(new Despawner(doomed));
+        killer.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.2f });
+        fixture.Host.RunFrames(1);
+
+        // The new ids widen every set; a link ending early in the next step's dispatch lets only true newcomers in.
+        for (var i = 0; i < 1100; i++)
+        {
+            fixture.Spawn(EnemyType.Basic, x: 80f + (i % 40), z: 80f + (i / 40));
+        }
+
+        killer.Transform.Position = new Vector3(0f, 0f, 40f);
+        fixture.Host.RunFrames(1);
+
+        Assert.False(doomed.IsAlive);
+        Assert.DoesNotContain(waiting, amplifier.LinkedEnemies);
+        Assert.Equal(limit - 1, amplifier.LinkedEnemies.Count);
+    }
+
+    [Fact]
     public void An_enemy_spawned_into_a_pooled_object_that_was_linked_is_linked_as_a_newcomer()
     {
         using var fixture = new EnemyFixture();
@@ -263,7 +300,9 @@ public sealed class SupporterReachTests
     private static List<string> RunCrowd(WorkerPool? pool)
     {
         using var fixture = new EnemyFixture(seed: 99);
-        SupporterSensors.For(fixture.World).Pool = pool;
+        var sensors = SupporterSensors.For(fixture.World);
+        sensors.Pool = pool;
+        sensors.ParallelFrom = 1;
         fixture.StartBattle();
         var random = new Random(5);
         var enemies = new List<EnemyBase>();
