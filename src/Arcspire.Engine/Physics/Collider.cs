@@ -121,6 +121,22 @@ public abstract class Collider : Component
     /// <summary>The world shape as last built (see <see cref="HasBuiltShape"/>).</summary>
     internal ref readonly WorldShape BuiltShape => ref _shape;
 
+    /// <summary>The object's transform, kept by the collider.</summary>
+    internal Transform OwnTransform => _transform ??= Transform;
+
+    /// <summary>
+    /// Rebuilds the world shape if a parameter or the transform changed since it was built, for a transform already
+    /// up to date (<see cref="Transform.IsUpToDate"/>): then nothing but this collider is written.
+    /// </summary>
+    internal void BuildShapeIfStale()
+    {
+        var transform = OwnTransform;
+        if (_builtParameterVersion != _parameterVersion || _builtTransformVersion != transform.RecomputeCount)
+        {
+            _ = Shape;
+        }
+    }
+
     /// <summary>Fills the world shape from the transform (position, rotation, lossy scale) and the collider's parameters.</summary>
     private protected abstract void BuildShape(ref WorldShape shape, Transform transform);
 

@@ -43,7 +43,7 @@ internal sealed class ShapeBuild : IParallelJob
         {
             if (_staleness[i] == 2)
             {
-                _ = _colliders[i].Transform.Parent!.Version;
+                _ = _colliders[i].OwnTransform.Parent!.Version;
                 _staleness[i] = 1;
             }
         }
@@ -64,13 +64,13 @@ internal sealed class ShapeBuild : IParallelJob
             switch (_stage)
             {
                 case Looking:
-                    _staleness[i] = (byte)collider.Transform.Staleness;
+                    _staleness[i] = (byte)collider.OwnTransform.Staleness;
                     break;
-                case Refreshing when _staleness[i] == 1 && collider.Transform.Claim(_pass):
-                    _ = collider.Transform.Version;
+                case Refreshing when _staleness[i] == 1 && collider.OwnTransform.Claim(_pass):
+                    _ = collider.OwnTransform.Version;
                     break;
                 case Building:
-                    _ = collider.Shape;
+                    collider.BuildShapeIfStale();
                     break;
             }
         }
