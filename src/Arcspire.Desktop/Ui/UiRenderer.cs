@@ -16,7 +16,8 @@ namespace Arcspire.Desktop.Ui;
 /// screen transform (so scale and rotation tweens show), masks clip with the scissor (axis-aligned on screen).
 /// World-space canvases (a crowd's health bars) gather their plain shapes and upright text into one
 /// <see cref="UiBatch"/>, leaving out text too small on screen to read; anything else there (icons, radial fills,
-/// italics, carets) flushes it and draws as usual.
+/// italics, carets) flushes it and draws as usual. Each world-space canvas keeps a <see cref="WorldCanvasPlan"/> of
+/// its tree: while the tree stands, a frame projects the canvas and draws the planned graphics without walking it.
 /// Each screen-space canvas after the first starts with a <see cref="DriverFlush"/>, so a software renderer
 /// rasterises what is drawn while the rest is built. On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
 /// </summary>
@@ -34,6 +35,9 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     // it is left out, which spares a third of a health bar's corners.
     private const float MinWorldTextPixels = 6f;
 
+    // Plans of canvases not drawn for this many frames are let go (gone or hidden canvases).
+    private const int PlanKeepFrames = 600;
+
     // Raylib reads the matrix transposed, so the x-by-y shear sits in M12.
     private static readonly Matrix4x4 Italic = new(1f, -0.2f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
 
@@ -42,6 +46,9 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private readonly int[] _codepoints = new int[MaxCodepoints];
     private readonly List<Rect> _clips = [];
     private readonly List<ScreenProjector> _projectors = [];
+    private readonly Dictionary<Canvas, WorldCanvasPlan> _plans = [];
+    private readonly List<Canvas> _stalePlans = [];
+    private int _frame;
     private Matrix3x2 _worldCanvasToScreen;
     private Camera? _defaultCamera;
     private bool _defaultCameraFound;
@@ -65,13 +72,18 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
     }
 
-    public void Unload() => _batch.Unload();
+    public void Unload()
+    {
+        _batch.Unload();
+        _plans.Clear();
+    }
 
     public void Draw2D(World world)
     {
         _batch.Rewind();
         _projectors.Clear();
         _defaultCameraFound = false;
+        _frame++;
         var canvases = UiEventSystem.Of(world).Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -85,10 +97,85 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 DriverFlush.Flush();
             }
 
-            DrawNode(canvas.Transform, default, canvas.CanvasToScreen, worldSpace, 1f);
+            if (!worldSpace || !TryDrawPlan(canvas))
+            {
+                DrawNode(canvas.Transform, default, canvas.CanvasToScreen, worldSpace, 1f);
+            }
         }
 
         _batch.Flush();
+        if (_frame % PlanKeepFrames == 0)
+        {
+            DropStalePlans();
+        }
+    }
+
+    /// <summary>
+    /// Draws a world-space canvas from its plan, read again when the tree changed; false when it has none (it clips or
+    /// holds another canvas), for the walk to draw it. Projection and graphics are as the walk draws them.
+    /// </summary>
+    private bool TryDrawPlan(Canvas canvas)
+    {
+        if (!_plans.TryGetValue(canvas, out var plan))
+        {
+            plan = new WorldCanvasPlan();
+            _plans.Add(canvas, plan);
+            plan.Build(canvas);
+        }
+        else if (!plan.IsCurrent(canvas) && (plan.Usable || plan.Changes != canvas.Changes))
+        {
+            plan.Build(canvas);
+        }
+
+        plan.LastFrame = _frame;
+        if (!plan.Usable)
+        {
+            return false;
+        }
+
+        if (!TryCanvasToScreen(canvas, Projector(canvas), out var toScreen))
+        {
+            return true;
+        }
+
+        var elements = plan.Elements;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            if (element.Graphic is not { } graphic)
+            {
+                continue;
+            }
+
+            var m = element.ToCanvas * toScreen;
+            if (!TryBatch(graphic, element.Rect, m, element.Alpha, element.InInputField))
+            {
+                _batch.Flush();
+                Push(m);
+                DrawGraphic(graphic, element.Rect, MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12)), element.Alpha);
+                Rlgl.PopMatrix();
+            }
+        }
+
+        return true;
+    }
+
+    private void DropStalePlans()
+    {
+        foreach (var (canvas, plan) in _plans)
+        {
+            if (_frame - plan.LastFrame >= PlanKeepFrames)
+            {
+                _stalePlans.Add(canvas);
+            }
+        }
+
+        foreach (var canvas in _stalePlans)
+        {
+            _plans.Remove(canvas);
+        }
+
+        _stalePlans.Clear();
     }
 
     /// <summary>
@@ -150,7 +237,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             toParentSpace = m;
         }
 
-        if (drawn && !(worldSpace && TryBatch(graphic!, rect, m, alpha)))
+        if (drawn && !(worldSpace && TryBatch(graphic!, rect, m, alpha, graphic is Label label && InInputField(label))))
         {
             _batch.Flush();
             Push(m);
@@ -260,10 +347,11 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     }
 
     /// <summary>
-    /// Adds a plain image (no sprite, no radial fill) or an upright label outside an input field to the batch, as
+    /// Adds a plain image (no sprite, no radial fill) or an upright label outside an input field (as
+    /// <paramref name="inInputField"/> tells) to the batch, as
     /// <see cref="DrawGraphic"/> would draw it under <paramref name="toScreen"/>; false for anything else.
     /// </summary>
-    private bool TryBatch(Graphic graphic, Rect rect, in Matrix3x2 toScreen, float groupAlpha)
+    private bool TryBatch(Graphic graphic, Rect rect, in Matrix3x2 toScreen, float groupAlpha, bool inInputField)
     {
         switch (graphic)
         {
@@ -278,7 +366,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 var screenScale = MathF.Sqrt((toScreen.M11 * toScreen.M11) + (toScreen.M12 * toScreen.M12));
                 BatchRounded(FillRect(image, rect), radius, screenScale, toScreen, color);
                 return true;
-            case Label label when !InInputField(label):
+            case Label label when !inInputField:
                 var runs = label.GetLayout().Runs;
                 for (var i = 0; i < runs.Count; i++)
                 {
@@ -310,7 +398,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     }
 
     /// <summary>Whether <paramref name="label"/> sits in an input field of its own canvas (none reaches across a canvas).</summary>
-    private static bool InInputField(Label label)
+    internal static bool InInputField(Label label)
     {
         for (var t = label.Transform; t is not null; t = t.Parent)
         {

@@ -27,8 +27,10 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Mask value holding every layer.</summary>
     public const int AllLayers = -1;
 
-    // Colliders from which the broadphase is shared with the worker threads, and its parts per thread.
+    // The broadphase is shared with the worker threads from this many colliders, once the last step held this many
+    // contacts (a sparse world's few pairs do not pay for the hand-offs), in this many parts per thread.
     private const int DefaultParallelFrom = 1000;
+    private const int DefaultParallelContactsFrom = 2000;
     private const int RunsPerThread = 4;
 
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
@@ -61,6 +63,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly CrowdPushes _pushes = new();
     private readonly BroadphaseFill _fill = new();
     private readonly ShapeBuild _shapes = new();
+
+    // The threads this step's broadphase is shared with, if any.
+    private WorkerPool? _stepWorkers;
     private readonly SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = new BroadphaseEntry[256];
     private BodyState[] _bodyStates = new BodyState[256];
@@ -134,8 +139,11 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>The threads the broadphase is shared with, or null to run it on the stepping thread alone.</summary>
     internal WorkerPool? Workers { get; set; } = WorkerPool.Shared;
 
-    /// <summary>Enabled colliders from which the broadphase (entries, pair search, pushes) is shared with <see cref="Workers"/>.</summary>
+    /// <summary>Enabled colliders from which the broadphase (shapes, entries, pair search, pushes) is shared with <see cref="Workers"/>.</summary>
     internal int ParallelFrom { get; set; } = DefaultParallelFrom;
+
+    /// <summary>Contacts of the last step from which the broadphase is shared with <see cref="Workers"/>.</summary>
+    internal int ParallelContactsFrom { get; set; } = DefaultParallelContactsFrom;
 
     /// <summary>Number of enabled colliders.</summary>
     public int ColliderCount => _colliders.Count;
@@ -172,6 +180,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             // Handlers of BodiesMoved may set a velocity, so the bodies are taken after them.
             var moved = BodiesMoved;
+            _stepWorkers = _colliders.Count >= ParallelFrom && ContactCount >= ParallelContactsFrom ? Workers : null;
             Integrate(deltaTime, capture: moved is null);
             BuildShapes();
             if (moved is not null)
@@ -201,6 +210,7 @@ public sealed class PhysicsWorld : IEngineSystem
             _silentEvents.Clear();
             _markedSilent.Clear();
             _fixedPairs.Clear();
+            _stepWorkers = null;
             _stepping = false;
         }
     }
@@ -525,7 +535,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// </summary>
     private void BuildShapes()
     {
-        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        var workers = _stepWorkers;
         if (workers is null)
         {
             return;
@@ -569,7 +579,7 @@ public sealed class PhysicsWorld : IEngineSystem
             Array.Resize(ref _sweepMinX, size);
         }
 
-        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        var workers = _stepWorkers;
         var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
         _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
         Run(workers, _fill, runs);
@@ -606,7 +616,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private void FindContacts()
     {
         _nextContacts.Clear();
-        var workers = _colliders.Count >= ParallelFrom ? Workers : null;
+        var workers = _stepWorkers;
         var threads = workers?.Concurrency ?? 1;
         _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * RunsPerThread);
         var chunks = _search.ChunkCount;

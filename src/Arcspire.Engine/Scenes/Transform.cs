@@ -109,6 +109,9 @@ public sealed class Transform
     /// </summary>
     internal bool Claim(long pass) => Interlocked.Exchange(ref _claimedPass, pass) != pass;
 
+    /// <summary>Goes up on every write of the local position, rotation or scale and on every re-parenting.</summary>
+    public int LocalChanges => _localChanges;
+
     /// <summary>Returns the child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => _children[index];
 

@@ -66,6 +66,13 @@ public sealed class Canvas : Component
     /// </summary>
     public Camera? WorldCamera { get; set; }
 
+    /// <summary>
+    /// Goes up when an element of this canvas changes its rectangle's values or gets a rectangle, when a graphic, group,
+    /// mask or input field in it is enabled or disabled, and when a group's alpha or parent rule changes. With the
+    /// elements' activation, local transforms and children it tells a renderer's copy of the tree is still current.
+    /// </summary>
+    public int Changes { get; private set; }
+
     /// <summary>The canvas's own rectangle (added with the canvas when missing).</summary>
     public RectTransform RectTransform { get; private set; } = null!;
 
@@ -159,9 +166,12 @@ public sealed class Canvas : Component
         RectTransform = SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent(new RectTransform());
     }
 
+    internal void NoteChange() => Changes++;
+
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {
+        Changes++;
         System = UiEventSystem.Of(World);
         System.Register(this);
     }

@@ -9,12 +9,21 @@ namespace Arcspire.Engine.UI;
 public sealed class CanvasGroup : Scenes.Component
 {
     private float _alpha = 1f;
+    private bool _ignoreParentGroups;
 
     /// <summary>Opacity of the subtree, 0..1.</summary>
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var alpha = Math.Clamp(value, 0f, 1f);
+            if (alpha != _alpha)
+            {
+                _alpha = alpha;
+                RectTransform.NoteCanvasChange(this);
+            }
+        }
     }
 
     /// <summary>Whether controls below react to the pointer.</summary>
@@ -24,5 +33,24 @@ public sealed class CanvasGroup : Scenes.Component
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Whether groups above this one are ignored.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (value != _ignoreParentGroups)
+            {
+                _ignoreParentGroups = value;
+                RectTransform.NoteCanvasChange(this);
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+
+    protected internal override void OnEnable() => RectTransform.NoteCanvasChange(this);
+
+    /// <inheritdoc/>
+
+    protected internal override void OnDisable() => RectTransform.NoteCanvasChange(this);
 }

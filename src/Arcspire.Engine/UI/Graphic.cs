@@ -12,6 +12,14 @@ public abstract class Graphic : Component
 {
     private RectTransform? _rectTransform;
 
+    /// <inheritdoc/>
+
+    protected internal override void OnEnable() => RectTransform.NoteCanvasChange(this);
+
+    /// <inheritdoc/>
+
+    protected internal override void OnDisable() => RectTransform.NoteCanvasChange(this);
+
     /// <summary>Base colour (alpha included).</summary>
     public Color Color { get; set; } = Color.White;
 

@@ -101,6 +101,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     }
 
     /// <inheritdoc/>
+    protected internal override void OnEnable() => RectTransform.NoteCanvasChange(this);
+
+    /// <inheritdoc/>
     private protected override bool RestsWhileDisabled => false;
 
     /// <inheritdoc/>

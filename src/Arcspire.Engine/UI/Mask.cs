@@ -8,5 +8,24 @@ namespace Arcspire.Engine.UI;
 public sealed class Mask : Scenes.Component
 {
     /// <summary>Whether the element's own graphic is drawn.</summary>
-    public bool ShowMaskGraphic { get; set; } = true;
+    public bool ShowMaskGraphic
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                RectTransform.NoteCanvasChange(this);
+            }
+        }
+    } = true;
+
+    /// <inheritdoc/>
+
+    protected internal override void OnEnable() => RectTransform.NoteCanvasChange(this);
+
+    /// <inheritdoc/>
+
+    protected internal override void OnDisable() => RectTransform.NoteCanvasChange(this);
 }

@@ -26,6 +26,10 @@ public sealed class RectTransform : Component
     private Mask? _mask;
     private RectMask? _rectMask;
 
+    // The canvas above, found again after the world's hierarchy changed.
+    private Canvas? _canvas;
+    private int _canvasFoundAt = -1;
+
     /// <summary>Top-left anchor, in fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
@@ -401,5 +405,32 @@ public sealed class RectTransform : Component
 
         field = value;
         Version++;
+        NoteCanvasChange();
     }
+
+    /// <inheritdoc/>
+
+    protected internal override void OnEnable() => NoteCanvasChange();
+
+    /// <summary>Counts a change of this element's drawing in its canvas' <see cref="Canvas.Changes"/>.</summary>
+    internal void NoteCanvasChange()
+    {
+        var obj = SceneObject;
+        if (obj is null)
+        {
+            return;
+        }
+
+        var changes = obj.World.HierarchyChanges;
+        if (_canvasFoundAt != changes)
+        {
+            _canvasFoundAt = changes;
+            _canvas = Canvas;
+        }
+
+        _canvas?.NoteChange();
+    }
+
+    /// <summary>Counts a change of <paramref name="part"/> in the <see cref="Canvas.Changes"/> of its element's canvas.</summary>
+    internal static void NoteCanvasChange(Component part) => part.SceneObject?.GetComponent<RectTransform>()?.NoteCanvasChange();
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Cameras;
 using Arcspire.Game.Common;
@@ -11,6 +12,7 @@ namespace Arcspire.Game.UI;
 public sealed class HealthBarFacing : IEngineSystem
 {
     private readonly SlotList<HealthBarWithText> _bars = new();
+    private Quaternion[] _parentRotations = [];
 
     /// <summary>The bars turned each frame.</summary>
     public int Count => _bars.Count;
@@ -28,16 +30,28 @@ public sealed class HealthBarFacing : IEngineSystem
 
     void IEngineSystem.LateUpdate()
     {
-        if (_bars.Count == 0)
+        var count = _bars.Count;
+        if (count == 0)
         {
             return;
+        }
+
+        // The parents' rotations first: a short loop whose reads of scattered transforms overlap.
+        if (_parentRotations.Length < count)
+        {
+            _parentRotations = new Quaternion[Math.Max(count, _parentRotations.Length * 2)];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            _parentRotations[i] = _bars[i].ParentRotation;
         }
 
         var possessed = GameStatsManager.IsProbePossessed.Value;
         CameraController? cameras = null;
         var topView = false;
-        var cameraRotation = System.Numerics.Quaternion.Identity;
-        for (var i = 0; i < _bars.Count; i++)
+        var cameraRotation = Quaternion.Identity;
+        for (var i = 0; i < count; i++)
         {
             var bar = _bars[i];
             if (bar.Cameras is not { } barCameras)
@@ -52,7 +66,7 @@ public sealed class HealthBarFacing : IEngineSystem
                 cameraRotation = (possessed ? cameras.ProbeCamera : cameras.MainCamera).Transform.Rotation;
             }
 
-            bar.Face(topView, cameraRotation);
+            bar.Face(topView, cameraRotation, _parentRotations[i]);
         }
     }
 }

@@ -131,11 +131,16 @@ public sealed class HealthBarWithText : Component, ISlotListItem
         _valueTween.Kill();
     }
 
-    /// <summary>Turns the bar to <paramref name="cameraRotation"/>, or lays it flat in the top view.</summary>
-    internal void Face(bool topView, Quaternion cameraRotation)
+    /// <summary>The world rotation of the object the bar hangs from.</summary>
+    internal Quaternion ParentRotation => _transform.Parent?.Rotation ?? Quaternion.Identity;
+
+    /// <summary>
+    /// Turns the bar to <paramref name="cameraRotation"/>, or lays it flat in the top view; <paramref name="parentRotation"/>
+    /// is <see cref="ParentRotation"/> now.
+    /// </summary>
+    internal void Face(bool topView, Quaternion cameraRotation, Quaternion parentRotation)
     {
         var rotation = topView ? TopViewRotation(_transform.Position) : cameraRotation;
-        var parentRotation = _transform.Parent?.Rotation ?? Quaternion.Identity;
         if (_isFaced && rotation == _facedRotation && parentRotation == _facedParentRotation)
         {
             return;

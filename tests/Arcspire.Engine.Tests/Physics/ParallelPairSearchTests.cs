@@ -34,6 +34,7 @@ public sealed class ParallelPairSearchTests
         s.Physics.CellSize = cellSize;
         s.Physics.Workers = workers;
         s.Physics.ParallelFrom = workers is null ? int.MaxValue : 0;
+        s.Physics.ParallelContactsFrom = 0;
         var events = new List<string>();
         var threads = new HashSet<int>();
         s.Object("floor", new Vector3(0f, -0.5f, 0f)).AddComponent(new BoxCollider { Size = new Vector3(80f, 1f, 80f) });

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Arcspire.Engine.UI;
+using Rect = Arcspire.Engine.UI.Rect;
+using Transform = Arcspire.Engine.Scenes.Transform;
+
+namespace Arcspire.Desktop.Ui;
+
+/// <summary>
+/// A world-space canvas' tree as a walk down it last found it, in drawing order: every element's rectangle and frame in
+/// canvas units, its group alpha and the graphic it draws. It stands while the canvas' <see cref="Canvas.Changes"/> and
+/// each element's activation, local transform and children are as they were, so a frame projects the canvas and
+/// draws the graphics without walking the tree again. A tree that clips (a mask) or holds another canvas has no plan.
+/// </summary>
+internal sealed class WorldCanvasPlan
+{
+    private readonly List<Element> _elements = [];
+    private int _changes;
+
+    /// <summary>The frame the plan was last drawn in.</summary>
+    public int LastFrame { get; set; }
+
+    /// <summary>Whether the tree could be planned when it was last read.</summary>
+    public bool Usable { get; private set; }
+
+    /// <summary>The canvas' <see cref="Canvas.Changes"/> when the tree was last read.</summary>
+    public int Changes => _changes;
+
+    /// <summary>The elements in drawing order (parents before their children).</summary>
+    public IReadOnlyList<Element> Elements => _elements;
+
+    /// <summary>Whether the tree under <paramref name="canvas"/> is still the one read into the plan.</summary>
+    public bool IsCurrent(Canvas canvas)
+    {
+        if (!Usable || canvas.Changes != _changes || _elements.Count == 0 || _elements[0].Transform != canvas.Transform)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _elements.Count; i++)
+        {
+            var element = _elements[i];
+            var t = element.Transform;
+            if (t.SceneObject.ActiveSelf != element.Active)
+            {
+                return false;
+            }
+
+            if (!element.Walked)
+            {
+                continue;
+            }
+
+            // The canvas' own transform places it in the world, which the projection reads every frame.
+            if ((i > 0 && t.LocalChanges != element.LocalChanges) || t.ChildCount != element.ChildCount)
+            {
+                return false;
+            }
+
+            var child = i + 1;
+            for (var c = 0; c < element.ChildCount; c++)
+            {
+                if (t.GetChild(c) != _elements[child].Transform)
+                {
+                    return false;
+                }
+
+                child = _elements[child].End;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Reads the tree under <paramref name="canvas"/>; false (and no plan) when it clips or holds another canvas.</summary>
+    public bool Build(Canvas canvas)
+    {
+        _elements.Clear();
+        _changes = canvas.Changes;
+        Usable = Add(canvas.Transform, default, default, 1f, isRoot: true);
+        if (!Usable)
+        {
+            _elements.Clear();
+        }
+
+        return Usable;
+    }
+
+    private bool Add(Transform node, in Rect parentRect, in Matrix3x2 parentToCanvas, float parentAlpha, bool isRoot)
+    {
+        var index = _elements.Count;
+        var obj = node.SceneObject;
+        var element = new Element { Transform = node, Active = obj.ActiveSelf };
+        _elements.Add(element);
+        var rt = element.Active ? obj.GetComponent<RectTransform>() : null;
+        if (rt is null)
+        {
+            element.End = _elements.Count;
+            _elements[index] = element;
+            return true;
+        }
+
+        // As the walk does: group alpha stops at a canvas, and a clipping element or a nested canvas is not planned.
+        var canvas = rt.OwnCanvas;
+        if ((canvas is not null && !isRoot) || rt.Mask is { Enabled: true } || rt.RectMask is { Enabled: true })
+        {
+            return false;
+        }
+
+        var alpha = canvas is null ? parentAlpha : 1f;
+        if (rt.Group is { Enabled: true } group)
+        {
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        }
+
+        var graphic = alpha > 0f ? rt.Graphic : null;
+        UiRenderer.ChildFrame(rt, canvas is not null, parentRect, parentToCanvas, out var rect, out var toCanvas);
+        element.Walked = true;
+        element.LocalChanges = node.LocalChanges;
+        element.ChildCount = node.ChildCount;
+        element.Graphic = graphic is { Enabled: true } ? graphic : null;
+        element.InInputField = graphic is Label label && UiRenderer.InInputField(label);
+        element.Rect = rect;
+        element.ToCanvas = toCanvas;
+        element.Alpha = alpha;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (!Add(node.GetChild(i), rect, toCanvas, alpha, isRoot: false))
+            {
+                return false;
+            }
+        }
+
+        element.End = _elements.Count;
+        _elements[index] = element;
+        return true;
+    }
+
+    /// <summary>One object of the tree as the walk found it.</summary>
+    internal struct Element
+    {
+        public Transform Transform;
+
+        /// <summary>Its object's own activation.</summary>
+        public bool Active;
+
+        /// <summary>Whether the walk went into it (active, with a rectangle): then its transform and children count.</summary>
+        public bool Walked;
+
+        public int LocalChanges;
+        public int ChildCount;
+
+        /// <summary>The index after its subtree.</summary>
+        public int End;
+
+        /// <summary>The graphic it draws, or null.</summary>
+        public Graphic? Graphic;
+
+        public bool InInputField;
+        public Rect Rect;
+        public Matrix3x2 ToCanvas;
+        public float Alpha;
+    }
+}
