@@ -18,9 +18,9 @@ namespace Arcspire.Engine.Physics;
 /// rigid body's object. Handlers may deactivate, despawn or destroy objects; events still pending for a collider
 /// disabled meanwhile are skipped. Pairs are filtered by <see cref="Matrix"/>; a trigger pair needs a rigid body on
 /// one side and a solid pair a dynamic body. Queries see the colliders as they are at the call, not as of the last
-/// step, and fill caller-owned lists so they allocate nothing. In a crowd the pair search is shared with worker
-/// threads, which only read the step's data; everything else, handlers included, runs on the stepping thread, and
-/// the results are those of a search on one thread to the bit.
+/// step, and fill caller-owned lists so they allocate nothing. In a crowd the broadphase (shape rebuilds, the
+/// search's copies, the pair search and the crowd's pushes) is shared with worker threads, each part writing only its
+/// own; what it found is taken in, and handlers run, on the stepping thread, so results are those of one thread to the bit.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
