@@ -47,6 +47,10 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private readonly List<Rect> _clips = [];
     private readonly List<ScreenProjector> _projectors = [];
     private readonly Dictionary<Canvas, WorldCanvasPlan> _plans = [];
+
+    // The plan drawn at each place of the canvas order last frame: the order mostly stands, so most canvases find
+    // theirs without a lookup.
+    private readonly List<WorldCanvasPlan?> _plansInOrder = [];
     private readonly List<Canvas> _stalePlans = [];
     private int _frame;
     private Matrix3x2 _worldCanvasToScreen;
@@ -76,6 +80,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     {
         _batch.Unload();
         _plans.Clear();
+        _plansInOrder.Clear();
     }
 
     public void Draw2D(World world)
@@ -97,7 +102,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 DriverFlush.Flush();
             }
 
-            if (!worldSpace || !TryDrawPlan(canvas))
+            if (!worldSpace || !TryDrawPlan(canvas, i))
             {
                 DrawNode(canvas.Transform, default, canvas.CanvasToScreen, worldSpace, 1f);
             }
@@ -114,12 +119,27 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     /// Draws a world-space canvas from its plan, read again when the tree changed; false when it has none (it clips or
     /// holds another canvas), for the walk to draw it. Projection and graphics are as the walk draws them.
     /// </summary>
-    private bool TryDrawPlan(Canvas canvas)
+    private bool TryDrawPlan(Canvas canvas, int place)
     {
-        if (!_plans.TryGetValue(canvas, out var plan))
+        while (_plansInOrder.Count <= place)
         {
-            plan = new WorldCanvasPlan();
-            _plans.Add(canvas, plan);
+            _plansInOrder.Add(null);
+        }
+
+        var plan = _plansInOrder[place];
+        if (plan is null || plan.Canvas != canvas)
+        {
+            if (!_plans.TryGetValue(canvas, out plan))
+            {
+                plan = new WorldCanvasPlan();
+                _plans.Add(canvas, plan);
+            }
+
+            _plansInOrder[place] = plan;
+        }
+
+        if (plan.Canvas != canvas)
+        {
             plan.Build(canvas);
         }
         else if (!plan.IsCurrent(canvas) && (plan.Usable || plan.Changes != canvas.Changes))
@@ -139,9 +159,9 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
 
         var elements = plan.Elements;
-        for (var i = 0; i < elements.Count; i++)
+        for (var i = 0; i < elements.Length; i++)
         {
-            var element = elements[i];
+            ref readonly var element = ref elements[i];
             if (element.Graphic is not { } graphic)
             {
                 continue;
@@ -174,6 +194,8 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         {
             _plans.Remove(canvas);
         }
+
+        _plansInOrder.Clear();
 
         _stalePlans.Clear();
     }
@@ -302,10 +324,11 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return false;
         }
 
-        var t = canvas.Transform;
-        var o = camera.WorldToScreenPoint(t.TransformPoint(Vector3.Zero));
-        var x = camera.WorldToScreenPoint(t.TransformPoint(Vector3.UnitX));
-        var y = camera.WorldToScreenPoint(t.TransformPoint(-Vector3.UnitY));
+        // Transform.TransformPoint's arithmetic, with the world pose brought up to date once for the three points.
+        canvas.Transform.GetWorld(out var position, out var rotation, out var scale);
+        var o = camera.WorldToScreenPoint(position + Vector3.Transform(Vector3.Zero * scale, rotation));
+        var x = camera.WorldToScreenPoint(position + Vector3.Transform(Vector3.UnitX * scale, rotation));
+        var y = camera.WorldToScreenPoint(position + Vector3.Transform(-Vector3.UnitY * scale, rotation));
         if (o.Z <= camera.NearClip || x.Z <= camera.NearClip || y.Z <= camera.NearClip)
         {
             return false;

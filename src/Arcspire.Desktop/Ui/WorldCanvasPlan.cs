@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Arcspire.Engine.UI;
 using Rect = Arcspire.Engine.UI.Rect;
 using Transform = Arcspire.Engine.Scenes.Transform;
@@ -8,8 +9,9 @@ namespace Arcspire.Desktop.Ui;
 /// <summary>
 /// A world-space canvas' tree as a walk down it last found it, in drawing order: every element's rectangle and frame in
 /// canvas units, its group alpha and the graphic it draws. It stands while the canvas' <see cref="Canvas.Changes"/> and
-/// each element's activation, local transform and children are as they were, so a frame projects the canvas and
-/// draws the graphics without walking the tree again. A tree that clips (a mask) or holds another canvas has no plan.
+/// each element's local transform and children are as they were, so a frame projects the canvas and draws the graphics
+/// without walking the tree again. Activation is counted in the changes by the elements' rectangles (enabled and
+/// disabled with their objects); only an element whose rectangle is itself disabled is watched for it. A tree that clips (a mask) or holds another canvas has no plan.
 /// </summary>
 internal sealed class WorldCanvasPlan
 {
@@ -25,8 +27,11 @@ internal sealed class WorldCanvasPlan
     /// <summary>The canvas' <see cref="Canvas.Changes"/> when the tree was last read.</summary>
     public int Changes => _changes;
 
+    /// <summary>The canvas the plan was last read from.</summary>
+    public Canvas? Canvas { get; private set; }
+
     /// <summary>The elements in drawing order (parents before their children).</summary>
-    public IReadOnlyList<Element> Elements => _elements;
+    public ReadOnlySpan<Element> Elements => CollectionsMarshal.AsSpan(_elements);
 
     /// <summary>Whether the tree under <paramref name="canvas"/> is still the one read into the plan.</summary>
     public bool IsCurrent(Canvas canvas)
@@ -36,11 +41,12 @@ internal sealed class WorldCanvasPlan
             return false;
         }
 
-        for (var i = 0; i < _elements.Count; i++)
+        var elements = CollectionsMarshal.AsSpan(_elements);
+        for (var i = 0; i < elements.Length; i++)
         {
-            var element = _elements[i];
+            ref readonly var element = ref elements[i];
             var t = element.Transform;
-            if (t.SceneObject.ActiveSelf != element.Active)
+            if (element.WatchActive && t.SceneObject.ActiveSelf != element.Active)
             {
                 return false;
             }
@@ -59,12 +65,12 @@ internal sealed class WorldCanvasPlan
             var child = i + 1;
             for (var c = 0; c < element.ChildCount; c++)
             {
-                if (t.GetChild(c) != _elements[child].Transform)
+                if (t.GetChild(c) != elements[child].Transform)
                 {
                     return false;
                 }
 
-                child = _elements[child].End;
+                child = elements[child].End;
             }
         }
 
@@ -75,6 +81,7 @@ internal sealed class WorldCanvasPlan
     public bool Build(Canvas canvas)
     {
         _elements.Clear();
+        Canvas = canvas;
         _changes = canvas.Changes;
         Usable = Add(canvas.Transform, default, default, 1f, isRoot: true);
         if (!Usable)
@@ -89,10 +96,10 @@ internal sealed class WorldCanvasPlan
     {
         var index = _elements.Count;
         var obj = node.SceneObject;
-        var element = new Element { Transform = node, Active = obj.ActiveSelf };
+        var rt = obj.GetComponent<RectTransform>();
+        var element = new Element { Transform = node, Active = obj.ActiveSelf, WatchActive = rt is { Enabled: false } };
         _elements.Add(element);
-        var rt = element.Active ? obj.GetComponent<RectTransform>() : null;
-        if (rt is null)
+        if (!element.Active || rt is null)
         {
             element.End = _elements.Count;
             _elements[index] = element;
@@ -142,6 +149,9 @@ internal sealed class WorldCanvasPlan
 
         /// <summary>Its object's own activation.</summary>
         public bool Active;
+
+        /// <summary>Whether its rectangle is disabled, so that no change count sees it activated or deactivated.</summary>
+        public bool WatchActive;
 
         /// <summary>Whether the walk went into it (active, with a rectangle): then its transform and children count.</summary>
         public bool Walked;

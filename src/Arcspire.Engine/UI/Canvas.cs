@@ -67,9 +67,10 @@ public sealed class Canvas : Component
     public Camera? WorldCamera { get; set; }
 
     /// <summary>
-    /// Goes up when an element of this canvas changes its rectangle's values or gets a rectangle, when a graphic, group,
-    /// mask or input field in it is enabled or disabled, and when a group's alpha or parent rule changes. With the
-    /// elements' activation, local transforms and children it tells a renderer's copy of the tree is still current.
+    /// Goes up when an element of this canvas changes its rectangle's values, when a rectangle, graphic, group or mask
+    /// in it is enabled or disabled (an element activated or deactivated) and an input field enabled, and when a group's
+    /// alpha or parent rule changes. With the elements' local transforms and children it tells a renderer's copy of the
+    /// tree is still current.
     /// </summary>
     public int Changes { get; private set; }
 

@@ -412,6 +412,9 @@ public sealed class RectTransform : Component
 
     protected internal override void OnEnable() => NoteCanvasChange();
 
+    /// <inheritdoc/>
+    protected internal override void OnDisable() => NoteCanvasChange();
+
     /// <summary>Counts a change of this element's drawing in its canvas' <see cref="Canvas.Changes"/>.</summary>
     internal void NoteCanvasChange()
     {

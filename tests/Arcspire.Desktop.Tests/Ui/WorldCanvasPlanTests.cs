@@ -51,7 +51,7 @@ public sealed class WorldCanvasPlanTests
 
         Assert.True(plan.IsCurrent(bar.Canvas));
         Assert.Equal(Expected(bar.Canvas), Drawn(plan));
-        Assert.Contains(plan.Elements, e => ReferenceEquals(e.Graphic, bar.Text));
+        Assert.Contains(plan.Elements.ToArray(), e => ReferenceEquals(e.Graphic, bar.Text));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class WorldCanvasPlanTests
     }
 
     private static List<(string, Rect, Matrix3x2, float)> Drawn(WorldCanvasPlan plan) =>
-        [.. plan.Elements.Where(e => e.Graphic is not null).Select(e => (e.Graphic!.SceneObject.Name, e.Rect, e.ToCanvas, e.Alpha))];
+        [.. plan.Elements.ToArray().Where(e => e.Graphic is not null).Select(e => (e.Graphic!.SceneObject.Name, e.Rect, e.ToCanvas, e.Alpha))];
 
     /// <summary>Every drawn graphic of the tree from the elements' own rectangles, frames and group alphas.</summary>
     private static List<(string, Rect, Matrix3x2, float)> Expected(Canvas canvas)

@@ -228,6 +228,13 @@ internal sealed class SupporterSensors : IEngineSystem
             return;
         }
 
+        // Room for a pass of every target (a crowd's steps pass about a third of them), so that a step with more
+        // passes than any before rarely has to grow the notes.
+        if (_passedBy.Length < _targets.Count)
+        {
+            _passedBy = new PassedBy[_targets.Count * 2];
+        }
+
         _grid.Build(CollectionsMarshal.AsSpan(_targetBodies), CollectionsMarshal.AsSpan(_targetIds));
         try
         {
