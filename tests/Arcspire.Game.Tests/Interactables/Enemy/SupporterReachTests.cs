@@ -70,11 +70,7 @@ public sealed class SupporterReachTests
         fixture.StartBattle();
         var healer = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, z: 6f);
         var limit = fixture.EnemySettings.Kinds.Healer.MaxAffectedEnemiesCount;
-        var tanks = new List<EnemyBase>();
-        for (var i = 0; i <= limit; i++)
-        {
-            tanks.Add(fixture.Spawn(EnemyType.Tank, x: (i - (limit / 2f)) * 0.6f, z: 7.5f));
-        }
+        var tanks = SpawnRow(fixture, limit + 1, limit);
 
         fixture.Host.RunFrames(2);
         var waiting = Assert.Single(tanks, t => !healer.LinkedEnemies.Contains(t));
@@ -106,10 +102,7 @@ public sealed class SupporterReachTests
         fixture.StartBattle();
         var healer = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, z: 6f);
         var limit = fixture.EnemySettings.Kinds.Healer.MaxAffectedEnemiesCount;
-        for (var i = 0; i < limit; i++)
-        {
-            fixture.Spawn(EnemyType.Tank, x: (i - (limit / 2f)) * 0.6f, z: 7.5f);
-        }
+        SpawnRow(fixture, limit, limit);
 
         var newcomer = fixture.Spawn(EnemyType.Tank, x: 0f, z: 25f);
         fixture.Host.RunFrames(2);
@@ -232,11 +225,7 @@ public sealed class SupporterReachTests
         fixture.StartBattle();
         var amplifier = (SupportingEnemy)fixture.Spawn(EnemyType.Amplifier, z: 6f);
         var limit = fixture.EnemySettings.Kinds.Amplifier.MaxAffectedEnemiesCount;
-        var tanks = new List<EnemyBase>();
-        for (var i = 0; i <= limit; i++)
-        {
-            tanks.Add(fixture.Spawn(EnemyType.Tank, x: (i - (limit / 2f)) * 0.6f, z: 7.5f));
-        }
+        var tanks = SpawnRow(fixture, limit + 1, limit);
 
         fixture.Host.RunFrames(2);
         var waiting = Assert.Single(tanks, t => !amplifier.LinkedEnemies.Contains(t));
@@ -340,6 +329,18 @@ public sealed class SupporterReachTests
     }
 
     // Horizontal distance from the centre to the body's cylinder.
+    // The first count tanks of a row of width + 1, centred in the supporter's reach.
+    private static List<EnemyBase> SpawnRow(EnemyFixture fixture, int count, int width)
+    {
+        var tanks = new List<EnemyBase>();
+        for (var i = 0; i < count; i++)
+        {
+            tanks.Add(fixture.Spawn(EnemyType.Tank, x: (i - (width / 2f)) * 0.6f, z: 7.5f));
+        }
+
+        return tanks;
+    }
+
     private static float Flat(EnemyBase enemy, Vector3 center)
     {
         var bounds = enemy.BodyCollider.Bounds;
