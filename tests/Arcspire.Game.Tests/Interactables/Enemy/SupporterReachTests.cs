@@ -110,20 +110,7 @@ public sealed class SupporterReachTests
         var doomed = healer.LinkedEnemies.First();
 
         // A trigger exit comes before every enter of the step, a collision enter after them all.
-        var killer = fixture.Scene.CreateObject("Killer");
-        killer.Layer = doomed.SceneObject.Layer;
-        killer.Transform.Position = doomed.Transform.Position;
-        killer.AddComponent(new Despawner(doomed));
-        if (endsFirst)
-        {
-            killer.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.2f });
-            fixture.Host.RunFrames(1);
-            killer.Transform.Position = new Vector3(0f, 0f, 40f);
-        }
-        else
-        {
-            killer.AddComponent(new BoxCollider { Size = new Vector3(0.2f) });
-        }
+        SendKiller(fixture, doomed, endsFirst);
 
         newcomer.Transform.Position = healer.Transform.Position + new Vector3(0.8f, 0f, 0.8f);
         fixture.Host.RunFrames(1);
@@ -161,20 +148,7 @@ public sealed class SupporterReachTests
 
         // The first healer dies in the step the buffed tank comes into the second's reach: by a trigger exit (before
         // every enter) or by a collision enter (after them all).
-        var killer = fixture.Scene.CreateObject("Killer");
-        killer.Layer = first.SceneObject.Layer;
-        killer.Transform.Position = first.Transform.Position;
-        killer.AddComponent(new Despawner(first));
-        if (endsFirst)
-        {
-            killer.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.2f });
-            fixture.Host.RunFrames(1);
-            killer.Transform.Position = new Vector3(0f, 0f, 40f);
-        }
-        else
-        {
-            killer.AddComponent(new BoxCollider { Size = new Vector3(0.2f) });
-        }
+        SendKiller(fixture, first, endsFirst);
 
         second.Transform.Position = tank.Transform.Position + new Vector3(-0.8f, 0f, 0.8f);
         fixture.Host.RunFrames(1);
@@ -329,6 +303,26 @@ public sealed class SupporterReachTests
     }
 
     // Horizontal distance from the centre to the body's cylinder.
+    // A killer that despawns the victim in the next step: by leaving its trigger (an exit, before every enter of
+    // the step) or by touching it (a collision enter, after them all).
+    private static void SendKiller(EnemyFixture fixture, EnemyBase victim, bool byTriggerExit)
+    {
+        var killer = fixture.Scene.CreateObject("Killer");
+        killer.Layer = victim.SceneObject.Layer;
+        killer.Transform.Position = victim.Transform.Position;
+        killer.AddComponent(new Despawner(victim));
+        if (byTriggerExit)
+        {
+            killer.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.2f });
+            fixture.Host.RunFrames(1);
+            killer.Transform.Position = new Vector3(0f, 0f, 40f);
+        }
+        else
+        {
+            killer.AddComponent(new BoxCollider { Size = new Vector3(0.2f) });
+        }
+    }
+
     // The first count tanks of a row of width + 1, centred in the supporter's reach.
     private static List<EnemyBase> SpawnRow(EnemyFixture fixture, int count, int width)
     {
