@@ -582,7 +582,7 @@ public sealed class PhysicsWorld : IEngineSystem
         var workers = _stepWorkers;
         var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
         _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
-        Run(workers, _fill, runs);
+        WorkerPool.RunOn(workers, _fill, runs);
         for (var i = 0; i < _colliders.Count; i++)
         {
             if (_sweep[i].Item < 0)
@@ -620,7 +620,7 @@ public sealed class PhysicsWorld : IEngineSystem
         var threads = workers?.Concurrency ?? 1;
         _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * RunsPerThread);
         var chunks = _search.ChunkCount;
-        Run(workers, _search, chunks);
+        WorkerPool.RunOn(workers, _search, chunks);
         for (var c = 0; c < chunks; c++)
         {
             var chunk = _search[c];
@@ -650,25 +650,10 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         _pushes.Plan(_search, _bodyStates, _bodies.Count, threads);
-        Run(workers, _pushes, threads);
+        WorkerPool.RunOn(workers, _pushes, threads);
         for (var c = 0; c < chunks; c++)
         {
             _search[c].Empty();
-        }
-    }
-
-    private static void Run<TJob>(WorkerPool? workers, TJob job, int count)
-        where TJob : class, IParallelJob
-    {
-        if (workers is not null)
-        {
-            workers.Run(job, count);
-            return;
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            job.Execute(i);
         }
     }
 

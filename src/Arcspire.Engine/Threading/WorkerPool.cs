@@ -89,6 +89,22 @@ public sealed class WorkerPool : IDisposable
         }
     }
 
+    /// <summary>Runs <paramref name="job"/> on <paramref name="pool"/>, or part by part in index order on this thread when it is null.</summary>
+    public static void RunOn<TJob>(WorkerPool? pool, TJob job, int count)
+        where TJob : class, IParallelJob
+    {
+        if (pool is not null)
+        {
+            pool.Run(job, count);
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            job.Execute(i);
+        }
+    }
+
     /// <summary>Stops the workers once they are idle. The shared pool lives as long as the process.</summary>
     public void Dispose()
     {

@@ -153,6 +153,16 @@ public sealed class WorkerPoolTests
     }
 
     [Fact]
+    public void Run_on_no_pool_does_every_part_here_in_order()
+    {
+        var job = new OrderJob();
+
+        WorkerPool.RunOn(null, job, 4);
+
+        Assert.Equal([0, 1, 2, 3], job.Order);
+    }
+
+    [Fact]
     public void The_shared_pool_survives_dispose()
     {
         WorkerPool.Shared.Dispose();

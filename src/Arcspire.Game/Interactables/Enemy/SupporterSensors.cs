@@ -259,17 +259,7 @@ internal sealed class SupporterSensors : IEngineSystem
             }
 
             var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
-            if (Pool is { } pool && _supporters.Count >= ParallelFrom)
-            {
-                pool.Run(_reachJob, chunks);
-            }
-            else
-            {
-                for (var i = 0; i < chunks; i++)
-                {
-                    _reachJob.Execute(i);
-                }
-            }
+            WorkerPool.RunOn(_supporters.Count >= ParallelFrom ? Pool : null, _reachJob, chunks);
 
             for (var i = 0; i < _supporters.Count; i++)
             {
