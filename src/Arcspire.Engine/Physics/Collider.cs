@@ -68,8 +68,11 @@ public abstract class Collider : Component
         return Narrowphase.Overlaps(Shape, other.Shape, 0f);
     }
 
-    /// <summary>Stable id within its physics world (0 until first enabled); orders contacts and events.</summary>
-    internal int Id { get; set; }
+    /// <summary>
+    /// Stable id within its physics world (0 until first enabled); orders contacts and events: a trigger's events of
+    /// one kind in a step are delivered in ascending id of the other side.
+    /// </summary>
+    public int Id { get; internal set; }
 
     /// <summary>Changes on every enable and disable; events and contacts remember it to spot a stale pair.</summary>
     internal int Generation { get; set; }

@@ -120,6 +120,39 @@ public sealed class SupporterReachTests
         Assert.Equal(endsFirst, newcomer.HealthBoostAmount > 0f);
     }
 
+    // One link free, two newcomers in a step: the first in the order of events takes it, unless it is gone before its
+    // turn (a trigger exit comes before every enter, a collision enter after them all).
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void With_one_link_free_the_first_newcomer_takes_it_and_the_next_only_when_the_first_is_gone_before_its_turn(bool killFirst, bool beforeEnters, bool secondLinked)
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var healer = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, z: 6f);
+        var limit = fixture.EnemySettings.Kinds.Healer.MaxAffectedEnemiesCount;
+        SpawnRow(fixture, limit - 1, limit);
+        var newcomers = new[] { fixture.Spawn(EnemyType.Tank, x: -3f, z: 25f), fixture.Spawn(EnemyType.Tank, x: 3f, z: 25f) }
+            .OrderBy(t => t.BodyCollider.Id)
+            .ToArray();
+        fixture.Host.RunFrames(2);
+        Assert.Equal(limit - 1, healer.LinkedEnemies.Count);
+
+        var (first, second) = (newcomers[0], newcomers[1]);
+        var places = new[] { healer.Transform.Position + new Vector3(0.8f, 0f, 0.8f), healer.Transform.Position + new Vector3(-0.8f, 0f, 0.8f) };
+        var victim = killFirst ? 0 : 1;
+        SendKiller(fixture, newcomers[victim], beforeEnters, beforeEnters ? null : places[victim]);
+        first.Transform.Position = places[0];
+        second.Transform.Position = places[1];
+        fixture.Host.RunFrames(1);
+
+        Assert.Equal(!killFirst, healer.LinkedEnemies.Contains(first));
+        Assert.Equal(secondLinked, healer.LinkedEnemies.Contains(second));
+        Assert.Equal(secondLinked, second.HealthBoostAmount > 0f);
+    }
+
     [Fact]
     public void Supporters_measured_on_the_worker_pool_link_buff_and_hear_what_they_do_measured_inline()
     {
@@ -304,12 +337,12 @@ public sealed class SupporterReachTests
 
     // Horizontal distance from the centre to the body's cylinder.
     // A killer that despawns the victim in the next step: by leaving its trigger (an exit, before every enter of
-    // the step) or by touching it (a collision enter, after them all).
-    private static void SendKiller(EnemyFixture fixture, EnemyBase victim, bool byTriggerExit)
+    // the step) or by touching it (a collision enter, after them all) where it stands or at `at`.
+    private static void SendKiller(EnemyFixture fixture, EnemyBase victim, bool byTriggerExit, Vector3? at = null)
     {
         var killer = fixture.Scene.CreateObject("Killer");
         killer.Layer = victim.SceneObject.Layer;
-        killer.Transform.Position = victim.Transform.Position;
+        killer.Transform.Position = at ?? victim.Transform.Position;
         killer.AddComponent(new Despawner(victim));
         if (byTriggerExit)
         {
