@@ -63,6 +63,41 @@ public sealed class SupporterReachTests
         Assert.Equal(found.Count, found.Distinct().Count());
     }
 
+    // A crowd read on a pool, with bodies moved since the last step (shapes not yet built: read afterwards on this
+    // thread) and disabled ones among them, gives the grid a read on one thread gives.
+    [Fact]
+    public void A_crowd_grid_read_on_a_pool_equals_the_grid_read_here()
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var random = new Random(3);
+        for (var i = 0; i < EnemyGrid.ParallelFrom + 200; i++)
+        {
+            fixture.Spawn(i % 4 == 0 ? EnemyType.Tank : EnemyType.Basic, x: (float)((random.NextDouble() * 40) - 20), z: (float)((random.NextDouble() * 40) - 20));
+        }
+
+        fixture.Host.RunFrames(1);
+        var enemies = fixture.Manager.SpawnedEnemies;
+        for (var i = 0; i < enemies.Count; i += 97)
+        {
+            enemies[i].Transform.Position += new Vector3(1.5f, 0f, -0.5f);
+            enemies[(i + 5) % enemies.Count].BodyCollider.Enabled = false;
+        }
+
+        var colliders = enemies.Select(e => (Collider)e.BodyCollider).ToList();
+        var ids = enemies.Select(e => e.SensorId).ToList();
+        using var pool = new WorkerPool(3);
+        var parallel = new EnemyGrid();
+        parallel.Build(colliders, ids, pool);
+        var inline = new EnemyGrid();
+        inline.Build(colliders, ids, null);
+
+        Assert.Equal(Bodies(inline), Bodies(parallel));
+        Assert.Equal(inline.HalfSpan, parallel.HalfSpan);
+        Assert.Equal(colliders.Count(c => c.Enabled), Bodies(inline).Count);
+        Assert.True(Bodies(inline).Count < enemies.Count);
+    }
+
     [Fact]
     public void A_link_follows_the_reach_and_a_full_supporter_takes_only_enemies_that_come_in_later()
     {
@@ -366,6 +401,19 @@ public sealed class SupporterReachTests
         }
 
         return tanks;
+    }
+
+    // Every body of the grid, row by row in its order.
+    private static List<EnemyGrid.Body> Bodies(EnemyGrid grid)
+    {
+        var bodies = new List<EnemyGrid.Body>();
+        var (first, last) = grid.Rows(0f, float.MaxValue);
+        for (var row = first; row <= last; row++)
+        {
+            bodies.AddRange(grid.Span(row, float.MinValue, float.MaxValue).ToArray());
+        }
+
+        return bodies;
     }
 
     private static float Flat(EnemyBase enemy, Vector3 center)
