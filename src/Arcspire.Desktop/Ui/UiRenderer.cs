@@ -390,7 +390,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 BatchRounded(FillRect(image, rect), radius, screenScale, toScreen, color);
                 return true;
             case Label label when !inInputField:
-                var runs = label.GetLayout().Runs;
+                var runs = label.GetLayout(rect.Size).Runs;
                 for (var i = 0; i < runs.Count; i++)
                 {
                     if ((runs[i].Style.FontStyle & Engine.UI.FontStyle.Italic) != 0 || runs[i].Chars.Contains('\n'))
@@ -587,7 +587,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
     private unsafe void DrawLabel(Label label, Rect rect, float groupAlpha)
     {
-        var layout = label.GetLayout();
+        var layout = label.GetLayout(rect.Size);
         var origin = rect.Min;
         var runs = layout.Runs;
         for (var i = 0; i < runs.Count; i++)
