@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
 using Arcspire.Engine.Threading;
@@ -10,8 +9,9 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// of the crowd around it in each physics step; instead, once the bodies have moved, the enabled enemies are bucketed
 /// in an <see cref="EnemyGrid"/> and each supporter measures the cells around it and reports its enters and exits to
 /// the physics world, which hands them to its tracker in the step's order of events like any trigger's. The reach
-/// tests run on the worker pool, a chunk of supporters at a time; shapes are read and reports made on the stepping
-/// thread, in the supporters' order, so the outcome does not depend on the threads.
+/// tests run on the worker pool, a chunk of supporters at a time, and so does the grid's reading of a crowd's bodies;
+/// shapes not yet built are read and reports made on the stepping thread, in the supporters' order, so the outcome
+/// does not depend on the threads.
 /// </summary>
 internal sealed class SupporterSensors : IEngineSystem
 {
@@ -59,7 +59,7 @@ internal sealed class SupporterSensors : IEngineSystem
         return world.GetSystem<SupporterSensors>() ?? world.AddSystem(new SupporterSensors(PhysicsWorld.For(world)));
     }
 
-    /// <summary>Where the reach tests run; null measures every supporter on the stepping thread.</summary>
+    /// <summary>Where the reach tests and a crowd's grid run; null measures every supporter on the stepping thread.</summary>
     internal WorkerPool? Pool { get; set; } = WorkerPool.Shared;
 
     /// <summary>
@@ -235,7 +235,7 @@ internal sealed class SupporterSensors : IEngineSystem
             _passedBy = new PassedBy[_targets.Count * 2];
         }
 
-        _grid.Build(CollectionsMarshal.AsSpan(_targetBodies), CollectionsMarshal.AsSpan(_targetIds));
+        _grid.Build(_targetBodies, _targetIds, Pool);
         try
         {
             var words = (_lastId >> 6) + 1;
