@@ -571,7 +571,6 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private void FillGrid()
     {
-        _grid.Clear();
         _large.Clear();
         if (_entries.Length < _colliders.Count)
         {
@@ -585,13 +584,21 @@ public sealed class PhysicsWorld : IEngineSystem
         var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
         _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
         WorkerPool.RunOn(workers, _fill, runs);
+        if (_fill.PassedBy > 0)
+        {
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                if (_sweep[i].Item < 0)
+                {
+                    _fill.Fill(i);
+                }
+            }
+        }
+
+        _fill.GetSpan(out var fromX, out var fromZ, out var toX, out var toZ, out var entries);
+        _grid.Clear(fromX, fromZ, toX, toZ, entries);
         for (var i = 0; i < _colliders.Count; i++)
         {
-            if (_sweep[i].Item < 0)
-            {
-                _fill.Fill(i);
-            }
-
             ref readonly var item = ref _sweep[i];
             if (item.IsLarge)
             {
@@ -599,15 +606,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 continue;
             }
 
-            var maxX = BroadphaseFill.CellOf(item.MaxX, _cellSize);
-            var maxZ = BroadphaseFill.CellOf(item.MaxZ, _cellSize);
-            for (var x = item.CellX; x <= maxX; x++)
-            {
-                for (var z = item.CellZ; z <= maxZ; z++)
-                {
-                    _grid.Insert(i, x, z, idle: item.Meets == 0);
-                }
-            }
+            _grid.Insert(i, item.CellX, item.CellZ, BroadphaseFill.CellOf(item.MaxX, _cellSize), BroadphaseFill.CellOf(item.MaxZ, _cellSize), idle: item.Meets == 0);
         }
     }
 
