@@ -65,6 +65,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<FixedPair> _fixedPairs = [];
     private readonly LoneBodies _loneBodies = new();
     private readonly BodySettle _settle = new();
+    private readonly BodyIntegration _integration = new();
     private readonly PairSearch _search = new();
     private readonly CrowdPushes _pushes = new();
     private readonly BroadphaseFill _fill = new();
@@ -507,7 +508,10 @@ public sealed class PhysicsWorld : IEngineSystem
         return true;
     }
 
-    /// <summary>Moves the bodies and, with <paramref name="capture"/>, takes what the push-apart needs of each into the step's body states.</summary>
+    /// <summary>
+    /// Moves the bodies and, with <paramref name="capture"/>, takes what the push-apart needs of each into the step's
+    /// body states; for a crowd of bodies that move alone, on the worker threads too (see <see cref="BodyIntegration"/>).
+    /// </summary>
     private void Integrate(float deltaTime, bool capture)
     {
         if (_bodyStates.Length < _bodies.Count)
@@ -515,18 +519,23 @@ public sealed class PhysicsWorld : IEngineSystem
             _bodyStates = new BodyState[Math.Max(_bodies.Count, _bodyStates.Length * 2)];
         }
 
-        for (var i = 0; i < _bodies.Count; i++)
+        var workers = _stepWorkers;
+        var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
+        _integration.Plan(_bodies, _bodyStates, deltaTime, Gravity, capture, runs);
+        if (workers is null)
         {
-            var body = _bodies[i];
-            if (deltaTime > 0f)
-            {
-                body.Integrate(deltaTime, Gravity);
-            }
+            _integration.Move(0, _bodies.Count);
+            return;
+        }
 
-            if (capture)
-            {
-                Capture(body, ref _bodyStates[i]);
-            }
+        workers.Run(_integration, runs);
+        if (_integration.MoveNext())
+        {
+            workers.Run(_integration, runs);
+        }
+        else
+        {
+            _integration.Move(0, _bodies.Count);
         }
     }
 
@@ -557,16 +566,8 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         for (var i = 0; i < _bodies.Count; i++)
         {
-            Capture(_bodies[i], ref _bodyStates[i]);
+            _bodyStates[i].Take(_bodies[i]);
         }
-    }
-
-    private static void Capture(Rigidbody body, ref BodyState state)
-    {
-        state.Velocity = body.Velocity;
-        state.Push = Vector3.Zero;
-        state.Mass = body.Mass;
-        state.Constraints = body.Constraints;
     }
 
     private void FillGrid()
