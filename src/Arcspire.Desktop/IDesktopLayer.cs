@@ -5,10 +5,10 @@ namespace Arcspire.Desktop;
 
 /// <summary>
 /// A piece of the desktop that plugs into <see cref="RaylibHost"/> (UI drawing, input, audio). Each frame the host
-/// calls, in order: <see cref="BeginFrame"/> on every layer, <c>world.Step</c>, then for every enabled camera (by
-/// depth) the scene pass followed by <see cref="Draw3D"/> on every layer, then <see cref="Draw2D"/> on every
-/// layer. The frame is presented after the next frame's <c>world.Step</c> (the driver finishes it meanwhile), and
-/// <see cref="EndFrame"/> follows the present. Layers run in the order they were given to the
+/// calls, in order: <see cref="BeginFrame"/> on every layer, <c>world.Step</c>, <see cref="BeginDraw"/> on every
+/// layer, then for every enabled camera (by depth) the scene pass followed by <see cref="Draw3D"/> on every layer,
+/// then <see cref="Draw2D"/> on every layer. The frame is presented after the next frame's <c>world.Step</c> (the
+/// driver finishes it meanwhile), and <see cref="EndFrame"/> follows the present. Layers run in the order they were given to the
 /// host. Implement only the calls you need; all run on the main thread, with the window open between
 /// <see cref="Load"/> and <see cref="Unload"/>.
 /// </summary>
@@ -21,6 +21,15 @@ public interface IDesktopLayer
 
     /// <summary>Start of a frame, before <c>world.Step</c>: poll Raylib input and feed the engine's input events here.</summary>
     void BeginFrame(World world)
+    {
+    }
+
+    /// <summary>
+    /// After <c>world.Step</c> and the present, before the scene pass: a layer may start work here on a thread of its
+    /// own that only reads the model, to run beside the scene's drawing, and must finish it by <see cref="Draw2D"/>.
+    /// Such work reads only transforms it brought up to date here (the scene pass refreshes stale ones as it reads).
+    /// </summary>
+    void BeginDraw(World world)
     {
     }
 

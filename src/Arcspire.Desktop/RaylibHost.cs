@@ -129,6 +129,11 @@ internal sealed class RaylibHost
 
             var presented = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
+            for (var i = 0; i < _layers.Count; i++)
+            {
+                _layers[i].BeginDraw(_world);
+            }
+
             renderer.Draw(_world, _layers);
             DriverFlush.Flush();
 

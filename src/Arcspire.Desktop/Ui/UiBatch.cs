@@ -20,6 +20,7 @@ internal sealed unsafe class UiBatch
     private readonly Dictionary<int, int>[] _glyphIndices = [[], []];
     private uint _shapes;
     private Vector2 _white;
+    private uint _texture;
 
     /// <summary>
     /// Loads the stream; shapes sample <paramref name="shapes"/> (0 for Raylib's plain white texture) at
@@ -34,16 +35,26 @@ internal sealed unsafe class UiBatch
 
     public void Unload() => _stream.Unload();
 
+    /// <summary>
+    /// Whether <paramref name="vertices"/> more corners and <paramref name="indices"/> more indices, all shapes or text
+    /// of the shapes texture, join what is waiting without a draw (so they can be added away from the drawing thread).
+    /// </summary>
+    public bool Holds(int vertices, int indices) =>
+        _stream.HasRoom(vertices, indices) && (_stream.VertexCount == 0 || _texture == _shapes);
+
     /// <summary>Starts a frame (see <see cref="VertexStream.Rewind"/>).</summary>
     public void Rewind() => _stream.Rewind();
 
     /// <summary>Draws what was added; call before anything drawn by other means.</summary>
     public void Flush() => _stream.Flush();
 
+    /// <summary>The texture the shapes sample (0 for Raylib's plain white one); text of it needs no draw in between.</summary>
+    public uint ShapesTexture => _shapes;
+
     /// <summary>Adds <paramref name="rect"/>, in the coordinates <paramref name="toScreen"/> maps to pixels.</summary>
     public void Rectangle(Rect rect, in Matrix3x2 toScreen, Raylib_cs.Color color)
     {
-        _stream.SetTexture(_shapes);
+        Use(_shapes);
         var first = _stream.Reserve(4, 6);
         Corner(rect.X, rect.Y, toScreen, color);
         Corner(rect.X, rect.Y + rect.Height, toScreen, color);
@@ -65,7 +76,7 @@ internal sealed unsafe class UiBatch
             return;
         }
 
-        _stream.SetTexture(_shapes);
+        Use(_shapes);
         Span<Vector2> outline = stackalloc Vector2[OutlineLength(segments)];
         RoundedOutline(rect, radius, segments, outline);
         var first = _stream.Reserve(outline.Length, (outline.Length - 2) * 3);
@@ -132,7 +143,7 @@ internal sealed unsafe class UiBatch
     /// </summary>
     public void Text(Font font, int face, ReadOnlySpan<char> chars, Vector2 at, float size, in Matrix3x2 toScreen, Raylib_cs.Color color)
     {
-        _stream.SetTexture(font.Texture.Id);
+        Use(font.Texture.Id);
         var scale = size / font.BaseSize;
         var padding = font.GlyphPadding;
         var x = at.X;
@@ -161,6 +172,12 @@ internal sealed unsafe class UiBatch
 
             x += (glyph.AdvanceX == 0 ? source.Width : glyph.AdvanceX) * scale;
         }
+    }
+
+    private void Use(uint texture)
+    {
+        _stream.SetTexture(texture);
+        _texture = texture;
     }
 
     private static Vector3 Place(float x, float y, in Matrix3x2 toScreen)

@@ -18,7 +18,8 @@ namespace Arcspire.Desktop.Ui;
 /// <see cref="UiBatch"/>, leaving out text too small on screen to read; anything else there (icons, radial fills,
 /// italics, carets) flushes it and draws as usual. Each world-space canvas keeps a <see cref="WorldCanvasPlan"/> of
 /// its tree: while the tree stands, a frame projects the canvas and draws the planned graphics without walking it.
-/// Each screen-space canvas after the first starts with a <see cref="DriverFlush"/>, so a software renderer
+/// Those at the front of the order are batched on a <see cref="BackgroundLane"/> while the scene draws
+/// (<see cref="BeginDraw"/>). Each screen-space canvas after the first starts with a <see cref="DriverFlush"/>, so a software renderer
 /// rasterises what is drawn while the rest is built. On load it gives the UI the real font metrics. It reads the model only; it owns no UI state.
 /// </summary>
 internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
@@ -38,6 +39,14 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     // Plans of canvases not drawn for this many frames are let go (gone or hidden canvases).
     private const int PlanKeepFrames = 600;
 
+    // From this many world-space canvases (a crowd's bars) on, they are batched on a lane while the scene draws. A
+    // canvas spares this thread ~0.9 µs there (~1.2 µs batched, ~0.3 µs for bringing it up to date here first) and
+    // the hand-over costs it ~5 µs (waking the lane), so a few canvases are already worth it.
+    private const int LaneFrom = 16;
+
+    // The most an image adds to the batch: a rounded rectangle at the most corner segments.
+    private static readonly int MaxImageCorners = UiBatch.OutlineLength(MaxCornerSegments);
+
     // Raylib reads the matrix transposed, so the x-by-y shear sits in M12.
     private static readonly Matrix4x4 Italic = new(1f, -0.2f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
 
@@ -52,6 +61,14 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     // theirs without a lookup.
     private readonly List<WorldCanvasPlan?> _plansInOrder = [];
     private readonly List<Canvas> _stalePlans = [];
+    private BackgroundLane? _lane;
+    private Action? _batchOnLane;
+    private IReadOnlyList<Canvas>? _laneCanvases;
+    private int _laneCount;
+    private int _laneBatched;
+    private bool _laneRunning;
+    private bool _frameBegun;
+    private uint _boldTexture;
     private int _frame;
     private Matrix3x2 _worldCanvasToScreen;
     private Camera? _defaultCamera;
@@ -60,11 +77,14 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     public void Load(World world)
     {
         UiEventSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
+        _lane = new BackgroundLane("World canvases");
+        _batchOnLane = BatchOnLane;
 
         // World-space bars sample the bold face's atlas, so they batch with the bold labels on them (health bars).
         // Raylib's own shapes keep its plain white texture: a software renderer fills the large panels far faster
         // from it than through the atlas' trilinear filter, and the colour is the same white.
         var bold = fonts.Get(FontStyle.Bold);
+        _boldTexture = bold.Texture.Id;
         if (bold.Texture.Id != Raylib.GetFontDefault().Texture.Id)
         {
             var white = FontCache.WhiteTexel(bold);
@@ -78,19 +98,73 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
     public void Unload()
     {
+        _lane?.Dispose();
+        _lane = null;
+        _laneRunning = false;
         _batch.Unload();
         _plans.Clear();
         _plansInOrder.Clear();
     }
 
+    /// <summary>
+    /// With many world-space canvases first in the order, brings their transforms and cameras up to date here and
+    /// starts batching them on the lane, where nothing is drawn: the lane stops at the first canvas that would need
+    /// a draw (a full batch, another texture, a graphic the batch does not take, a tree without a plan), and
+    /// <see cref="Draw2D"/> goes on from there as if it had done them itself.
+    /// </summary>
+    public void BeginDraw(World world)
+    {
+        if (_laneRunning)
+        {
+            _laneRunning = false;
+            _lane!.End();
+        }
+
+        BeginFrame();
+        var canvases = UiEventSystem.Of(world).Canvases;
+        var count = 0;
+        while (count < canvases.Count && canvases[count].RenderMode == CanvasRenderMode.WorldSpace)
+        {
+            count++;
+        }
+
+        if (count < LaneFrom || _lane is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var canvas = canvases[i];
+            canvas.Transform.GetWorld(out _, out _, out _);
+            Projector(canvas);
+        }
+
+        _laneCanvases = canvases;
+        _laneCount = count;
+        _laneBatched = 0;
+        _laneRunning = true;
+        _lane.Begin(_batchOnLane!);
+    }
+
     public void Draw2D(World world)
     {
-        _batch.Rewind();
-        _projectors.Clear();
-        _defaultCameraFound = false;
-        _frame++;
+        if (!_frameBegun)
+        {
+            BeginFrame();
+        }
+
+        _frameBegun = false;
+        var start = 0;
+        if (_laneRunning)
+        {
+            _laneRunning = false;
+            _lane!.End();
+            start = _laneBatched;
+        }
+
         var canvases = UiEventSystem.Of(world).Canvases;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = start; i < canvases.Count; i++)
         {
             _clips.Clear();
             var canvas = canvases[i];
@@ -102,7 +176,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 DriverFlush.Flush();
             }
 
-            if (!worldSpace || !TryDrawPlan(canvas, i))
+            if (!worldSpace || !TryDrawPlan(canvas, i, onLane: false))
             {
                 DrawNode(canvas.Transform, default, canvas.CanvasToScreen, worldSpace, 1f);
             }
@@ -115,11 +189,39 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
     }
 
+    private void BeginFrame()
+    {
+        _batch.Rewind();
+        _projectors.Clear();
+        _defaultCameraFound = false;
+        _frame++;
+        _frameBegun = true;
+    }
+
+    /// <summary>
+    /// The lane's part of <see cref="BeginDraw"/>: the world-space canvases in order, as far as the batch takes them
+    /// without a draw. It reads the model only (plans, projections, layouts) and writes the batch's memory.
+    /// </summary>
+    private void BatchOnLane()
+    {
+        var canvases = _laneCanvases!;
+        for (var i = 0; i < _laneCount; i++)
+        {
+            if (!TryDrawPlan(canvases[i], i, onLane: true))
+            {
+                return;
+            }
+
+            _laneBatched = i + 1;
+        }
+    }
+
     /// <summary>
     /// Draws a world-space canvas from its plan, read again when the tree changed; false when it has none (it clips or
     /// holds another canvas), for the walk to draw it. Projection and graphics are as the walk draws them.
+    /// <paramref name="onLane"/>: false also, with nothing added, when the batch would have to draw on the way.
     /// </summary>
-    private bool TryDrawPlan(Canvas canvas, int place)
+    private bool TryDrawPlan(Canvas canvas, int place, bool onLane)
     {
         while (_plansInOrder.Count <= place)
         {
@@ -158,6 +260,11 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return true;
         }
 
+        if (onLane && !BatchHolds(plan))
+        {
+            return false;
+        }
+
         var elements = plan.Elements;
         for (var i = 0; i < elements.Length; i++)
         {
@@ -178,6 +285,49 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether every graphic of <paramref name="plan"/> goes into the batch as it stands, none drawn on the way:
+    /// plain images and upright one-line bold labels, within the room left (counted for the most corners each).
+    /// </summary>
+    private bool BatchHolds(WorldCanvasPlan plan)
+    {
+        var corners = 0;
+        var text = false;
+        var elements = plan.Elements;
+        for (var i = 0; i < elements.Length; i++)
+        {
+            ref readonly var element = ref elements[i];
+            switch (element.Graphic)
+            {
+                case null:
+                    break;
+                case Image { Sprite: null } image when image.FillMethod != ImageFillMethod.Radial:
+                    corners += MaxImageCorners;
+                    break;
+                case Label label when !element.InInputField:
+                    text = true;
+                    var runs = label.GetLayout(element.Rect.Size).Runs;
+                    for (var r = 0; r < runs.Count; r++)
+                    {
+                        var run = runs[r];
+                        if ((run.Style.FontStyle & Engine.UI.FontStyle.Bold) == 0 || (run.Style.FontStyle & Engine.UI.FontStyle.Italic) != 0 || run.Chars.Contains('\n'))
+                        {
+                            return false;
+                        }
+
+                        corners += 4 * Math.Min(run.Chars.Length, MaxCodepoints);
+                    }
+
+                    break;
+                default:
+                    return false;
+            }
+        }
+
+        // A fan of n corners has n - 2 triangles; a glyph's four corners have two.
+        return (!text || _boldTexture == _batch.ShapesTexture) && _batch.Holds(corners, corners * 3);
     }
 
     private void DropStalePlans()
@@ -390,7 +540,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
                 BatchRounded(FillRect(image, rect), radius, screenScale, toScreen, color);
                 return true;
             case Label label when !inInputField:
-                var runs = label.GetLayout().Runs;
+                var runs = label.GetLayout(rect.Size).Runs;
                 for (var i = 0; i < runs.Count; i++)
                 {
                     if ((runs[i].Style.FontStyle & Engine.UI.FontStyle.Italic) != 0 || runs[i].Chars.Contains('\n'))
@@ -587,7 +737,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
 
     private unsafe void DrawLabel(Label label, Rect rect, float groupAlpha)
     {
-        var layout = label.GetLayout();
+        var layout = label.GetLayout(rect.Size);
         var origin = rect.Min;
         var runs = layout.Runs;
         for (var i = 0; i < runs.Count; i++)

@@ -59,6 +59,24 @@ public abstract class Collider : Component
     }
 
     /// <summary>
+    /// <see cref="Bounds"/> without building anything: true when the shape is built for the transform as it stands
+    /// (in a crowded step, a moved collider's is from <see cref="PhysicsWorld.BodiesMoved"/> on). It reads only this
+    /// collider, its transform and their ancestors, so threads that only read may call it side by side; false when
+    /// reading <see cref="Bounds"/> would build the shape first.
+    /// </summary>
+    public bool TryGetBuiltBounds(out Bounds bounds)
+    {
+        if (!HasBuiltShape)
+        {
+            bounds = default;
+            return false;
+        }
+
+        bounds = Bounds.FromMinMax(_shape.Min, _shape.Max);
+        return true;
+    }
+
+    /// <summary>
     /// Whether this shape and <paramref name="other"/>'s overlap as they are now, by the test a trigger pair uses
     /// (layers, bodies and enabled states aside): one pair checked without a step or a query over every collider.
     /// </summary>
@@ -68,8 +86,11 @@ public abstract class Collider : Component
         return Narrowphase.Overlaps(Shape, other.Shape, 0f);
     }
 
-    /// <summary>Stable id within its physics world (0 until first enabled); orders contacts and events.</summary>
-    internal int Id { get; set; }
+    /// <summary>
+    /// Stable id within its physics world (0 until first enabled); orders contacts and events: a trigger's events of
+    /// one kind in a step are delivered in ascending id of the other side.
+    /// </summary>
+    public int Id { get; internal set; }
 
     /// <summary>Changes on every enable and disable; events and contacts remember it to spot a stale pair.</summary>
     internal int Generation { get; set; }

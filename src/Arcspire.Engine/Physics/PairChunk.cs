@@ -13,7 +13,7 @@ internal sealed class PairChunk
     private ContactTable.Pair[] _touches = new ContactTable.Pair[256];
     private ContactEvent[] _enters = new ContactEvent[16];
     private ContactEvent[] _silentEnters = new ContactEvent[64];
-    private (Collider A, Collider B)[] _fixed = new (Collider A, Collider B)[64];
+    private FixedPair[] _fixed = new FixedPair[64];
     private int _triggerCount;
     private int _pushCount;
     private int _touchCount;
@@ -55,7 +55,7 @@ internal sealed class PairChunk
     public ReadOnlySpan<ContactEvent> SilentEnters => _silentEnters.AsSpan(0, _silentCount);
 
     /// <summary>Touching pairs with a static or kinematic side.</summary>
-    public ReadOnlySpan<(Collider A, Collider B)> Fixed => _fixed.AsSpan(0, _fixedCount);
+    public ReadOnlySpan<FixedPair> Fixed => _fixed.AsSpan(0, _fixedCount);
 
     public float[] CellMinX { get; private set; } = new float[64];
 
@@ -118,10 +118,12 @@ internal sealed class PairChunk
 
     /// <summary>
     /// Keeps a solid pair touching, with its enter when <paramref name="enter"/> is new (silent or heard) and, for a
-    /// pair with a static or kinematic side, the pair for the push out of it; false when a list is full.
+    /// pair with a static or kinematic side (<paramref name="fixedMover"/>, the slot of its dynamic body, is not -1),
+    /// the pair for the push out of it; false when a list is full.
     /// </summary>
-    public bool AddTouch(in ContactTable.Pair touch, in ContactEvent enter, bool isNew, bool silent, bool isFixed)
+    public bool AddTouch(in ContactTable.Pair touch, in ContactEvent enter, bool isNew, bool silent, int fixedMover)
     {
+        var isFixed = fixedMover >= 0;
         _touchesFull = _touchCount == _touches.Length;
         _silentFull = isNew && silent && _silentCount == _silentEnters.Length;
         _entersFull = isNew && !silent && _enterCount == _enters.Length;
@@ -146,7 +148,7 @@ internal sealed class PairChunk
 
         if (isFixed)
         {
-            _fixed[_fixedCount++] = (enter.A, enter.B);
+            _fixed[_fixedCount++] = new FixedPair(enter.A, enter.B, fixedMover);
         }
 
         return true;
@@ -176,7 +178,7 @@ internal sealed class PairChunk
         _touches = _touchesFull ? new ContactTable.Pair[_touches.Length * 2] : _touches;
         _enters = _entersFull ? new ContactEvent[_enters.Length * 2] : _enters;
         _silentEnters = _silentFull ? new ContactEvent[_silentEnters.Length * 2] : _silentEnters;
-        _fixed = _fixedFull ? new (Collider A, Collider B)[_fixed.Length * 2] : _fixed;
+        _fixed = _fixedFull ? new FixedPair[_fixed.Length * 2] : _fixed;
         _triggersFull = _pushesFull = _touchesFull = _entersFull = _silentFull = _fixedFull = false;
     }
 }

@@ -234,7 +234,8 @@ internal sealed class PairSearch : IParallelJob
         var enter = existed && !isFixed
             ? default
             : new ContactEvent(ContactEventKind.CollisionEnter, _colliders[i], _colliders[j], a.Generation, b.Generation, a.Id, b.Id);
-        if (!chunk.AddTouch(new ContactTable.Pair(a.Id, b.Id, a.Generation, b.Generation), enter, !existed, silent, isFixed))
+        var fixedMover = !isFixed ? -1 : a.IsDynamic ? a.BodySlot : b.BodySlot;
+        if (!chunk.AddTouch(new ContactTable.Pair(a.Id, b.Id, a.Generation, b.Generation), enter, !existed, silent, fixedMover))
         {
             return false;
         }

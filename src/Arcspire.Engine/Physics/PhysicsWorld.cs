@@ -19,8 +19,9 @@ namespace Arcspire.Engine.Physics;
 /// disabled meanwhile are skipped. Pairs are filtered by <see cref="Matrix"/>; a trigger pair needs a rigid body on
 /// one side and a solid pair a dynamic body. Queries see the colliders as they are at the call, not as of the last
 /// step, and fill caller-owned lists so they allocate nothing. In a crowd the broadphase (shape rebuilds, the
-/// search's copies, the pair search and the crowd's pushes) is shared with worker threads, each part writing only its
-/// own; what it found is taken in, and handlers run, on the stepping thread, so results are those of one thread to the bit.
+/// search's copies, the pair search and the crowd's pushes) and, for bodies that move alone, the bodies' moves by
+/// their pushes are shared with worker threads, each part writing only its own; what the search found is taken in,
+/// and handlers run, on the stepping thread, so results are those of one thread to the bit.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
@@ -32,6 +33,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private const int DefaultParallelFrom = 1000;
     private const int DefaultParallelContactsFrom = 2000;
     private const int RunsPerThread = 4;
+
+    // Runs of bodies per thread when they are moved beside the contacts' seal, a long part of its own.
+    private const int SettleRunsPerThread = 2;
 
     // Sorting through a cached delegate; an IComparer would make the sort allocate one per call.
     private const int EventIdBits = 30;
@@ -58,7 +62,9 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<ContactEvent> _markedSilent = [];
     private readonly PackedKeySorter _markedSorter = new();
     private int _bodyChanges;
-    private readonly List<(Collider A, Collider B)> _fixedPairs = [];
+    private readonly List<FixedPair> _fixedPairs = [];
+    private readonly LoneBodies _loneBodies = new();
+    private readonly BodySettle _settle = new();
     private readonly PairSearch _search = new();
     private readonly CrowdPushes _pushes = new();
     private readonly BroadphaseFill _fill = new();
@@ -191,13 +197,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
             FillGrid();
             FindContacts();
-            _nextContacts.Seal();
-            for (var i = 0; i < _bodies.Count; i++)
-            {
-                _bodies[i].EndPush(_bodyStates[i]);
-            }
-
-            SeparateFromFixed();
+            Settle();
 
             _triggerPairs.Compare(_events);
             (_contacts, _nextContacts) = (_nextContacts, _contacts);
@@ -364,6 +364,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         body.Slot = _bodies.Count;
         _bodies.Add(body);
+        body.Transform.BodyCount++;
         _bodiesChangedSerial = _dispatchSerial;
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch);
@@ -391,6 +392,7 @@ public sealed class PhysicsWorld : IEngineSystem
         last.Slot = body.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
         body.Slot = -1;
+        body.Transform.BodyCount--;
         _bodiesChangedSerial = _dispatchSerial;
         _scratch.Clear();
         body.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
@@ -649,7 +651,7 @@ public sealed class PhysicsWorld : IEngineSystem
             }
         }
 
-        _pushes.Plan(_search, _bodyStates, _bodies.Count, threads);
+        _pushes.Plan(_search, _bodyStates, _bodies, threads, workers is null ? null : _loneBodies);
         WorkerPool.RunOn(workers, _pushes, threads);
         for (var c = 0; c < chunks; c++)
         {
@@ -658,55 +660,17 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>
-    /// Pushes out of static and kinematic colliders last, from where the crowd's pushes left each body, so a crowd
-    /// pressing on a wall cannot squeeze a body into it.
+    /// Seals the step's contacts and moves the bodies by their pushes, the crowd's and then those out of static and
+    /// kinematic colliders (see <see cref="BodySettle"/>); for a crowd of bodies that move alone, on the worker
+    /// threads too.
     /// </summary>
-    private void SeparateFromFixed()
+    private void Settle()
     {
-        for (var i = 0; i < _fixedPairs.Count; i++)
-        {
-            var (a, b) = _fixedPairs[i];
-            Narrowphase.PushOut(a.Shape, b.Shape, out var normal, out var depth);
-            if (depth > 0f)
-            {
-                Separate(a.AttachedRigidbody, b.AttachedRigidbody, normal, depth);
-            }
-        }
-
+        var workers = _stepWorkers;
+        var runs = workers is not null && _loneBodies.Ready() ? workers.Concurrency * SettleRunsPerThread : 1;
+        _settle.Plan(_nextContacts, _bodies, _bodyStates, _fixedPairs, runs);
+        WorkerPool.RunOn(runs > 1 ? workers : null, _settle, _settle.PartCount);
         _fixedPairs.Clear();
-    }
-
-    /// <summary>Moves dynamic bodies apart along <paramref name="normal"/> (from a to b), shared by inverse mass along their free axes.</summary>
-    private static void Separate(Rigidbody? bodyA, Rigidbody? bodyB, Vector3 normal, float depth)
-    {
-        var weightA = bodyA is { IsDynamic: true } ? bodyA.FreezeLinear(normal).LengthSquared() / bodyA.Mass : 0f;
-        var weightB = bodyB is { IsDynamic: true } ? bodyB.FreezeLinear(normal).LengthSquared() / bodyB.Mass : 0f;
-        var total = weightA + weightB;
-        if (total <= 0f)
-        {
-            return;
-        }
-
-        if (weightA > 0f)
-        {
-            MoveApart(bodyA!, -normal, depth * weightA / total);
-        }
-
-        if (weightB > 0f)
-        {
-            MoveApart(bodyB!, normal, depth * weightB / total);
-        }
-    }
-
-    private static void MoveApart(Rigidbody body, Vector3 direction, float distance)
-    {
-        body.Transform.Position += body.FreezeLinear(direction * distance);
-
-        var into = Vector3.Dot(body.Velocity, direction);
-        if (into < 0f)
-        {
-            body.Velocity = body.FreezeLinear(body.Velocity - (direction * into));
-        }
     }
 
     /// <summary>

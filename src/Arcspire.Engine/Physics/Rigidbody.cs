@@ -59,6 +59,9 @@ public sealed class Rigidbody : Component
 
     internal int Slot { get; set; } = -1;
 
+    /// <summary>The object's transform, as kept at enable.</summary>
+    internal Transform OwnTransform => _transform;
+
     internal bool IsDynamic => !IsKinematic;
 
     /// <summary>Adds a force for the next fixed step, read as <paramref name="mode"/> says. Ignored by kinematic bodies.</summary>

@@ -109,6 +109,15 @@ public sealed class Transform
     /// </summary>
     internal bool Claim(long pass) => Interlocked.Exchange(ref _claimedPass, pass) != pass;
 
+    /// <summary>Enabled rigid bodies on this transform's object, kept by the physics.</summary>
+    internal int BodyCount { get; set; }
+
+    /// <summary>
+    /// Brings the world values and their inverse rotation up to date, so that moving a child in world space reads
+    /// this transform without writing it: safe beside other threads moving other children.
+    /// </summary>
+    internal void PrepareChildMoves() => _ = InverseTransformPoint(Vector3.Zero);
+
     /// <summary>Goes up on every write of the local position, rotation or scale and on every re-parenting.</summary>
     public int LocalChanges => _localChanges;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Arcspire.Engine.Rendering;
 
 namespace Arcspire.Engine.UI;
@@ -40,6 +41,7 @@ public sealed class Label : Graphic
     private int _measureMeasurer = -1;
     private float _measureWidth = float.NaN;
     private TextOverflow _measureOverflow;
+    private UiEventSystem? _ui;
 
     /// <summary>Creates a label that ignores pointers.</summary>
     public Label()
@@ -161,9 +163,14 @@ public sealed class Label : Graphic
         Measure(width, _overflow == TextOverflow.Wrap ? TextOverflow.Wrap : TextOverflow.Overflow).ContentHeight;
 
     /// <summary>The layout for the current rectangle; positions are relative to the rectangle's top-left corner.</summary>
-    public TextLayout GetLayout()
+    public TextLayout GetLayout() => GetLayout(RectTransform.Size);
+
+    /// <summary>
+    /// The layout for a rectangle of <paramref name="size"/>: what <see cref="GetLayout()"/> gives when that is the
+    /// label's own size, for a renderer that walked down to the label and knows it.
+    /// </summary>
+    public TextLayout GetLayout(Vector2 size)
     {
-        var size = RectTransform.Size;
         var measurer = MeasurerVersion();
         if (_layoutVersion == _version && _layoutWidth == size.X && _layoutHeight == size.Y && _layoutMeasurer == measurer)
         {
@@ -259,9 +266,12 @@ public sealed class Label : Graphic
         target.Build(chars, _spans, settings, Measurer(), size);
     }
 
-    private ITextMeasurer Measurer() => SceneObject is null ? MonospaceTextMeasurer.Default : UiEventSystem.Of(World).TextMeasurer;
+    private ITextMeasurer Measurer() => SceneObject is null ? MonospaceTextMeasurer.Default : Ui().TextMeasurer;
 
-    private int MeasurerVersion() => SceneObject is null ? 0 : UiEventSystem.Of(World).MeasurerVersion;
+    private int MeasurerVersion() => SceneObject is null ? 0 : Ui().MeasurerVersion;
+
+    // A world's systems are only ever added to, so the first event system found stays its event system.
+    private UiEventSystem Ui() => _ui ??= UiEventSystem.Of(World);
 
     private void Set<T>(ref T field, T value)
     {

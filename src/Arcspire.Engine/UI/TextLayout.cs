@@ -2,7 +2,7 @@ namespace Arcspire.Engine.UI;
 
 /// <summary>
 /// Text broken into positioned runs and lines for one box: what a label draws and what layouts measure. Build one
-/// with <c>Build</c> or take a label's (<see cref="Label.GetLayout"/>). Rebuilding reuses the lists, so a
+/// with <c>Build</c> or take a label's (<see cref="Label.GetLayout()"/>). Rebuilding reuses the lists, so a
 /// kept instance allocates nothing once warm.
 /// </summary>
 public sealed class TextLayout

@@ -19,6 +19,9 @@ public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExit
     /// <summary>An enemy went out.</summary>
     public event Action<EnemyBase>? TargetLost;
 
+    /// <summary>An enemy that is no longer alive came in (not reported as <see cref="TargetTracked"/>).</summary>
+    internal event Action<EnemyBase>? DeadTargetEntered;
+
     /// <summary>The tracking trigger (set on the template).</summary>
     public Collider Cl { get; set; } = null!;
 
@@ -35,9 +38,18 @@ public sealed class EnemyTracker : Component, ITriggerEnterHandler, ITriggerExit
 
     void ITriggerEnterHandler.OnTriggerEnter(Collider other)
     {
-        if ((_sensors ??= SupporterSensors.For(World)).EnemyOf(other) is { IsAlive: true } enemy)
+        if ((_sensors ??= SupporterSensors.For(World)).EnemyOf(other) is not { } enemy)
+        {
+            return;
+        }
+
+        if (enemy.IsAlive)
         {
             TargetTracked?.Invoke(enemy);
+        }
+        else
+        {
+            DeadTargetEntered?.Invoke(enemy);
         }
     }
 

@@ -19,6 +19,40 @@ public sealed class ColliderShapeTests
         Assert.Equal(Bounds.FromMinMax(new Vector3(-1f, 0f, -3f), new Vector3(5f, 6f, 3f)), sphere.Bounds);
     }
 
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("own move")]
+    [InlineData("radius")]
+    public void Built_bounds_are_refused_while_a_change_waits_for_a_rebuild_and_then_equal_the_bounds(string change)
+    {
+        var s = new PhysicsScene();
+        var parent = s.Object("parent", Vector3.Zero);
+        var child = parent.CreateChild("child");
+        child.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        var sphere = child.AddComponent(new SphereCollider { Radius = 1f });
+        _ = sphere.Bounds;
+        Assert.True(sphere.TryGetBuiltBounds(out var built));
+        Assert.Equal(sphere.Bounds, built);
+
+        switch (change)
+        {
+            case "parent moved":
+                parent.Transform.Position = new Vector3(0f, 0f, 3f);
+                break;
+            case "own move":
+                child.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+                break;
+            default:
+                sphere.Radius = 2f;
+                break;
+        }
+
+        Assert.False(sphere.TryGetBuiltBounds(out _));
+        var bounds = sphere.Bounds;
+        Assert.True(sphere.TryGetBuiltBounds(out built));
+        Assert.Equal(bounds, built);
+    }
+
     [Fact]
     public void A_ring_grown_by_its_xz_scale_reaches_enemies_further_out()
     {

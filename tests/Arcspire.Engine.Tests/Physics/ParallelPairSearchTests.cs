@@ -8,13 +8,14 @@ namespace Arcspire.Engine.Tests.Physics;
 public sealed class ParallelPairSearchTests
 {
     [Theory]
-    [InlineData(2f)]
-    [InlineData(0.7f)]
-    public void A_search_shared_with_workers_gives_the_pushes_and_events_of_one_thread_to_the_bit(float cellSize)
+    [InlineData(2f, false)]
+    [InlineData(0.7f, false)]
+    [InlineData(2f, true)]
+    public void A_search_shared_with_workers_gives_the_pushes_and_events_of_one_thread_to_the_bit(float cellSize, bool riders)
     {
         using var pool = new WorkerPool(3);
-        var alone = CrowdRun(cellSize, workers: null);
-        var shared = CrowdRun(cellSize, pool);
+        var alone = CrowdRun(cellSize, riders, workers: null);
+        var shared = CrowdRun(cellSize, riders, pool);
 
         Assert.Equal(alone.States, shared.States);
         Assert.Equal(alone.Events, shared.Events);
@@ -26,9 +27,10 @@ public sealed class ParallelPairSearchTests
     /// <summary>
     /// A crowd of upright walkers (half of them in pairs on one spot, so their cells tie in the sort, some carrying
     /// sensors) on a floor, among pillars, inside a large range trigger and small sensors, walked in and out for a few
-    /// dozen steps.
+    /// dozen steps. With <paramref name="riders"/> some walkers carry a body of their own on a child, which moves with
+    /// its carrier and so must be moved in the order of one thread.
     /// </summary>
-    private static (List<string> States, List<string> Events, HashSet<int> HandlerThreads) CrowdRun(float cellSize, WorkerPool? workers)
+    private static (List<string> States, List<string> Events, HashSet<int> HandlerThreads) CrowdRun(float cellSize, bool riders, WorkerPool? workers)
     {
         var s = new PhysicsScene();
         s.Physics.CellSize = cellSize;
@@ -52,6 +54,7 @@ public sealed class ParallelPairSearchTests
         var group = s.Object("group", new Vector3(0.25f, 0f, -0.5f));
         group.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0f, 0f);
         var bodies = new List<Rigidbody>();
+        var carried = new List<Rigidbody>();
         for (var i = 0; i < 500; i++)
         {
             var spot = i % 2 == 0 ? new Vector3(Next(random) * 12f, 0.5f, Next(random) * 12f) : bodies[^1].Position;
@@ -79,6 +82,16 @@ public sealed class ParallelPairSearchTests
             }
         }
 
+        // Riders join last, so their bodies' slots lie far from their carriers'.
+        for (var i = 3; riders && i < bodies.Count; i += 13)
+        {
+            var carrier = bodies[i];
+            var rider = s.Object($"walker{i}.rider", carrier.Position + new Vector3(0.2f, 0f, 0f));
+            rider.Transform.SetParent(carrier.Transform);
+            rider.AddComponent(new SphereCollider { Radius = 0.25f });
+            carried.Add(rider.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation }));
+        }
+
         // A sensor without a body that follows a circle, moved between the bodies' moves and the pair search, when the
         // shapes have been rebuilt already.
         var rover = s.Sphere("rover", new Vector3(6f, 0.5f, 0f), radius: 2f, trigger: true);
@@ -98,7 +111,7 @@ public sealed class ParallelPairSearchTests
 
             s.Step();
             events.Add($"step {step}: {s.Physics.ContactCount} contacts");
-            states.AddRange(bodies.Select(b => $"{Bits(b.Position)} {Bits(b.Velocity)}"));
+            states.AddRange(bodies.Concat(carried).Select(b => $"{Bits(b.Position)} {Bits(b.Velocity)}"));
         }
 
         return (states, events, threads);

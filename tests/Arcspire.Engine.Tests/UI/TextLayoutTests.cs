@@ -68,4 +68,27 @@ public sealed class TextLayoutTests
         var label = rt.SceneObject.AddComponent(new Label { Text = "abcd", AutoSize = true, FontSizeMin = 5, FontSizeMax = 80 });
         Assert.Equal(50f, label.GetLayout().FontSize);
     }
+
+    [Fact]
+    public void A_placed_label_is_laid_out_again_for_a_new_measurer_and_for_the_size_it_is_given()
+    {
+        var ui = new UiFixture();
+        var rt = ui.Canvas().RectTransform.CreateChild("Label");
+        rt.SizeDelta = new Vector2(40, 100);
+        var label = rt.SceneObject.AddComponent(new Label { Text = "ab cd", Overflow = TextOverflow.Wrap, FontSize = 10 });
+        Assert.Single(label.GetLayout().Lines);
+
+        ui.Ui.TextMeasurer = new WideMeasurer();
+        Assert.Equal(2, label.GetLayout().Lines.Count);
+
+        // A walk that knows the rectangle passes its size; the label's own size gives its own layout again.
+        Assert.Single(label.GetLayout(new Vector2(400, 100)).Lines);
+        Assert.Equal(2, label.GetLayout().Lines.Count);
+        Assert.Equal(2, label.GetLayout(rt.Size).Lines.Count);
+    }
+
+    private sealed class WideMeasurer : ITextMeasurer
+    {
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, FontStyle style) => text.Length * fontSize;
+    }
 }

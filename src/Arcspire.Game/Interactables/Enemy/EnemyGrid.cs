@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Threading;
 
 namespace Arcspire.Game.Interactables.Enemy;
 
@@ -7,12 +9,15 @@ namespace Arcspire.Game.Interactables.Enemy;
 /// stand, rebuilt once per step so that a reach query looks at the cells around it instead of the whole field. The
 /// cells are stored row by row, so the cells of one row that a query crosses are one run of bodies.
 /// </summary>
-internal sealed class EnemyGrid
+internal sealed class EnemyGrid : IParallelJob
 {
     private const float MinCellSize = 0.5f;
 
     // Cells per side at most: a few bodies thrown far off coarsen the cells rather than multiply them.
     private const int MaxColumns = 64;
+
+    // Bodies read by one part of a parallel build.
+    private const int GatherPart = 256;
 
     private Body[] _bodies = new Body[256];
     private Body[] _stagedBodies = new Body[256];
@@ -25,9 +30,32 @@ internal sealed class EnemyGrid
     private int _columns;
     private int _rows;
     private int _count;
+    private Extent[] _parts = new Extent[32];
+    private List<Collider>? _gatherColliders;
+    private List<int>? _gatherIds;
+
+    /// <summary>Bodies from which <see cref="Build(List{Collider}, List{int}, WorkerPool?)"/> reads them on the pool.</summary>
+    internal const int ParallelFrom = 1024;
 
     /// <summary>A body in the grid: its cylinder's axis on the ground plane, radius and height range, and its enemy's <see cref="EnemyBase.SensorId"/>.</summary>
     internal readonly record struct Body(float X, float Z, float Radius, float MinY, float MaxY, int Id);
+
+    // What one part of the bodies gave: how many are staged, their centres' spread and widest radius; a part left
+    // incomplete is read again on the stepping thread.
+    private readonly record struct Extent(int Count, float MinX, float MaxX, float MinZ, float MaxZ, float HalfSpan, bool Complete)
+    {
+        public static Extent Empty => new(0, float.MaxValue, float.MinValue, float.MaxValue, float.MinValue, 0f, Complete: true);
+
+        // Min and max take the same values in any grouping, so the parts' spread is that of one pass.
+        public Extent Join(in Extent other) => new(
+            Count + other.Count,
+            MathF.Min(MinX, other.MinX),
+            MathF.Max(MaxX, other.MaxX),
+            MathF.Min(MinZ, other.MinZ),
+            MathF.Max(MaxZ, other.MaxZ),
+            MathF.Max(HalfSpan, other.HalfSpan),
+            Complete: true);
+    }
 
     /// <summary>
     /// Buckets the enemy bodies <paramref name="colliders"/> as they stand now (a disabled collider has none), each
@@ -37,13 +65,86 @@ internal sealed class EnemyGrid
     {
         Clear();
         EnsureCapacity(colliders.Length);
-        var count = 0;
+        var extent = Gather(colliders, ids, 0, colliders.Length, builtOnly: false);
+        Bucket(extent.Count, extent);
+    }
+
+    /// <summary>
+    /// As <see cref="Build(ReadOnlySpan{Collider}, ReadOnlySpan{int})"/>; from <see cref="ParallelFrom"/> bodies the
+    /// bodies are read in parts on <paramref name="pool"/> (shapes built for the transforms as they stand read
+    /// there, the others afterwards on this thread) and taken in part by part, so the grid is the same.
+    /// </summary>
+    public void Build(List<Collider> colliders, List<int> ids, WorkerPool? pool)
+    {
+        var count = colliders.Count;
+        if (pool is null || count < ParallelFrom)
+        {
+            Build(CollectionsMarshal.AsSpan(colliders), CollectionsMarshal.AsSpan(ids));
+            return;
+        }
+
+        Clear();
+        EnsureCapacity(count);
+        var parts = (count + GatherPart - 1) / GatherPart;
+        if (_parts.Length < parts)
+        {
+            _parts = new Extent[parts * 2];
+        }
+
+        _gatherColliders = colliders;
+        _gatherIds = ids;
+        try
+        {
+            WorkerPool.RunOn(pool, this, parts);
+        }
+        finally
+        {
+            _gatherColliders = null;
+            _gatherIds = null;
+        }
+
+        var all = Extent.Empty;
+        var taken = 0;
+        for (var part = 0; part < parts; part++)
+        {
+            var from = part * GatherPart;
+            var extent = _parts[part];
+            if (!extent.Complete)
+            {
+                extent = Gather(CollectionsMarshal.AsSpan(colliders), CollectionsMarshal.AsSpan(ids), from, Math.Min(count, from + GatherPart), builtOnly: false);
+            }
+
+            if (taken != from)
+            {
+                Array.Copy(_stagedBodies, from, _stagedBodies, taken, extent.Count);
+            }
+
+            taken += extent.Count;
+            all = all.Join(extent);
+        }
+
+        Bucket(taken, all);
+    }
+
+    /// <inheritdoc/>
+    void IParallelJob.Execute(int index)
+    {
+        var colliders = CollectionsMarshal.AsSpan(_gatherColliders);
+        var from = index * GatherPart;
+        _parts[index] = Gather(colliders, CollectionsMarshal.AsSpan(_gatherIds), from, Math.Min(colliders.Length, from + GatherPart), builtOnly: true);
+    }
+
+    // Stages the enabled bodies of [from, to) side by side from `from` on. With builtOnly, a shape not built for its
+    // transform as it stands stops the part (left incomplete), so that nothing but reads happens.
+    private Extent Gather(ReadOnlySpan<Collider> colliders, ReadOnlySpan<int> ids, int from, int to, bool builtOnly)
+    {
+        var count = from;
         var minX = float.MaxValue;
         var minZ = float.MaxValue;
         var maxX = float.MinValue;
         var maxZ = float.MinValue;
         var halfSpan = 0f;
-        for (var i = 0; i < colliders.Length; i++)
+        for (var i = from; i < to; i++)
         {
             var collider = colliders[i];
             if (!collider.Enabled)
@@ -51,7 +152,16 @@ internal sealed class EnemyGrid
                 continue;
             }
 
-            var bounds = collider.Bounds;
+            Bounds bounds;
+            if (!builtOnly)
+            {
+                bounds = collider.Bounds;
+            }
+            else if (!collider.TryGetBuiltBounds(out bounds))
+            {
+                return default;
+            }
+
             var center = bounds.Center;
             var extents = bounds.Extents;
             _stagedBodies[count++] = new Body(center.X, center.Z, extents.X, center.Y - extents.Y, center.Y + extents.Y, ids[i]);
@@ -62,17 +172,24 @@ internal sealed class EnemyGrid
             halfSpan = MathF.Max(halfSpan, extents.X);
         }
 
+        return new Extent(count - from, minX, maxX, minZ, maxZ, halfSpan, Complete: true);
+    }
+
+    // Buckets the first `count` staged bodies, spread over `extent`.
+    private void Bucket(int count, in Extent extent)
+    {
         if (count == 0)
         {
             return;
         }
 
+        var (minX, minZ) = (extent.MinX, extent.MinZ);
         _originX = minX;
         _originZ = minZ;
-        _halfSpan = halfSpan;
-        _cellSize = MathF.Max(MinCellSize, MathF.Max(maxX - minX, maxZ - minZ) / (MaxColumns - 1));
-        _columns = Math.Min(MaxColumns, (int)((maxX - minX) / _cellSize) + 1);
-        _rows = Math.Min(MaxColumns, (int)((maxZ - minZ) / _cellSize) + 1);
+        _halfSpan = extent.HalfSpan;
+        _cellSize = MathF.Max(MinCellSize, MathF.Max(extent.MaxX - minX, extent.MaxZ - minZ) / (MaxColumns - 1));
+        _columns = Math.Min(MaxColumns, (int)((extent.MaxX - minX) / _cellSize) + 1);
+        _rows = Math.Min(MaxColumns, (int)((extent.MaxZ - minZ) / _cellSize) + 1);
         var cells = _columns * _rows;
         if (_cellStart.Length < cells + 1)
         {

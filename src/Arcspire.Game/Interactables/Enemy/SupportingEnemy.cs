@@ -45,13 +45,23 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private int _newcomerWords;
     private bool _split;
 
-    // Full at this step's measure: what came into reach (in _inside, not in _nextInside) is reported only if a link
-    // ends during the dispatch.
+    // Newcomers held back in this step: a supporter reports only as many as it has links free once its leaving links
+    // are gone, the first ones in the step's order of events (ascending body collider id), and holds the others until
+    // the reported ones still to come can no longer fill the free links (see CheckHeld). _holdingAll: full at this
+    // step's measure, it holds every newcomer (in _inside, not in _nextInside), not told apart; otherwise the held
+    // ones are the entered bits left in _newcomers.
     private bool _holding;
+    private bool _holdingAll;
+
+    // While holding: the reported newcomers (SensorIds) whose turn has not come and whose enemy is still enabled.
+    private int[] _pending = new int[4];
+    private int[] _pendingOrder = new int[4];
+    private int _pendingCount;
     private SupporterSensors? _sensors;
     private RayParabola.Pool _rayParabolaPool = null!;
     private Action<EnemyBase> _onEnemyTracked = null!;
     private Action<EnemyBase> _onEnemyLost = null!;
+    private Action<EnemyBase> _onDeadEnemyEntered = null!;
     private Action<EnemyBase, bool> _onEnemyDespawn = null!;
 
     /// <summary>The enemies it links now.</summary>
@@ -86,6 +96,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         base.Awake();
         _onEnemyTracked = OnEnemyTracked;
         _onEnemyLost = OnEnemyLost;
+        _onDeadEnemyEntered = OnDeadEnemyEntered;
         _onEnemyDespawn = (enemy, _) => OnEnemyLost(enemy);
     }
 
@@ -94,6 +105,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     {
         EnemyTracker.TargetTracked += _onEnemyTracked;
         EnemyTracker.TargetLost += _onEnemyLost;
+        EnemyTracker.DeadTargetEntered += _onDeadEnemyEntered;
         base.OnEnable();
         _sensors = SupporterSensors.For(World);
     }
@@ -103,7 +115,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     {
         EnemyTracker.TargetTracked -= _onEnemyTracked;
         EnemyTracker.TargetLost -= _onEnemyLost;
+        EnemyTracker.DeadTargetEntered -= _onDeadEnemyEntered;
         _holding = false;
+        _pendingCount = 0;
         _scratch.Clear();
         _scratch.AddRange(_spawnedRays.Keys);
         foreach (var enemy in _scratch)
@@ -117,26 +131,41 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     }
 
     /// <summary>
-    /// Begins this step's measure of which bodies its tracker's sphere overlaps, on the thread that steps the world:
-    /// takes the sphere as it stands (its shape is read here, never while several supporters measure at once).
+    /// Begins this step's measure of which bodies its tracker's sphere overlaps: takes the sphere as it stands.
     /// <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports to the physics the enemies
     /// that came in since the last step (supporters aside: it never links them) and the linked ones that went out.
+    /// With <paramref name="builtOnly"/> (beside other supporters measuring at once) it only reads, and returns false,
+    /// having begun nothing, when the sphere's shape would have to be built first: then it is begun on the thread that
+    /// steps the world.
     /// </summary>
-    internal void BeginSense()
+    internal bool BeginSense(bool builtOnly)
     {
-        _holding = false;
-        _measuring = false;
         var reach = EnemyTracker.Cl;
-        if (!IsLive(reach))
+        var live = IsLive(reach);
+        var bounds = default(Bounds);
+        if (live && builtOnly && !reach.TryGetBuiltBounds(out bounds))
         {
-            Array.Clear(_inside);
-            return;
+            return false;
         }
 
-        var bounds = reach.Bounds;
+        _holding = false;
+        _pendingCount = 0;
+        _measuring = false;
+        if (!live)
+        {
+            Array.Clear(_inside);
+            return true;
+        }
+
+        if (!builtOnly)
+        {
+            bounds = reach.Bounds;
+        }
+
         _reachCenter = bounds.Center;
         _reachRadius = bounds.Extents.X;
         _measuring = true;
+        return true;
     }
 
     // Whether its tracker's trigger is active and enabled. On its own child object (the usual case) it is while the
@@ -190,6 +219,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         if (leaving == 0 && _full)
         {
             _holding = true;
+            _holdingAll = true;
             (_inside, _nextInside) = (now, _inside);
             return false;
         }
@@ -201,8 +231,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     /// <summary>
     /// After a <see cref="MeasureReach"/> that asked for it: settles the marked bodies by the collider test and reports
-    /// the step's enters and exits, on the thread that steps the world. A full supporter would turn every newcomer away, so it holds them back instead and reports
-    /// them only if a link ends during the step's dispatch (see <see cref="ReportHeld"/>).
+    /// the step's enters and exits, on the thread that steps the world. A supporter would turn away every newcomer
+    /// past its free links, so it reports only the first of them and holds the rest back, reporting them only if a
+    /// turn passes without taking a link or a link ends during the step's dispatch (see <see cref="CheckHeld"/>).
     /// </summary>
     internal void EndSense()
     {
@@ -234,6 +265,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             _holding = leaving == 0 && _full;
             if (_holding)
             {
+                _holdingAll = true;
                 return;
             }
         }
@@ -250,7 +282,8 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             Split(enemies, now, before);
         }
 
-        ReportNewcomers(physics, reach, enemies);
+        // The exits come first: each link leaving frees one before any newcomer's turn.
+        ReportNewcomers(physics, reach, enemies, Settings.MaxAffectedEnemiesCount - _spawnedRays.Count + leaving);
     }
 
     /// <summary>
@@ -281,6 +314,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         if (word < _inside.Length)
         {
             _inside[word] &= ~(1UL << id);
+        }
+
+        // Its reported enter, if still to come, is stale now and takes no link.
+        if (_holding && Strike(id))
+        {
+            CheckHeld();
         }
     }
 
@@ -334,13 +373,26 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         _newcomerWords = count;
     }
 
-    // Reports the newcomers told apart by Split and leaves the passed ones with the sensors.
-    private void ReportNewcomers(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies)
+    // Reports the newcomers told apart by Split, at most `free` of them (the others held back), and leaves the passed
+    // ones with the sensors.
+    private void ReportNewcomers(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int free)
     {
-        foreach (ref readonly var newcomers in _newcomers.AsSpan(0, _newcomerWords))
+        var newcomers = _newcomers.AsSpan(0, _newcomerWords);
+        var entering = 0;
+        foreach (ref readonly var word in newcomers)
         {
-            var first = newcomers.Word << 6;
-            var entered = newcomers.Entered;
+            entering += BitOperations.PopCount(word.Entered);
+        }
+
+        if (entering > free)
+        {
+            HoldBeyond(physics, reach, enemies, Math.Max(free, 0));
+        }
+
+        foreach (ref readonly var word in newcomers)
+        {
+            var first = word.Word << 6;
+            var entered = _holding ? 0UL : word.Entered;
             while (entered != 0)
             {
                 var id = first + BitOperations.TrailingZeroCount(entered);
@@ -348,7 +400,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
                 physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
             }
 
-            var passed = newcomers.Passed;
+            var passed = word.Passed;
             while (passed != 0)
             {
                 var id = first + BitOperations.TrailingZeroCount(passed);
@@ -358,10 +410,100 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
     }
 
+    // Reports the `free` newcomers first in the order of events (the least body collider ids) and holds the others:
+    // their entered bits stay in _newcomers, the reported ones' are cleared.
+    private void HoldBeyond(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int free)
+    {
+        if (_pending.Length < free)
+        {
+            _pending = new int[free];
+            _pendingOrder = new int[free];
+        }
+
+        var chosen = 0;
+        foreach (ref readonly var word in _newcomers.AsSpan(0, _newcomerWords))
+        {
+            var first = word.Word << 6;
+            var entered = word.Entered;
+            while (entered != 0)
+            {
+                var id = first + BitOperations.TrailingZeroCount(entered);
+                entered &= entered - 1;
+                var order = enemies[id]!.BodyCollider.Id;
+                int at;
+                if (chosen < free)
+                {
+                    at = chosen++;
+                }
+                else if (free > 0 && order < _pendingOrder[free - 1])
+                {
+                    at = free - 1;
+                }
+                else
+                {
+                    continue;
+                }
+
+                // Kept in ascending order: the last one chosen so far is the first to give way.
+                while (at > 0 && _pendingOrder[at - 1] > order)
+                {
+                    _pending[at] = _pending[at - 1];
+                    _pendingOrder[at] = _pendingOrder[at - 1];
+                    at--;
+                }
+
+                _pending[at] = id;
+                _pendingOrder[at] = order;
+            }
+        }
+
+        _pendingCount = chosen;
+        for (var i = 0; i < chosen; i++)
+        {
+            var id = _pending[i];
+            var slot = 0;
+            while (_newcomers[slot].Word != id >> 6)
+            {
+                slot++;
+            }
+
+            ref var word = ref _newcomers[slot];
+            word = word with { Entered = word.Entered & ~(1UL << id) };
+            physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
+        }
+
+        _holding = true;
+        _holdingAll = false;
+    }
+
+    // Takes the reported newcomer `id` off the pending ones; false when it is not one of them.
+    private bool Strike(int id)
+    {
+        for (var i = 0; i < _pendingCount; i++)
+        {
+            if (_pending[i] == id)
+            {
+                _pending[i] = _pending[--_pendingCount];
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Once the reported newcomers still to come could not fill the free links, a held one could take a link at its
+    // turn: the held ones are reported.
+    private void CheckHeld()
+    {
+        if (_holding && _pendingCount < Settings.MaxAffectedEnemiesCount - _spawnedRays.Count)
+        {
+            ReportHeld();
+        }
+    }
+
     /// <summary>
-    /// A link ended during the dispatch: the newcomers held back in this step are reported now, and the physics step
-    /// delivers those whose turn is still to come, where a full supporter's enters would have reached it (earlier ones
-    /// found it full).
+    /// The newcomers held back in this step are reported now, and the physics step delivers those whose turn is still
+    /// to come, where they would have reached it had they been reported at the measure (earlier ones found no free link).
     /// </summary>
     private void ReportHeld()
     {
@@ -372,7 +514,25 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             return;
         }
 
-        ReportEntered(physics, EnemyTracker.Cl, _sensors.Enemies, _inside, _nextInside);
+        if (_holdingAll)
+        {
+            ReportEntered(physics, EnemyTracker.Cl, _sensors.Enemies, _inside, _nextInside);
+            return;
+        }
+
+        // Those disabled meanwhile have left _inside.
+        var enemies = _sensors.Enemies;
+        foreach (ref readonly var word in _newcomers.AsSpan(0, _newcomerWords))
+        {
+            var first = word.Word << 6;
+            var held = word.Entered & _inside[word.Word];
+            while (held != 0)
+            {
+                var id = first + BitOperations.TrailingZeroCount(held);
+                held &= held - 1;
+                physics.ReportTriggerEnter(EnemyTracker.Cl, enemies[id]!.BodyCollider);
+            }
+        }
     }
 
     // The collider test for each marked body (the bits are cleared as they are read).
@@ -473,11 +633,28 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private void OnEnemyTracked(EnemyBase enemy)
     {
         // A full supporter (the usual case in a crowd) is told first.
-        if (_spawnedRays.Count >= Settings.MaxAffectedEnemiesCount || enemy is SupportingEnemy || IsBoosted(enemy) || _spawnedRays.ContainsKey(enemy))
+        if (_spawnedRays.Count < Settings.MaxAffectedEnemiesCount && enemy is not SupportingEnemy && !IsBoosted(enemy) && !_spawnedRays.ContainsKey(enemy))
         {
-            return;
+            Link(enemy);
         }
 
+        if (_holding && Strike(enemy.SensorId))
+        {
+            CheckHeld();
+        }
+    }
+
+    // A reported newcomer that died before its turn takes no link.
+    private void OnDeadEnemyEntered(EnemyBase enemy)
+    {
+        if (_holding && Strike(enemy.SensorId))
+        {
+            CheckHeld();
+        }
+    }
+
+    private void Link(EnemyBase enemy)
+    {
         enemy.DespawnRequest += _onEnemyDespawn;
         Boost(enemy, Settings.BoostPercent);
         _spawnedRays.Add(enemy, _rayParabolaPool.Spawn(Header, enemy.Header, Settings.RayColor));
@@ -498,10 +675,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         RestoreBoost(enemy);
         _rayParabolaPool.SafeDespawn(ray);
         _sensors?.BuffEnded(enemy, Type);
-        if (_holding)
-        {
-            ReportHeld();
-        }
+        CheckHeld();
     }
 
     private enum Reach

@@ -63,6 +63,41 @@ public sealed class SupporterReachTests
         Assert.Equal(found.Count, found.Distinct().Count());
     }
 
+    // A crowd read on a pool, with bodies moved since the last step (shapes not yet built: read afterwards on this
+    // thread) and disabled ones among them, gives the grid a read on one thread gives.
+    [Fact]
+    public void A_crowd_grid_read_on_a_pool_equals_the_grid_read_here()
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var random = new Random(3);
+        for (var i = 0; i < EnemyGrid.ParallelFrom + 200; i++)
+        {
+            fixture.Spawn(i % 4 == 0 ? EnemyType.Tank : EnemyType.Basic, x: (float)((random.NextDouble() * 40) - 20), z: (float)((random.NextDouble() * 40) - 20));
+        }
+
+        fixture.Host.RunFrames(1);
+        var enemies = fixture.Manager.SpawnedEnemies;
+        for (var i = 0; i < enemies.Count; i += 97)
+        {
+            enemies[i].Transform.Position += new Vector3(1.5f, 0f, -0.5f);
+            enemies[(i + 5) % enemies.Count].BodyCollider.Enabled = false;
+        }
+
+        var colliders = enemies.Select(e => (Collider)e.BodyCollider).ToList();
+        var ids = enemies.Select(e => e.SensorId).ToList();
+        using var pool = new WorkerPool(3);
+        var parallel = new EnemyGrid();
+        parallel.Build(colliders, ids, pool);
+        var inline = new EnemyGrid();
+        inline.Build(colliders, ids, null);
+
+        Assert.Equal(Bodies(inline), Bodies(parallel));
+        Assert.Equal(inline.HalfSpan, parallel.HalfSpan);
+        Assert.Equal(colliders.Count(c => c.Enabled), Bodies(inline).Count);
+        Assert.True(Bodies(inline).Count < enemies.Count);
+    }
+
     [Fact]
     public void A_link_follows_the_reach_and_a_full_supporter_takes_only_enemies_that_come_in_later()
     {
@@ -118,6 +153,39 @@ public sealed class SupporterReachTests
         Assert.DoesNotContain(doomed, healer.LinkedEnemies);
         Assert.Equal(endsFirst, healer.LinkedEnemies.Contains(newcomer));
         Assert.Equal(endsFirst, newcomer.HealthBoostAmount > 0f);
+    }
+
+    // One link free, two newcomers in a step: the first in the order of events takes it, unless it is gone before its
+    // turn (a trigger exit comes before every enter, a collision enter after them all).
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void With_one_link_free_the_first_newcomer_takes_it_and_the_next_only_when_the_first_is_gone_before_its_turn(bool killFirst, bool beforeEnters, bool secondLinked)
+    {
+        using var fixture = new EnemyFixture();
+        fixture.StartBattle();
+        var healer = (SupportingEnemy)fixture.Spawn(EnemyType.Healer, z: 6f);
+        var limit = fixture.EnemySettings.Kinds.Healer.MaxAffectedEnemiesCount;
+        SpawnRow(fixture, limit - 1, limit);
+        var newcomers = new[] { fixture.Spawn(EnemyType.Tank, x: -3f, z: 25f), fixture.Spawn(EnemyType.Tank, x: 3f, z: 25f) }
+            .OrderBy(t => t.BodyCollider.Id)
+            .ToArray();
+        fixture.Host.RunFrames(2);
+        Assert.Equal(limit - 1, healer.LinkedEnemies.Count);
+
+        var (first, second) = (newcomers[0], newcomers[1]);
+        var places = new[] { healer.Transform.Position + new Vector3(0.8f, 0f, 0.8f), healer.Transform.Position + new Vector3(-0.8f, 0f, 0.8f) };
+        var victim = killFirst ? 0 : 1;
+        SendKiller(fixture, newcomers[victim], beforeEnters, beforeEnters ? null : places[victim]);
+        first.Transform.Position = places[0];
+        second.Transform.Position = places[1];
+        fixture.Host.RunFrames(1);
+
+        Assert.Equal(!killFirst, healer.LinkedEnemies.Contains(first));
+        Assert.Equal(secondLinked, healer.LinkedEnemies.Contains(second));
+        Assert.Equal(secondLinked, second.HealthBoostAmount > 0f);
     }
 
     [Fact]
@@ -263,6 +331,16 @@ public sealed class SupporterReachTests
     private static List<string> RunCrowd(WorkerPool? pool)
     {
         using var fixture = new EnemyFixture(seed: 99);
+
+        // Every other supporter's sphere is built before the measure: the pool reads those and leaves the rest here.
+        var supporters = new List<SupportingEnemy>();
+        PhysicsWorld.For(fixture.World).BodiesMoved += () =>
+        {
+            for (var s = 0; s < supporters.Count; s += 2)
+            {
+                _ = supporters[s].EnemyTracker.Cl.Bounds;
+            }
+        };
         var sensors = SupporterSensors.For(fixture.World);
         sensors.Pool = pool;
         sensors.ParallelFrom = 1;
@@ -276,7 +354,7 @@ public sealed class SupporterReachTests
         }
 
         var log = new List<string>();
-        var supporters = enemies.OfType<SupportingEnemy>().ToList();
+        supporters.AddRange(enemies.OfType<SupportingEnemy>());
         for (var s = 0; s < supporters.Count; s++)
         {
             var index = s;
@@ -304,12 +382,12 @@ public sealed class SupporterReachTests
 
     // Horizontal distance from the centre to the body's cylinder.
     // A killer that despawns the victim in the next step: by leaving its trigger (an exit, before every enter of
-    // the step) or by touching it (a collision enter, after them all).
-    private static void SendKiller(EnemyFixture fixture, EnemyBase victim, bool byTriggerExit)
+    // the step) or by touching it (a collision enter, after them all) where it stands or at `at`.
+    private static void SendKiller(EnemyFixture fixture, EnemyBase victim, bool byTriggerExit, Vector3? at = null)
     {
         var killer = fixture.Scene.CreateObject("Killer");
         killer.Layer = victim.SceneObject.Layer;
-        killer.Transform.Position = victim.Transform.Position;
+        killer.Transform.Position = at ?? victim.Transform.Position;
         killer.AddComponent(new Despawner(victim));
         if (byTriggerExit)
         {
@@ -333,6 +411,19 @@ public sealed class SupporterReachTests
         }
 
         return tanks;
+    }
+
+    // Every body of the grid, row by row in its order.
+    private static List<EnemyGrid.Body> Bodies(EnemyGrid grid)
+    {
+        var bodies = new List<EnemyGrid.Body>();
+        var (first, last) = grid.Rows(0f, float.MaxValue);
+        for (var row = first; row <= last; row++)
+        {
+            bodies.AddRange(grid.Span(row, float.MinValue, float.MaxValue).ToArray());
+        }
+
+        return bodies;
     }
 
     private static float Flat(EnemyBase enemy, Vector3 center)
