@@ -85,7 +85,6 @@ public sealed class HealthBarFacing : IEngineSystem
         }
 
         var possessed = GameStatsManager.IsProbePossessed.Value;
-        _cameras = null;
         for (var i = 0; i < count && _cameras is null; i++)
         {
             _cameras = _bars[i].Cameras;
@@ -96,8 +95,22 @@ public sealed class HealthBarFacing : IEngineSystem
             return;
         }
 
-        _topView = _cameras.IsTopViewMode && !possessed;
-        _cameraRotation = CameraRotation(_cameras, possessed);
+        // The camera is kept only while the bars turn, so that it never holds on to an unloaded scene.
+        try
+        {
+            TurnAll(count, possessed);
+        }
+        finally
+        {
+            _cameras = null;
+        }
+    }
+
+    private void TurnAll(int count, bool possessed)
+    {
+        var cameras = _cameras!;
+        _topView = cameras.IsTopViewMode && !possessed;
+        _cameraRotation = CameraRotation(cameras, possessed);
 
         // Without the pool, reading the transforms on this thread refreshes them as it goes.
         var pool = count >= ParallelFrom ? Pool : null;
@@ -108,7 +121,7 @@ public sealed class HealthBarFacing : IEngineSystem
 
         WorkerPool.RunOn(pool, _job, (count + TurnJob.Chunk - 1) / TurnJob.Chunk);
 
-        var otherCameras = _cameras;
+        var otherCameras = cameras;
         var otherTopView = _topView;
         var otherRotation = _cameraRotation;
         for (var i = 0; i < count; i++)
