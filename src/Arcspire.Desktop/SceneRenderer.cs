@@ -18,7 +18,8 @@ namespace Arcspire.Desktop;
 /// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU into one
 /// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. The placing, and then
 /// the lines' quads, run on a <see cref="BackgroundLane"/> while this thread hands the filled chunks to the driver.
-/// Shapes wholly outside the view are left out (their shadows may still fall into it). Reads the components each
+/// Shapes wholly outside the view are left out (their shadows may still fall into it), and so are the placed
+/// triangles that cover no pixel centre (<see cref="PixelGrid"/>; not with multisampling). Reads the components each
 /// frame and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
 /// </summary>
 internal sealed class SceneRenderer
@@ -71,6 +72,7 @@ internal sealed class SceneRenderer
     private Vector3 _lightColor;
     private Vector3 _ambientColor;
     private bool _loaded;
+    private bool _multisampled;
     private BackgroundLane? _lane;
     private Action? _collectOnLane;
     private Camera? _collectCamera;
@@ -149,6 +151,7 @@ internal sealed class SceneRenderer
         _particleTexture = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
         Raylib.SetTextureFilter(_particleTexture, TextureFilter.Bilinear);
+        _multisampled = Raylib.IsWindowState(ConfigFlags.Msaa4xHint);
         _lane = new BackgroundLane("Scene placement");
         _collectOnLane = CollectOnLane;
         _loaded = true;
@@ -281,6 +284,9 @@ internal sealed class SceneRenderer
         var viewer = camera.Orthographic ? new Vector4(-camera.Transform.Forward, 0f) : new Vector4(camera.Transform.Position, 1f);
         _merged.Viewer = viewer;
         _mergedDiscs.Viewer = viewer;
+        var pixels = _multisampled ? (PixelGrid?)null : new PixelGrid(view * CameraMatrices.Projection(camera), x, screenH - y - h, w, h);
+        _merged.Pixels = pixels;
+        _mergedDiscs.Pixels = pixels;
         var shadows = registry.Lights.Count > 0 && lightDirection.Y < -0.1f;
         var pixelsPerUnit = PixelsPerUnit(camera, h);
         CollectWhileDrawing(camera, registry.Meshes, registry.Lines, view, h, shadows ? Flatten(lightDirection) : (Matrix4x4?)null);

@@ -25,6 +25,8 @@ internal sealed unsafe class LitVertexStream
     private Material _material;
     private ushort[] _kept = [];
     private ushort[] _slots = [];
+    private Vector2[] _window = [];
+    private byte[] _projected = [];
     private VertexChunk _filling = null!;
     private int _fillingIndex;
     private int _sealed;
@@ -84,6 +86,12 @@ internal sealed unsafe class LitVertexStream
     public Vector4 Viewer { get; set; }
 
     /// <summary>
+    /// The window's pixel grid, for <see cref="Add"/> to leave out the front triangles that cover no pixel centre
+    /// too; null (as with multisampling, where coverage is sampled elsewhere) keeps them all.
+    /// </summary>
+    public PixelGrid? Pixels { get; set; }
+
+    /// <summary>
     /// Adds <paramref name="geometry"/> under the row-vector <paramref name="world"/> matrix of an affine transform
     /// (translate × rotate × scale), drawing what is waiting first if it does not fit. Only its triangles facing
     /// <see cref="Viewer"/> and the corners they use go in: the driver would shade every corner and cull the others.
@@ -111,6 +119,17 @@ internal sealed unsafe class LitVertexStream
         }
 
         var kept = FrontTriangles(geometry, world, Viewer, _kept);
+        if (Pixels is { } pixels && kept > 0)
+        {
+            if (_window.Length < corners)
+            {
+                _window = new Vector2[corners];
+                _projected = new byte[corners];
+            }
+
+            kept = CoveringTriangles(geometry, world, pixels, _kept.AsSpan(0, kept), _window, _projected);
+        }
+
         if (kept == 0)
         {
             return;
@@ -262,6 +281,53 @@ internal sealed unsafe class LitVertexStream
         }
 
         return kept;
+    }
+
+    /// <summary>
+    /// Keeps, in place and in their order, the triangles of <paramref name="kept"/> (indices into
+    /// <paramref name="geometry"/>) that may cover a pixel centre of <paramref name="pixels"/> once placed under
+    /// <paramref name="world"/> (<see cref="PixelGrid.MayCoverCentre"/>), and those the driver would clip; returns
+    /// how many indices are left. A corner is projected from the very floats <see cref="PlaceUsed"/> places, at most
+    /// once; <paramref name="window"/> and <paramref name="projected"/> are scratch space of one entry a corner.
+    /// </summary>
+    public static int CoveringTriangles(MeshGeometry geometry, in Matrix4x4 world, in PixelGrid pixels, Span<ushort> kept, Span<Vector2> window, Span<byte> projected)
+    {
+        ArgumentNullException.ThrowIfNull(geometry);
+        const byte InWindow = 1;
+        const byte Clipped = 2;
+        var positions = geometry.Positions;
+        projected[..positions.Length].Clear();
+        var left = 0;
+        for (var i = 0; i < kept.Length; i += 3)
+        {
+            var a = kept[i];
+            var b = kept[i + 1];
+            var c = kept[i + 2];
+            var clipped = Project(a, world, pixels, window, projected) == Clipped
+                | Project(b, world, pixels, window, projected) == Clipped
+                | Project(c, world, pixels, window, projected) == Clipped;
+            if (!clipped && !PixelGrid.MayCoverCentre(window[a], window[b], window[c]))
+            {
+                continue;
+            }
+
+            kept[left] = a;
+            kept[left + 1] = b;
+            kept[left + 2] = c;
+            left += 3;
+        }
+
+        return left;
+
+        byte Project(ushort corner, in Matrix4x4 world, in PixelGrid pixels, Span<Vector2> window, Span<byte> projected)
+        {
+            if (projected[corner] == 0)
+            {
+                projected[corner] = pixels.TryProject(Vector3.Transform(positions[corner], world), out window[corner]) ? InWindow : Clipped;
+            }
+
+            return projected[corner];
+        }
     }
 
     /// <summary>

@@ -54,8 +54,9 @@ internal sealed class Display : IDisposable
             UseShellExecute = false,
         };
 
-        // -displayfd picks a free display number and writes it once the server accepts connections.
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        // -displayfd picks a free display number and writes it once the server accepts connections; -noreset keeps
+        // it accepting when a client leaves (the desktop's renderer check closes its window just before the real one).
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" })
         {
             start.ArgumentList.Add(arg);
         }

@@ -131,27 +131,41 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     }
 
     /// <summary>
-    /// Begins this step's measure of which bodies its tracker's sphere overlaps, on the thread that steps the world:
-    /// takes the sphere as it stands (its shape is read here, never while several supporters measure at once).
+    /// Begins this step's measure of which bodies its tracker's sphere overlaps: takes the sphere as it stands.
     /// <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports to the physics the enemies
     /// that came in since the last step (supporters aside: it never links them) and the linked ones that went out.
+    /// With <paramref name="builtOnly"/> (beside other supporters measuring at once) it only reads, and returns false,
+    /// having begun nothing, when the sphere's shape would have to be built first: then it is begun on the thread that
+    /// steps the world.
     /// </summary>
-    internal void BeginSense()
+    internal bool BeginSense(bool builtOnly)
     {
+        var reach = EnemyTracker.Cl;
+        var live = IsLive(reach);
+        var bounds = default(Bounds);
+        if (live && builtOnly && !reach.TryGetBuiltBounds(out bounds))
+        {
+            return false;
+        }
+
         _holding = false;
         _pendingCount = 0;
         _measuring = false;
-        var reach = EnemyTracker.Cl;
-        if (!IsLive(reach))
+        if (!live)
         {
             Array.Clear(_inside);
-            return;
+            return true;
         }
 
-        var bounds = reach.Bounds;
+        if (!builtOnly)
+        {
+            bounds = reach.Bounds;
+        }
+
         _reachCenter = bounds.Center;
         _reachRadius = bounds.Extents.X;
         _measuring = true;
+        return true;
     }
 
     // Whether its tracker's trigger is active and enabled. On its own child object (the usual case) it is while the
