@@ -7,7 +7,8 @@ namespace Arcspire.Engine.Physics;
 /// filled on several threads at once: a run writes only its own colliders' slots. A collider whose shape is not built
 /// as it stands is passed by (its sweep copy's item is -1) and filled on the stepping thread afterwards, since
 /// rebuilding it refreshes transforms that other colliders share. Each run also notes the rectangle of grid columns
-/// its colliders take and how many entries they make, for the grid's table.
+/// its colliders take and how many entries they make, for the grid's table, and can take the states of a run of
+/// bodies (which only reads the bodies).
 /// </summary>
 internal sealed class BroadphaseFill : IParallelJob
 {
@@ -21,6 +22,8 @@ internal sealed class BroadphaseFill : IParallelJob
     private float[] _sweepMinX = [];
     private CollisionMatrix _matrix = CollisionMatrix.CreateDefault();
     private float _cellSize = 1f;
+    private List<Rigidbody>? _bodies;
+    private BodyState[] _states = [];
     private int _runs = 1;
 
     // By run, and last the stepping thread's fills of passed-by colliders.
@@ -42,6 +45,13 @@ internal sealed class BroadphaseFill : IParallelJob
         }
 
         _spans[_runs] = CellSpan.Empty;
+    }
+
+    /// <summary>Has the runs of the planned fill take the states of <paramref name="bodies"/> too, unless null.</summary>
+    public void PlanCapture(List<Rigidbody>? bodies, BodyState[] states)
+    {
+        _bodies = bodies;
+        _states = states;
     }
 
     /// <summary>Colliders the runs passed by, to be filled with <see cref="Fill(int)"/>.</summary>
@@ -98,6 +108,15 @@ internal sealed class BroadphaseFill : IParallelJob
             {
                 _sweep[i].Item = -1;
                 span.PassedBy++;
+            }
+        }
+
+        if (_bodies is { } bodies)
+        {
+            var last = (int)((long)bodies.Count * (index + 1) / _runs);
+            for (var i = (int)((long)bodies.Count * index / _runs); i < last; i++)
+            {
+                _states[i].Take(bodies[i]);
             }
         }
     }

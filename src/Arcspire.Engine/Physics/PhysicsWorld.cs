@@ -190,13 +190,8 @@ public sealed class PhysicsWorld : IEngineSystem
             _stepWorkers = _colliders.Count >= ParallelFrom && ContactCount >= ParallelContactsFrom ? Workers : null;
             Integrate(deltaTime, capture: moved is null);
             BuildShapes();
-            if (moved is not null)
-            {
-                moved();
-                CaptureBodies();
-            }
-
-            FillGrid();
+            moved?.Invoke();
+            FillGrid(captureBodies: moved is not null);
             FindContacts();
             Settle();
 
@@ -561,16 +556,11 @@ public sealed class PhysicsWorld : IEngineSystem
         workers.Run(_shapes, runs);
     }
 
-    /// <summary>Takes the bodies' states after <see cref="BodiesMoved"/>.</summary>
-    private void CaptureBodies()
-    {
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            _bodyStates[i].Take(_bodies[i]);
-        }
-    }
-
-    private void FillGrid()
+    /// <summary>
+    /// Fills the broadphase entries and the grid; with <paramref name="captureBodies"/> the same runs take the bodies'
+    /// states too (as they are after <see cref="BodiesMoved"/>).
+    /// </summary>
+    private void FillGrid(bool captureBodies)
     {
         _large.Clear();
         if (_entries.Length < _colliders.Count)
@@ -584,6 +574,7 @@ public sealed class PhysicsWorld : IEngineSystem
         var workers = _stepWorkers;
         var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
         _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
+        _fill.PlanCapture(captureBodies ? _bodies : null, _bodyStates);
         WorkerPool.RunOn(workers, _fill, runs);
         if (_fill.PassedBy > 0)
         {
