@@ -14,4 +14,13 @@ internal struct BodyState
     public Vector3 Push;
     public float Mass;
     public RigidbodyConstraints Constraints;
+
+    /// <summary>Takes the body's velocity, mass and constraints, with no push yet.</summary>
+    public void Take(Rigidbody body)
+    {
+        Velocity = body.Velocity;
+        Push = Vector3.Zero;
+        Mass = body.Mass;
+        Constraints = body.Constraints;
+    }
 }

@@ -65,6 +65,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<FixedPair> _fixedPairs = [];
     private readonly LoneBodies _loneBodies = new();
     private readonly BodySettle _settle = new();
+    private readonly BodyIntegration _integration = new();
     private readonly PairSearch _search = new();
     private readonly CrowdPushes _pushes = new();
     private readonly BroadphaseFill _fill = new();
@@ -189,13 +190,8 @@ public sealed class PhysicsWorld : IEngineSystem
             _stepWorkers = _colliders.Count >= ParallelFrom && ContactCount >= ParallelContactsFrom ? Workers : null;
             Integrate(deltaTime, capture: moved is null);
             BuildShapes();
-            if (moved is not null)
-            {
-                moved();
-                CaptureBodies();
-            }
-
-            FillGrid();
+            moved?.Invoke();
+            FillGrid(captureBodies: moved is not null);
             FindContacts();
             Settle();
 
@@ -507,7 +503,10 @@ public sealed class PhysicsWorld : IEngineSystem
         return true;
     }
 
-    /// <summary>Moves the bodies and, with <paramref name="capture"/>, takes what the push-apart needs of each into the step's body states.</summary>
+    /// <summary>
+    /// Moves the bodies and, with <paramref name="capture"/>, takes what the push-apart needs of each into the step's
+    /// body states; for a crowd of bodies that move alone, on the worker threads too (see <see cref="BodyIntegration"/>).
+    /// </summary>
     private void Integrate(float deltaTime, bool capture)
     {
         if (_bodyStates.Length < _bodies.Count)
@@ -515,18 +514,23 @@ public sealed class PhysicsWorld : IEngineSystem
             _bodyStates = new BodyState[Math.Max(_bodies.Count, _bodyStates.Length * 2)];
         }
 
-        for (var i = 0; i < _bodies.Count; i++)
+        var workers = _stepWorkers;
+        var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
+        _integration.Plan(_bodies, _bodyStates, deltaTime, Gravity, capture, runs);
+        if (workers is null)
         {
-            var body = _bodies[i];
-            if (deltaTime > 0f)
-            {
-                body.Integrate(deltaTime, Gravity);
-            }
+            _integration.Move(0, _bodies.Count);
+            return;
+        }
 
-            if (capture)
-            {
-                Capture(body, ref _bodyStates[i]);
-            }
+        workers.Run(_integration, runs);
+        if (_integration.MoveNext())
+        {
+            workers.Run(_integration, runs);
+        }
+        else
+        {
+            _integration.Move(0, _bodies.Count);
         }
     }
 
@@ -552,26 +556,12 @@ public sealed class PhysicsWorld : IEngineSystem
         workers.Run(_shapes, runs);
     }
 
-    /// <summary>Takes the bodies' states after <see cref="BodiesMoved"/>.</summary>
-    private void CaptureBodies()
+    /// <summary>
+    /// Fills the broadphase entries and the grid; with <paramref name="captureBodies"/> the same runs take the bodies'
+    /// states too (as they are after <see cref="BodiesMoved"/>).
+    /// </summary>
+    private void FillGrid(bool captureBodies)
     {
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            Capture(_bodies[i], ref _bodyStates[i]);
-        }
-    }
-
-    private static void Capture(Rigidbody body, ref BodyState state)
-    {
-        state.Velocity = body.Velocity;
-        state.Push = Vector3.Zero;
-        state.Mass = body.Mass;
-        state.Constraints = body.Constraints;
-    }
-
-    private void FillGrid()
-    {
-        _grid.Clear();
         _large.Clear();
         if (_entries.Length < _colliders.Count)
         {
@@ -584,14 +574,23 @@ public sealed class PhysicsWorld : IEngineSystem
         var workers = _stepWorkers;
         var runs = workers is null ? 1 : workers.Concurrency * RunsPerThread;
         _fill.Plan(_colliders, _entries, _sweep, _sweepMinX, _matrix, _cellSize, runs);
+        _fill.PlanCapture(captureBodies ? _bodies : null, _bodyStates);
         WorkerPool.RunOn(workers, _fill, runs);
+        if (_fill.PassedBy > 0)
+        {
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                if (_sweep[i].Item < 0)
+                {
+                    _fill.Fill(i);
+                }
+            }
+        }
+
+        _fill.GetSpan(out var fromX, out var fromZ, out var toX, out var toZ, out var entries);
+        _grid.Clear(fromX, fromZ, toX, toZ, entries);
         for (var i = 0; i < _colliders.Count; i++)
         {
-            if (_sweep[i].Item < 0)
-            {
-                _fill.Fill(i);
-            }
-
             ref readonly var item = ref _sweep[i];
             if (item.IsLarge)
             {
@@ -599,15 +598,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 continue;
             }
 
-            var maxX = BroadphaseFill.CellOf(item.MaxX, _cellSize);
-            var maxZ = BroadphaseFill.CellOf(item.MaxZ, _cellSize);
-            for (var x = item.CellX; x <= maxX; x++)
-            {
-                for (var z = item.CellZ; z <= maxZ; z++)
-                {
-                    _grid.Insert(i, x, z, idle: item.Meets == 0);
-                }
-            }
+            _grid.Insert(i, item.CellX, item.CellZ, BroadphaseFill.CellOf(item.MaxX, _cellSize), BroadphaseFill.CellOf(item.MaxZ, _cellSize), idle: item.Meets == 0);
         }
     }
 

@@ -3,11 +3,16 @@ namespace Arcspire.Engine.Physics;
 /// <summary>
 /// A uniform grid of square columns over the XZ plane, rebuilt every step: each cell lists the items whose bounds
 /// touch it, newest first, and apart from them the idle items (which meet nothing). Cells are numbered in the order
-/// they are first touched and live in an open-addressing table cleared by bumping a stamp; storage grows to the
-/// largest step seen and is then reused, so rebuilding allocates nothing.
+/// they are first touched and are found through a table cleared by bumping a stamp: while the step's cells fill a
+/// compact rectangle, a dense table over it (neighbouring columns side by side), else an open-addressing one. Storage
+/// grows to the largest step seen and is then reused, so rebuilding allocates nothing.
 /// </summary>
 internal sealed class SpatialGrid
 {
+    // The dense table is used while the rectangle holds at most this many columns per entry (or the floor).
+    private const long DenseColumnsPerEntry = 4;
+    private const long DenseFloor = 4096;
+
     private int[] _slotStamp = new int[1024];
     private long[] _slotKey = new long[1024];
     private int[] _slotCell = new int[1024];
@@ -21,6 +26,15 @@ internal sealed class SpatialGrid
     private int[] _entryNext = new int[1024];
     private int _entryCount;
 
+    // By column of the rectangle (x major), the stamp in the high half and the cell in the low one.
+    private long[] _dense = new long[1024];
+    private int _denseMinX;
+    private int _denseMinZ;
+    private int _denseMaxX;
+    private int _denseMaxZ;
+    private int _denseDepth;
+    private bool _isDense;
+
     public int CellCount { get; private set; }
 
     /// <summary>Entries in all cells, idle ones included.</summary>
@@ -29,7 +43,11 @@ internal sealed class SpatialGrid
     /// <summary>The most entries any one cell holds, idle ones included.</summary>
     public int MostInCell { get; private set; }
 
-    public void Clear()
+    /// <summary>
+    /// Empties the grid for a step whose items take columns in the given rectangle, about <paramref name="entries"/>
+    /// in all (an item outside it is still listed, through the open-addressing table).
+    /// </summary>
+    public void Clear(int minX, int minZ, int maxX, int maxZ, long entries)
     {
         CellCount = 0;
         _entryCount = 0;
@@ -37,24 +55,75 @@ internal sealed class SpatialGrid
         if (++_stamp == int.MaxValue)
         {
             Array.Clear(_slotStamp);
+            Array.Clear(_dense);
             _stamp = 1;
         }
-    }
 
-    public void Insert(int item, int x, int z, bool idle)
-    {
-        var cell = FindOrAddCell(x, z);
-        if (_entryCount == _entryItem.Length)
+        var depth = (long)maxZ - minZ + 1;
+        var columns = ((long)maxX - minX + 1) * depth;
+        _isDense = maxX >= minX && maxZ >= minZ && columns <= Math.Min(Array.MaxLength, Math.Max(DenseFloor, entries * DenseColumnsPerEntry));
+        if (!_isDense)
         {
-            Array.Resize(ref _entryItem, _entryCount * 2);
-            Array.Resize(ref _entryNext, _entryCount * 2);
+            return;
         }
 
-        ref var head = ref idle ? ref _idleHead[cell] : ref _cellHead[cell];
-        _entryItem[_entryCount] = item;
-        _entryNext[_entryCount] = head;
-        head = _entryCount++;
-        MostInCell = Math.Max(MostInCell, ++_cellCount[cell]);
+        if (_dense.Length < columns)
+        {
+            _dense = new long[Math.Max(columns, _dense.Length * 2L)];
+        }
+
+        _denseMinX = minX;
+        _denseMinZ = minZ;
+        _denseMaxX = maxX;
+        _denseMaxZ = maxZ;
+        _denseDepth = (int)depth;
+    }
+
+    /// <summary>
+    /// Lists <paramref name="item"/> in every column of [<paramref name="minX"/>, <paramref name="maxX"/>] x
+    /// [<paramref name="minZ"/>, <paramref name="maxZ"/>], by x and then by z, as an idle item or not.
+    /// </summary>
+    public void Insert(int item, int minX, int minZ, int maxX, int maxZ, bool idle)
+    {
+        // Room first, so that the loop keeps its arrays in hand.
+        var columns = (maxX - minX + 1) * (maxZ - minZ + 1);
+        var entry = _entryCount;
+        if (entry + columns > _entryItem.Length)
+        {
+            var size = Math.Max(entry + columns, _entryItem.Length * 2);
+            Array.Resize(ref _entryItem, size);
+            Array.Resize(ref _entryNext, size);
+        }
+
+        if (CellCount + columns > _cellHead.Length)
+        {
+            GrowCells(CellCount + columns);
+        }
+
+        if (_isDense && (minX < _denseMinX || maxX > _denseMaxX || minZ < _denseMinZ || maxZ > _denseMaxZ))
+        {
+            LeaveDense();
+        }
+
+        var items = _entryItem;
+        var next = _entryNext;
+        var heads = idle ? _idleHead : _cellHead;
+        var counts = _cellCount;
+        var most = MostInCell;
+        for (var x = minX; x <= maxX; x++)
+        {
+            for (var z = minZ; z <= maxZ; z++)
+            {
+                var cell = FindOrAddCell(x, z);
+                items[entry] = item;
+                next[entry] = heads[cell];
+                heads[cell] = entry++;
+                most = Math.Max(most, ++counts[cell]);
+            }
+        }
+
+        _entryCount = entry;
+        MostInCell = most;
     }
 
     /// <summary>The cell's newest entry, or -1; entries are numbered in the order inserted.</summary>
@@ -76,6 +145,24 @@ internal sealed class SpatialGrid
 
     private int FindOrAddCell(int x, int z)
     {
+        if (!_isDense)
+        {
+            return FindOrAddHashedCell(x, z);
+        }
+
+        ref var column = ref _dense[((x - _denseMinX) * _denseDepth) + (z - _denseMinZ)];
+        if ((int)(column >> 32) == _stamp)
+        {
+            return (int)column;
+        }
+
+        var cell = AddCell(x, z);
+        column = ((long)_stamp << 32) | (uint)cell;
+        return cell;
+    }
+
+    private int FindOrAddHashedCell(int x, int z)
+    {
         var key = Key(x, z);
         var mask = _slotKey.Length - 1;
         var slot = Slot(key, mask);
@@ -89,21 +176,7 @@ internal sealed class SpatialGrid
             slot = (slot + 1) & mask;
         }
 
-        var cell = CellCount++;
-        if (cell == _cellHead.Length)
-        {
-            Array.Resize(ref _cellHead, cell * 2);
-            Array.Resize(ref _idleHead, cell * 2);
-            Array.Resize(ref _cellCount, cell * 2);
-            Array.Resize(ref _cellX, cell * 2);
-            Array.Resize(ref _cellZ, cell * 2);
-        }
-
-        _cellHead[cell] = -1;
-        _idleHead[cell] = -1;
-        _cellCount[cell] = 0;
-        _cellX[cell] = x;
-        _cellZ[cell] = z;
+        var cell = AddCell(x, z);
         _slotStamp[slot] = _stamp;
         _slotKey[slot] = key;
         _slotCell[slot] = cell;
@@ -115,15 +188,55 @@ internal sealed class SpatialGrid
         return cell;
     }
 
+    private int AddCell(int x, int z)
+    {
+        var cell = CellCount++;
+
+        _cellHead[cell] = -1;
+        _idleHead[cell] = -1;
+        _cellCount[cell] = 0;
+        _cellX[cell] = x;
+        _cellZ[cell] = z;
+        return cell;
+    }
+
+    private void GrowCells(int cells)
+    {
+        var size = Math.Max(cells, _cellHead.Length * 2);
+        Array.Resize(ref _cellHead, size);
+        Array.Resize(ref _idleHead, size);
+        Array.Resize(ref _cellCount, size);
+        Array.Resize(ref _cellX, size);
+        Array.Resize(ref _cellZ, size);
+    }
+
     private static int Slot(long key, int mask) => (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 40) & mask;
 
-    private void GrowTable()
+    private void GrowTable() => Rehash(_slotKey.Length * 2);
+
+    /// <summary>Goes on with the open-addressing table, holding the cells so far.</summary>
+    private void LeaveDense()
     {
-        var size = _slotKey.Length * 2;
-        _slotStamp = new int[size];
-        _slotKey = new long[size];
-        _slotCell = new int[size];
-        _stamp = 1;
+        _isDense = false;
+        var size = _slotKey.Length;
+        while (CellCount * 2 > size)
+        {
+            size *= 2;
+        }
+
+        Rehash(size);
+    }
+
+    /// <summary>Puts every cell into a table of <paramref name="size"/> slots (a new one unless the size is kept).</summary>
+    private void Rehash(int size)
+    {
+        if (size != _slotKey.Length)
+        {
+            _slotStamp = new int[size];
+            _slotKey = new long[size];
+            _slotCell = new int[size];
+        }
+
         var mask = size - 1;
         for (var cell = 0; cell < CellCount; cell++)
         {

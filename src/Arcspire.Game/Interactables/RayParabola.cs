@@ -118,6 +118,12 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         return true;
     }
 
+    /// <summary>The transform the arc starts at, null while it is not linked.</summary>
+    internal Transform? StartTransform => _start;
+
+    /// <summary>The transform the arc ends at, null while it is not linked.</summary>
+    internal Transform? EndTransform => _end;
+
     /// <summary>Redraws the arc between where its ends stand now.</summary>
     internal void Draw()
     {
@@ -130,18 +136,26 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
     /// <summary>Redraws the arc between <paramref name="start"/> and <paramref name="end"/>, its ends' positions now.</summary>
     internal void Draw(Vector3 start, Vector3 end)
     {
-        if (_isDrawnWhole && start == _drawnStart && end == _drawnEnd)
-        {
-            return;
-        }
-
         // The arc's object stands at its start (the line itself is in world space).
-        if (!_isPlaced || start != _drawnStart)
+        if (DrawPoints(start, end))
         {
             _transform.Position = start;
-            _isPlaced = true;
+        }
+    }
+
+    /// <summary>
+    /// Redraws the arc's points between <paramref name="start"/> and <paramref name="end"/>, writing only the arc and
+    /// its own line (safe on a worker); true when its object must then stand at <paramref name="start"/>.
+    /// </summary>
+    internal bool DrawPoints(Vector3 start, Vector3 end)
+    {
+        if (_isDrawnWhole && start == _drawnStart && end == _drawnEnd)
+        {
+            return false;
         }
 
+        var moves = !_isPlaced || start != _drawnStart;
+        _isPlaced = true;
         var top = ((start + end) * 0.5f) + (Vector3.UnitY * Height);
         _positions[0] = start;
         HelperMethods.Parabola(_positions.AsSpan(1), start, top, end, _fillAmount);
@@ -149,6 +163,7 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         _drawnStart = start;
         _drawnEnd = end;
         _isDrawnWhole = _fillAmount >= 1f;
+        return moves;
     }
 
     /// <summary>The pool of RayParabola objects, under the group object "RayParabola_Pool".</summary>

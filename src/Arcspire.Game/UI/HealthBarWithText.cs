@@ -135,21 +135,32 @@ public sealed class HealthBarWithText : Component, ISlotListItem
     internal Quaternion ParentRotation => _transform.Parent?.Rotation ?? Quaternion.Identity;
 
     /// <summary>
-    /// Turns the bar to <paramref name="cameraRotation"/>, or lays it flat in the top view; <paramref name="parentRotation"/>
-    /// is <see cref="ParentRotation"/> now.
+    /// The transform whose world values (its and its ancestors') turning the bar reads: the bar's own in the top view
+    /// (<see cref="Position"/>), else its parent's (<see cref="ParentRotation"/>).
     /// </summary>
-    internal void Face(bool topView, Quaternion cameraRotation, Quaternion parentRotation)
+    internal Transform? TurnedBy(bool topView) => topView ? _transform : _transform.Parent;
+
+    /// <summary>The bar's world position now (top view).</summary>
+    internal Vector3 Position => _transform.Position;
+
+    /// <summary>
+    /// Whether the bar must turn to <paramref name="rotation"/> under <paramref name="parentRotation"/>, its parent's
+    /// <see cref="ParentRotation"/> now, and then to which local rotation (what setting its world rotation writes).
+    /// Writes only the bar itself (safe on a worker); the local rotation is then written to its transform.
+    /// </summary>
+    internal bool Turns(Quaternion rotation, Quaternion parentRotation, out Quaternion localRotation)
     {
-        var rotation = topView ? TopViewRotation(_transform.Position) : cameraRotation;
         if (_isFaced && rotation == _facedRotation && parentRotation == _facedParentRotation)
         {
-            return;
+            localRotation = default;
+            return false;
         }
 
-        _transform.Rotation = rotation;
         _facedRotation = rotation;
         _facedParentRotation = parentRotation;
         _isFaced = true;
+        localRotation = _transform.Parent is null ? rotation : Quaternion.Inverse(parentRotation) * rotation;
+        return true;
     }
 
     private void Fade(float alpha, float duration)

@@ -103,7 +103,7 @@ public sealed class ParallelPairSearchTests
         for (var step = 0; step < 40; step++)
         {
             var inward = step / 10 % 2 == 0;
-            foreach (var body in bodies)
+            foreach (var body in bodies.Concat(carried))
             {
                 var toward = inward ? -body.Position : body.Position;
                 body.AddForce(new Vector3(toward.X, 0f, toward.Z) - body.Velocity, ForceMode.VelocityChange);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Arcspire.Engine.Physics;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Threading;
 
 namespace Arcspire.Engine.Tests.Physics;
 
@@ -37,6 +38,27 @@ public sealed class SolidContactTests
 
         Assert.Equal(-0.5f, a.Transform.Position.X, 4);
         Assert.Equal(0.5f, b.Transform.Position.X, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_velocity_set_once_the_bodies_moved_is_the_one_the_push_apart_works_from(bool pool)
+    {
+        using var workers = new WorkerPool(2);
+        var s = new PhysicsScene();
+        s.Physics.Workers = pool ? workers : null;
+        s.Physics.ParallelFrom = pool ? 0 : int.MaxValue;
+        s.Physics.ParallelContactsFrom = 0;
+        var a = s.Sphere("a", new Vector3(-0.25f, 0f, 0f), body: true).AttachedRigidbody!;
+        var b = s.Sphere("b", new Vector3(0.25f, 0f, 0f), body: true).AttachedRigidbody!;
+        s.Physics.BodiesMoved += () => a.Velocity = new Vector3(1f, 0f, 1f);
+
+        s.Step();
+
+        // The push takes out only the part of the velocity into b.
+        Assert.Equal(new Vector3(0f, 0f, 1f), a.Velocity);
+        Assert.Equal(Vector3.Zero, b.Velocity);
     }
 
     [Fact]

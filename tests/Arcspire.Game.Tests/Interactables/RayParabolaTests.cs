@@ -2,6 +2,8 @@ using System.Numerics;
 using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
+using Arcspire.Engine.Threading;
+using Arcspire.Game.Common;
 using Arcspire.Game.Interactables;
 
 namespace Arcspire.Game.Tests.Interactables;
@@ -9,16 +11,17 @@ namespace Arcspire.Game.Tests.Interactables;
 public sealed class RayParabolaTests
 {
     private readonly GameHost _host = new();
+    private readonly Scene _scene;
     private readonly RayParabola.Pool _pool;
     private readonly Transform _start;
     private readonly Transform _end;
 
     public RayParabolaTests()
     {
-        var scene = _host.World.Scenes.CreateScene("Rays");
-        _pool = new RayParabola.Pool(scene, PickupPrefabs.RayParabola(), 0);
-        _start = scene.CreateObject("Start").Transform;
-        _end = scene.CreateObject("End").Transform;
+        _scene = _host.World.Scenes.CreateScene("Rays");
+        _pool = new RayParabola.Pool(_scene, PickupPrefabs.RayParabola(), 0);
+        _start = _scene.CreateObject("Start").Transform;
+        _end = _scene.CreateObject("End").Transform;
         _end.Position = new Vector3(4f, 0f, 0f);
     }
 
@@ -76,6 +79,72 @@ public sealed class RayParabolaTests
         _host.RunSeconds(0.4f);
         Assert.Equal(1f, ray.FillAmount);
         AssertEnds(ray, _end.Position, _start.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_crowd_of_arcs_between_ends_moving_under_moving_parents_is_drawn_the_same_on_the_pool_and_here(bool onPool)
+    {
+        using var workers = new WorkerPool(3);
+        var drawing = RayParabolaDrawing.For(_host.World);
+        drawing.Pool = onPool ? workers : null;
+        drawing.ParallelFrom = 1;
+
+        // Two turning groups of enemies with headers; six supporters' headers link ten targets each (starts shared).
+        var groups = new[] { _scene.CreateObject("GroupA").Transform, _scene.CreateObject("GroupB").Transform };
+        var headers = new List<Transform>();
+        for (var e = 0; e < 70; e++)
+        {
+            var enemy = groups[e % 2].SceneObject.CreateChild($"Enemy{e}");
+            enemy.Transform.LocalPosition = new Vector3(e * 0.5f, 0f, -e * 0.25f);
+            var header = enemy.CreateChild("Header").Transform;
+            header.LocalPosition = new Vector3(0f, 1.2f, 0f);
+            headers.Add(header);
+        }
+
+        var rays = new List<(RayParabola Ray, Transform Start, Transform End)>();
+        for (var s = 0; s < 6; s++)
+        {
+            for (var t = 0; t < 10; t++)
+            {
+                var end = headers[6 + (s * 10) + t];
+                rays.Add((_pool.Spawn(headers[s], end, Color.White), headers[s], end));
+            }
+        }
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            groups[frame % 2].LocalRotation = Quaternion.CreateFromYawPitchRoll(0.05f * frame, 0f, 0f);
+            groups[0].LocalPosition += new Vector3(0.1f, 0f, 0.03f);
+            for (var e = frame % 3; e < headers.Count; e += 3)
+            {
+                headers[e].Parent!.LocalPosition += new Vector3(0.02f, 0f, -0.01f);
+            }
+
+            if (frame == 12)
+            {
+                // Arcs leave from the middle of the drawing's list and others join.
+                for (var k = 5; k < 15; k++)
+                {
+                    _pool.Despawn(rays[k].Ray);
+                }
+
+                rays.RemoveRange(5, 10);
+                rays.Add((_pool.Spawn(headers[^1], headers[^2], Color.Red), headers[^1], headers[^2]));
+            }
+
+            _host.RunFrames(1);
+            Assert.Equal(rays.Count, drawing.Count);
+            foreach (var (ray, start, end) in rays)
+            {
+                var expected = new Vector3[13];
+                expected[0] = start.Position;
+                HelperMethods.Parabola(expected.AsSpan(1), start.Position, ((start.Position + end.Position) * 0.5f) + (Vector3.UnitY * ray.Height), end.Position, ray.FillAmount);
+                Assert.Equal(expected, ray.Line.Positions.ToArray());
+                Assert.Equal(start.Position, ray.Transform.Position);
+            }
+        }
     }
 
     private static void AssertEnds(RayParabola ray, Vector3 start, Vector3 end)

@@ -23,11 +23,13 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly List<Collider> _targetBodies = [];
     private readonly List<int> _targetIds = [];
     private readonly EnemyGrid _grid = new();
-    private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
+
+    // Each followed enemy at its body's collider id (ids are unique in a world; a body without one yet is not listed).
+    private EnemyBase?[] _byBodyId = new EnemyBase?[256];
     private readonly ReachJob _reachJob;
 
-    // Which supporters, by slot, have reports to make after their reach tests.
-    private bool[] _toEnd = new bool[64];
+    // What is left to do, by slot, for each supporter after the reach tests.
+    private After[] _after = new After[64];
 
     // Newcomers passed by in this measure because a supporter of the same kind buffs them already, listed by enemy:
     // a list is current while its step mark is this measure's.
@@ -94,7 +96,17 @@ internal sealed class SupporterSensors : IEngineSystem
             _byId[id] = enemy;
         }
 
-        _byBody[enemy.BodyCollider] = enemy;
+        var bodyId = enemy.BodyCollider.Id;
+        if (bodyId > 0)
+        {
+            if (_byBodyId.Length <= bodyId)
+            {
+                Array.Resize(ref _byBodyId, Math.Max(bodyId + 1, _byBodyId.Length * 2));
+            }
+
+            _byBodyId[bodyId] = enemy;
+        }
+
         if (enemy is SupportingEnemy supporter)
         {
             supporter.EnsureWords(_words);
@@ -120,7 +132,12 @@ internal sealed class SupporterSensors : IEngineSystem
         }
 
         enemy.SensorSlot = -1;
-        _byBody.Remove(enemy.BodyCollider);
+        var bodyId = enemy.BodyCollider.Id;
+        if (bodyId < _byBodyId.Length && _byBodyId[bodyId] == enemy)
+        {
+            _byBodyId[bodyId] = null;
+        }
+
         if (enemy is SupportingEnemy gone)
         {
             gone.PassedStep = 0;
@@ -144,7 +161,7 @@ internal sealed class SupporterSensors : IEngineSystem
     /// enemy's body is looked up at once, any other collider searched from its object up.
     /// </summary>
     public EnemyBase? EnemyOf(Collider collider) =>
-        _byBody.TryGetValue(collider, out var enemy) ? enemy : EnemyBase.OwnerOf(collider);
+        (uint)collider.Id < (uint)_byBodyId.Length && _byBodyId[collider.Id] is { } enemy ? enemy : EnemyBase.OwnerOf(collider);
 
     /// <summary>
     /// Lets go of a destroyed enemy object; its id goes to the next new one (each disable has cleared its bits
@@ -248,22 +265,30 @@ internal sealed class SupporterSensors : IEngineSystem
                 }
             }
 
-            foreach (var supporter in _supporters)
+            if (_after.Length < _supporters.Count)
             {
-                supporter.BeginSense();
-            }
-
-            if (_toEnd.Length < _supporters.Count)
-            {
-                _toEnd = new bool[_supporters.Count * 2];
+                _after = new After[_supporters.Count * 2];
             }
 
             var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
-            WorkerPool.RunOn(_supporters.Count >= ParallelFrom ? Pool : null, _reachJob, chunks);
+            var pool = _supporters.Count >= ParallelFrom ? Pool : null;
+            _reachJob.BuiltOnly = pool is not null;
+            WorkerPool.RunOn(pool, _reachJob, chunks);
+
+            // A sphere whose shape was not built is read here, and measured after it.
+            for (var i = 0; i < _supporters.Count; i++)
+            {
+                if (_after[i] == After.Begin)
+                {
+                    var supporter = _supporters[i];
+                    supporter.BeginSense(builtOnly: false);
+                    _after[i] = supporter.MeasureReach(_grid) ? After.End : After.Nothing;
+                }
+            }
 
             for (var i = 0; i < _supporters.Count; i++)
             {
-                if (_toEnd[i])
+                if (_after[i] == After.End)
                 {
                     _supporters[i].EndSense();
                 }
@@ -295,10 +320,22 @@ internal sealed class SupporterSensors : IEngineSystem
         list.RemoveAt(last);
     }
 
-    // The reach tests of a chunk of supporters: each reads the grid and writes its own sets.
+    private enum After : byte
+    {
+        Nothing,
+        End,
+
+        // Its sphere is to be taken on the stepping thread, then measured.
+        Begin,
+    }
+
+    // The measures of a chunk of supporters: each takes its sphere, reads the grid and writes its own sets.
     private sealed class ReachJob(SupporterSensors sensors) : IParallelJob
     {
         public const int Chunk = 8;
+
+        // Beside other threads: spheres whose shapes are not built are left to the stepping thread.
+        public bool BuiltOnly { get; set; }
 
         public void Execute(int index)
         {
@@ -306,7 +343,10 @@ internal sealed class SupporterSensors : IEngineSystem
             var end = Math.Min(supporters.Count, (index + 1) * Chunk);
             for (var i = index * Chunk; i < end; i++)
             {
-                sensors._toEnd[i] = supporters[i].MeasureReach(sensors._grid);
+                var supporter = supporters[i];
+                sensors._after[i] = !supporter.BeginSense(BuiltOnly) ? After.Begin
+                    : supporter.MeasureReach(sensors._grid) ? After.End
+                    : After.Nothing;
             }
         }
     }

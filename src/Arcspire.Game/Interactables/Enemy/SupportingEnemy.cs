@@ -18,6 +18,11 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private const float ReachSlack = 1e-3f;
 
     private readonly Dictionary<EnemyBase, RayParabola> _spawnedRays = new(8);
+
+    // The linked enemies' SensorIds and bodies, in step with _spawnedRays: the measure reads no enemy object.
+    private int[] _linkIds = new int[4];
+    private Collider[] _linkBodies = new Collider[4];
+    private int _linkCount;
     private readonly List<EnemyBase> _scratch = new(8);
     // The enemies in reach at the last step and at this one, one bit per SensorId.
     private ulong[] _inside = new ulong[16];
@@ -131,27 +136,41 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     }
 
     /// <summary>
-    /// Begins this step's measure of which bodies its tracker's sphere overlaps, on the thread that steps the world:
-    /// takes the sphere as it stands (its shape is read here, never while several supporters measure at once).
+    /// Begins this step's measure of which bodies its tracker's sphere overlaps: takes the sphere as it stands.
     /// <see cref="MeasureReach"/> and <see cref="EndSense"/> follow; the latter reports to the physics the enemies
     /// that came in since the last step (supporters aside: it never links them) and the linked ones that went out.
+    /// With <paramref name="builtOnly"/> (beside other supporters measuring at once) it only reads, and returns false,
+    /// having begun nothing, when the sphere's shape would have to be built first: then it is begun on the thread that
+    /// steps the world.
     /// </summary>
-    internal void BeginSense()
+    internal bool BeginSense(bool builtOnly)
     {
+        var reach = EnemyTracker.Cl;
+        var live = IsLive(reach);
+        var bounds = default(Bounds);
+        if (live && builtOnly && !reach.TryGetBuiltBounds(out bounds))
+        {
+            return false;
+        }
+
         _holding = false;
         _pendingCount = 0;
         _measuring = false;
-        var reach = EnemyTracker.Cl;
-        if (!IsLive(reach))
+        if (!live)
         {
             Array.Clear(_inside);
-            return;
+            return true;
         }
 
-        var bounds = reach.Bounds;
+        if (!builtOnly)
+        {
+            bounds = reach.Bounds;
+        }
+
         _reachCenter = bounds.Center;
         _reachRadius = bounds.Extents.X;
         _measuring = true;
+        return true;
     }
 
     // Whether its tracker's trigger is active and enabled. On its own child object (the usual case) it is while the
@@ -180,7 +199,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         var now = _nextInside;
         Array.Clear(now);
         _unsureCount = Measure(_reachCenter, _reachRadius, grid, now, _unsure);
-        _full = _spawnedRays.Count >= Settings.MaxAffectedEnemiesCount;
+        _full = _linkCount >= Settings.MaxAffectedEnemiesCount;
         _split = false;
         if (_unsureCount > 0)
         {
@@ -188,12 +207,13 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             return true;
         }
 
-        // Only a linked enemy's leaving does anything; the measure has just told whether it is in reach.
+        // Only a linked enemy's leaving does anything; the measure has just told whether it is in reach. (A disabled
+        // body leaves nothing: its events would be stale; an id given back belongs to a disabled one.)
         var leaving = 0;
-        foreach (var enemy in _spawnedRays.Keys)
+        for (var i = 0; i < _linkCount; i++)
         {
-            var id = enemy.SensorId;
-            if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
+            var id = _linkIds[i];
+            if ((now[id >> 6] & (1UL << id)) == 0 && _linkBodies[i].Enabled)
             {
                 _leaving[leaving++] = id;
             }
@@ -237,12 +257,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             Settle(reach, enemies, now, _unsure);
             _unsureCount = 0;
             leaving = 0;
-            foreach (var enemy in _spawnedRays.Keys)
+            for (var i = 0; i < _linkCount; i++)
             {
-                var id = enemy.SensorId;
-                if (enemy.BodyCollider.Enabled && (now[id >> 6] & (1UL << id)) == 0)
+                var id = _linkIds[i];
+                if ((now[id >> 6] & (1UL << id)) == 0 && _linkBodies[i].Enabled)
                 {
-                    physics.ReportTriggerExit(reach, enemy.BodyCollider);
+                    physics.ReportTriggerExit(reach, _linkBodies[i]);
                     leaving++;
                 }
             }
@@ -269,7 +289,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
 
         // The exits come first: each link leaving frees one before any newcomer's turn.
-        ReportNewcomers(physics, reach, enemies, Settings.MaxAffectedEnemiesCount - _spawnedRays.Count + leaving);
+        ReportNewcomers(physics, reach, enemies, Settings.MaxAffectedEnemiesCount - _linkCount + leaving);
     }
 
     /// <summary>
@@ -481,7 +501,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     // turn: the held ones are reported.
     private void CheckHeld()
     {
-        if (_holding && _pendingCount < Settings.MaxAffectedEnemiesCount - _spawnedRays.Count)
+        if (_holding && _pendingCount < Settings.MaxAffectedEnemiesCount - _linkCount)
         {
             ReportHeld();
         }
@@ -619,7 +639,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private void OnEnemyTracked(EnemyBase enemy)
     {
         // A full supporter (the usual case in a crowd) is told first.
-        if (_spawnedRays.Count < Settings.MaxAffectedEnemiesCount && enemy is not SupportingEnemy && !IsBoosted(enemy) && !_spawnedRays.ContainsKey(enemy))
+        if (_linkCount < Settings.MaxAffectedEnemiesCount && enemy is not SupportingEnemy && !IsBoosted(enemy) && !_spawnedRays.ContainsKey(enemy))
         {
             Link(enemy);
         }
@@ -644,9 +664,17 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         enemy.DespawnRequest += _onEnemyDespawn;
         Boost(enemy, Settings.BoostPercent);
         _spawnedRays.Add(enemy, _rayParabolaPool.Spawn(Header, enemy.Header, Settings.RayColor));
-        if (_leaving.Length < _spawnedRays.Count)
+        if (_linkIds.Length == _linkCount)
         {
-            Array.Resize(ref _leaving, _spawnedRays.Count * 2);
+            Array.Resize(ref _linkIds, _linkCount * 2);
+            Array.Resize(ref _linkBodies, _linkCount * 2);
+        }
+
+        _linkIds[_linkCount] = enemy.SensorId;
+        _linkBodies[_linkCount++] = enemy.BodyCollider;
+        if (_leaving.Length < _linkCount)
+        {
+            Array.Resize(ref _leaving, _linkCount * 2);
         }
     }
 
@@ -656,6 +684,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         {
             return;
         }
+
+        var body = enemy.BodyCollider;
+        var link = Array.IndexOf(_linkBodies, body, 0, _linkCount);
+        _linkIds[link] = _linkIds[--_linkCount];
+        _linkBodies[link] = _linkBodies[_linkCount];
+        _linkBodies[_linkCount] = null!;
 
         enemy.DespawnRequest -= _onEnemyDespawn;
         RestoreBoost(enemy);

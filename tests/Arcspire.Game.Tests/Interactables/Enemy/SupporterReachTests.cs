@@ -331,6 +331,16 @@ public sealed class SupporterReachTests
     private static List<string> RunCrowd(WorkerPool? pool)
     {
         using var fixture = new EnemyFixture(seed: 99);
+
+        // Every other supporter's sphere is built before the measure: the pool reads those and leaves the rest here.
+        var supporters = new List<SupportingEnemy>();
+        PhysicsWorld.For(fixture.World).BodiesMoved += () =>
+        {
+            for (var s = 0; s < supporters.Count; s += 2)
+            {
+                _ = supporters[s].EnemyTracker.Cl.Bounds;
+            }
+        };
         var sensors = SupporterSensors.For(fixture.World);
         sensors.Pool = pool;
         sensors.ParallelFrom = 1;
@@ -344,7 +354,7 @@ public sealed class SupporterReachTests
         }
 
         var log = new List<string>();
-        var supporters = enemies.OfType<SupportingEnemy>().ToList();
+        supporters.AddRange(enemies.OfType<SupportingEnemy>());
         for (var s = 0; s < supporters.Count; s++)
         {
             var index = s;
