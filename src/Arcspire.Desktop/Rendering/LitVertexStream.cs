@@ -287,15 +287,14 @@ internal sealed unsafe class LitVertexStream
     /// Keeps, in place and in their order, the triangles of <paramref name="kept"/> (indices into
     /// <paramref name="geometry"/>) that may cover a pixel centre of <paramref name="pixels"/> once placed under
     /// <paramref name="world"/> (<see cref="PixelGrid.MayCoverCentre"/>), and those the driver would clip; returns
-    /// how many indices are left. A corner is projected from the very floats <see cref="PlaceUsed"/> places, at most
-    /// once; <paramref name="window"/> and <paramref name="projected"/> are scratch space of one entry a corner.
+    /// how many indices are left. Each corner is projected once; <paramref name="window"/> and
+    /// <paramref name="projected"/> are scratch space of one entry a corner.
     /// </summary>
     public static int CoveringTriangles(MeshGeometry geometry, in Matrix4x4 world, in PixelGrid pixels, Span<ushort> kept, Span<Vector2> window, Span<byte> projected)
     {
         ArgumentNullException.ThrowIfNull(geometry);
-        const byte InWindow = 1;
-        const byte Clipped = 2;
         var positions = geometry.Positions;
+        var placed = pixels.Under(world);
         projected[..positions.Length].Clear();
         var left = 0;
         for (var i = 0; i < kept.Length; i += 3)
@@ -303,9 +302,9 @@ internal sealed unsafe class LitVertexStream
             var a = kept[i];
             var b = kept[i + 1];
             var c = kept[i + 2];
-            var clipped = Project(a, world, pixels, window, projected) == Clipped
-                | Project(b, world, pixels, window, projected) == Clipped
-                | Project(c, world, pixels, window, projected) == Clipped;
+            var clipped = Project(a, positions, placed, window, projected)
+                | Project(b, positions, placed, window, projected)
+                | Project(c, positions, placed, window, projected);
             if (!clipped && !PixelGrid.MayCoverCentre(window[a], window[b], window[c]))
             {
                 continue;
@@ -319,14 +318,17 @@ internal sealed unsafe class LitVertexStream
 
         return left;
 
-        byte Project(ushort corner, in Matrix4x4 world, in PixelGrid pixels, Span<Vector2> window, Span<byte> projected)
+        // Projects a corner once; true when the driver would clip it.
+        static bool Project(ushort corner, Vector3[] positions, in PixelGrid placed, Span<Vector2> window, Span<byte> projected)
         {
+            const byte InWindow = 1;
+            const byte Clipped = 2;
             if (projected[corner] == 0)
             {
-                projected[corner] = pixels.TryProject(Vector3.Transform(positions[corner], world), out window[corner]) ? InWindow : Clipped;
+                projected[corner] = placed.TryProject(positions[corner], out window[corner]) ? InWindow : Clipped;
             }
 
-            return projected[corner];
+            return projected[corner] == Clipped;
         }
     }
 

@@ -6,7 +6,7 @@ namespace Arcspire.Desktop.Rendering;
 /// Where world points land in the window, in OpenGL window pixels (x right, y up from the window's bottom edge),
 /// for telling which triangles cover a pixel centre. Without multisampling a triangle draws exactly the pixels whose
 /// centres it covers, so one that covers none draws nothing and can be left out: <see cref="MayCoverCentre"/> only
-/// says no when every centre lies clearly outside, with a margin far above the driver's rounding.
+/// says no when its bounds hold no centre, with a margin far above the driver's rounding.
 /// </summary>
 internal readonly struct PixelGrid
 {
@@ -15,9 +15,6 @@ internal readonly struct PixelGrid
     /// the driver's sub-pixel snapping and the float steps of its projection can move an edge.
     /// </summary>
     public const float Margin = 1f / 32f;
-
-    /// <summary>Most pixel centres in a triangle's bounds that are tested one by one; past that it is kept.</summary>
-    private const int MostCentresTested = 64;
 
     private readonly Matrix4x4 _viewProjection;
     private readonly float _x;
@@ -38,6 +35,21 @@ internal readonly struct PixelGrid
         _halfHeight = height * 0.5f;
     }
 
+    private PixelGrid(in Matrix4x4 viewProjection, float x, float y, float halfWidth, float halfHeight)
+    {
+        _viewProjection = viewProjection;
+        _x = x;
+        _y = y;
+        _halfWidth = halfWidth;
+        _halfHeight = halfHeight;
+    }
+
+    /// <summary>
+    /// This grid for points given in the space <paramref name="world"/> places into world space, so that a shape's
+    /// corners are projected in one step (off from placing first by float steps, far below <see cref="Margin"/>).
+    /// </summary>
+    public PixelGrid Under(in Matrix4x4 world) => new(world * _viewProjection, _x, _y, _halfWidth, _halfHeight);
+
     /// <summary>
     /// Where <paramref name="world"/> lands in the window; false when it lies outside the depth range or at or behind
     /// the eye, where the driver clips the triangle and its shape on screen is not the corners' own.
@@ -57,48 +69,17 @@ internal readonly struct PixelGrid
     }
 
     /// <summary>
-    /// Whether the triangle a-b-c (window pixels, either winding) may cover a pixel centre: false only when each
-    /// centre around it lies more than <see cref="Margin"/> outside an edge, or none lies within its bounds.
+    /// Whether the triangle a-b-c (window pixels, either winding) may cover a pixel centre: false only when no column
+    /// or no row of centres passes within its bounds widened by <see cref="Margin"/>. Only the bounds are looked at,
+    /// which is cheap enough to do for every triangle a crowd sends beside the driver's own work.
     /// </summary>
     public static bool MayCoverCentre(Vector2 a, Vector2 b, Vector2 c)
     {
-        // Centres sit at half pixels: the columns and rows in the bounds, widened by the margin.
+        // Centres sit at half pixels: the first and last column and row in the bounds.
         var x0 = MathF.Ceiling(MathF.Min(a.X, MathF.Min(b.X, c.X)) - 0.5f - Margin);
         var x1 = MathF.Floor(MathF.Max(a.X, MathF.Max(b.X, c.X)) - 0.5f + Margin);
         var y0 = MathF.Ceiling(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) - 0.5f - Margin);
         var y1 = MathF.Floor(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - 0.5f + Margin);
-        if (x1 < x0 || y1 < y0)
-        {
-            return false;
-        }
-
-        if ((x1 - x0 + 1f) * (y1 - y0 + 1f) > MostCentresTested)
-        {
-            return true;
-        }
-
-        var area = Cross(b - a, c - a);
-        var sign = area < 0f ? -1f : 1f;
-
-        // A centre is in when it lies on the inner side of all three edges; an edge's test is widened by the margin
-        // times its length (taken as |dx| + |dy|, never shorter).
-        var slackAb = -Margin * (MathF.Abs(b.X - a.X) + MathF.Abs(b.Y - a.Y));
-        var slackBc = -Margin * (MathF.Abs(c.X - b.X) + MathF.Abs(c.Y - b.Y));
-        var slackCa = -Margin * (MathF.Abs(a.X - c.X) + MathF.Abs(a.Y - c.Y));
-        for (var y = y0; y <= y1; y++)
-        {
-            for (var x = x0; x <= x1; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                if (sign * Cross(b - a, p - a) >= slackAb && sign * Cross(c - b, p - b) >= slackBc && sign * Cross(a - c, p - c) >= slackCa)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
+        return x0 <= x1 && y0 <= y1;
     }
-
-    private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
 }

@@ -11,12 +11,13 @@ public sealed class PixelGridTests
     [InlineData(0.1f, 0.1f, 0.9f, 0.1f, 0.1f, 0.9f, true)] // the centre lies on the long edge
     [InlineData(0.1f, 0.1f, 0.1f, 0.9f, 0.9f, 0.1f, true)] // the same, wound the other way
     [InlineData(0f, 0.6f, 10f, 0.6f, 10f, 0.9f, false)] // a sliver between two rows of centres
-    [InlineData(0f, 0.5f, 3f, 3.5f, 3f, 3.6f, false)] // a diagonal sliver passing between the centres
+    [InlineData(0f, 0.5f, 3f, 3.5f, 3f, 3.6f, true)] // a diagonal sliver between centres: only bounds are looked at
     [InlineData(0.2f, 0.51f, 0.8f, 0.51f, 0.5f, 0.9f, true)] // a hundredth of a pixel off: within the margin
     [InlineData(0.2f, 0.6f, 0.8f, 0.6f, 0.5f, 0.9f, false)] // a tenth of a pixel off
-    [InlineData(-3f, -2f, 40f, 1f, 7f, 30f, true)] // too many centres to test: kept
+    [InlineData(-3f, -2f, 40f, 1f, 7f, 30f, true)] // a large triangle
+    [InlineData(5.2f, 0f, 5.45f, 30f, 5.3f, 60f, false)] // a tall sliver between two columns of centres
     [InlineData(2f, 2f, 2f, 2f, 2f, 2f, false)] // a point on a pixel corner
-    public void A_triangle_counts_as_covering_when_a_centre_lies_in_it_or_within_the_margin(float ax, float ay, float bx, float by, float cx, float cy, bool expected)
+    public void A_triangle_counts_as_covering_unless_its_bounds_miss_every_centre_by_the_margin(float ax, float ay, float bx, float by, float cx, float cy, bool expected)
     {
         Assert.Equal(expected, PixelGrid.MayCoverCentre(new Vector2(ax, ay), new Vector2(bx, by), new Vector2(cx, cy)));
     }
@@ -64,8 +65,8 @@ public sealed class PixelGridTests
     }
 
     [Theory]
-    [InlineData(PrimitiveKind.Sphere, 40f, 0.3f)]
-    [InlineData(PrimitiveKind.Capsule, 45f, 0.15f)]
+    [InlineData(PrimitiveKind.Cone, 60f, 0.1f)]
+    [InlineData(PrimitiveKind.Capsule, 60f, 0.08f)]
     [InlineData(PrimitiveKind.Cube, 40f, 0.15f)]
     public void A_small_distant_shape_keeps_in_order_the_front_triangles_that_cover_a_centre(PrimitiveKind kind, float distance, float size)
     {
