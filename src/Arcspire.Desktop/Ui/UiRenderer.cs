@@ -80,6 +80,9 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     public void Load(World world)
     {
         UiEventSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
+
+        // Both faces load here: the lane measures and batches text, and loading a face needs this thread's GL context.
+        fonts.Get(FontStyle.Regular);
         _lane = new BackgroundLane("World canvases");
         _refreshed = new ManualResetEventSlim(true);
         _batchOnLane = BatchOnLane;
