@@ -6,9 +6,10 @@ namespace Arcspire.Desktop;
 /// <summary>
 /// A piece of the desktop that plugs into <see cref="RaylibHost"/> (UI drawing, input, audio). Each frame the host
 /// calls, in order: <see cref="BeginFrame"/> on every layer, <c>world.Step</c>, <see cref="BeginDraw"/> on every
-/// layer, then for every enabled camera (by depth) the scene pass followed by <see cref="Draw3D"/> on every layer,
-/// then <see cref="Draw2D"/> on every layer. The frame is presented after the next frame's <c>world.Step</c> (the
-/// driver finishes it meanwhile), and <see cref="EndFrame"/> follows the present. Layers run in the order they were given to the
+/// layer, the present of the last frame, <see cref="BeforeScene"/> on every layer, then for every enabled camera (by
+/// depth) the scene pass followed by <see cref="Draw3D"/> on every layer, then <see cref="Draw2D"/> on every layer.
+/// A frame is thus presented after the next frame's <c>world.Step</c> (the driver finishes it meanwhile), and
+/// <see cref="EndFrame"/> follows the present. Layers run in the order they were given to the
 /// host. Implement only the calls you need; all run on the main thread, with the window open between
 /// <see cref="Load"/> and <see cref="Unload"/>.
 /// </summary>
@@ -25,11 +26,17 @@ public interface IDesktopLayer
     }
 
     /// <summary>
-    /// After <c>world.Step</c> and the present, before the scene pass: a layer may start work here on a thread of its
-    /// own that only reads the model, to run beside the scene's drawing, and must finish it by <see cref="Draw2D"/>.
-    /// Such work reads only transforms it brought up to date here (the scene pass refreshes stale ones as it reads).
+    /// Right after <c>world.Step</c>, before the last frame is presented (which touches no model): a layer may start
+    /// work here on a thread of its own that only reads the model, to run beside the present and the scene's drawing,
+    /// and must finish it by <see cref="Draw2D"/>. Such work may bring transforms up to date only until
+    /// <see cref="BeforeScene"/> returns (the scene pass refreshes stale ones as it reads).
     /// </summary>
     void BeginDraw(World world)
+    {
+    }
+
+    /// <summary>After the present, before the scene pass: wait here for what the work of <see cref="BeginDraw"/> refreshes.</summary>
+    void BeforeScene(World world)
     {
     }
 

@@ -120,6 +120,10 @@ internal sealed class RaylibHost
             var start = Stopwatch.GetTimestamp();
             _world.Step(screenshot is null ? Raylib.GetFrameTime() : ScreenshotFrameDelta);
             var stepped = Stopwatch.GetTimestamp();
+            for (var i = 0; i < _layers.Count; i++)
+            {
+                _layers[i].BeginDraw(_world);
+            }
 
             // The last frame is presented only now: the driver finished it while the world stepped.
             if (drawnFrame)
@@ -131,7 +135,7 @@ internal sealed class RaylibHost
             Raylib.BeginDrawing();
             for (var i = 0; i < _layers.Count; i++)
             {
-                _layers[i].BeginDraw(_world);
+                _layers[i].BeforeScene(_world);
             }
 
             renderer.Draw(_world, _layers);

@@ -17,7 +17,7 @@ internal readonly struct PixelGrid
     public const float Margin = 1f / 32f;
 
     /// <summary>Most pixel centres in a triangle's bounds that are tested one by one; past that it is kept.</summary>
-    private const int MostCentresTested = 16;
+    private const int MostCentresTested = 64;
 
     private readonly Matrix4x4 _viewProjection;
     private readonly float _x;

@@ -40,8 +40,8 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private const int PlanKeepFrames = 600;
 
     // From this many world-space canvases (a crowd's bars) on, they are batched on a lane while the scene draws. A
-    // canvas spares this thread ~0.9 µs there (~1.2 µs batched, ~0.3 µs for bringing it up to date here first) and
-    // the hand-over costs it ~5 µs (waking the lane), so a few canvases are already worth it.
+    // canvas spares this thread ~1.5 µs there (~0.3 µs for bringing it up to date, ~1.2 µs batched) and the
+    // hand-over costs it ~5 µs (waking the lane), so a few canvases are already worth it.
     private const int LaneFrom = 16;
 
     // The most an image adds to the batch: a rounded rectangle at the most corner segments.
@@ -62,6 +62,9 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private readonly List<WorldCanvasPlan?> _plansInOrder = [];
     private readonly List<Canvas> _stalePlans = [];
     private BackgroundLane? _lane;
+
+    // Set by the lane once the canvases' transforms and cameras are up to date.
+    private ManualResetEventSlim? _refreshed;
     private Action? _batchOnLane;
     private IReadOnlyList<Canvas>? _laneCanvases;
     private int _laneCount;
@@ -77,7 +80,11 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     public void Load(World world)
     {
         UiEventSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
+
+        // Both faces load here: the lane measures and batches text, and loading a face needs this thread's GL context.
+        fonts.Get(FontStyle.Regular);
         _lane = new BackgroundLane("World canvases");
+        _refreshed = new ManualResetEventSlim(true);
         _batchOnLane = BatchOnLane;
 
         // World-space bars sample the bold face's atlas, so they batch with the bold labels on them (health bars).
@@ -100,6 +107,8 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     {
         _lane?.Dispose();
         _lane = null;
+        _refreshed?.Dispose();
+        _refreshed = null;
         _laneRunning = false;
         _batch.Unload();
         _plans.Clear();
@@ -107,10 +116,11 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     }
 
     /// <summary>
-    /// With many world-space canvases first in the order, brings their transforms and cameras up to date here and
-    /// starts batching them on the lane, where nothing is drawn: the lane stops at the first canvas that would need
-    /// a draw (a full batch, another texture, a graphic the batch does not take, a tree without a plan), and
-    /// <see cref="Draw2D"/> goes on from there as if it had done them itself.
+    /// With many world-space canvases first in the order, starts the lane: it brings their transforms and cameras up
+    /// to date beside the present (<see cref="BeforeScene"/> waits for that), then batches them beside the scene pass,
+    /// drawing nothing. It stops at the first canvas that would need a draw (a full batch, another texture, a graphic
+    /// the batch does not take, a tree without a plan), and <see cref="Draw2D"/> goes on from there as if it had done
+    /// them itself.
     /// </summary>
     public void BeginDraw(World world)
     {
@@ -133,18 +143,20 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return;
         }
 
-        for (var i = 0; i < count; i++)
-        {
-            var canvas = canvases[i];
-            canvas.Transform.GetWorld(out _, out _, out _);
-            Projector(canvas);
-        }
-
+        _refreshed!.Reset();
         _laneCanvases = canvases;
         _laneCount = count;
         _laneBatched = 0;
         _laneRunning = true;
         _lane.Begin(_batchOnLane!);
+    }
+
+    public void BeforeScene(World world)
+    {
+        if (_laneRunning)
+        {
+            _refreshed!.Wait();
+        }
     }
 
     public void Draw2D(World world)
@@ -205,6 +217,19 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     private void BatchOnLane()
     {
         var canvases = _laneCanvases!;
+        try
+        {
+            for (var i = 0; i < _laneCount; i++)
+            {
+                canvases[i].Transform.GetWorld(out _, out _, out _);
+                Projector(canvases[i]);
+            }
+        }
+        finally
+        {
+            _refreshed!.Set();
+        }
+
         for (var i = 0; i < _laneCount; i++)
         {
             if (!TryDrawPlan(canvases[i], i, onLane: true))
@@ -260,7 +285,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return true;
         }
 
-        if (onLane && !BatchHolds(plan))
+        if (onLane && !(plan.BatchesWhole(_boldTexture == _batch.ShapesTexture) && BatchHolds(plan)))
         {
             return false;
         }
@@ -287,47 +312,31 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         return true;
     }
 
-    /// <summary>
-    /// Whether every graphic of <paramref name="plan"/> goes into the batch as it stands, none drawn on the way:
-    /// plain images and upright one-line bold labels, within the room left (counted for the most corners each).
-    /// </summary>
+    /// <summary>Whether the batch has room, without a draw, for the graphics of a plan it takes whole (counted for the most corners each).</summary>
     private bool BatchHolds(WorldCanvasPlan plan)
     {
         var corners = 0;
-        var text = false;
         var elements = plan.Elements;
         for (var i = 0; i < elements.Length; i++)
         {
-            ref readonly var element = ref elements[i];
-            switch (element.Graphic)
+            switch (elements[i].Graphic)
             {
-                case null:
-                    break;
-                case Image { Sprite: null } image when image.FillMethod != ImageFillMethod.Radial:
+                case Image:
                     corners += MaxImageCorners;
                     break;
-                case Label label when !element.InInputField:
-                    text = true;
-                    var runs = label.GetLayout(element.Rect.Size).Runs;
+                case Label label:
+                    var runs = label.GetLayout(elements[i].Rect.Size).Runs;
                     for (var r = 0; r < runs.Count; r++)
                     {
-                        var run = runs[r];
-                        if ((run.Style.FontStyle & Engine.UI.FontStyle.Bold) == 0 || (run.Style.FontStyle & Engine.UI.FontStyle.Italic) != 0 || run.Chars.Contains('\n'))
-                        {
-                            return false;
-                        }
-
-                        corners += 4 * Math.Min(run.Chars.Length, MaxCodepoints);
+                        corners += 4 * Math.Min(runs[r].Chars.Length, MaxCodepoints);
                     }
 
                     break;
-                default:
-                    return false;
             }
         }
 
         // A fan of n corners has n - 2 triangles; a glyph's four corners have two.
-        return (!text || _boldTexture == _batch.ShapesTexture) && _batch.Holds(corners, corners * 3);
+        return _batch.Holds(corners, 3 * corners);
     }
 
     private void DropStalePlans()

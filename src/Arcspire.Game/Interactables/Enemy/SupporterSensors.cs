@@ -23,7 +23,9 @@ internal sealed class SupporterSensors : IEngineSystem
     private readonly List<Collider> _targetBodies = [];
     private readonly List<int> _targetIds = [];
     private readonly EnemyGrid _grid = new();
-    private readonly Dictionary<Collider, EnemyBase> _byBody = new(256);
+
+    // Each followed enemy at its body's collider id (ids are unique in a world; a body without one yet is not listed).
+    private EnemyBase?[] _byBodyId = new EnemyBase?[256];
     private readonly ReachJob _reachJob;
 
     // What is left to do, by slot, for each supporter after the reach tests.
@@ -94,7 +96,17 @@ internal sealed class SupporterSensors : IEngineSystem
             _byId[id] = enemy;
         }
 
-        _byBody[enemy.BodyCollider] = enemy;
+        var bodyId = enemy.BodyCollider.Id;
+        if (bodyId > 0)
+        {
+            if (_byBodyId.Length <= bodyId)
+            {
+                Array.Resize(ref _byBodyId, Math.Max(bodyId + 1, _byBodyId.Length * 2));
+            }
+
+            _byBodyId[bodyId] = enemy;
+        }
+
         if (enemy is SupportingEnemy supporter)
         {
             supporter.EnsureWords(_words);
@@ -120,7 +132,12 @@ internal sealed class SupporterSensors : IEngineSystem
         }
 
         enemy.SensorSlot = -1;
-        _byBody.Remove(enemy.BodyCollider);
+        var bodyId = enemy.BodyCollider.Id;
+        if (bodyId < _byBodyId.Length && _byBodyId[bodyId] == enemy)
+        {
+            _byBodyId[bodyId] = null;
+        }
+
         if (enemy is SupportingEnemy gone)
         {
             gone.PassedStep = 0;
@@ -144,7 +161,7 @@ internal sealed class SupporterSensors : IEngineSystem
     /// enemy's body is looked up at once, any other collider searched from its object up.
     /// </summary>
     public EnemyBase? EnemyOf(Collider collider) =>
-        _byBody.TryGetValue(collider, out var enemy) ? enemy : EnemyBase.OwnerOf(collider);
+        (uint)collider.Id < (uint)_byBodyId.Length && _byBodyId[collider.Id] is { } enemy ? enemy : EnemyBase.OwnerOf(collider);
 
     /// <summary>
     /// Lets go of a destroyed enemy object; its id goes to the next new one (each disable has cleared its bits
