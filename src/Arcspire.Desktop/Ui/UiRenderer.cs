@@ -80,6 +80,9 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
     public void Load(World world)
     {
         UiEventSystem.Of(world).TextMeasurer = new FontTextMeasurer(fonts);
+
+        // Both faces load here: the lane measures and batches text, and loading a face needs this thread's GL context.
+        fonts.Get(FontStyle.Regular);
         _lane = new BackgroundLane("World canvases");
         _refreshed = new ManualResetEventSlim(true);
         _batchOnLane = BatchOnLane;
@@ -282,7 +285,7 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
             return true;
         }
 
-        if (onLane && !BatchHolds(plan))
+        if (onLane && !(plan.BatchesWhole(_boldTexture == _batch.ShapesTexture) && BatchHolds(plan)))
         {
             return false;
         }
@@ -309,47 +312,31 @@ internal sealed class UiRenderer(FontCache fonts) : IDesktopLayer
         return true;
     }
 
-    /// <summary>
-    /// Whether every graphic of <paramref name="plan"/> goes into the batch as it stands, none drawn on the way:
-    /// plain images and upright one-line bold labels, within the room left (counted for the most corners each).
-    /// </summary>
+    /// <summary>Whether the batch has room, without a draw, for the graphics of a plan it takes whole (counted for the most corners each).</summary>
     private bool BatchHolds(WorldCanvasPlan plan)
     {
         var corners = 0;
-        var text = false;
         var elements = plan.Elements;
         for (var i = 0; i < elements.Length; i++)
         {
-            ref readonly var element = ref elements[i];
-            switch (element.Graphic)
+            switch (elements[i].Graphic)
             {
-                case null:
-                    break;
-                case Image { Sprite: null } image when image.FillMethod != ImageFillMethod.Radial:
+                case Image:
                     corners += MaxImageCorners;
                     break;
-                case Label label when !element.InInputField:
-                    text = true;
-                    var runs = label.GetLayout(element.Rect.Size).Runs;
+                case Label label:
+                    var runs = label.GetLayout(elements[i].Rect.Size).Runs;
                     for (var r = 0; r < runs.Count; r++)
                     {
-                        var run = runs[r];
-                        if ((run.Style.FontStyle & Engine.UI.FontStyle.Bold) == 0 || (run.Style.FontStyle & Engine.UI.FontStyle.Italic) != 0 || run.Chars.Contains('\n'))
-                        {
-                            return false;
-                        }
-
-                        corners += 4 * Math.Min(run.Chars.Length, MaxCodepoints);
+                        corners += 4 * Math.Min(runs[r].Chars.Length, MaxCodepoints);
                     }
 
                     break;
-                default:
-                    return false;
             }
         }
 
         // A fan of n corners has n - 2 triangles; a glyph's four corners have two.
-        return (!text || _boldTexture == _batch.ShapesTexture) && _batch.Holds(corners, corners * 3);
+        return _batch.Holds(corners, 3 * corners);
     }
 
     private void DropStalePlans()

@@ -77,6 +77,43 @@ internal sealed class WorldCanvasPlan
         return true;
     }
 
+    /// <summary>
+    /// Whether every planned graphic goes into a <see cref="UiBatch"/> with the shapes' texture, so none is drawn on the
+    /// way: plain images (no sprite, no radial fill) and upright one-line bold labels outside input fields, these only
+    /// when <paramref name="boldJoinsShapes"/> (the bold face's atlas is the shapes' texture).
+    /// </summary>
+    public bool BatchesWhole(bool boldJoinsShapes)
+    {
+        var elements = CollectionsMarshal.AsSpan(_elements);
+        for (var i = 0; i < elements.Length; i++)
+        {
+            ref readonly var element = ref elements[i];
+            switch (element.Graphic)
+            {
+                case null:
+                    break;
+                case Image { Sprite: null } image when image.FillMethod != ImageFillMethod.Radial:
+                    break;
+                case Label label when boldJoinsShapes && !element.InInputField:
+                    var runs = label.GetLayout(element.Rect.Size).Runs;
+                    for (var r = 0; r < runs.Count; r++)
+                    {
+                        var style = runs[r].Style.FontStyle;
+                        if ((style & Engine.UI.FontStyle.Bold) == 0 || (style & Engine.UI.FontStyle.Italic) != 0 || runs[r].Chars.Contains('\n'))
+                        {
+                            return false;
+                        }
+                    }
+
+                    break;
+                default:
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Reads the tree under <paramref name="canvas"/>; false (and no plan) when it clips or holds another canvas.</summary>
     public bool Build(Canvas canvas)
     {

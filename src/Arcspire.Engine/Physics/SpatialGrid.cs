@@ -61,15 +61,17 @@ internal sealed class SpatialGrid
 
         var depth = (long)maxZ - minZ + 1;
         var columns = ((long)maxX - minX + 1) * depth;
-        _isDense = maxX >= minX && maxZ >= minZ && columns <= Math.Min(Array.MaxLength, Math.Max(DenseFloor, entries * DenseColumnsPerEntry));
+        var widest = Math.Min(Array.MaxLength, Math.Max(DenseFloor, entries * DenseColumnsPerEntry));
+        _isDense = maxX >= minX && maxZ >= minZ && columns <= widest;
         if (!_isDense)
         {
             return;
         }
 
+        // Room for the widest rectangle these entries may take: a crowd that spreads out then needs no more.
         if (_dense.Length < columns)
         {
-            _dense = new long[Math.Max(columns, _dense.Length * 2L)];
+            _dense = new long[widest];
         }
 
         _denseMinX = minX;

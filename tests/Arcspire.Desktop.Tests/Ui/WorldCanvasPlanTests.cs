@@ -72,6 +72,56 @@ public sealed class WorldCanvasPlanTests
         Assert.Equal(Expected(bar.Canvas), Drawn(plan));
     }
 
+    [Theory]
+    [InlineData("bold text", true, true)]
+    [InlineData("horizontal fill", true, true)]
+    [InlineData("text hidden", false, true)]
+    [InlineData("regular text", true, false)]
+    [InlineData("bold text with a regular word", true, false)]
+    [InlineData("italic text", true, false)]
+    [InlineData("two lines", true, true)]
+    [InlineData("radial fill", true, false)]
+    [InlineData("icon", true, false)]
+    [InlineData("bold text", false, false)]
+    public void A_canvas_batches_whole_only_when_no_graphic_needs_a_draw_of_its_own(string kind, bool boldJoinsShapes, bool whole)
+    {
+        var bar = new Bar();
+        bar.Text.FontStyle = Engine.UI.FontStyle.Bold;
+        switch (kind)
+        {
+            case "horizontal fill":
+                bar.FillImage.FillMethod = ImageFillMethod.Horizontal;
+                bar.FillImage.FillAmount = 0.4f;
+                break;
+            case "text hidden":
+                bar.Change(kind);
+                break;
+            case "regular text":
+                bar.Text.FontStyle = Engine.UI.FontStyle.Normal;
+                break;
+            case "bold text with a regular word":
+                bar.Text.FontStyle = Engine.UI.FontStyle.Normal;
+                bar.Text.Text = "<b>100</b> hp";
+                break;
+            case "italic text":
+                bar.Text.FontStyle = Engine.UI.FontStyle.Bold | Engine.UI.FontStyle.Italic;
+                break;
+            case "two lines":
+                bar.Text.Text = "100\n50";
+                break;
+            case "radial fill":
+                bar.FillImage.FillMethod = ImageFillMethod.Radial;
+                break;
+            case "icon":
+                bar.Holder.SceneObject.AddComponent(new Image { Sprite = "icon_coin" });
+                break;
+        }
+
+        var plan = new WorldCanvasPlan();
+        Assert.True(plan.Build(bar.Canvas));
+        Assert.Equal(whole, plan.BatchesWhole(boldJoinsShapes));
+    }
+
     private static List<(string, Rect, Matrix3x2, float)> Drawn(WorldCanvasPlan plan) =>
         [.. plan.Elements.ToArray().Where(e => e.Graphic is not null).Select(e => (e.Graphic!.SceneObject.Name, e.Rect, e.ToCanvas, e.Alpha))];
 
