@@ -13,13 +13,11 @@ namespace Arcspire.Game.Interactables;
 /// </summary>
 public sealed class RayParabolaDrawing : IEngineSystem
 {
-    private readonly SlotList<RayParabola> _rays = new();
+    private readonly ComponentSlotList<RayParabola> _rays = new();
     private readonly PoseRefresh _refresh = new();
     private readonly ArcJob _job;
     private Ends[] _ends = [];
 
-    // By slot, the arcs' objects (each stands at its arc's start), kept beside the list.
-    private Transform?[] _objects = [];
 
     private RayParabolaDrawing() => _job = new ArcJob(this);
 
@@ -42,28 +40,11 @@ public sealed class RayParabolaDrawing : IEngineSystem
     internal void Add(RayParabola ray)
     {
         _rays.Add(ray);
-        var slot = ((ISlotListItem)ray).ListSlot;
-        if (_objects.Length <= slot)
-        {
-            Array.Resize(ref _objects, Math.Max(slot + 1, _objects.Length * 2));
-        }
-
-        _objects[slot] = ray.Transform;
     }
 
     internal void Remove(RayParabola ray)
     {
-        var slot = ((ISlotListItem)ray).ListSlot;
-        if (slot < 0)
-        {
-            return;
-        }
-
-        // As in the list, the last arc takes the removed one's place.
         _rays.Remove(ray);
-        var last = _rays.Count;
-        _objects[slot] = _objects[last];
-        _objects[last] = null;
     }
 
     void IEngineSystem.LateUpdate()
@@ -87,7 +68,7 @@ public sealed class RayParabolaDrawing : IEngineSystem
             ref var ends = ref _ends[i];
             if (ends.Moves)
             {
-                _objects[i]!.Position = ends.Start;
+                _rays.TransformAt(i).Position = ends.Start;
             }
         }
     }

@@ -15,13 +15,11 @@ namespace Arcspire.Game.UI;
 /// </summary>
 public sealed class HealthBarFacing : IEngineSystem
 {
-    private readonly SlotList<HealthBarWithText> _bars = new();
+    private readonly ComponentSlotList<HealthBarWithText> _bars = new();
     private readonly PoseRefresh _refresh = new();
     private readonly TurnJob _job;
     private Facing[] _facings = [];
 
-    // By slot, the bars' own transforms, kept beside the list.
-    private Transform?[] _transforms = [];
     private CameraController? _cameras;
     private bool _topView;
     private Quaternion _cameraRotation;
@@ -47,28 +45,11 @@ public sealed class HealthBarFacing : IEngineSystem
     internal void Add(HealthBarWithText bar)
     {
         _bars.Add(bar);
-        var slot = ((ISlotListItem)bar).ListSlot;
-        if (_transforms.Length <= slot)
-        {
-            Array.Resize(ref _transforms, Math.Max(slot + 1, _transforms.Length * 2));
-        }
-
-        _transforms[slot] = bar.Transform;
     }
 
     internal void Remove(HealthBarWithText bar)
     {
-        var slot = ((ISlotListItem)bar).ListSlot;
-        if (slot < 0)
-        {
-            return;
-        }
-
-        // As in the list, the last bar takes the removed one's place.
         _bars.Remove(bar);
-        var last = _bars.Count;
-        _transforms[slot] = _transforms[last];
-        _transforms[last] = null;
     }
 
     void IEngineSystem.LateUpdate()
@@ -143,7 +124,7 @@ public sealed class HealthBarFacing : IEngineSystem
 
             if (facing.Turns)
             {
-                _transforms[i]!.LocalRotation = facing.LocalRotation;
+                _bars.TransformAt(i).LocalRotation = facing.LocalRotation;
             }
         }
     }
