@@ -9,7 +9,7 @@ namespace Arcspire.Engine.Threading;
 /// </summary>
 public sealed class WorkerPool : IDisposable
 {
-    private const int MaxSharedWorkers = 3;
+    private const int MaxSharedWorkers = 7;
 
     [ThreadStatic]
     private static bool _inPart;
@@ -34,7 +34,7 @@ public sealed class WorkerPool : IDisposable
         _threads = new Thread[workers];
     }
 
-    /// <summary>The process's pool: up to three workers, none on a single core.</summary>
+    /// <summary>The process's pool: up to seven workers, none on a single core.</summary>
     public static WorkerPool Shared { get; } = new(Math.Clamp(Environment.ProcessorCount - 1, 0, MaxSharedWorkers));
 
     /// <summary>Threads that may work on one run at once: the workers and the calling thread.</summary>
