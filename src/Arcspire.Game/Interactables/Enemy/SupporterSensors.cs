@@ -314,7 +314,11 @@ internal sealed class SupporterSensors : IEngineSystem
                         break;
                     case After.Reported:
                     case After.ReportedPassing:
-                        _physics.Report(_reports.AsSpan(i * stride, _reportCounts[i]));
+                        var reports = _reports.AsSpan(i * stride, _reportCounts[i]);
+                        _physics.Report(reports);
+
+                        // The reports name colliders, which a reloaded scene must not leave behind here.
+                        reports.Clear();
                         if (after == After.ReportedPassing)
                         {
                             _supporters[i].PassNewcomers();
@@ -341,8 +345,9 @@ internal sealed class SupporterSensors : IEngineSystem
 
         // The reach tests leave such a supporter here next time too, so the slots take its room from then on.
         _reportStride = Math.Max(_reportStride, room);
-        var count = supporter.EndSense(_serialReports, out var passing);
-        _physics.Report(_serialReports.AsSpan(0, count));
+        var reports = _serialReports.AsSpan(0, supporter.EndSense(_serialReports, out var passing));
+        _physics.Report(reports);
+        reports.Clear();
         if (passing)
         {
             supporter.PassNewcomers();
