@@ -424,6 +424,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     protected override void OnDestroy()
     {
+        StopSlowAura();
         World.GetSystem<SupporterSensors>()?.Release(this);
     }
 
@@ -470,10 +471,12 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     }
 
     /// <summary>
-    /// Whether <see cref="Update"/> has anything to do: without it the update sleeps until a flight, a flash, a slow
-    /// aura or an attack (or a subclass's own work) wakes it, at its place in the order of updates.
+    /// Whether <see cref="Update"/> has anything to do: without it the update sleeps until a flight, a flash, a set of
+    /// the slow aura's value or an attack (or a subclass's own work) wakes it, at its place in the order of updates.
+    /// An aura of NaN reads as changed every frame.
     /// </summary>
-    protected virtual bool HasFrameWork => IsFlying || IsFlashing || _slowAura is not null || IsMakingDamage;
+    protected virtual bool HasFrameWork =>
+        IsFlying || IsFlashing || IsMakingDamage || (_slowAura is not null && float.IsNaN(_slowAuraValue));
 
     // The handlers of the moment of raising all run, as with a multicast delegate, from a rented copy (one per raise,
     // so a nested raise gets its own; the shared array pool makes none in steady state).
