@@ -628,7 +628,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _nextContacts.Clear();
         var workers = _stepWorkers;
         var threads = workers?.Concurrency ?? 1;
-        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * RunsPerThread);
+        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _bodies.Count, _large, _contacts, _contactOffset, threads * RunsPerThread, threads);
         var chunks = _search.ChunkCount;
         WorkerPool.RunOn(workers, _search, chunks);
         for (var c = 0; c < chunks; c++)
