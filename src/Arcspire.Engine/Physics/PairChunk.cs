@@ -14,6 +14,10 @@ internal sealed class PairChunk
     private ContactEvent[] _enters = new ContactEvent[16];
     private ContactEvent[] _silentEnters = new ContactEvent[64];
     private FixedPair[] _fixed = new FixedPair[64];
+
+    // The pushes' sides by run of body slots (push index * 2, + 1 for the second body), and where each run starts.
+    private int[] _sides = new int[512];
+    private int[] _runStarts = new int[2];
     private int _triggerCount;
     private int _pushCount;
     private int _touchCount;
@@ -46,6 +50,12 @@ internal sealed class PairChunk
     /// <summary>Pushes apart of dynamic bodies.</summary>
     public ReadOnlySpan<FoundPush> Pushes => _pushes.AsSpan(0, _pushCount);
 
+    /// <summary>
+    /// The sides of <see cref="Pushes"/> that move a body in run <paramref name="run"/> of the body slots, in the
+    /// order found: each is a push's index times two, plus one for its second body.
+    /// </summary>
+    public ReadOnlySpan<int> PushSidesOf(int run) => _sides.AsSpan(_runStarts[run], _runStarts[run + 1] - _runStarts[run]);
+
     /// <summary>Solid pairs touching.</summary>
     public ReadOnlySpan<ContactTable.Pair> Touches => _touches.AsSpan(0, _touchCount);
 
@@ -73,6 +83,66 @@ internal sealed class PairChunk
         End = end;
         Resume = start;
         Empty();
+    }
+
+    /// <summary>Makes room to sort the pushes into <paramref name="runs"/> runs of body slots.</summary>
+    public void ReserveRuns(int runs)
+    {
+        if (_runStarts.Length <= runs)
+        {
+            _runStarts = new int[runs + 1];
+        }
+    }
+
+    /// <summary>
+    /// Sorts the sides of the pushes found into <paramref name="runs"/> runs of body slots (<paramref name="runOf"/>
+    /// gives each slot's run), keeping their order within each run, for <see cref="PushSidesOf"/>.
+    /// </summary>
+    public void SortPushesByRun(int[] runOf, int runs)
+    {
+        var starts = _runStarts;
+        Array.Clear(starts, 0, runs + 1);
+        var pushes = _pushes;
+        for (var i = 0; i < _pushCount; i++)
+        {
+            ref readonly var push = ref pushes[i];
+            if (push.MovesA)
+            {
+                starts[runOf[push.SlotA] + 1]++;
+            }
+
+            if (push.MovesB)
+            {
+                starts[runOf[push.SlotB] + 1]++;
+            }
+        }
+
+        // Each run's start; placing then moves it to the next run's start, so the starts are shifted back once placed.
+        for (var run = 1; run <= runs; run++)
+        {
+            starts[run] += starts[run - 1];
+        }
+
+        for (var i = 0; i < _pushCount; i++)
+        {
+            ref readonly var push = ref pushes[i];
+            if (push.MovesA)
+            {
+                _sides[starts[runOf[push.SlotA]]++] = i * 2;
+            }
+
+            if (push.MovesB)
+            {
+                _sides[starts[runOf[push.SlotB]]++] = (i * 2) + 1;
+            }
+        }
+
+        for (var run = runs; run > 0; run--)
+        {
+            starts[run] = starts[run - 1];
+        }
+
+        starts[0] = 0;
     }
 
     /// <summary>Makes room for a cell of <paramref name="items"/> items.</summary>
@@ -174,7 +244,12 @@ internal sealed class PairChunk
         Empty();
         Resume = Start;
         _triggers = _triggersFull ? new FoundTrigger[_triggers.Length * 2] : _triggers;
-        _pushes = _pushesFull ? new FoundPush[_pushes.Length * 2] : _pushes;
+        if (_pushesFull)
+        {
+            _pushes = new FoundPush[_pushes.Length * 2];
+            _sides = new int[_pushes.Length * 2];
+        }
+
         _touches = _touchesFull ? new ContactTable.Pair[_touches.Length * 2] : _touches;
         _enters = _entersFull ? new ContactEvent[_enters.Length * 2] : _enters;
         _silentEnters = _silentFull ? new ContactEvent[_silentEnters.Length * 2] : _silentEnters;

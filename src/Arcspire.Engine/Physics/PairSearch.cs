@@ -25,6 +25,10 @@ internal sealed class PairSearch : IParallelJob
     private List<Collider> _colliders = [];
     private ContactTable _contacts = new();
     private float _offset;
+    private int _pushRuns = 1;
+
+    // By body slot, its run of CrowdPushes.
+    private int[] _runOfSlot = new int[256];
 
     /// <summary>Chunks of the planned search, in order.</summary>
     public int ChunkCount { get; private set; }
@@ -34,11 +38,23 @@ internal sealed class PairSearch : IParallelJob
     /// <summary>
     /// Cuts the step's search into chunks: the grid's cells in runs of about equal numbers of entries (about
     /// <paramref name="cellRuns"/> runs), then each large collider's scan over the <paramref name="colliders"/> in
-    /// stretches. The lists and arrays are the step's (the body states as captured, before any push);
-    /// <paramref name="contacts"/> are the last step's. The search only reads them.
+    /// stretches. The lists and arrays are the step's (the body states of <paramref name="bodyCount"/> bodies as
+    /// captured, before any push); <paramref name="contacts"/> are the last step's. The search only reads them. Each
+    /// chunk sorts its pushes for <paramref name="pushRuns"/> runs of <see cref="CrowdPushes"/>.
     /// </summary>
-    public void Plan(SpatialGrid grid, List<Collider> colliders, BroadphaseEntry[] entries, CellItem[] sweep, float[] sweepMinX, BodyState[] bodies, List<int> large, ContactTable contacts, float offset, int cellRuns)
+    public void Plan(SpatialGrid grid, List<Collider> colliders, BroadphaseEntry[] entries, CellItem[] sweep, float[] sweepMinX, BodyState[] bodies, int bodyCount, List<int> large, ContactTable contacts, float offset, int cellRuns, int pushRuns)
     {
+        _pushRuns = Math.Max(1, pushRuns);
+        if (_runOfSlot.Length < bodyCount)
+        {
+            _runOfSlot = new int[Math.Max(bodyCount, _runOfSlot.Length * 2)];
+        }
+
+        for (var run = 0; run < _pushRuns; run++)
+        {
+            _runOfSlot.AsSpan(CrowdPushes.RunStart(run, bodyCount, _pushRuns)..CrowdPushes.RunStart(run + 1, bodyCount, _pushRuns)).Fill(run);
+        }
+
         _colliders = colliders;
         _grid = grid;
         _entries = entries;
@@ -81,9 +97,20 @@ internal sealed class PairSearch : IParallelJob
         if (chunk.Large >= 0)
         {
             SearchLarge(chunk);
-            return;
+        }
+        else
+        {
+            SearchCells(chunk);
         }
 
+        if (chunk.Resume == chunk.End)
+        {
+            chunk.SortPushesByRun(_runOfSlot, _pushRuns);
+        }
+    }
+
+    private void SearchCells(PairChunk chunk)
+    {
         for (var cell = chunk.Resume; cell < chunk.End; cell++)
         {
             if (!SearchCell(chunk, cell))
@@ -105,6 +132,7 @@ internal sealed class PairSearch : IParallelJob
 
         var chunk = _chunks[ChunkCount++];
         chunk.Reset(large, start, end);
+        chunk.ReserveRuns(_pushRuns);
         return chunk;
     }
 

@@ -224,6 +224,23 @@ public sealed class PhysicsWorld : IEngineSystem
     public bool ReportTriggerExit(Collider trigger, Collider other) => Report(ContactEventKind.TriggerExit, trigger, other);
 
     /// <summary>
+    /// Queues this step's trigger enters and exits made ready by <see cref="TriggerReport"/>, as
+    /// <see cref="ReportTriggerEnter"/> from <see cref="BodiesMoved"/> would (only from there: not while dispatching).
+    /// </summary>
+    public void Report(ReadOnlySpan<TriggerReport> reports)
+    {
+        if (!_stepping || _dispatching)
+        {
+            throw new InvalidOperationException("Reports made ready are queued from BodiesMoved only.");
+        }
+
+        foreach (ref readonly var report in reports)
+        {
+            _events.Add(report.Event);
+        }
+    }
+
+    /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the colliders touching the sphere, in a stable order,
     /// and returns how many there are.
     /// </summary>
@@ -611,7 +628,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _nextContacts.Clear();
         var workers = _stepWorkers;
         var threads = workers?.Concurrency ?? 1;
-        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * RunsPerThread);
+        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _bodies.Count, _large, _contacts, _contactOffset, threads * RunsPerThread, threads);
         var chunks = _search.ChunkCount;
         WorkerPool.RunOn(workers, _search, chunks);
         for (var c = 0; c < chunks; c++)
