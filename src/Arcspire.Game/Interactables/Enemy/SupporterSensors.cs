@@ -46,6 +46,9 @@ internal sealed class SupporterSensors : IEngineSystem
     private int _passedCount;
     private int _step;
 
+    // The arc pools holding arcs parked in this step's dispatch (kept for the step only).
+    private readonly List<RayParabola.Pool> _parkedIn = [];
+
     // Every enemy object followed at its SensorId (an id stays with its pooled object until it is destroyed).
     private readonly Stack<int> _freeIds = new();
     private EnemyBase?[] _byId = new EnemyBase?[256];
@@ -192,6 +195,26 @@ internal sealed class SupporterSensors : IEngineSystem
         enemy.SensorId = 0;
         _byId[id] = null;
         _freeIds.Push(id);
+    }
+
+    /// <summary>Notes that <paramref name="pool"/> holds arcs parked in the dispatch, returned once the physics step is over.</summary>
+    internal void Parked(RayParabola.Pool pool)
+    {
+        if (!_parkedIn.Contains(pool))
+        {
+            _parkedIn.Add(pool);
+        }
+    }
+
+    /// <summary>After the physics step (this system follows the physics): the arcs parked and not taken again go back.</summary>
+    void IEngineSystem.FixedStep()
+    {
+        foreach (var pool in _parkedIn)
+        {
+            pool.Flush();
+        }
+
+        _parkedIn.Clear();
     }
 
     /// <summary>

@@ -697,7 +697,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     {
         enemy.DespawnRequest += _onEnemyDespawn;
         Boost(enemy, Settings.BoostPercent);
-        _spawnedRays.Add(enemy, _rayParabolaPool.Spawn(Header, enemy.Header, Settings.RayColor));
+        _spawnedRays.Add(enemy, _rayParabolaPool.Take(Header, enemy.Header, Settings.RayColor));
         if (_linkIds.Length == _linkCount)
         {
             Array.Resize(ref _linkIds, _linkCount * 2);
@@ -727,7 +727,17 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
         enemy.DespawnRequest -= _onEnemyDespawn;
         RestoreBoost(enemy);
-        _rayParabolaPool.SafeDespawn(ray);
+        // A link that ends in the dispatch leaves its arc for the next one that starts there.
+        if (_sensors is { Physics.IsDispatching: true } sensors)
+        {
+            _rayParabolaPool.Park(ray);
+            sensors.Parked(_rayParabolaPool);
+        }
+        else
+        {
+            _rayParabolaPool.Return(ray);
+        }
+
         _sensors?.BuffEnded(enemy, Type);
         CheckHeld();
     }
