@@ -321,12 +321,13 @@ internal sealed class PairSearch : IParallelJob
     /// </summary>
     private int SortCellByMinX(PairChunk chunk, int cell)
     {
-        var count = Gather(chunk, _grid.Head(cell), -1);
+        var list = _grid.List(cell);
+        var count = Gather(chunk, list, withIdle: false);
         SortDistinct(chunk, count);
         if (!AllDistinct(chunk.CellMinX, count))
         {
             // Ties: the order is the one the library's sort gives the cell as listed, idle items included.
-            count = Gather(chunk, _grid.Head(cell), _grid.IdleHead(cell));
+            count = Gather(chunk, list, withIdle: true);
             SortGathered(chunk, count);
         }
 
@@ -349,28 +350,26 @@ internal sealed class PairSearch : IParallelJob
         return kept;
     }
 
-    /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
-    private int Gather(PairChunk chunk, int entry, int idle)
+    /// <summary>Copies the items of a cell's <paramref name="list"/>, newest first, the idle ones only <paramref name="withIdle"/>.</summary>
+    private int Gather(PairChunk chunk, ReadOnlySpan<int> list, bool withIdle)
     {
         var staging = chunk.CellStaging;
         var cellMinX = chunk.CellMinX;
         var order = chunk.CellOrder;
         var count = 0;
-        while (entry >= 0 || idle >= 0)
+        for (var entry = list.Length - 1; entry >= 0; entry--)
         {
-            int next;
-            if (entry > idle)
+            var item = list[entry];
+            if (item < 0)
             {
-                next = entry;
-                entry = _grid.Next(entry);
-            }
-            else
-            {
-                next = idle;
-                idle = _grid.Next(idle);
+                if (!withIdle)
+                {
+                    continue;
+                }
+
+                item = ~item;
             }
 
-            var item = _grid.Item(next);
             staging[count] = _sweep[item];
             cellMinX[count] = _sweepMinX[item];
             order[count] = count;

@@ -608,15 +608,33 @@ public sealed class PhysicsWorld : IEngineSystem
         _grid.Clear(fromX, fromZ, toX, toZ, entries);
         for (var i = 0; i < _colliders.Count; i++)
         {
-            ref readonly var item = ref _sweep[i];
-            if (item.IsLarge)
+            if (_sweep[i].IsLarge)
             {
                 _large.Add(i);
-                continue;
             }
-
-            _grid.Insert(i, item.CellX, item.CellZ, BroadphaseFill.CellOf(item.MaxX, _cellSize), BroadphaseFill.CellOf(item.MaxZ, _cellSize), idle: item.Meets == 0);
         }
+
+        if (workers is not null && _grid.CanShare)
+        {
+            // The entries are counted and placed in runs of colliders: the same cells and lists as the inserts'.
+            var gridRuns = workers.Concurrency;
+            _grid.PlanShared(_sweep, _colliders.Count, _cellSize, gridRuns);
+            workers.Run(_grid, gridRuns);
+            _grid.PlaceShared();
+            workers.Run(_grid, gridRuns);
+            return;
+        }
+
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            ref readonly var item = ref _sweep[i];
+            if (!item.IsLarge)
+            {
+                _grid.Insert(i, item.CellX, item.CellZ, BroadphaseFill.CellOf(item.MaxX, _cellSize), BroadphaseFill.CellOf(item.MaxZ, _cellSize), idle: item.Meets == 0);
+            }
+        }
+
+        _grid.Seal();
     }
 
     /// <summary>

@@ -119,7 +119,7 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         Line.Enabled = false;
     }
 
-    /// <summary>Where the ends stand now; false for an arc without ends.</summary>
+    /// <summary>Where the ends stand now, read without writing (safe on a worker); false for an arc without ends.</summary>
     internal bool TryReadEnds(out Vector3 start, out Vector3 end)
     {
         if (_start is null || _end is null)
@@ -129,16 +129,10 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
             return false;
         }
 
-        start = _start.Position;
-        end = _end.Position;
+        _start.PeekWorld(out start, out _);
+        _end.PeekWorld(out end, out _);
         return true;
     }
-
-    /// <summary>The transform the arc starts at, null while it is not linked.</summary>
-    internal Transform? StartTransform => _start;
-
-    /// <summary>The transform the arc ends at, null while it is not linked.</summary>
-    internal Transform? EndTransform => _end;
 
     /// <summary>Redraws the arc between where its ends stand now.</summary>
     internal void Draw()
