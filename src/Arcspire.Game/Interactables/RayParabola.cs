@@ -47,6 +47,13 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
     /// <summary>Links <paramref name="start"/> to <paramref name="end"/> in <paramref name="color"/>.</summary>
     public void Init(Transform start, Transform end, Color color)
     {
+        Relink(start, end, color);
+        Draw();
+    }
+
+    // Links the ends without drawing the arc yet: an arc in the drawing is drawn by its late pass before it is shown.
+    private void Relink(Transform start, Transform end, Color color)
+    {
         ArgumentNullException.ThrowIfNull(start);
         ArgumentNullException.ThrowIfNull(end);
         if (_positions.Length != Quality + 1)
@@ -66,8 +73,6 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         {
             (_drawing ??= RayParabolaDrawing.For(World)).Add(this);
         }
-
-        Draw();
     }
 
     /// <inheritdoc/>
@@ -202,9 +207,10 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
                 return Take(start, end, color);
             }
 
-            // Its line is listed for drawing again where a spawn's activation lists it.
+            // Its line is listed for drawing again where a spawn's activation lists it. It is in the drawing, which
+            // draws it before it is shown, as it draws a spawned one again.
             arc.Line.Enabled = true;
-            arc.Init(start, end, color);
+            arc.Relink(start, end, color);
             return arc;
         }
 

@@ -162,7 +162,8 @@ public sealed class RayParabolaTests
 
     // Runs "Tn" (link arc n), "Pn" (park arc n), "Rn" (return it), "F" (flush the parked ones) and notes after each
     // link and at the end, by the arcs' places among the pool's objects: which arc came, the order the lines are
-    // drawn in, each arc's place in the drawing and its points, and the pool's counts. Without parking, Pn returns.
+    // drawn in and each arc's place in the drawing; at the end, after a frame, also the arcs' points and the pool's
+    // counts. Without parking, Pn returns.
     private static List<string> RunArcScript(string script, bool park)
     {
         var host = new GameHost();
@@ -172,11 +173,11 @@ public sealed class RayParabolaTests
         var arcs = new Dictionary<int, RayParabola>();
         var log = new List<string>();
         int Place(Component c) => c.Transform.SiblingIndex;
-        void Note(string step)
+        void Note(string step, bool points = false)
         {
             var lines = RenderRegistry.Of(host.World).Lines;
             var drawn = Enumerable.Range(0, lines.Count).Select(i => Place(lines[i]));
-            var slots = arcs.Values.Select(a => $"{Place(a)}@{((ISlotListItem)a).ListSlot}:{string.Join(',', a.Line.Positions.ToArray())}");
+            var slots = arcs.Values.Select(a => $"{Place(a)}@{((ISlotListItem)a).ListSlot}" + (points ? $":{string.Join(',', a.Line.Positions.ToArray())}" : ""));
             log.Add($"{step}: lines {string.Join(' ', drawn)}; arcs {string.Join(' ', slots)}");
         }
 
@@ -206,7 +207,8 @@ public sealed class RayParabolaTests
         }
 
         pool.Flush();
-        Note("end");
+        host.RunFrames(1);
+        Note("end", points: true);
         log.Add($"active {pool.NumActive}, free {pool.NumInactive}, drawn {RayParabolaDrawing.For(host.World).Count}");
         return log;
     }

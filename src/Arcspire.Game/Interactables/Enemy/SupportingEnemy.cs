@@ -17,11 +17,16 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     // A body this far beyond or within the sphere (in squared units) is settled without the collider test.
     private const float ReachSlack = 1e-3f;
 
-    private readonly Dictionary<EnemyBase, RayParabola> _spawnedRays = new(8);
-
-    // The linked enemies' SensorIds and bodies, in step with _spawnedRays: the measure reads no enemy object.
+    // The links by slot: the enemy, its arc, its SensorId and body (the measure reads no enemy object). A link takes
+    // the slot freed last, else the next one, and the links are listed in slot order: as a dictionary of them lists
+    // its entries, so they are dropped in that order when this supporter is disabled.
+    private EnemyBase?[] _linked = new EnemyBase?[4];
+    private RayParabola?[] _linkRays = new RayParabola?[4];
     private int[] _linkIds = new int[4];
-    private Collider[] _linkBodies = new Collider[4];
+    private Collider?[] _linkBodies = new Collider?[4];
+    private int[] _freeSlots = new int[4];
+    private int _freeSlotCount;
+    private int _linkSlots;
     private int _linkCount;
     private readonly List<EnemyBase> _scratch = new(8);
     // The enemies in reach at the last step and at this one, one bit per SensorId.
@@ -73,7 +78,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private Action<EnemyBase, bool> _onEnemyDespawn = null!;
 
     /// <summary>The enemies it links now.</summary>
-    public IReadOnlyCollection<EnemyBase> LinkedEnemies => _spawnedRays.Keys;
+    public IReadOnlyCollection<EnemyBase> LinkedEnemies => ListLinks(new List<EnemyBase>(_linkCount));
 
     /// <summary>Its tracker (set on the template).</summary>
     internal EnemyTracker EnemyTracker { get; set; } = null!;
@@ -126,8 +131,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         EnemyTracker.DeadTargetEntered -= _onDeadEnemyEntered;
         _holding = false;
         _pendingCount = 0;
-        _scratch.Clear();
-        _scratch.AddRange(_spawnedRays.Keys);
+        ListLinks(_scratch);
         foreach (var enemy in _scratch)
         {
             OnEnemyLost(enemy);
@@ -213,10 +217,10 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         // Only a linked enemy's leaving does anything; the measure has just told whether it is in reach. (A disabled
         // body leaves nothing: its events would be stale; an id given back belongs to a disabled one.)
         var leaving = 0;
-        for (var i = 0; i < _linkCount; i++)
+        for (var i = 0; i < _linkSlots; i++)
         {
             var id = _linkIds[i];
-            if ((now[id >> 6] & (1UL << id)) == 0 && _linkBodies[i].Enabled)
+            if (_linkBodies[i] is { } body && (now[id >> 6] & (1UL << id)) == 0 && body.Enabled)
             {
                 _leaving[leaving++] = id;
             }
@@ -271,12 +275,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             Settle(reach, enemies, now, _unsure);
             _unsureCount = 0;
             leaving = 0;
-            for (var i = 0; i < _linkCount; i++)
+            for (var i = 0; i < _linkSlots; i++)
             {
                 var id = _linkIds[i];
-                if ((now[id >> 6] & (1UL << id)) == 0 && _linkBodies[i].Enabled)
+                if (_linkBodies[i] is { } body && (now[id >> 6] & (1UL << id)) == 0 && body.Enabled)
                 {
-                    reports[count++] = TriggerReport.Exit(reach, _linkBodies[i]);
+                    reports[count++] = TriggerReport.Exit(reach, body);
                     leaving++;
                 }
             }
@@ -673,7 +677,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private void OnEnemyTracked(EnemyBase enemy)
     {
         // A full supporter (the usual case in a crowd) is told first.
-        if (_linkCount < Settings.MaxAffectedEnemiesCount && enemy is not SupportingEnemy && !IsBoosted(enemy) && !_spawnedRays.ContainsKey(enemy))
+        if (_linkCount < Settings.MaxAffectedEnemiesCount && enemy is not SupportingEnemy && !IsBoosted(enemy) && SlotOf(enemy) < 0)
         {
             Link(enemy);
         }
@@ -697,16 +701,32 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     {
         enemy.DespawnRequest += _onEnemyDespawn;
         Boost(enemy, Settings.BoostPercent);
-        _spawnedRays.Add(enemy, _rayParabolaPool.Take(Header, enemy.Header, Settings.RayColor));
-        if (_linkIds.Length == _linkCount)
+        var ray = _rayParabolaPool.Take(Header, enemy.Header, Settings.RayColor);
+        int slot;
+        if (_freeSlotCount > 0)
         {
-            Array.Resize(ref _linkIds, _linkCount * 2);
-            Array.Resize(ref _linkBodies, _linkCount * 2);
+            slot = _freeSlots[--_freeSlotCount];
+        }
+        else
+        {
+            if (_linkSlots == _linked.Length)
+            {
+                var length = _linkSlots * 2;
+                Array.Resize(ref _linked, length);
+                Array.Resize(ref _linkRays, length);
+                Array.Resize(ref _linkIds, length);
+                Array.Resize(ref _linkBodies, length);
+                Array.Resize(ref _freeSlots, length);
+            }
+
+            slot = _linkSlots++;
         }
 
-        _linkIds[_linkCount] = enemy.SensorId;
-        _linkBodies[_linkCount++] = enemy.BodyCollider;
-        if (_leaving.Length < _linkCount)
+        _linked[slot] = enemy;
+        _linkRays[slot] = ray;
+        _linkIds[slot] = enemy.SensorId;
+        _linkBodies[slot] = enemy.BodyCollider;
+        if (_leaving.Length < ++_linkCount)
         {
             Array.Resize(ref _leaving, _linkCount * 2);
         }
@@ -714,19 +734,22 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     private void OnEnemyLost(EnemyBase enemy)
     {
-        if (!_spawnedRays.Remove(enemy, out var ray))
+        var slot = SlotOf(enemy);
+        if (slot < 0)
         {
             return;
         }
 
-        var body = enemy.BodyCollider;
-        var link = Array.IndexOf(_linkBodies, body, 0, _linkCount);
-        _linkIds[link] = _linkIds[--_linkCount];
-        _linkBodies[link] = _linkBodies[_linkCount];
-        _linkBodies[_linkCount] = null!;
+        var ray = _linkRays[slot]!;
+        _linked[slot] = null;
+        _linkRays[slot] = null;
+        _linkBodies[slot] = null;
+        _freeSlots[_freeSlotCount++] = slot;
+        _linkCount--;
 
         enemy.DespawnRequest -= _onEnemyDespawn;
         RestoreBoost(enemy);
+
         // A link that ends in the dispatch leaves its arc for the next one that starts there.
         if (_sensors is { Physics.IsDispatching: true } sensors)
         {
@@ -740,6 +763,35 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
         _sensors?.BuffEnded(enemy, Type);
         CheckHeld();
+    }
+
+    // The slot of the link to `enemy`, -1 when it is not linked.
+    private int SlotOf(EnemyBase enemy)
+    {
+        for (var i = 0; i < _linkSlots; i++)
+        {
+            if (_linked[i] == enemy)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    // Fills `links` (cleared first) with the linked enemies in slot order.
+    private List<EnemyBase> ListLinks(List<EnemyBase> links)
+    {
+        links.Clear();
+        for (var i = 0; i < _linkSlots; i++)
+        {
+            if (_linked[i] is { } enemy)
+            {
+                links.Add(enemy);
+            }
+        }
+
+        return links;
     }
 
     private enum Reach
