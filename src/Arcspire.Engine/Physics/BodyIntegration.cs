@@ -7,7 +7,7 @@ namespace Arcspire.Engine.Physics;
 /// Moves a step's bodies by their velocities and, when asked, takes what the push-apart needs of each into its state,
 /// in runs of body slots that may run on several threads at once. A run of the job first looks whether the bodies
 /// move alone (<see cref="LoneBodies"/>); only then does the next run move them, each body writing only its own
-/// transform and state, so any split gives the moves of one thread.
+/// transform and state (and bringing its transform up to date), so any split gives the moves of one thread.
 /// </summary>
 internal sealed class BodyIntegration : IParallelJob
 {
@@ -48,10 +48,23 @@ internal sealed class BodyIntegration : IParallelJob
         if (_moving)
         {
             Move(from, end);
+            RefreshMoved(from, end);
         }
         else
         {
             _lone.Look(_bodies, index, from, end);
+        }
+    }
+
+    /// <summary>
+    /// Brings the moved bodies' transforms up to date while each is this thread's alone (its ancestors are ready and
+    /// nothing else reads it yet), so that the shape pass finds them current and their children's only stale.
+    /// </summary>
+    private void RefreshMoved(int from, int end)
+    {
+        for (var i = from; i < end; i++)
+        {
+            _ = _bodies[i].OwnTransform.Version;
         }
     }
 

@@ -5,10 +5,10 @@ using Arcspire.Engine.Threading;
 namespace Arcspire.Engine.Physics;
 
 /// <summary>
-/// Ends a step's push-apart: part 0 seals the step's contact table, the other parts each take a run of body slots,
-/// move each body by the crowd's pushes it collected, and then push it out of the static and kinematic colliders it
-/// touches, in the order the pairs were found, from where the crowd's pushes left it (so a crowd pressing on a wall
-/// cannot squeeze a body into it). A fixed pair moves only its dynamic body, so with bodies that move alone
+/// Ends a step's push-apart: the first parts seal the step's contact table (a part of it each), the others each take
+/// a run of body slots, move each body by the crowd's pushes it collected, and then push it out of the static and
+/// kinematic colliders it touches, in the order the pairs were found, from where the crowd's pushes left it (so a
+/// crowd pressing on a wall cannot squeeze a body into it). A fixed pair moves only its dynamic body, so with bodies that move alone
 /// (<see cref="LoneBodies"/>) the runs write nothing in common and any split gives the states of one run.
 /// </summary>
 internal sealed class BodySettle : IParallelJob
@@ -33,19 +33,22 @@ internal sealed class BodySettle : IParallelJob
         _runs = Math.Max(1, runs);
     }
 
-    /// <summary>Parts of the planned job: the seal, then the runs of bodies.</summary>
-    public int PartCount => _runs + 1;
+    /// <summary>Parts of the planned job: the seal's, then the runs of bodies.</summary>
+    public int PartCount => SealParts + _runs;
+
+    /// <summary>The parts that seal the contact table, the first of the job.</summary>
+    public int SealParts => _contacts.PartCount;
 
     /// <inheritdoc/>
     public void Execute(int index)
     {
-        if (index == 0)
+        if (index < SealParts)
         {
-            _contacts.Seal();
+            _contacts.SealPart(index);
             return;
         }
 
-        var run = index - 1;
+        var run = index - SealParts;
         var from = (int)((long)_bodies.Count * run / _runs);
         var end = (int)((long)_bodies.Count * (run + 1) / _runs);
         for (var i = from; i < end; i++)

@@ -6,7 +6,8 @@ namespace Arcspire.Engine.Physics;
 /// <summary>
 /// Adds the pushes the pair search found between dynamic bodies into the bodies' states, and takes out the velocity
 /// into each push, every body's pushes in the order the search met them. A body's state depends on its own pushes
-/// alone, so the bodies are shared out in runs of slots, one run per index, and any split gives the same states.
+/// alone, so the bodies are shared out in runs of slots, one run per index, and any split gives the same states; the
+/// search's chunks sort their pushes by run (<see cref="PairChunk.SortPushesByRun"/>), so a run reads only its own.
 /// Each run can also look whether its bodies move alone (<see cref="LoneBodies"/>), for the settling that follows.
 /// </summary>
 internal sealed class CrowdPushes : IParallelJob
@@ -33,23 +34,26 @@ internal sealed class CrowdPushes : IParallelJob
         lone?.Plan(_runs);
     }
 
+    /// <summary>The first body slot of run <paramref name="run"/> of <paramref name="bodies"/> slots in <paramref name="runs"/> runs.</summary>
+    public static int RunStart(int run, int bodies, int runs) => (int)((long)bodies * run / runs);
+
     /// <inheritdoc/>
     public void Execute(int index)
     {
-        var from = (int)((long)_bodies * index / _runs);
-        var count = (uint)((int)((long)_bodies * (index + 1) / _runs) - from);
-        _lone?.Look(_bodyList, index, from, from + (int)count);
+        _lone?.Look(_bodyList, index, RunStart(index, _bodies, _runs), RunStart(index + 1, _bodies, _runs));
         var states = _states;
         for (var c = 0; c < _search.ChunkCount; c++)
         {
-            foreach (ref readonly var push in _search[c].Pushes)
+            var chunk = _search[c];
+            var pushes = chunk.Pushes;
+            foreach (var side in chunk.PushSidesOf(index))
             {
-                if (push.MovesA && (uint)(push.SlotA - from) < count)
+                ref readonly var push = ref pushes[side >> 1];
+                if ((side & 1) == 0)
                 {
                     MoveApart(ref states[push.SlotA], -push.Normal, push.PushA);
                 }
-
-                if (push.MovesB && (uint)(push.SlotB - from) < count)
+                else
                 {
                     MoveApart(ref states[push.SlotB], push.Normal, push.PushB);
                 }

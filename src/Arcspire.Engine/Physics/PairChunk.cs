@@ -14,6 +14,15 @@ internal sealed class PairChunk
     private ContactEvent[] _enters = new ContactEvent[16];
     private ContactEvent[] _silentEnters = new ContactEvent[64];
     private FixedPair[] _fixed = new FixedPair[64];
+
+    // The touches by part of the contact table, and where each part starts, once sorted into several parts.
+    private ContactTable.Pair[] _partTouches = new ContactTable.Pair[256];
+    private int[] _partStarts = new int[2];
+    private int _touchParts = 1;
+
+    // The pushes' sides by run of body slots (push index * 2, + 1 for the second body), and where each run starts.
+    private int[] _sides = new int[512];
+    private int[] _runStarts = new int[2];
     private int _triggerCount;
     private int _pushCount;
     private int _touchCount;
@@ -46,8 +55,19 @@ internal sealed class PairChunk
     /// <summary>Pushes apart of dynamic bodies.</summary>
     public ReadOnlySpan<FoundPush> Pushes => _pushes.AsSpan(0, _pushCount);
 
+    /// <summary>
+    /// The sides of <see cref="Pushes"/> that move a body in run <paramref name="run"/> of the body slots, in the
+    /// order found: each is a push's index times two, plus one for its second body.
+    /// </summary>
+    public ReadOnlySpan<int> PushSidesOf(int run) => _sides.AsSpan(_runStarts[run], _runStarts[run + 1] - _runStarts[run]);
+
     /// <summary>Solid pairs touching.</summary>
     public ReadOnlySpan<ContactTable.Pair> Touches => _touches.AsSpan(0, _touchCount);
+
+    /// <summary>The touches of part <paramref name="part"/> of the contact table (see <see cref="SortTouchesByPart"/>), in the order found.</summary>
+    public ReadOnlySpan<ContactTable.Pair> TouchesOf(int part) => _touchParts == 1
+        ? Touches
+        : _partTouches.AsSpan(_partStarts[part], _partStarts[part + 1] - _partStarts[part]);
 
     /// <summary>Enters of new touches someone hears, and of those nobody hears.</summary>
     public ReadOnlySpan<ContactEvent> Enters => _enters.AsSpan(0, _enterCount);
@@ -74,6 +94,152 @@ internal sealed class PairChunk
         Resume = start;
         Empty();
     }
+
+    /// <summary>
+    /// Makes room to sort the pushes into <paramref name="runs"/> runs of body slots and the touches into
+    /// <paramref name="parts"/> parts of the contact table.
+    /// </summary>
+    public void ReserveRuns(int runs, int parts)
+    {
+        if (_runStarts.Length <= runs)
+        {
+            _runStarts = new int[runs + 1];
+        }
+
+        if (_partStarts.Length <= parts)
+        {
+            _partStarts = new int[parts + 1];
+        }
+    }
+
+    /// <summary>
+    /// Sorts the touches found by their part of <paramref name="parts"/> parts of the contact table
+    /// (<see cref="ContactTable.PartOf"/>), keeping their order within each part, for <see cref="TouchesOf"/>.
+    /// </summary>
+    public void SortTouchesByPart(int parts)
+    {
+        _touchParts = parts;
+        if (parts == 1)
+        {
+            return;
+        }
+
+        var starts = _partStarts;
+        Array.Clear(starts, 0, parts + 1);
+        var touches = _touches;
+        for (var i = 0; i < _touchCount; i++)
+        {
+            starts[ContactTable.PartOf(touches[i].IdA, parts) + 1]++;
+        }
+
+        for (var part = 1; part <= parts; part++)
+        {
+            starts[part] += starts[part - 1];
+        }
+
+        // As with the pushes, placing moves each part's start to the next one's, and the starts are shifted back.
+        for (var i = 0; i < _touchCount; i++)
+        {
+            _partTouches[starts[ContactTable.PartOf(touches[i].IdA, parts)]++] = touches[i];
+        }
+
+        for (var part = parts; part > 0; part--)
+        {
+            starts[part] = starts[part - 1];
+        }
+
+        starts[0] = 0;
+    }
+
+    /// <summary>
+    /// Sorts the sides of the pushes found into <paramref name="runs"/> runs of body slots (<paramref name="runOf"/>
+    /// gives each slot's run), keeping their order within each run, for <see cref="PushSidesOf"/>.
+    /// </summary>
+    public void SortPushesByRun(int[] runOf, int runs)
+    {
+        var starts = _runStarts;
+        Array.Clear(starts, 0, runs + 1);
+        var pushes = _pushes;
+        for (var i = 0; i < _pushCount; i++)
+        {
+            ref readonly var push = ref pushes[i];
+            if (push.MovesA)
+            {
+                starts[runOf[push.SlotA] + 1]++;
+            }
+
+            if (push.MovesB)
+            {
+                starts[runOf[push.SlotB] + 1]++;
+            }
+        }
+
+        // Each run's start; placing then moves it to the next run's start, so the starts are shifted back once placed.
+        for (var run = 1; run <= runs; run++)
+        {
+            starts[run] += starts[run - 1];
+        }
+
+        for (var i = 0; i < _pushCount; i++)
+        {
+            ref readonly var push = ref pushes[i];
+            if (push.MovesA)
+            {
+                _sides[starts[runOf[push.SlotA]]++] = i * 2;
+            }
+
+            if (push.MovesB)
+            {
+                _sides[starts[runOf[push.SlotB]]++] = (i * 2) + 1;
+            }
+        }
+
+        for (var run = runs; run > 0; run--)
+        {
+            starts[run] = starts[run - 1];
+        }
+
+        starts[0] = 0;
+    }
+
+    /// <summary>Gives each list at least the room <paramref name="room"/> holds for it.</summary>
+    public void TakeRoom(ChunkRoom room)
+    {
+        if (_triggers.Length < room.Triggers)
+        {
+            _triggers = new FoundTrigger[room.Triggers];
+        }
+
+        if (_pushes.Length < room.Pushes)
+        {
+            _pushes = new FoundPush[room.Pushes];
+            _sides = new int[room.Pushes * 2];
+        }
+
+        if (_touches.Length < room.Touches)
+        {
+            _touches = new ContactTable.Pair[room.Touches];
+            _partTouches = new ContactTable.Pair[room.Touches];
+        }
+
+        if (_enters.Length < room.Enters)
+        {
+            _enters = new ContactEvent[room.Enters];
+        }
+
+        if (_silentEnters.Length < room.SilentEnters)
+        {
+            _silentEnters = new ContactEvent[room.SilentEnters];
+        }
+
+        if (_fixed.Length < room.Fixed)
+        {
+            _fixed = new FixedPair[room.Fixed];
+        }
+    }
+
+    /// <summary>Tells <paramref name="room"/> what the searched lists hold.</summary>
+    public void NoteUse(ChunkRoom room) => room.Note(_triggerCount, _pushCount, _touchCount, _enterCount, _silentCount, _fixedCount);
 
     /// <summary>Makes room for a cell of <paramref name="items"/> items.</summary>
     public void ReserveCell(int items)
@@ -174,8 +340,18 @@ internal sealed class PairChunk
         Empty();
         Resume = Start;
         _triggers = _triggersFull ? new FoundTrigger[_triggers.Length * 2] : _triggers;
-        _pushes = _pushesFull ? new FoundPush[_pushes.Length * 2] : _pushes;
-        _touches = _touchesFull ? new ContactTable.Pair[_touches.Length * 2] : _touches;
+        if (_pushesFull)
+        {
+            _pushes = new FoundPush[_pushes.Length * 2];
+            _sides = new int[_pushes.Length * 2];
+        }
+
+        if (_touchesFull)
+        {
+            _touches = new ContactTable.Pair[_touches.Length * 2];
+            _partTouches = new ContactTable.Pair[_touches.Length];
+        }
+
         _enters = _entersFull ? new ContactEvent[_enters.Length * 2] : _enters;
         _silentEnters = _silentFull ? new ContactEvent[_silentEnters.Length * 2] : _silentEnters;
         _fixed = _fixedFull ? new FixedPair[_fixed.Length * 2] : _fixed;

@@ -17,6 +17,8 @@ internal sealed class PairSearch : IParallelJob
     private const int LargeStretch = 2048;
 
     private readonly List<PairChunk> _chunks = [];
+    private readonly ChunkRoom _cellRoom = new();
+    private readonly ChunkRoom _largeRoom = new();
     private SpatialGrid _grid = new();
     private BroadphaseEntry[] _entries = [];
     private CellItem[] _sweep = [];
@@ -25,6 +27,11 @@ internal sealed class PairSearch : IParallelJob
     private List<Collider> _colliders = [];
     private ContactTable _contacts = new();
     private float _offset;
+    private int _pushRuns = 1;
+    private int _touchParts = 1;
+
+    // By body slot, its run of CrowdPushes.
+    private int[] _runOfSlot = new int[256];
 
     /// <summary>Chunks of the planned search, in order.</summary>
     public int ChunkCount { get; private set; }
@@ -34,11 +41,25 @@ internal sealed class PairSearch : IParallelJob
     /// <summary>
     /// Cuts the step's search into chunks: the grid's cells in runs of about equal numbers of entries (about
     /// <paramref name="cellRuns"/> runs), then each large collider's scan over the <paramref name="colliders"/> in
-    /// stretches. The lists and arrays are the step's (the body states as captured, before any push);
-    /// <paramref name="contacts"/> are the last step's. The search only reads them.
+    /// stretches. The lists and arrays are the step's (the body states of <paramref name="bodyCount"/> bodies as
+    /// captured, before any push); <paramref name="contacts"/> are the last step's. The search only reads them. Each
+    /// chunk sorts its pushes for <paramref name="pushRuns"/> runs of <see cref="CrowdPushes"/> and its touches for
+    /// <paramref name="touchParts"/> parts of the step's contact table.
     /// </summary>
-    public void Plan(SpatialGrid grid, List<Collider> colliders, BroadphaseEntry[] entries, CellItem[] sweep, float[] sweepMinX, BodyState[] bodies, List<int> large, ContactTable contacts, float offset, int cellRuns)
+    public void Plan(SpatialGrid grid, List<Collider> colliders, BroadphaseEntry[] entries, CellItem[] sweep, float[] sweepMinX, BodyState[] bodies, int bodyCount, List<int> large, ContactTable contacts, float offset, int cellRuns, int pushRuns, int touchParts)
     {
+        _touchParts = touchParts;
+        _pushRuns = Math.Max(1, pushRuns);
+        if (_runOfSlot.Length < bodyCount)
+        {
+            _runOfSlot = new int[Math.Max(bodyCount, _runOfSlot.Length * 2)];
+        }
+
+        for (var run = 0; run < _pushRuns; run++)
+        {
+            _runOfSlot.AsSpan(CrowdPushes.RunStart(run, bodyCount, _pushRuns)..CrowdPushes.RunStart(run + 1, bodyCount, _pushRuns)).Fill(run);
+        }
+
         _colliders = colliders;
         _grid = grid;
         _entries = entries;
@@ -72,6 +93,9 @@ internal sealed class PairSearch : IParallelJob
         }
     }
 
+    /// <summary>Notes what a searched chunk's lists hold, so that the next step's chunks of its kind get room for it.</summary>
+    public void NoteUse(PairChunk chunk) => chunk.NoteUse(chunk.Large < 0 ? _cellRoom : _largeRoom);
+
     /// <summary>Searches a chunk, the last first: the large colliders' long scans are started before the cells.</summary>
     public void Execute(int index) => Search(_chunks[ChunkCount - 1 - index]);
 
@@ -81,9 +105,21 @@ internal sealed class PairSearch : IParallelJob
         if (chunk.Large >= 0)
         {
             SearchLarge(chunk);
-            return;
+        }
+        else
+        {
+            SearchCells(chunk);
         }
 
+        if (chunk.Resume == chunk.End)
+        {
+            chunk.SortPushesByRun(_runOfSlot, _pushRuns);
+            chunk.SortTouchesByPart(_touchParts);
+        }
+    }
+
+    private void SearchCells(PairChunk chunk)
+    {
         for (var cell = chunk.Resume; cell < chunk.End; cell++)
         {
             if (!SearchCell(chunk, cell))
@@ -105,6 +141,8 @@ internal sealed class PairSearch : IParallelJob
 
         var chunk = _chunks[ChunkCount++];
         chunk.Reset(large, start, end);
+        chunk.ReserveRuns(_pushRuns, _touchParts);
+        chunk.TakeRoom(large < 0 ? _cellRoom : _largeRoom);
         return chunk;
     }
 
@@ -293,12 +331,13 @@ internal sealed class PairSearch : IParallelJob
     /// </summary>
     private int SortCellByMinX(PairChunk chunk, int cell)
     {
-        var count = Gather(chunk, _grid.Head(cell), -1);
+        var list = _grid.List(cell);
+        var count = Gather(chunk, list, withIdle: false);
         SortDistinct(chunk, count);
         if (!AllDistinct(chunk.CellMinX, count))
         {
             // Ties: the order is the one the library's sort gives the cell as listed, idle items included.
-            count = Gather(chunk, _grid.Head(cell), _grid.IdleHead(cell));
+            count = Gather(chunk, list, withIdle: true);
             SortGathered(chunk, count);
         }
 
@@ -321,28 +360,26 @@ internal sealed class PairSearch : IParallelJob
         return kept;
     }
 
-    /// <summary>Copies the entries of the chain at <paramref name="entry"/>, merged with the idle chain at <paramref name="idle"/> (or -1) newest first.</summary>
-    private int Gather(PairChunk chunk, int entry, int idle)
+    /// <summary>Copies the items of a cell's <paramref name="list"/>, newest first, the idle ones only <paramref name="withIdle"/>.</summary>
+    private int Gather(PairChunk chunk, ReadOnlySpan<int> list, bool withIdle)
     {
         var staging = chunk.CellStaging;
         var cellMinX = chunk.CellMinX;
         var order = chunk.CellOrder;
         var count = 0;
-        while (entry >= 0 || idle >= 0)
+        for (var entry = list.Length - 1; entry >= 0; entry--)
         {
-            int next;
-            if (entry > idle)
+            var item = list[entry];
+            if (item < 0)
             {
-                next = entry;
-                entry = _grid.Next(entry);
-            }
-            else
-            {
-                next = idle;
-                idle = _grid.Next(idle);
+                if (!withIdle)
+                {
+                    continue;
+                }
+
+                item = ~item;
             }
 
-            var item = _grid.Item(next);
             staging[count] = _sweep[item];
             cellMinX[count] = _sweepMinX[item];
             order[count] = count;

@@ -224,6 +224,23 @@ public sealed class PhysicsWorld : IEngineSystem
     public bool ReportTriggerExit(Collider trigger, Collider other) => Report(ContactEventKind.TriggerExit, trigger, other);
 
     /// <summary>
+    /// Queues this step's trigger enters and exits made ready by <see cref="TriggerReport"/>, as
+    /// <see cref="ReportTriggerEnter"/> from <see cref="BodiesMoved"/> would (only from there: not while dispatching).
+    /// </summary>
+    public void Report(ReadOnlySpan<TriggerReport> reports)
+    {
+        if (!_stepping || _dispatching)
+        {
+            throw new InvalidOperationException("Reports made ready are queued from BodiesMoved only.");
+        }
+
+        foreach (ref readonly var report in reports)
+        {
+            _events.Add(report.Event);
+        }
+    }
+
+    /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the colliders touching the sphere, in a stable order,
     /// and returns how many there are.
     /// </summary>
@@ -591,15 +608,33 @@ public sealed class PhysicsWorld : IEngineSystem
         _grid.Clear(fromX, fromZ, toX, toZ, entries);
         for (var i = 0; i < _colliders.Count; i++)
         {
-            ref readonly var item = ref _sweep[i];
-            if (item.IsLarge)
+            if (_sweep[i].IsLarge)
             {
                 _large.Add(i);
-                continue;
             }
-
-            _grid.Insert(i, item.CellX, item.CellZ, BroadphaseFill.CellOf(item.MaxX, _cellSize), BroadphaseFill.CellOf(item.MaxZ, _cellSize), idle: item.Meets == 0);
         }
+
+        if (workers is not null && _grid.CanShare)
+        {
+            // The entries are counted and placed in runs of colliders: the same cells and lists as the inserts'.
+            var gridRuns = workers.Concurrency;
+            _grid.PlanShared(_sweep, _colliders.Count, _cellSize, gridRuns);
+            workers.Run(_grid, gridRuns);
+            _grid.PlaceShared();
+            workers.Run(_grid, gridRuns);
+            return;
+        }
+
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            ref readonly var item = ref _sweep[i];
+            if (!item.IsLarge)
+            {
+                _grid.Insert(i, item.CellX, item.CellZ, BroadphaseFill.CellOf(item.MaxX, _cellSize), BroadphaseFill.CellOf(item.MaxZ, _cellSize), idle: item.Meets == 0);
+            }
+        }
+
+        _grid.Seal();
     }
 
     /// <summary>
@@ -608,10 +643,13 @@ public sealed class PhysicsWorld : IEngineSystem
     /// </summary>
     private void FindContacts()
     {
-        _nextContacts.Clear();
         var workers = _stepWorkers;
         var threads = workers?.Concurrency ?? 1;
-        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _large, _contacts, _contactOffset, threads * RunsPerThread);
+
+        // The contacts are kept in parts sealed side by side, about one a thread.
+        var parts = 1 << BitOperations.Log2((uint)threads);
+        _nextContacts.Clear(parts);
+        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _bodies.Count, _large, _contacts, _contactOffset, threads * RunsPerThread, threads, parts);
         var chunks = _search.ChunkCount;
         WorkerPool.RunOn(workers, _search, chunks);
         for (var c = 0; c < chunks; c++)
@@ -624,7 +662,13 @@ public sealed class PhysicsWorld : IEngineSystem
                 _search.Search(chunk);
             }
 
-            _nextContacts.AddRange(chunk.Touches);
+            _search.NoteUse(chunk);
+
+            for (var part = 0; part < parts; part++)
+            {
+                _nextContacts.AddRange(part, chunk.TouchesOf(part));
+            }
+
             _events.AddRange(chunk.Enters);
             _silentEvents.AddRange(chunk.SilentEnters);
             _fixedPairs.AddRange(chunk.Fixed);
@@ -660,7 +704,17 @@ public sealed class PhysicsWorld : IEngineSystem
         var workers = _stepWorkers;
         var runs = workers is not null && _loneBodies.Ready() ? workers.Concurrency * SettleRunsPerThread : 1;
         _settle.Plan(_nextContacts, _bodies, _bodyStates, _fixedPairs, runs);
-        WorkerPool.RunOn(runs > 1 ? workers : null, _settle, _settle.PartCount);
+        if (workers is null || runs > 1)
+        {
+            WorkerPool.RunOn(workers, _settle, _settle.PartCount);
+        }
+        else
+        {
+            // Bodies that do not move alone are moved here, in one run, once the seal is done beside.
+            workers.Run(_settle, _settle.SealParts);
+            _settle.Execute(_settle.SealParts);
+        }
+
         _fixedPairs.Clear();
     }
 
@@ -912,7 +966,8 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        var components = target.Components;
+        // The list itself, read afresh at each place: a handler may add components.
+        var components = target.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (!e.IsCurrent)

@@ -341,6 +341,13 @@ public sealed class Transform
         scale = _worldScale;
     }
 
+    /// <summary>
+    /// The world position and rotation that <see cref="Position"/> and <see cref="Rotation"/> would read now, worked out
+    /// without bringing anything up to date: it writes nothing, so threads may peek side by side while nobody writes the
+    /// hierarchy. Each call works out every stale transform up the chain again; the next read still refreshes them.
+    /// </summary>
+    public void PeekWorld(out Vector3 position, out Quaternion rotation) => Peek(out position, out rotation, out _);
+
     /// <summary>Local point to world point.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -444,6 +451,33 @@ public sealed class Transform
         {
             Recompute(parent);
         }
+    }
+
+    // What a refresh would make of the world values: a root's are its local ones; a chain that is up to date keeps its
+    // values; otherwise each is worked out from its parent's as Recompute does.
+    private void Peek(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        var parent = Parent;
+        if (parent is null)
+        {
+            position = _localPosition;
+            rotation = _localRotation;
+            scale = _localScale;
+            return;
+        }
+
+        if (IsUpToDate)
+        {
+            position = _worldPosition;
+            rotation = _worldRotation;
+            scale = _worldScale;
+            return;
+        }
+
+        parent.Peek(out var parentPosition, out var parentRotation, out var parentScale);
+        scale = parentScale * _localScale;
+        rotation = Quaternion.Normalize(parentRotation * _localRotation);
+        position = parentPosition + Vector3.Transform(_localPosition * parentScale, parentRotation);
     }
 
     private void Recompute(Transform? parent)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Arcspire.Engine.Rendering;
 using Arcspire.Engine.Scenes;
 using Arcspire.Game.Common;
+using Arcspire.Game.Extensions;
 using Arcspire.Game.Pooling;
 
 namespace Arcspire.Game.Interactables;
@@ -46,6 +47,13 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
     /// <summary>Links <paramref name="start"/> to <paramref name="end"/> in <paramref name="color"/>.</summary>
     public void Init(Transform start, Transform end, Color color)
     {
+        Relink(start, end, color);
+        Draw();
+    }
+
+    // Links the ends without drawing the arc yet: an arc in the drawing is drawn by its late pass before it is shown.
+    private void Relink(Transform start, Transform end, Color color)
+    {
         ArgumentNullException.ThrowIfNull(start);
         ArgumentNullException.ThrowIfNull(end);
         if (_positions.Length != Quality + 1)
@@ -65,8 +73,6 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         {
             (_drawing ??= RayParabolaDrawing.For(World)).Add(this);
         }
-
-        Draw();
     }
 
     /// <inheritdoc/>
@@ -103,7 +109,17 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         Line.PositionCount = 0;
     }
 
-    /// <summary>Where the ends stand now; false for an arc without ends.</summary>
+    /// <summary>
+    /// Stops drawing the arc and lets go of its ends as its return would, its object left active for a quick reuse
+    /// (see <see cref="Pool.Park"/>).
+    /// </summary>
+    private void Park()
+    {
+        OnDisable();
+        Line.Enabled = false;
+    }
+
+    /// <summary>Where the ends stand now, read without writing (safe on a worker); false for an arc without ends.</summary>
     internal bool TryReadEnds(out Vector3 start, out Vector3 end)
     {
         if (_start is null || _end is null)
@@ -113,16 +129,10 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
             return false;
         }
 
-        start = _start.Position;
-        end = _end.Position;
+        _start.PeekWorld(out start, out _);
+        _end.PeekWorld(out end, out _);
         return true;
     }
-
-    /// <summary>The transform the arc starts at, null while it is not linked.</summary>
-    internal Transform? StartTransform => _start;
-
-    /// <summary>The transform the arc ends at, null while it is not linked.</summary>
-    internal Transform? EndTransform => _end;
 
     /// <summary>Redraws the arc between where its ends stand now.</summary>
     internal void Draw()
@@ -166,7 +176,71 @@ public sealed class RayParabola : PoolableBase, IPooledKind<Transform, Transform
         return moves;
     }
 
-    /// <summary>The pool of RayParabola objects, under the group object "RayParabola_Pool".</summary>
+    /// <summary>
+    /// The pool of RayParabola objects, under the group object "RayParabola_Pool". Links that end and start in one
+    /// physics step's dispatch trade arcs through <see cref="Park"/> and <see cref="Take"/>: a parked arc stops being
+    /// drawn at once but keeps its object active, and a take reuses the last one parked, which is the one a spawn
+    /// would have taken from the free objects, without the object's round trip through them.
+    /// </summary>
     public sealed class Pool(Scene scene, Template template, int initialSize)
-        : KindPool<Transform, Transform, Color, RayParabola>(scene, template, initialSize);
+        : KindPool<Transform, Transform, Color, RayParabola>(scene, template, initialSize)
+    {
+        // Parked arcs, the last parked last: they stand above the free objects.
+        private readonly List<RayParabola> _parked = [];
+
+        /// <summary>Whether arcs are parked, waiting for <see cref="Flush"/>.</summary>
+        public bool HasParked => _parked.Count > 0;
+
+        /// <summary>Links <paramref name="start"/> to <paramref name="end"/> with the arc a spawn would give: the last one parked, else a spawned one.</summary>
+        public RayParabola Take(Transform start, Transform end, Color color)
+        {
+            if (_parked.Count == 0)
+            {
+                return Spawn(start, end, color);
+            }
+
+            var arc = _parked[^1];
+            _parked.RemoveAt(_parked.Count - 1);
+            if (arc.SceneObject.IsDestroyed)
+            {
+                Despawn(arc);
+                return Take(start, end, color);
+            }
+
+            // Its line is listed for drawing again where a spawn's activation lists it. It is in the drawing, which
+            // draws it before it is shown, as it draws a spawned one again.
+            arc.Line.Enabled = true;
+            arc.Relink(start, end, color);
+            return arc;
+        }
+
+        /// <summary>Returns <paramref name="arc"/> for a reuse by a <see cref="Take"/> before the next <see cref="Flush"/>.</summary>
+        public void Park(RayParabola arc)
+        {
+            ArgumentNullException.ThrowIfNull(arc);
+            arc.Park();
+            _parked.Add(arc);
+        }
+
+        /// <summary>Returns <paramref name="arc"/> to the free objects at once, after the parked ones.</summary>
+        public void Return(RayParabola arc)
+        {
+            Flush();
+            this.SafeDespawn(arc);
+        }
+
+        /// <summary>Returns the parked arcs to the free objects, in the order they were parked, as their returns would have.</summary>
+        public void Flush()
+        {
+            foreach (var arc in _parked)
+            {
+                Despawn(arc);
+
+                // Enabled again on the inactive object: its next activation lists it as a spawn's does.
+                arc.Line.Enabled = true;
+            }
+
+            _parked.Clear();
+        }
+    }
 }

@@ -7,14 +7,13 @@ namespace Arcspire.Game.Interactables;
 
 /// <summary>
 /// Draws the linked arcs of a world after the components' late updates (each arc draws only itself, between ends
-/// that moved for the last time this frame). From <see cref="ParallelFrom"/> arcs on the pool: every end is brought
-/// up to date (<see cref="PoseRefresh"/>), then each arc reads its ends and makes its points, writing only itself and
-/// its own line; last the arcs whose start moved are put there, in the arcs' order, on the stepping thread.
+/// that moved for the last time this frame). From <see cref="ParallelFrom"/> arcs on the pool: each arc reads its
+/// ends without writing them (<see cref="Transform.PeekWorld"/>) and makes its points, writing only itself and its own
+/// line; last the arcs whose start moved are put there, in the arcs' order, on the stepping thread.
 /// </summary>
 public sealed class RayParabolaDrawing : IEngineSystem
 {
     private readonly ComponentSlotList<RayParabola> _rays = new();
-    private readonly PoseRefresh _refresh = new();
     private readonly ArcJob _job;
     private Ends[] _ends = [];
 
@@ -55,13 +54,7 @@ public sealed class RayParabolaDrawing : IEngineSystem
             _ends = new Ends[Math.Max(count, _ends.Length * 2)];
         }
 
-        // Without the pool, reading the ends on this thread refreshes them as it goes.
         var pool = count >= ParallelFrom ? Pool : null;
-        if (pool is not null)
-        {
-            _refresh.Run(_job, count * 2, pool);
-        }
-
         WorkerPool.RunOn(pool, _job, (count + ArcJob.Chunk - 1) / ArcJob.Chunk);
         for (var i = 0; i < count; i++)
         {
@@ -73,16 +66,10 @@ public sealed class RayParabolaDrawing : IEngineSystem
         }
     }
 
-    // The arcs' ends, two to an arc, and the points of a chunk of arcs: each arc writes itself, its line and its slot.
-    private sealed class ArcJob(RayParabolaDrawing drawing) : IParallelJob, IPoseSource
+    // The points of a chunk of arcs: each arc writes itself, its line and its slot.
+    private sealed class ArcJob(RayParabolaDrawing drawing) : IParallelJob
     {
         public const int Chunk = 64;
-
-        public Transform? TransformAt(int index)
-        {
-            var ray = drawing._rays[index >> 1];
-            return (index & 1) == 0 ? ray.StartTransform : ray.EndTransform;
-        }
 
         public void Execute(int index)
         {

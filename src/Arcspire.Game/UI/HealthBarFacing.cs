@@ -8,15 +8,14 @@ namespace Arcspire.Game.UI;
 
 /// <summary>
 /// Turns the facing health bars of a world to the camera after the components' late updates, in one pass over the
-/// bars with the camera read once. From <see cref="ParallelFrom"/> bars on the pool: the transforms each bar turns
-/// by are brought up to date (<see cref="PoseRefresh"/>), then each bar works out its rotation, writing only itself;
+/// bars with the camera read once. From <see cref="ParallelFrom"/> bars on the pool: each bar reads the transforms it
+/// turns by without writing them (<see cref="Transform.PeekWorld"/>) and works out its rotation, writing only itself;
 /// last the bars that turn are written, in the bars' order, on the stepping thread. Bars of another camera than the
 /// first bar's are turned there too.
 /// </summary>
 public sealed class HealthBarFacing : IEngineSystem
 {
     private readonly ComponentSlotList<HealthBarWithText> _bars = new();
-    private readonly PoseRefresh _refresh = new();
     private readonly TurnJob _job;
     private Facing[] _facings = [];
 
@@ -93,13 +92,7 @@ public sealed class HealthBarFacing : IEngineSystem
         _topView = cameras.IsTopViewMode && !possessed;
         _cameraRotation = CameraRotation(cameras, possessed);
 
-        // Without the pool, reading the transforms on this thread refreshes them as it goes.
         var pool = count >= ParallelFrom ? Pool : null;
-        if (pool is not null)
-        {
-            _refresh.Run(_job, count, pool);
-        }
-
         WorkerPool.RunOn(pool, _job, (count + TurnJob.Chunk - 1) / TurnJob.Chunk);
 
         var otherCameras = cameras;
@@ -132,17 +125,10 @@ public sealed class HealthBarFacing : IEngineSystem
     private static Quaternion CameraRotation(CameraController cameras, bool possessed) =>
         (possessed ? cameras.ProbeCamera : cameras.MainCamera).Transform.Rotation;
 
-    // What each bar of the first bar's camera turns by, and the rotations of a chunk of bars: each bar writes itself
-    // and its slot.
-    private sealed class TurnJob(HealthBarFacing facing) : IParallelJob, IPoseSource
+    // The rotations of a chunk of bars: each bar writes itself and its slot.
+    private sealed class TurnJob(HealthBarFacing facing) : IParallelJob
     {
         public const int Chunk = 64;
-
-        public Transform? TransformAt(int index)
-        {
-            var bar = facing._bars[index];
-            return bar.Cameras == facing._cameras ? bar.TurnedBy(facing._topView) : null;
-        }
 
         public void Execute(int index)
         {

@@ -131,17 +131,30 @@ public sealed class HealthBarWithText : Component, ISlotListItem
         _valueTween.Kill();
     }
 
-    /// <summary>The world rotation of the object the bar hangs from.</summary>
-    internal Quaternion ParentRotation => _transform.Parent?.Rotation ?? Quaternion.Identity;
+    /// <summary>The world rotation of the object the bar hangs from, read without writing (safe on a worker).</summary>
+    internal Quaternion ParentRotation
+    {
+        get
+        {
+            if (_transform.Parent is not { } parent)
+            {
+                return Quaternion.Identity;
+            }
 
-    /// <summary>
-    /// The transform whose world values (its and its ancestors') turning the bar reads: the bar's own in the top view
-    /// (<see cref="Position"/>), else its parent's (<see cref="ParentRotation"/>).
-    /// </summary>
-    internal Transform? TurnedBy(bool topView) => topView ? _transform : _transform.Parent;
+            parent.PeekWorld(out _, out var rotation);
+            return rotation;
+        }
+    }
 
-    /// <summary>The bar's world position now (top view).</summary>
-    internal Vector3 Position => _transform.Position;
+    /// <summary>The bar's world position now (top view), read without writing (safe on a worker).</summary>
+    internal Vector3 Position
+    {
+        get
+        {
+            _transform.PeekWorld(out var position, out _);
+            return position;
+        }
+    }
 
     /// <summary>
     /// Whether the bar must turn to <paramref name="rotation"/> under <paramref name="parentRotation"/>, its parent's

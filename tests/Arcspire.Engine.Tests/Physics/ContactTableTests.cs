@@ -87,4 +87,58 @@ public sealed class ContactTableTests
         Assert.False(table.Contains(2, 10, 6, 1));
         Assert.False(table.Contains(2, 10 + partners, 9, partners));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void Pairs_kept_in_parts_and_sealed_apart_are_found_as_in_one_table(int parts)
+    {
+        // Owners of short runs and two floors with long ones, over two steps: the second keeps fewer owners.
+        var whole = new ContactTable();
+        var split = new ContactTable();
+        for (var step = 0; step < 2; step++)
+        {
+            whole.Clear();
+            split.Clear(parts);
+            var pairs = new List<ContactTable.Pair>();
+            for (var i = 0; i < 3_000 - (step * 1_000); i++)
+            {
+                pairs.Add(new ContactTable.Pair((i * 7919 % 3_000) / 6, 20_000 + i, i, step));
+            }
+
+            for (var i = 0; i < 40; i++)
+            {
+                pairs.Add(new ContactTable.Pair(1 + step, 20_000 + i, 5, i));
+            }
+
+            foreach (var pair in pairs)
+            {
+                whole.Add(pair.IdA, pair.IdB, pair.GenerationA, pair.GenerationB);
+            }
+
+            for (var part = 0; part < parts; part++)
+            {
+                split.AddRange(part, pairs.Where(p => ContactTable.PartOf(p.IdA, parts) == part).ToArray());
+            }
+
+            whole.Seal();
+            for (var part = parts - 1; part >= 0; part--)
+            {
+                split.SealPart(part);
+            }
+
+            Assert.Equal(whole.Count, split.Count);
+            for (var idA = 0; idA < 520; idA++)
+            {
+                for (var i = 0; i < 3_000; i += 7)
+                {
+                    Assert.Equal(whole.Contains(idA, 20_000 + i, i, step), split.Contains(idA, 20_000 + i, i, step));
+                    Assert.Equal(whole.Contains(idA, 20_000 + i, 5, i), split.Contains(idA, 20_000 + i, 5, i));
+                }
+            }
+
+            Assert.True(split.Contains(1 + step, 20_039, 5, 39));
+            Assert.False(split.Contains(2 - step, 20_039, 5, 39));
+        }
+    }
 }

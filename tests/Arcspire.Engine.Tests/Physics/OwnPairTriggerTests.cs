@@ -57,6 +57,36 @@ public sealed class OwnPairTriggerTests
     }
 
     [Fact]
+    public async Task Reports_made_ready_on_another_thread_come_in_the_step_order_and_are_taken_from_BodiesMoved_only()
+    {
+        var s = new PhysicsScene();
+        var early = s.Sphere("early", Vector3.Zero, body: true);
+        var sensor = s.Sphere("sensor", Vector3.Zero, radius: 3f, trigger: true);
+        sensor.FindsOwnPairs = true;
+        var range = s.Sphere("range", Vector3.Zero, radius: 3f, trigger: true);
+        var late = s.Sphere("late", Vector3.One, body: true);
+        var gone = s.Sphere("gone", Vector3.One, body: true);
+        gone.Enabled = false;
+        var order = new List<string>();
+        var sensorLog = PhysicsScene.Record(sensor);
+        sensorLog.OnEnter = other => order.Add($"sensor:{other.SceneObject.Name}");
+        PhysicsScene.Record(range).OnEnter = other => order.Add($"range:{other.SceneObject.Name}");
+        var reports = await Task.Run(() => new[] { TriggerReport.Enter(sensor, late), TriggerReport.Enter(sensor, early) });
+        s.Physics.BodiesMoved += () => s.Physics.Report(reports);
+
+        s.Step();
+        reports = [TriggerReport.Exit(sensor, early)];
+        s.Step();
+
+        // By the pairs' ids, as reported one by one: (early, sensor), (early, range), (sensor, late), (range, late).
+        Assert.Equal(["sensor:early", "range:early", "sensor:late", "range:late"], order);
+        Assert.Equal(["enter:early", "enter:late", "exit:early"], sensorLog.Events);
+        Assert.Throws<InvalidOperationException>(() => s.Physics.Report(reports));
+        Assert.Throws<InvalidOperationException>(() => TriggerReport.Enter(sensor, gone));
+        Assert.Throws<InvalidOperationException>(() => TriggerReport.Enter(range, late));
+    }
+
+    [Fact]
     public void A_report_for_a_partner_disabled_by_an_earlier_event_is_dropped()
     {
         var s = new PhysicsScene();

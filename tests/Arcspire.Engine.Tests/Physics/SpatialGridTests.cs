@@ -1,4 +1,5 @@
 using Arcspire.Engine.Physics;
+using Arcspire.Engine.Threading;
 
 namespace Arcspire.Engine.Tests.Physics;
 
@@ -29,6 +30,7 @@ public sealed class SpatialGridTests
         // A step before, over other columns, leaves its cells in the tables.
         grid.Clear(5, 5, 9, 9, 25);
         grid.Insert(0, 5, 5, 9, 9, idle: false);
+        grid.Seal();
         grid.Clear(minX, minZ, maxX, maxZ, 17);
         for (var i = 0; i < Crowd.Length; i++)
         {
@@ -36,6 +38,7 @@ public sealed class SpatialGridTests
             grid.Insert(i, x0, z0, x1, z1, idle);
         }
 
+        grid.Seal();
         var expected = Expected();
         Assert.Equal(expected.Count, grid.CellCount);
         Assert.Equal(expected.Sum(c => c.Items.Count + c.Idle.Count), grid.EntryCount);
@@ -44,8 +47,8 @@ public sealed class SpatialGridTests
         {
             var (x, z, items, idle) = expected[cell];
             Assert.True(grid.IsCell(cell, x, z), $"cell {cell} is not ({x}, {z})");
-            Assert.Equal(items, Chain(grid, grid.Head(cell)));
-            Assert.Equal(idle, Chain(grid, grid.IdleHead(cell)));
+            Assert.Equal(items, NewestFirst(grid, cell, idle: false));
+            Assert.Equal(idle, NewestFirst(grid, cell, idle: true));
             Assert.Equal(items.Count + idle.Count, grid.Count(cell));
         }
     }
@@ -76,12 +79,64 @@ public sealed class SpatialGridTests
         return cells;
     }
 
-    private static List<int> Chain(SpatialGrid grid, int entry)
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    [InlineData(12, true)]
+    public void Cells_filled_in_runs_of_items_are_those_of_the_inserts(int runs, bool pool)
+    {
+        // The crowd as sweep copies (cell size 1), with a large item among them that neither way lists.
+        var sweep = new CellItem[Crowd.Length + 1];
+        for (var i = 0; i < Crowd.Length; i++)
+        {
+            var (x0, z0, x1, z1, idle) = Crowd[i];
+            sweep[i] = new CellItem { Item = i, CellX = x0, CellZ = z0, MaxX = x1 + 0.5f, MaxZ = z1 + 0.5f, Meets = idle ? 0 : 1 };
+        }
+
+        sweep[^1] = new CellItem { Item = Crowd.Length, CellX = -50, CellZ = -50, MaxX = 50f, MaxZ = 50f, Meets = 1, IsLarge = true };
+        var inserted = new SpatialGrid();
+        inserted.Clear(-2, -1, 1, 2, 17);
+        foreach (ref readonly var item in sweep.AsSpan(0, Crowd.Length))
+        {
+            inserted.Insert(item.Item, item.CellX, item.CellZ, (int)MathF.Floor(item.MaxX), (int)MathF.Floor(item.MaxZ), idle: item.Meets == 0);
+        }
+
+        inserted.Seal();
+
+        // A step before, over a smaller rectangle, leaves its tables behind.
+        using var workers = new WorkerPool(2);
+        var shared = new SpatialGrid();
+        for (var step = 0; step < 2; step++)
+        {
+            shared.Clear(-2, -1, 1, 1 + step, 17);
+            Assert.True(shared.CanShare);
+            shared.PlanShared(sweep, step == 0 ? 1 : sweep.Length, 1f, runs);
+            WorkerPool.RunOn(pool ? workers : null, shared, runs);
+            shared.PlaceShared();
+            WorkerPool.RunOn(pool ? workers : null, shared, runs);
+        }
+
+        Assert.Equal(inserted.CellCount, shared.CellCount);
+        Assert.Equal(inserted.EntryCount, shared.EntryCount);
+        Assert.Equal(inserted.MostInCell, shared.MostInCell);
+        var (x, z, _, _) = Expected()[^1];
+        Assert.True(shared.IsCell(inserted.CellCount - 1, x, z));
+        for (var cell = 0; cell < inserted.CellCount; cell++)
+        {
+            Assert.Equal(inserted.List(cell).ToArray(), shared.List(cell).ToArray());
+        }
+    }
+
+    private static List<int> NewestFirst(SpatialGrid grid, int cell, bool idle)
     {
         var items = new List<int>();
-        for (; entry >= 0; entry = grid.Next(entry))
+        foreach (var item in grid.List(cell))
         {
-            items.Add(grid.Item(entry));
+            if (item < 0 == idle)
+            {
+                items.Insert(0, idle ? ~item : item);
+            }
         }
 
         return items;

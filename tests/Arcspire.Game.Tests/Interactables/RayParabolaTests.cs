@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Rendering;
@@ -145,6 +146,71 @@ public sealed class RayParabolaTests
                 Assert.Equal(start.Position, ray.Transform.Position);
             }
         }
+    }
+
+    [Theory]
+    [InlineData("T0 T1 T2 T3 T4 P1 P3 T5 P0 T6 T7 F T8 R2 T9")]
+    [InlineData("T0 T1 P0 P1 F T2 T3 P2 R3 T4 T5")]
+    [InlineData("T0 T1 T2 P2 P0 T3 T4 T5 P1 P3 P4 F")]
+    public void Arcs_parked_and_taken_again_are_the_objects_a_return_and_a_spawn_give_and_are_drawn_in_the_same_order(string script)
+    {
+        var parked = RunArcScript(script, park: true);
+        var returned = RunArcScript(script, park: false);
+
+        Assert.Equal(returned, parked);
+    }
+
+    // Runs "Tn" (link arc n), "Pn" (park arc n), "Rn" (return it), "F" (flush the parked ones) and notes after each
+    // link and at the end, by the arcs' places among the pool's objects: which arc came, the order the lines are
+    // drawn in and each arc's place in the drawing; at the end, after a frame, also the arcs' points and the pool's
+    // counts. Without parking, Pn returns.
+    private static List<string> RunArcScript(string script, bool park)
+    {
+        var host = new GameHost();
+        var scene = host.World.Scenes.CreateScene("Rays");
+        var pool = new RayParabola.Pool(scene, PickupPrefabs.RayParabola(), 2);
+        var start = scene.CreateObject("Start").Transform;
+        var arcs = new Dictionary<int, RayParabola>();
+        var log = new List<string>();
+        int Place(Component c) => c.Transform.SiblingIndex;
+        void Note(string step, bool points = false)
+        {
+            var lines = RenderRegistry.Of(host.World).Lines;
+            var drawn = Enumerable.Range(0, lines.Count).Select(i => Place(lines[i]));
+            var slots = arcs.Values.Select(a => $"{Place(a)}@{((ISlotListItem)a).ListSlot}" + (points ? $":{string.Join(',', a.Line.Positions.ToArray())}" : ""));
+            log.Add($"{step}: lines {string.Join(' ', drawn)}; arcs {string.Join(' ', slots)}");
+        }
+
+        foreach (var step in script.Split(' '))
+        {
+            var n = step.Length > 1 ? int.Parse(step[1..], CultureInfo.InvariantCulture) : -1;
+            switch (step[0])
+            {
+                case 'T':
+                    var end = scene.CreateObject($"End{n}").Transform;
+                    end.Position = new Vector3(n, 0f, 2f * n);
+                    arcs[n] = pool.Take(start, end, new Color(0.1f * n, 1f, 0f));
+                    Note(step);
+                    break;
+                case 'P' when park:
+                    pool.Park(arcs[n]);
+                    arcs.Remove(n);
+                    break;
+                case 'P' or 'R':
+                    pool.Return(arcs[n]);
+                    arcs.Remove(n);
+                    break;
+                case 'F':
+                    pool.Flush();
+                    break;
+            }
+        }
+
+        pool.Flush();
+        host.RunFrames(1);
+        Note("end", points: true);
+        log.Add($"active {pool.NumActive}, free {pool.NumInactive}, drawn {RayParabolaDrawing.For(host.World).Count}");
+        return log;
     }
 
     private static void AssertEnds(RayParabola ray, Vector3 start, Vector3 end)

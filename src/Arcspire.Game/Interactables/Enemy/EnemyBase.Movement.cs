@@ -14,6 +14,7 @@ public abstract partial class EnemyBase
 {
     private ProtectedFloatReactiveProperty? _slowAura;
     private float _slowAuraValue;
+    private SlowAuraFollowers? _slowAuraFollowers;
     private static readonly TimeSpan HealthRegenPeriod = TimeSpan.FromSeconds(1);
 
     // Made with the object (at injection) and switched on and off after it, so boosts allocate nothing.
@@ -51,11 +52,20 @@ public abstract partial class EnemyBase
         _rb.AngularVelocity = Vector3.Zero;
     }
 
-    /// <summary>Follows the slow-aura card value once per frame (the current value at once), replacing an earlier aura.</summary>
+    /// <summary>
+    /// Follows the slow-aura card value (the current value at once, a new one in the update of the frame it is set
+    /// in, or of the next), replacing an earlier aura.
+    /// </summary>
     public void SlowAuraAffected(ProtectedFloatReactiveProperty value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        _slowAura = value;
+        if (_slowAura != value)
+        {
+            StopSlowAura();
+            _slowAura = value;
+            (_slowAuraFollowers ??= SlowAuraFollowers.For(World)).Follow(this, value);
+        }
+
         _slowAuraValue = value.Value;
         ApplySlowAura(_slowAuraValue);
         WakeFrameCallbacks(FrameCallbacks.Update);
@@ -172,7 +182,7 @@ public abstract partial class EnemyBase
         }
 
         var speed = _isShockWaveEffected ? -_shockWaveSpeed : MovementSpeed;
-        var toTower = TowerPosition - Transform.Position;
+        var toTower = TowerPosition - _transform.Position;
         var distance = toTower.Length();
         var direction = distance > 0.00001f ? toTower / distance : Vector3.Zero;
         _rb.AddForce((speed * direction) - _rb.Velocity, ForceMode.VelocityChange);
@@ -193,7 +203,13 @@ public abstract partial class EnemyBase
         MovementSpeed -= Math.Clamp(percent * 0.01f * MovementSpeed, 0f, _defaultMovementSpeed);
     }
 
-    // Polled rather than observed: every enemy entering the range would otherwise allocate a subscription.
+    /// <summary>This enemy's place among the followers of its slow aura, -1 while it follows none.</summary>
+    internal int SlowAuraSlot { get; set; } = -1;
+
+    /// <summary>A set of the slow aura's value: the update reads it.</summary>
+    internal void WakeForSlowAura() => WakeFrameCallbacks(FrameCallbacks.Update);
+
+    // Read in the update, which a set of the value wakes: one watch per aura rather than a subscription per enemy.
     private void FollowSlowAura()
     {
         if (_slowAura is null)
@@ -209,7 +225,16 @@ public abstract partial class EnemyBase
         }
     }
 
-    private void StopSlowAura() => _slowAura = null;
+    private void StopSlowAura()
+    {
+        if (_slowAura is null)
+        {
+            return;
+        }
+
+        _slowAuraFollowers?.Leave(this, _slowAura);
+        _slowAura = null;
+    }
 
     private void RegenerateHealth() =>
         HealthCurrent += Math.Clamp(_healthRegenAmount, 0f, MathF.Max(0f, HealthMax - HealthCurrent));

@@ -42,6 +42,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private ParticleEmitter? _spawnParticles;
     private Transform _meshTransform = null!;
     private Transform _header = null!;
+    private Transform _transform = null!;
     private Transform _spawnAnimationPoint = null!;
     private SceneObject _shadow = null!;
     private SignalBus _signalBus = null!;
@@ -155,6 +156,9 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     /// <summary>The current speed (the slow aura lowers it).</summary>
     public float MovementSpeed { get; private set; }
+
+    /// <summary>The enemy's own transform, kept at hand for the walk of every physics step.</summary>
+    protected Transform OwnTransform => _transform;
 
     /// <summary>Where the tower stands.</summary>
     public Vector3 TowerPosition { get; private set; }
@@ -408,6 +412,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     protected override void Awake()
     {
         base.Awake();
+        _transform = Transform;
         _defaultMeshPosition = _meshTransform.LocalPosition;
         _defaultMeshScale = _meshTransform.LocalScale;
         _defaultConstraints = _rb.Constraints;
@@ -424,6 +429,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     protected override void OnDestroy()
     {
+        StopSlowAura();
         World.GetSystem<SupporterSensors>()?.Release(this);
     }
 
@@ -470,10 +476,12 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     }
 
     /// <summary>
-    /// Whether <see cref="Update"/> has anything to do: without it the update sleeps until a flight, a flash, a slow
-    /// aura or an attack (or a subclass's own work) wakes it, at its place in the order of updates.
+    /// Whether <see cref="Update"/> has anything to do: without it the update sleeps until a flight, a flash, a set of
+    /// the slow aura's value or an attack (or a subclass's own work) wakes it, at its place in the order of updates.
+    /// An aura of NaN reads as changed every frame.
     /// </summary>
-    protected virtual bool HasFrameWork => IsFlying || IsFlashing || _slowAura is not null || IsMakingDamage;
+    protected virtual bool HasFrameWork =>
+        IsFlying || IsFlashing || IsMakingDamage || (_slowAura is not null && float.IsNaN(_slowAuraValue));
 
     // The handlers of the moment of raising all run, as with a multicast delegate, from a rented copy (one per raise,
     // so a nested raise gets its own; the shared array pool makes none in steady state).

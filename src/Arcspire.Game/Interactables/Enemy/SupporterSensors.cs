@@ -31,6 +31,13 @@ internal sealed class SupporterSensors : IEngineSystem
     // What is left to do, by slot, for each supporter after the reach tests.
     private After[] _after = new After[64];
 
+    // The reports the reach tests made ready, ReportStride a slot, and how many each slot holds; a supporter that may
+    // make more, or must settle bodies by the collider test, ends its measure on the stepping thread, into _serialReports.
+    private TriggerReport[] _reports = new TriggerReport[64 * 8];
+    private int[] _reportCounts = new int[64];
+    private int _reportStride = 8;
+    private TriggerReport[] _serialReports = new TriggerReport[8];
+
     // Newcomers passed by in this measure because a supporter of the same kind buffs them already, listed by enemy:
     // a list is current while its step mark is this measure's.
     private int[] _passedHead = new int[256];
@@ -38,6 +45,9 @@ internal sealed class SupporterSensors : IEngineSystem
     private PassedBy[] _passedBy = new PassedBy[64];
     private int _passedCount;
     private int _step;
+
+    // The arc pools holding arcs parked in this step's dispatch (kept for the step only).
+    private readonly List<RayParabola.Pool> _parkedIn = [];
 
     // Every enemy object followed at its SensorId (an id stays with its pooled object until it is destroyed).
     private readonly Stack<int> _freeIds = new();
@@ -69,6 +79,12 @@ internal sealed class SupporterSensors : IEngineSystem
     /// the workers would wake (about 90 supporters' tests take under 0.1 ms).
     /// </summary>
     internal int ParallelFrom { get; set; } = 128;
+
+    /// <summary>
+    /// Whether every supporter ends its measure on the stepping thread, as those with bodies for the collider test do;
+    /// otherwise the reach tests make the others' reports ready.
+    /// </summary>
+    internal bool EndsHere { get; set; }
 
     /// <summary>The physics the supporters report to.</summary>
     internal PhysicsWorld Physics => _physics;
@@ -181,6 +197,26 @@ internal sealed class SupporterSensors : IEngineSystem
         _freeIds.Push(id);
     }
 
+    /// <summary>Notes that <paramref name="pool"/> holds arcs parked in the dispatch, returned once the physics step is over.</summary>
+    internal void Parked(RayParabola.Pool pool)
+    {
+        if (!_parkedIn.Contains(pool))
+        {
+            _parkedIn.Add(pool);
+        }
+    }
+
+    /// <summary>After the physics step (this system follows the physics): the arcs parked and not taken again go back.</summary>
+    void IEngineSystem.FixedStep()
+    {
+        foreach (var pool in _parkedIn)
+        {
+            pool.Flush();
+        }
+
+        _parkedIn.Clear();
+    }
+
     /// <summary>
     /// Notes that <paramref name="holder"/> passed by the enemy <paramref name="id"/> as a newcomer of this step
     /// because a supporter of its kind buffs it: should that buff end during the dispatch (<see cref="BuffEnded"/>),
@@ -268,6 +304,12 @@ internal sealed class SupporterSensors : IEngineSystem
             if (_after.Length < _supporters.Count)
             {
                 _after = new After[_supporters.Count * 2];
+                _reportCounts = new int[_after.Length];
+            }
+
+            if (_reports.Length < _after.Length * _reportStride)
+            {
+                _reports = new TriggerReport[_after.Length * _reportStride];
             }
 
             var chunks = (_supporters.Count + ReachJob.Chunk - 1) / ReachJob.Chunk;
@@ -275,28 +317,63 @@ internal sealed class SupporterSensors : IEngineSystem
             _reachJob.BuiltOnly = pool is not null;
             WorkerPool.RunOn(pool, _reachJob, chunks);
 
-            // A sphere whose shape was not built is read here, and measured after it.
+            // A sphere whose shape was not built is read here, and measured after it; the reports go in the
+            // supporters' order.
+            var stride = _reportStride;
             for (var i = 0; i < _supporters.Count; i++)
             {
-                if (_after[i] == After.Begin)
+                var after = _after[i];
+                if (after == After.Begin)
                 {
                     var supporter = _supporters[i];
                     supporter.BeginSense(builtOnly: false);
-                    _after[i] = supporter.MeasureReach(_grid) ? After.End : After.Nothing;
+                    after = supporter.MeasureReach(_grid) ? After.End : After.Nothing;
                 }
-            }
 
-            for (var i = 0; i < _supporters.Count; i++)
-            {
-                if (_after[i] == After.End)
+                switch (after)
                 {
-                    _supporters[i].EndSense();
+                    case After.End:
+                        EndSense(_supporters[i]);
+                        break;
+                    case After.Reported:
+                    case After.ReportedPassing:
+                        var reports = _reports.AsSpan(i * stride, _reportCounts[i]);
+                        _physics.Report(reports);
+
+                        // The reports name colliders, which a reloaded scene must not leave behind here.
+                        reports.Clear();
+                        if (after == After.ReportedPassing)
+                        {
+                            _supporters[i].PassNewcomers();
+                        }
+
+                        break;
                 }
             }
         }
         finally
         {
             _grid.Clear();
+        }
+    }
+
+    // Ends a supporter's measure on the stepping thread.
+    private void EndSense(SupportingEnemy supporter)
+    {
+        var room = supporter.ReportRoom;
+        if (_serialReports.Length < room)
+        {
+            _serialReports = new TriggerReport[room * 2];
+        }
+
+        // The reach tests leave such a supporter here next time too, so the slots take its room from then on.
+        _reportStride = Math.Max(_reportStride, room);
+        var reports = _serialReports.AsSpan(0, supporter.EndSense(_serialReports, out var passing));
+        _physics.Report(reports);
+        reports.Clear();
+        if (passing)
+        {
+            supporter.PassNewcomers();
         }
     }
 
@@ -323,10 +400,16 @@ internal sealed class SupporterSensors : IEngineSystem
     private enum After : byte
     {
         Nothing,
+
+        // Its measure is to be ended on the stepping thread.
         End,
 
         // Its sphere is to be taken on the stepping thread, then measured.
         Begin,
+
+        // Its reports are ready in its slot; with passed newcomers to leave with the sensors.
+        Reported,
+        ReportedPassing,
     }
 
     // The measures of a chunk of supporters: each takes its sphere, reads the grid and writes its own sets.
@@ -341,13 +424,21 @@ internal sealed class SupporterSensors : IEngineSystem
         {
             var supporters = sensors._supporters;
             var end = Math.Min(supporters.Count, (index + 1) * Chunk);
+            var stride = sensors._reportStride;
             for (var i = index * Chunk; i < end; i++)
             {
                 var supporter = supporters[i];
                 sensors._after[i] = !supporter.BeginSense(BuiltOnly) ? After.Begin
-                    : supporter.MeasureReach(sensors._grid) ? After.End
-                    : After.Nothing;
+                    : !supporter.MeasureReach(sensors._grid) ? After.Nothing
+                    : sensors.EndsHere || supporter.NeedsColliderTests || supporter.ReportRoom > stride ? After.End
+                    : Report(supporter, i, stride);
             }
+        }
+
+        private After Report(SupportingEnemy supporter, int slot, int stride)
+        {
+            sensors._reportCounts[slot] = supporter.EndSense(sensors._reports.AsSpan(slot * stride, stride), out var passing);
+            return passing ? After.ReportedPassing : After.Reported;
         }
     }
 

@@ -17,11 +17,16 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     // A body this far beyond or within the sphere (in squared units) is settled without the collider test.
     private const float ReachSlack = 1e-3f;
 
-    private readonly Dictionary<EnemyBase, RayParabola> _spawnedRays = new(8);
-
-    // The linked enemies' SensorIds and bodies, in step with _spawnedRays: the measure reads no enemy object.
+    // The links by slot: the enemy, its arc, its SensorId and body (the measure reads no enemy object). A link takes
+    // the slot freed last, else the next one, and the links are listed in slot order: as a dictionary of them lists
+    // its entries, so they are dropped in that order when this supporter is disabled.
+    private EnemyBase?[] _linked = new EnemyBase?[4];
+    private RayParabola?[] _linkRays = new RayParabola?[4];
     private int[] _linkIds = new int[4];
-    private Collider[] _linkBodies = new Collider[4];
+    private Collider?[] _linkBodies = new Collider?[4];
+    private int[] _freeSlots = new int[4];
+    private int _freeSlotCount;
+    private int _linkSlots;
     private int _linkCount;
     private readonly List<EnemyBase> _scratch = new(8);
     // The enemies in reach at the last step and at this one, one bit per SensorId.
@@ -50,6 +55,9 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private int _newcomerWords;
     private bool _split;
 
+    // Whether the newcomers told apart hold any passed by.
+    private bool _passing;
+
     // Newcomers held back in this step: a supporter reports only as many as it has links free once its leaving links
     // are gone, the first ones in the step's order of events (ascending body collider id), and holds the others until
     // the reported ones still to come can no longer fill the free links (see CheckHeld). _holdingAll: full at this
@@ -70,7 +78,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private Action<EnemyBase, bool> _onEnemyDespawn = null!;
 
     /// <summary>The enemies it links now.</summary>
-    public IReadOnlyCollection<EnemyBase> LinkedEnemies => _spawnedRays.Keys;
+    public IReadOnlyCollection<EnemyBase> LinkedEnemies => ListLinks(new List<EnemyBase>(_linkCount));
 
     /// <summary>Its tracker (set on the template).</summary>
     internal EnemyTracker EnemyTracker { get; set; } = null!;
@@ -123,8 +131,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         EnemyTracker.DeadTargetEntered -= _onDeadEnemyEntered;
         _holding = false;
         _pendingCount = 0;
-        _scratch.Clear();
-        _scratch.AddRange(_spawnedRays.Keys);
+        ListLinks(_scratch);
         foreach (var enemy in _scratch)
         {
             OnEnemyLost(enemy);
@@ -210,10 +217,10 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         // Only a linked enemy's leaving does anything; the measure has just told whether it is in reach. (A disabled
         // body leaves nothing: its events would be stale; an id given back belongs to a disabled one.)
         var leaving = 0;
-        for (var i = 0; i < _linkCount; i++)
+        for (var i = 0; i < _linkSlots; i++)
         {
             var id = _linkIds[i];
-            if ((now[id >> 6] & (1UL << id)) == 0 && _linkBodies[i].Enabled)
+            if (_linkBodies[i] is { } body && (now[id >> 6] & (1UL << id)) == 0 && body.Enabled)
             {
                 _leaving[leaving++] = id;
             }
@@ -235,34 +242,45 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         return true;
     }
 
+    /// <summary>Whether <see cref="EndSense"/> has bodies to settle by the collider test, on the stepping thread.</summary>
+    internal bool NeedsColliderTests => _leavingCount < 0;
+
+    /// <summary>The most reports <see cref="EndSense"/> may make: each link may leave and each free link take a newcomer.</summary>
+    internal int ReportRoom => _linkCount + Settings.MaxAffectedEnemiesCount;
+
     /// <summary>
-    /// After a <see cref="MeasureReach"/> that asked for it: settles the marked bodies by the collider test and reports
-    /// the step's enters and exits, on the thread that steps the world. A supporter would turn away every newcomer
-    /// past its free links, so it reports only the first of them and holds the rest back, reporting them only if a
-    /// turn passes without taking a link or a link ends during the step's dispatch (see <see cref="CheckHeld"/>).
+    /// After a <see cref="MeasureReach"/> that asked for it: settles the marked bodies by the collider test (see
+    /// <see cref="NeedsColliderTests"/>) and writes the step's exits and enters into <paramref name="reports"/>
+    /// (<see cref="ReportRoom"/> long at least), returning how many; the caller hands them to the physics, which
+    /// dispatches them sorted. A supporter would turn away every newcomer past its free links, so it reports only the
+    /// first of them and holds the rest back, reporting them only if a turn passes without taking a link or a link
+    /// ends during the step's dispatch (see <see cref="CheckHeld"/>). <paramref name="passing"/> tells whether
+    /// <see cref="PassNewcomers"/> has newcomers to leave with the sensors. Without collider tests it reads the links
+    /// and the enemies and writes this supporter's own state alone, so supporters may end their measures on several
+    /// threads at once.
     /// </summary>
-    internal void EndSense()
+    internal int EndSense(Span<TriggerReport> reports, out bool passing)
     {
+        passing = false;
         var before = _inside;
         var now = _nextInside;
         (_inside, _nextInside) = (now, before);
 
-        // The order of the reports is the physics step's business: it dispatches them sorted.
+        var count = 0;
         var leaving = _leavingCount;
         var reach = EnemyTracker.Cl;
-        var physics = _sensors!.Physics;
-        var enemies = _sensors.Enemies;
+        var enemies = _sensors!.Enemies;
         if (leaving < 0)
         {
             Settle(reach, enemies, now, _unsure);
             _unsureCount = 0;
             leaving = 0;
-            for (var i = 0; i < _linkCount; i++)
+            for (var i = 0; i < _linkSlots; i++)
             {
                 var id = _linkIds[i];
-                if ((now[id >> 6] & (1UL << id)) == 0 && _linkBodies[i].Enabled)
+                if (_linkBodies[i] is { } body && (now[id >> 6] & (1UL << id)) == 0 && body.Enabled)
                 {
-                    physics.ReportTriggerExit(reach, _linkBodies[i]);
+                    reports[count++] = TriggerReport.Exit(reach, body);
                     leaving++;
                 }
             }
@@ -272,14 +290,14 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             if (_holding)
             {
                 _holdingAll = true;
-                return;
+                return count;
             }
         }
         else
         {
             for (var i = 0; i < leaving; i++)
             {
-                physics.ReportTriggerExit(reach, enemies[_leaving[i]]!.BodyCollider);
+                reports[count++] = TriggerReport.Exit(reach, enemies[_leaving[i]]!.BodyCollider);
             }
         }
 
@@ -289,7 +307,28 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
         }
 
         // The exits come first: each link leaving frees one before any newcomer's turn.
-        ReportNewcomers(physics, reach, enemies, Settings.MaxAffectedEnemiesCount - _linkCount + leaving);
+        count += ReportNewcomers(reports[count..], reach, enemies, Settings.MaxAffectedEnemiesCount - _linkCount + leaving);
+        passing = _passing;
+        return count;
+    }
+
+    /// <summary>
+    /// After an <see cref="EndSense"/> that said so, on the thread that steps the world: leaves the newcomers passed
+    /// by with the sensors (see <see cref="SupporterSensors.Pass"/>).
+    /// </summary>
+    internal void PassNewcomers()
+    {
+        foreach (ref readonly var word in _newcomers.AsSpan(0, _newcomerWords))
+        {
+            var first = word.Word << 6;
+            var passed = word.Passed;
+            while (passed != 0)
+            {
+                var id = first + BitOperations.TrailingZeroCount(passed);
+                passed &= passed - 1;
+                _sensors!.Pass(id, this);
+            }
+        }
     }
 
     /// <summary>
@@ -349,6 +388,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private void Split(ReadOnlySpan<EnemyBase?> enemies, ulong[] now, ulong[] before)
     {
         var count = 0;
+        var passing = false;
         for (var word = 0; word < now.Length; word++)
         {
             var newcomers = now[word] & ~before[word];
@@ -374,14 +414,16 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
             }
 
             _newcomers[count++] = new Newcomers(word, entered, passed);
+            passing |= passed != 0;
         }
 
         _newcomerWords = count;
+        _passing = passing;
     }
 
-    // Reports the newcomers told apart by Split, at most `free` of them (the others held back), and leaves the passed
-    // ones with the sensors.
-    private void ReportNewcomers(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int free)
+    // Writes the reports of the newcomers told apart by Split, at most `free` of them (the others held back), and
+    // returns how many.
+    private int ReportNewcomers(Span<TriggerReport> reports, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int free)
     {
         var newcomers = _newcomers.AsSpan(0, _newcomerWords);
         var entering = 0;
@@ -392,33 +434,28 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
         if (entering > free)
         {
-            HoldBeyond(physics, reach, enemies, Math.Max(free, 0));
+            return HoldBeyond(reports, reach, enemies, Math.Max(free, 0));
         }
 
+        var count = 0;
         foreach (ref readonly var word in newcomers)
         {
             var first = word.Word << 6;
-            var entered = _holding ? 0UL : word.Entered;
+            var entered = word.Entered;
             while (entered != 0)
             {
                 var id = first + BitOperations.TrailingZeroCount(entered);
                 entered &= entered - 1;
-                physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
-            }
-
-            var passed = word.Passed;
-            while (passed != 0)
-            {
-                var id = first + BitOperations.TrailingZeroCount(passed);
-                passed &= passed - 1;
-                _sensors!.Pass(id, this);
+                reports[count++] = TriggerReport.Enter(reach, enemies[id]!.BodyCollider);
             }
         }
+
+        return count;
     }
 
     // Reports the `free` newcomers first in the order of events (the least body collider ids) and holds the others:
     // their entered bits stay in _newcomers, the reported ones' are cleared.
-    private void HoldBeyond(PhysicsWorld physics, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int free)
+    private int HoldBeyond(Span<TriggerReport> reports, Collider reach, ReadOnlySpan<EnemyBase?> enemies, int free)
     {
         if (_pending.Length < free)
         {
@@ -475,11 +512,12 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
             ref var word = ref _newcomers[slot];
             word = word with { Entered = word.Entered & ~(1UL << id) };
-            physics.ReportTriggerEnter(reach, enemies[id]!.BodyCollider);
+            reports[i] = TriggerReport.Enter(reach, enemies[id]!.BodyCollider);
         }
 
         _holding = true;
         _holdingAll = false;
+        return chosen;
     }
 
     // Takes the reported newcomer `id` off the pending ones; false when it is not one of them.
@@ -639,7 +677,7 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     private void OnEnemyTracked(EnemyBase enemy)
     {
         // A full supporter (the usual case in a crowd) is told first.
-        if (_linkCount < Settings.MaxAffectedEnemiesCount && enemy is not SupportingEnemy && !IsBoosted(enemy) && !_spawnedRays.ContainsKey(enemy))
+        if (_linkCount < Settings.MaxAffectedEnemiesCount && enemy is not SupportingEnemy && !IsBoosted(enemy) && SlotOf(enemy) < 0)
         {
             Link(enemy);
         }
@@ -663,16 +701,32 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
     {
         enemy.DespawnRequest += _onEnemyDespawn;
         Boost(enemy, Settings.BoostPercent);
-        _spawnedRays.Add(enemy, _rayParabolaPool.Spawn(Header, enemy.Header, Settings.RayColor));
-        if (_linkIds.Length == _linkCount)
+        var ray = _rayParabolaPool.Take(Header, enemy.Header, Settings.RayColor);
+        int slot;
+        if (_freeSlotCount > 0)
         {
-            Array.Resize(ref _linkIds, _linkCount * 2);
-            Array.Resize(ref _linkBodies, _linkCount * 2);
+            slot = _freeSlots[--_freeSlotCount];
+        }
+        else
+        {
+            if (_linkSlots == _linked.Length)
+            {
+                var length = _linkSlots * 2;
+                Array.Resize(ref _linked, length);
+                Array.Resize(ref _linkRays, length);
+                Array.Resize(ref _linkIds, length);
+                Array.Resize(ref _linkBodies, length);
+                Array.Resize(ref _freeSlots, length);
+            }
+
+            slot = _linkSlots++;
         }
 
-        _linkIds[_linkCount] = enemy.SensorId;
-        _linkBodies[_linkCount++] = enemy.BodyCollider;
-        if (_leaving.Length < _linkCount)
+        _linked[slot] = enemy;
+        _linkRays[slot] = ray;
+        _linkIds[slot] = enemy.SensorId;
+        _linkBodies[slot] = enemy.BodyCollider;
+        if (_leaving.Length < ++_linkCount)
         {
             Array.Resize(ref _leaving, _linkCount * 2);
         }
@@ -680,22 +734,64 @@ public abstract class SupportingEnemy(EnemyType type, SoundType explosionSound) 
 
     private void OnEnemyLost(EnemyBase enemy)
     {
-        if (!_spawnedRays.Remove(enemy, out var ray))
+        var slot = SlotOf(enemy);
+        if (slot < 0)
         {
             return;
         }
 
-        var body = enemy.BodyCollider;
-        var link = Array.IndexOf(_linkBodies, body, 0, _linkCount);
-        _linkIds[link] = _linkIds[--_linkCount];
-        _linkBodies[link] = _linkBodies[_linkCount];
-        _linkBodies[_linkCount] = null!;
+        var ray = _linkRays[slot]!;
+        _linked[slot] = null;
+        _linkRays[slot] = null;
+        _linkBodies[slot] = null;
+        _freeSlots[_freeSlotCount++] = slot;
+        _linkCount--;
 
         enemy.DespawnRequest -= _onEnemyDespawn;
         RestoreBoost(enemy);
-        _rayParabolaPool.SafeDespawn(ray);
+
+        // A link that ends in the dispatch leaves its arc for the next one that starts there.
+        if (_sensors is { Physics.IsDispatching: true } sensors)
+        {
+            _rayParabolaPool.Park(ray);
+            sensors.Parked(_rayParabolaPool);
+        }
+        else
+        {
+            _rayParabolaPool.Return(ray);
+        }
+
         _sensors?.BuffEnded(enemy, Type);
         CheckHeld();
+    }
+
+    // The slot of the link to `enemy`, -1 when it is not linked.
+    private int SlotOf(EnemyBase enemy)
+    {
+        for (var i = 0; i < _linkSlots; i++)
+        {
+            if (_linked[i] == enemy)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    // Fills `links` (cleared first) with the linked enemies in slot order.
+    private List<EnemyBase> ListLinks(List<EnemyBase> links)
+    {
+        links.Clear();
+        for (var i = 0; i < _linkSlots; i++)
+        {
+            if (_linked[i] is { } enemy)
+            {
+                links.Add(enemy);
+            }
+        }
+
+        return links;
     }
 
     private enum Reach

@@ -189,13 +189,15 @@ public sealed class SupporterReachTests
     }
 
     [Fact]
-    public void Supporters_measured_on_the_worker_pool_link_buff_and_hear_what_they_do_measured_inline()
+    public void Supporters_measured_and_ended_on_the_worker_pool_link_buff_and_hear_what_they_do_measured_inline_or_ended_here()
     {
         using var pool = new WorkerPool(3);
         var inline = RunCrowd(null);
         var parallel = RunCrowd(pool);
+        var endedHere = RunCrowd(pool, endsHere: true);
 
         Assert.Equal(inline, parallel);
+        Assert.Equal(endedHere, parallel);
         Assert.Contains(inline, line => line.Contains("tracked", StringComparison.Ordinal));
         Assert.Contains(inline, line => line.Contains("lost", StringComparison.Ordinal));
     }
@@ -328,7 +330,7 @@ public sealed class SupporterReachTests
 
     // A crowd of supporters among walkers, some of each killed on the way: what each supporter links and hears, and
     // every enemy's buffs, frame by frame.
-    private static List<string> RunCrowd(WorkerPool? pool)
+    private static List<string> RunCrowd(WorkerPool? pool, bool endsHere = false)
     {
         using var fixture = new EnemyFixture(seed: 99);
 
@@ -344,6 +346,7 @@ public sealed class SupporterReachTests
         var sensors = SupporterSensors.For(fixture.World);
         sensors.Pool = pool;
         sensors.ParallelFrom = 1;
+        sensors.EndsHere = endsHere;
         fixture.StartBattle();
         var random = new Random(5);
         var enemies = new List<EnemyBase>();

@@ -1,28 +1,21 @@
 using System.Numerics;
 using Arcspire.Engine.Hosting;
 using Arcspire.Engine.Scenes;
-using Arcspire.Engine.Threading;
 
 namespace Arcspire.Engine.Tests.Scenes;
 
-public sealed class PoseRefreshTests
+public sealed class TransformPeekTests
 {
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Every_listed_transform_comes_up_to_date_with_the_values_a_plain_read_gives(bool onPool)
+    [Fact]
+    public void A_peek_gives_what_a_read_gives_and_leaves_every_transform_as_stale_as_it_was()
     {
-        using var pool = new WorkerPool(3);
         var listed = Crowd(out var roots);
         var twins = Crowd(out var twinRoots);
-        var refresh = new PoseRefresh();
-        for (var frame = 0; frame < 3; frame++)
+        for (var frame = 0; frame < 4; frame++)
         {
             Move(roots, frame);
             Move(twinRoots, frame);
-            var source = new Listed(listed);
-            refresh.Run(source, listed.Length, onPool ? pool : null);
-
+            var stale = 0;
             for (var i = 0; i < listed.Length; i++)
             {
                 if (listed[i] is not { } transform)
@@ -30,10 +23,28 @@ public sealed class PoseRefreshTests
                     continue;
                 }
 
-                Assert.True(transform.IsUpToDate, $"Transform {i} is stale after frame {frame}.");
-                Assert.Equal(twins[i]!.Position, transform.Position);
-                Assert.Equal(twins[i]!.Rotation, transform.Rotation);
-                Assert.Equal(twins[i]!.LossyScale, transform.LossyScale);
+                var upToDate = transform.IsUpToDate;
+                var recomputes = transform.RecomputeCount;
+                stale += upToDate ? 0 : 1;
+                transform.PeekWorld(out var position, out var rotation);
+
+                Assert.Equal(twins[i]!.Position, position);
+                Assert.Equal(twins[i]!.Rotation, rotation);
+                Assert.Equal(upToDate, transform.IsUpToDate);
+                Assert.Equal(recomputes, transform.RecomputeCount);
+            }
+
+            Assert.True(stale > 0, $"Nothing was stale in frame {frame}.");
+
+            // Reading brings the values up to date as before: a peek then gives the same.
+            for (var i = 0; i < listed.Length; i++)
+            {
+                if (listed[i] is { } transform)
+                {
+                    Assert.Equal(twins[i]!.Position, transform.Position);
+                    transform.PeekWorld(out var position, out _);
+                    Assert.Equal(transform.Position, position);
+                }
             }
         }
     }
@@ -84,10 +95,5 @@ public sealed class PoseRefreshTests
                 root.GetChild(c).GetChild(0).LocalPosition += new Vector3(0f, 0.01f, 0f);
             }
         }
-    }
-
-    private sealed class Listed(Transform?[] transforms) : IPoseSource
-    {
-        public Transform? TransformAt(int index) => transforms[index];
     }
 }
