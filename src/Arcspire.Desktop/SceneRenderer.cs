@@ -17,8 +17,9 @@ namespace Arcspire.Desktop;
 /// screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Fine meshes are drawn instanced, one call per shape
 /// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU into one
 /// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. Reading the shapes, and
-/// then the lines' quads, run on a <see cref="BackgroundLane"/>; a second lane places the read shapes on the worker
-/// pool as they come (<see cref="RunningPlacement"/>), while this thread hands the placed chunks to the driver.
+/// then the lines' quads, run on a <see cref="BackgroundLane"/>; with a crowd, a second lane places the read shapes on
+/// the worker pool as they come (<see cref="RunningPlacement"/>) and a third the blob discs, while this thread hands
+/// the placed chunks to the driver.
 /// Shapes wholly outside the view are left out (their shadows may still fall into it), and so are the placed
 /// triangles that cover no pixel centre (<see cref="PixelGrid"/>; not with multisampling). Reads the components each
 /// frame and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
@@ -83,8 +84,10 @@ internal sealed class SceneRenderer
     private bool _multisampled;
     private BackgroundLane? _lane;
     private BackgroundLane? _placing;
+    private BackgroundLane? _discPlacing;
     private Action? _collectOnLane;
     private Action? _placeOnLane;
+    private Action? _placeDiscsOnLane;
     private Camera? _collectCamera;
     private RenderList<MeshRenderer>? _collectMeshes;
     private Matrix4x4 _collectView;
@@ -166,6 +169,11 @@ internal sealed class SceneRenderer
         _placing = new BackgroundLane("Scene placing");
         _collectOnLane = CollectOnLane;
         _placeOnLane = _merged.PlaceAdded;
+        _discPlacing = new BackgroundLane("Disc placing");
+
+        // The discs are placed one run after another by their lane, leaving the pool to the meshes.
+        _mergedDiscs.Pool = null;
+        _placeDiscsOnLane = _mergedDiscs.PlaceAdded;
         _loaded = true;
     }
 
@@ -181,6 +189,8 @@ internal sealed class SceneRenderer
         _lane = null;
         _placing?.Dispose();
         _placing = null;
+        _discPlacing?.Dispose();
+        _discPlacing = null;
         foreach (var kind in Enum.GetValues<PrimitiveKind>())
         {
             for (var level = 0; level < Levels(kind); level++)
@@ -314,7 +324,23 @@ internal sealed class SceneRenderer
             DrawBatch(_meshes[FlatCylinderIndex(level)], _flatBlended[level]);
         }
 
-        _mergedDiscs.Flush();
+        if (_mergedDiscs.OnPool)
+        {
+            // Placed by their own lane meanwhile.
+            try
+            {
+                _mergedDiscs.DrawWhileFilling();
+            }
+            finally
+            {
+                _discPlacing!.End();
+            }
+        }
+        else
+        {
+            _mergedDiscs.Flush();
+        }
+
         _lane!.End();
         _collectCamera = null;
         _collectMeshes = null;
@@ -428,7 +454,7 @@ internal sealed class SceneRenderer
     private void CollectWhileDrawing(Camera camera, RenderList<MeshRenderer> meshes, RenderList<LineRenderer> lines, Matrix4x4 view, int viewportHeight, Matrix4x4? flatten)
     {
         _merged.BeginFill(onPool: _merged.Added >= PoolFrom);
-        _mergedDiscs.BeginFill(onPool: false);
+        _mergedDiscs.BeginFill(onPool: _merged.OnPool);
         _collectCamera = camera;
         _collectMeshes = meshes;
         _collectLines = lines;
@@ -445,6 +471,11 @@ internal sealed class SceneRenderer
         }
 
         _placing!.Begin(_placeOnLane!);
+        if (_mergedDiscs.OnPool)
+        {
+            _discPlacing!.Begin(_placeDiscsOnLane!);
+        }
+
         try
         {
             _merged.DrawWhileFilling();
@@ -464,7 +495,17 @@ internal sealed class SceneRenderer
         }
         finally
         {
-            _merged.FinishFill();
+            try
+            {
+                _merged.FinishFill();
+            }
+            finally
+            {
+                if (_mergedDiscs.OnPool)
+                {
+                    _mergedDiscs.FinishFill();
+                }
+            }
         }
 
         _linesBuilt = BuildLines(camera, _collectLines!, PixelsPerUnit(camera, _collectHeight), 0, onLane: true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Arcspire.Engine.Rendering;
+using Arcspire.Engine.Threading;
 using Raylib_cs;
 using Color = Arcspire.Engine.Rendering.Color;
 
@@ -68,6 +69,13 @@ internal sealed unsafe class LitVertexStream
 
     /// <summary>Starts a frame: its draws take the GPU buffers from the first set again.</summary>
     public void Rewind() => _buffers.Rewind();
+
+    /// <summary>The pool a fill on the pool places on (<see cref="WorkerPool.Shared"/> unless set); null places on the thread of <see cref="PlaceAdded"/>.</summary>
+    public WorkerPool? Pool
+    {
+        get => _running.Pool;
+        set => _running.Pool = value;
+    }
 
     /// <summary>Whether the fill places on the worker pool (see <see cref="BeginFill"/>).</summary>
     public bool OnPool => _onPool;
