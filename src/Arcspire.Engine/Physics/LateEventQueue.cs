@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Arcspire.Engine.Physics;
 
 /// <summary>
@@ -49,34 +51,36 @@ internal sealed class LateEventQueue
     /// <summary>Takes the least event out.</summary>
     public ContactEvent Pop()
     {
-        var least = _events[_heap[0].Slot];
-        var last = _heap[--Count];
-        if (Count > 0)
+        var heap = _heap;
+        var least = _events[heap[0].Slot];
+        var count = --Count;
+        if (count > 0)
         {
+            var last = heap[count];
             var parent = 0;
             while (true)
             {
                 var child = (2 * parent) + 1;
-                if (child >= Count)
+                if (child >= count)
                 {
                     break;
                 }
 
-                if (child + 1 < Count && _heap[child + 1].IsBefore(_heap[child]))
+                if (child + 1 < count && heap[child + 1].IsBefore(heap[child]))
                 {
                     child++;
                 }
 
-                if (!_heap[child].IsBefore(last))
+                if (!heap[child].IsBefore(last))
                 {
                     break;
                 }
 
-                _heap[parent] = _heap[child];
+                heap[parent] = heap[child];
                 parent = child;
             }
 
-            _heap[parent] = last;
+            heap[parent] = last;
         }
 
         return least;
@@ -91,8 +95,13 @@ internal sealed class LateEventQueue
     }
 
     // Ids are never negative, so their unsigned order is theirs; equal keys (one pair reported twice) go either way.
-    private readonly record struct Entry(ulong High, uint Low, int Slot)
+    private readonly struct Entry(ulong high, uint low, int slot)
     {
+        public readonly ulong High = high;
+        public readonly uint Low = low;
+        public readonly int Slot = slot;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool IsBefore(in Entry other) => High < other.High || (High == other.High && Low < other.Low);
     }
 }

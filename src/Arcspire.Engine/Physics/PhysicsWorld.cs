@@ -993,7 +993,8 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
-        var components = target.Components;
+        // The list itself, read afresh at each place: a handler may add components.
+        var components = target.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (!e.IsCurrent)

@@ -282,7 +282,7 @@ internal sealed class ComponentRunner
 
         // The call is a struct type argument, so each list's loop calls the callback directly, not through a delegate.
         // Components listed during the run (past its count) wait for the next one; the array is read afresh at each
-        // place because a callback may grow it.
+        // place because a callback may grow it. A failed callback is logged and the run goes on from the next place.
         public void Run<TCall>(TCall call)
             where TCall : struct, ICallbackCall
         {
@@ -290,22 +290,10 @@ internal sealed class ComponentRunner
             try
             {
                 var count = _count;
-                for (var i = 0; i < count; i++)
+                var next = 0;
+                while (next < count)
                 {
-                    var entry = _items[i];
-                    if (!entry.Ready)
-                    {
-                        continue;
-                    }
-
-                    try
-                    {
-                        call.Invoke(entry.Component!);
-                    }
-                    catch (Exception e) when (!owner.Strict)
-                    {
-                        Diagnostics.Log.Error($"{entry.Component!.GetType().Name} on '{entry.Component.SceneObject.Name}' failed: {e}");
-                    }
+                    next = RunFrom(call, next, count);
                 }
             }
             finally
@@ -313,6 +301,34 @@ internal sealed class ComponentRunner
                 _running = false;
                 CompactIfSparse();
             }
+        }
+
+        // Calls the places from start on; returns the place after the last one called, which is the count unless a
+        // callback failed. The handler stays outside the loop, so the loop itself keeps no exception region.
+        private int RunFrom<TCall>(TCall call, int start, int count)
+            where TCall : struct, ICallbackCall
+        {
+            var i = start;
+            Component? current = null;
+            try
+            {
+                for (; i < count; i++)
+                {
+                    var entry = _items[i];
+                    if (entry.Ready)
+                    {
+                        current = entry.Component!;
+                        call.Invoke(current);
+                    }
+                }
+            }
+            catch (Exception e) when (!owner.Strict)
+            {
+                Diagnostics.Log.Error($"{current!.GetType().Name} on '{current.SceneObject.Name}' failed: {e}");
+                return i + 1;
+            }
+
+            return count;
         }
 
         // Holes are skipped by Run and squeezed out only once they are a quarter of the list, so the components

@@ -97,6 +97,46 @@ public sealed class ComponentRunnerTests
         Assert.Equal(("a b c", "a b c", "a b c"), (crowd.Calls("Update"), crowd.Calls("Late"), crowd.Calls("Fixed")));
     }
 
+    // The failing update writes its call before it throws; one that destroys itself first leaves a hole at its place.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void A_failing_update_is_logged_and_the_run_goes_on_from_the_next_place(int failing, bool destroysItself)
+    {
+        var crowd = new Crowd(3);
+        crowd.Host.World.StrictCallbacks = false;
+        var errors = new List<string>();
+        using var listening = Diagnostics.Log.ListenToThisFlow((level, message) =>
+        {
+            if (level == Diagnostics.LogLevel.Error)
+            {
+                errors.Add(message);
+            }
+        });
+        var thrower = crowd[failing];
+        thrower.OnUpdate = () =>
+        {
+            if (destroysItself)
+            {
+                thrower.SceneObject.Destroy();
+            }
+
+            throw new InvalidOperationException("boom");
+        };
+
+        crowd.Frame();
+        Assert.Equal("a b c", crowd.Calls("Update"));
+        Assert.Equal(destroysItself ? "a c" : "a b c", crowd.Calls("Late"));
+        var error = Assert.Single(errors);
+        Assert.StartsWith($"Caller on '{thrower.Name}' failed: System.InvalidOperationException: boom", error, StringComparison.Ordinal);
+
+        crowd.Frame();
+        Assert.Equal(destroysItself ? "a c" : "a b c", crowd.Calls("Update"));
+        Assert.Equal(destroysItself ? 1 : 2, errors.Count);
+    }
+
     [Fact]
     public void A_wake_during_a_run_counts_for_the_places_still_ahead()
     {

@@ -182,7 +182,7 @@ public abstract partial class EnemyBase
         }
 
         var speed = _isShockWaveEffected ? -_shockWaveSpeed : MovementSpeed;
-        var toTower = TowerPosition - Transform.Position;
+        var toTower = TowerPosition - _transform.Position;
         var distance = toTower.Length();
         var direction = distance > 0.00001f ? toTower / distance : Vector3.Zero;
         _rb.AddForce((speed * direction) - _rb.Velocity, ForceMode.VelocityChange);

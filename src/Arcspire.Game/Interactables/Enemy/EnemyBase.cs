@@ -42,6 +42,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     private ParticleEmitter? _spawnParticles;
     private Transform _meshTransform = null!;
     private Transform _header = null!;
+    private Transform _transform = null!;
     private Transform _spawnAnimationPoint = null!;
     private SceneObject _shadow = null!;
     private SignalBus _signalBus = null!;
@@ -155,6 +156,9 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
 
     /// <summary>The current speed (the slow aura lowers it).</summary>
     public float MovementSpeed { get; private set; }
+
+    /// <summary>The enemy's own transform, kept at hand for the walk of every physics step.</summary>
+    protected Transform OwnTransform => _transform;
 
     /// <summary>Where the tower stands.</summary>
     public Vector3 TowerPosition { get; private set; }
@@ -408,6 +412,7 @@ public abstract partial class EnemyBase : PoolableBase, IComparable<EnemyBase>
     protected override void Awake()
     {
         base.Awake();
+        _transform = Transform;
         _defaultMeshPosition = _meshTransform.LocalPosition;
         _defaultMeshScale = _meshTransform.LocalScale;
         _defaultConstraints = _rb.Constraints;

@@ -55,7 +55,7 @@ public abstract class PatrollingEnemy(EnemyType type, SoundType explosionSound) 
     /// <inheritdoc/>
     protected override void FixedUpdate()
     {
-        var q = HelperMethods.SqrtDistanceXZ(Transform.Position, TowerPosition);
+        var q = HelperMethods.SqrtDistanceXZ(OwnTransform.Position, TowerPosition);
         if (_checkTime >= 0f)
         {
             _checkTime += World.Time.FixedDeltaTime;
@@ -99,12 +99,12 @@ public abstract class PatrollingEnemy(EnemyType type, SoundType explosionSound) 
     private void Patrol()
     {
         var body = RigidBody;
-        var toTower = TowerPosition - Transform.Position;
+        var toTower = TowerPosition - OwnTransform.Position;
         toTower.Y = 0f;
         if (toTower.LengthSquared() > 1e-10f)
         {
             var target = LookRotation(Vector3.Normalize(toTower));
-            var current = Transform.Rotation;
+            var current = OwnTransform.Rotation;
             var angle = AngleDegrees(current, target);
             var step = Kinds.RotationSpeed * World.Time.FixedDeltaTime;
             var rotation = MathF.Abs(Quaternion.Dot(current, target)) > 0.999999f || angle <= 0f
@@ -113,7 +113,7 @@ public abstract class PatrollingEnemy(EnemyType type, SoundType explosionSound) 
             body.MoveRotation(rotation);
         }
 
-        var side = IsClockwiseDirection ? Transform.Right : -Transform.Right;
+        var side = IsClockwiseDirection ? OwnTransform.Right : -OwnTransform.Right;
         body.AddForce((MovementSpeed * side) - body.Velocity, ForceMode.VelocityChange);
     }
 
