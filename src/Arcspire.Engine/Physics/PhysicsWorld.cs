@@ -355,6 +355,7 @@ public sealed class PhysicsWorld : IEngineSystem
         collider.Generation++;
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
+        collider.OwnTransform.ColliderCount++;
         collider.AttachedRigidbody = FindBody(collider);
     }
 
@@ -370,6 +371,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _colliders[collider.Slot] = last;
         last.Slot = collider.Slot;
         _colliders.RemoveAt(_colliders.Count - 1);
+        collider.OwnTransform.ColliderCount--;
         collider.Slot = -1;
         collider.AttachedRigidbody = null;
     }
@@ -580,8 +582,10 @@ public sealed class PhysicsWorld : IEngineSystem
         workers.Run(_shapes, runs);
         _shapes.RefreshAncestors();
         workers.Run(_shapes, runs);
-        _shapes.BuildNext();
-        workers.Run(_shapes, runs);
+        if (_shapes.BuildNext())
+        {
+            workers.Run(_shapes, runs);
+        }
     }
 
     /// <summary>
