@@ -16,8 +16,9 @@ namespace Arcspire.Desktop;
 /// the other blended meshes back to front, lines, particles and the layers' 3D drawing. The smaller a shape is on
 /// screen, the coarser its mesh (see <see cref="PixelsBelow"/>). Fine meshes are drawn instanced, one call per shape
 /// and detail level however many objects share it; coarse ones (a crowd's) are placed on the CPU into one
-/// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. The placing, and then
-/// the lines' quads, run on a <see cref="BackgroundLane"/> while this thread hands the filled chunks to the driver.
+/// <see cref="LitVertexStream"/>, since a software renderer sets up each instance on its own. Reading the shapes, and
+/// then the lines' quads, run on a <see cref="BackgroundLane"/>; a second lane places the read shapes on the worker
+/// pool as they come (<see cref="RunningPlacement"/>), while this thread hands the placed chunks to the driver.
 /// Shapes wholly outside the view are left out (their shadows may still fall into it), and so are the placed
 /// triangles that cover no pixel centre (<see cref="PixelGrid"/>; not with multisampling). Reads the components each
 /// frame and keeps no game state; the scratch arrays only grow, so steady-state drawing allocates nothing of its own.
@@ -42,6 +43,13 @@ internal sealed class SceneRenderer
     /// </summary>
     private const int MergedCornerLimit = 100;
     private static readonly Color ShadowColor = new(0f, 0f, 0.05f, 0.3f);
+
+    /// <summary>
+    /// From this many merged shapes in the last frame on, they are placed on the worker pool while the lane reads
+    /// them (the 2,000 crowd has ~11k); fewer are placed by the lane itself, where the pool's hand-offs and its threads
+    /// beside the software renderer's cost more than they save (the 500 crowd, ~3k, drew slower on the pool).
+    /// </summary>
+    private const int PoolFrom = 6000;
 
     /// <summary>How far, in pixels on screen, a line may stray from its points where it skips some.</summary>
     private const float LineTolerancePixels = 0.5f;
@@ -74,7 +82,9 @@ internal sealed class SceneRenderer
     private bool _loaded;
     private bool _multisampled;
     private BackgroundLane? _lane;
+    private BackgroundLane? _placing;
     private Action? _collectOnLane;
+    private Action? _placeOnLane;
     private Camera? _collectCamera;
     private RenderList<MeshRenderer>? _collectMeshes;
     private Matrix4x4 _collectView;
@@ -153,7 +163,9 @@ internal sealed class SceneRenderer
         Raylib.SetTextureFilter(_particleTexture, TextureFilter.Bilinear);
         _multisampled = Raylib.IsWindowState(ConfigFlags.Msaa4xHint);
         _lane = new BackgroundLane("Scene placement");
+        _placing = new BackgroundLane("Scene placing");
         _collectOnLane = CollectOnLane;
+        _placeOnLane = _merged.PlaceAdded;
         _loaded = true;
     }
 
@@ -167,6 +179,8 @@ internal sealed class SceneRenderer
         _loaded = false;
         _lane?.Dispose();
         _lane = null;
+        _placing?.Dispose();
+        _placing = null;
         foreach (var kind in Enum.GetValues<PrimitiveKind>())
         {
             for (var level = 0; level < Levels(kind); level++)
@@ -413,8 +427,8 @@ internal sealed class SceneRenderer
     /// </summary>
     private void CollectWhileDrawing(Camera camera, RenderList<MeshRenderer> meshes, RenderList<LineRenderer> lines, Matrix4x4 view, int viewportHeight, Matrix4x4? flatten)
     {
-        _merged.BeginFill();
-        _mergedDiscs.BeginFill();
+        _merged.BeginFill(onPool: _merged.Added >= PoolFrom);
+        _mergedDiscs.BeginFill(onPool: false);
         _collectCamera = camera;
         _collectMeshes = meshes;
         _collectLines = lines;
@@ -422,8 +436,23 @@ internal sealed class SceneRenderer
         _collectHeight = viewportHeight;
         _collectFlatten = flatten;
         _linesBuilt = 0;
+        var onPool = _merged.OnPool;
         _lane!.Begin(_collectOnLane!);
-        _merged.DrawWhileFilling();
+        if (!onPool)
+        {
+            _merged.DrawWhileFilling();
+            return;
+        }
+
+        _placing!.Begin(_placeOnLane!);
+        try
+        {
+            _merged.DrawWhileFilling();
+        }
+        finally
+        {
+            _placing.End();
+        }
     }
 
     private void CollectOnLane()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Arcspire.Engine.Rendering;
 using Raylib_cs;
 using Color = Arcspire.Engine.Rendering.Color;
@@ -9,7 +10,10 @@ namespace Arcspire.Desktop.Rendering;
 /// Small opaque meshes placed in world space here and drawn together, lit per corner by
 /// <see cref="VertexLitShader"/>: a crowd of small shapes costs one draw per <see cref="VertexChunk"/> instead of an
 /// instance each, which a software renderer sets up one by one. One thread may add while another draws the chunks
-/// already full (<see cref="DrawWhileFilling"/>), so placing and the driver's work on the drawing thread overlap.
+/// already full (<see cref="DrawWhileFilling"/>), so placing and the driver's work on the drawing thread overlap. A
+/// fill may also place on a worker pool while it is being added (<see cref="RunningPlacement"/>): the adding thread
+/// then only records the shapes, a third thread runs <see cref="PlaceAdded"/>, and the drawing thread draws each
+/// run's chunk once it and those before it are placed.
 /// Each draw of a frame fills its own GPU buffers (<see cref="DrawBufferRing"/>). Adding allocates nothing once the
 /// chunks a frame needs exist.
 /// </summary>
@@ -20,18 +24,23 @@ internal sealed unsafe class LitVertexStream
 
     private readonly DrawBufferRing _buffers = new();
     private readonly SemaphoreSlim _ready = new(0);
+    private readonly PlaceScratch _scratch = new();
+    private readonly RunningPlacement _running;
     private VertexChunk[] _chunks = [];
     private Mesh _mesh;
     private Material _material;
-    private ushort[] _kept = [];
-    private ushort[] _slots = [];
-    private Vector2[] _window = [];
-    private byte[] _projected = [];
     private VertexChunk _filling = null!;
     private int _fillingIndex;
     private int _sealed;
     private int _drawn;
     private volatile bool _finished;
+    private bool _onPool;
+    private int _added;
+
+    public LitVertexStream()
+    {
+        _running = new RunningPlacement(() => _ready.Release());
+    }
 
     public void Load(Shader shader)
     {
@@ -47,6 +56,7 @@ internal sealed unsafe class LitVertexStream
 
     public void Unload()
     {
+        _running.Dispose();
         _buffers.Unload(_mesh, _material);
         foreach (var chunk in _chunks)
         {
@@ -59,11 +69,18 @@ internal sealed unsafe class LitVertexStream
     /// <summary>Starts a frame: its draws take the GPU buffers from the first set again.</summary>
     public void Rewind() => _buffers.Rewind();
 
+    /// <summary>Whether the fill places on the worker pool (see <see cref="BeginFill"/>).</summary>
+    public bool OnPool => _onPool;
+
+    /// <summary>Shapes added in the last fill (or so far in this one).</summary>
+    public int Added => _added;
+
     /// <summary>
     /// Starts filling from the first chunk (every chunk added before has been drawn); called on the drawing thread
-    /// before anything is added.
+    /// before anything is added. <paramref name="onPool"/> places the shapes on the worker pool as they come
+    /// (<see cref="PlaceAdded"/> must then run beside the adding thread).
     /// </summary>
-    public void BeginFill()
+    public void BeginFill(bool onPool)
     {
         while (_ready.Wait(0))
         {
@@ -76,6 +93,12 @@ internal sealed unsafe class LitVertexStream
         _sealed = 0;
         _drawn = 0;
         _finished = false;
+        _added = 0;
+        _onPool = onPool;
+        if (onPool)
+        {
+            _running.Begin(Viewer, Pixels);
+        }
     }
 
     /// <summary>
@@ -98,36 +121,42 @@ internal sealed unsafe class LitVertexStream
     /// </summary>
     public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color, Color emissive)
     {
-        var corners = geometry.Positions.Length;
-        var indices = geometry.Indices;
+        ArgumentNullException.ThrowIfNull(geometry);
+        _added++;
+        if (_onPool)
+        {
+            _running.Add(geometry, world, ColorWord(color), EmissiveOf(emissive));
+            return;
+        }
+
         var chunk = _filling;
         var room = _fillingIndex == 0 ? FirstChunkVertices : VertexChunk.VertexCapacity;
-        if (chunk.VertexCount + corners > room || chunk.IndexCount + indices.Length > VertexChunk.IndexCapacity)
+        if (chunk.VertexCount + geometry.Positions.Length > room || chunk.IndexCount + geometry.Indices.Length > VertexChunk.IndexCapacity)
         {
             Seal();
             chunk = _filling;
         }
 
-        if (_slots.Length < corners)
-        {
-            _slots = new ushort[corners];
-        }
+        _scratch.Fit(geometry.Positions.Length, geometry.Indices.Length);
+        Place(chunk, geometry, world, ColorWord(color), EmissiveOf(emissive), Viewer, Pixels, _scratch);
+    }
 
-        if (_kept.Length < indices.Length)
+    /// <summary>
+    /// Places <paramref name="geometry"/> (see <see cref="Add"/>) after what <paramref name="chunk"/> holds, which
+    /// must have room for all its corners and indices; <paramref name="color"/> is the corners' colour in the
+    /// vertex format's byte order, <paramref name="emissive"/> their emissive colour. <paramref name="scratch"/> must
+    /// fit the mesh; <paramref name="rowByRow"/> as in <see cref="CoveringTriangles"/>.
+    /// </summary>
+    public static void Place(VertexChunk chunk, MeshGeometry geometry, in Matrix4x4 world, uint color, Vector4 emissive, Vector4 viewer, PixelGrid? pixels, PlaceScratch scratch, bool rowByRow = false)
+    {
+        ArgumentNullException.ThrowIfNull(chunk);
+        ArgumentNullException.ThrowIfNull(geometry);
+        ArgumentNullException.ThrowIfNull(scratch);
+        var corners = geometry.Positions.Length;
+        var kept = FrontTriangles(geometry, world, viewer, scratch.Kept);
+        if (pixels is { } grid && kept > 0)
         {
-            _kept = new ushort[indices.Length];
-        }
-
-        var kept = FrontTriangles(geometry, world, Viewer, _kept);
-        if (Pixels is { } pixels && kept > 0)
-        {
-            if (_window.Length < corners)
-            {
-                _window = new Vector2[corners];
-                _projected = new byte[corners];
-            }
-
-            kept = CoveringTriangles(geometry, world, pixels, _kept.AsSpan(0, kept), _window, _projected);
+            kept = CoveringTriangles(geometry, world, grid, scratch.Kept.AsSpan(0, kept), scratch.Window, scratch.Projected, rowByRow);
         }
 
         if (kept == 0)
@@ -139,22 +168,35 @@ internal sealed unsafe class LitVertexStream
         var used = PlaceUsed(
             geometry,
             world,
-            _kept.AsSpan(0, kept),
-            _slots.AsSpan(0, corners),
+            scratch.Kept.AsSpan(0, kept),
+            scratch.Slots.AsSpan(0, corners),
             vertices,
-            new Span<float>(chunk.Vertices + (vertices * 3), corners * 3),
-            new Span<float>(chunk.Normals + (vertices * 3), corners * 3),
-            new Span<ushort>(chunk.Indices + chunk.IndexCount, kept));
+            MemoryMarshal.Cast<Vector3, float>(chunk.PositionSlots.Slice(vertices, corners)),
+            MemoryMarshal.Cast<Vector3, float>(chunk.NormalSlots.Slice(vertices, corners)),
+            chunk.IndexSlots.Slice(chunk.IndexCount, kept));
 
         // One colour and one emissive colour for all the mesh's corners, filled in whole words.
-        var (r, g, b, a) = color.ToBytes();
-        var (er, eg, eb, _) = emissive.ToBytes();
-        new Span<uint>(chunk.Colors + (vertices * 4), used).Fill(BitConverter.IsLittleEndian
-            ? r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24)
-            : ((uint)r << 24) | ((uint)g << 16) | ((uint)b << 8) | a);
-        new Span<Vector4>(chunk.Tangents + (vertices * 4), used).Fill(new Vector4(er / 255f, eg / 255f, eb / 255f, 0f));
+        chunk.ColorSlots.Slice(vertices, used).Fill(color);
+        chunk.EmissiveSlots.Slice(vertices, used).Fill(emissive);
         chunk.VertexCount = vertices + used;
         chunk.IndexCount += kept;
+    }
+
+    /// <summary>
+    /// With a fill on the pool, on a thread of its own beside the adding thread: places the shapes as they are
+    /// added, and once all are placed lets <see cref="DrawWhileFilling"/> return.
+    /// </summary>
+    public void PlaceAdded()
+    {
+        try
+        {
+            _running.PlaceAll();
+        }
+        finally
+        {
+            _finished = true;
+            _ready.Release();
+        }
     }
 
     /// <summary>
@@ -163,6 +205,12 @@ internal sealed unsafe class LitVertexStream
     /// </summary>
     public void FinishFill()
     {
+        if (_onPool)
+        {
+            _running.FinishRecording();
+            return;
+        }
+
         Seal();
         _finished = true;
         _ready.Release();
@@ -170,7 +218,7 @@ internal sealed unsafe class LitVertexStream
 
     /// <summary>
     /// On the drawing thread, while another thread adds: draws each chunk as it fills, and returns after
-    /// <see cref="FinishFill"/> once all are drawn.
+    /// <see cref="FinishFill"/> (on the pool: <see cref="PlaceAdded"/>) once all are drawn.
     /// </summary>
     public void DrawWhileFilling()
     {
@@ -219,9 +267,23 @@ internal sealed unsafe class LitVertexStream
         _filling.IndexCount = 0;
     }
 
+    private static uint ColorWord(Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return BitConverter.IsLittleEndian
+            ? r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24)
+            : ((uint)r << 24) | ((uint)g << 16) | ((uint)b << 8) | a;
+    }
+
+    private static Vector4 EmissiveOf(Color emissive)
+    {
+        var (r, g, b, _) = emissive.ToBytes();
+        return new Vector4(r / 255f, g / 255f, b / 255f, 0f);
+    }
+
     private void DrawSealed()
     {
-        var sealedCount = Volatile.Read(ref _sealed);
+        var sealedCount = _onPool ? _running.Ready : Volatile.Read(ref _sealed);
         var chunks = Volatile.Read(ref _chunks);
         if (_drawn < sealedCount)
         {
@@ -230,7 +292,12 @@ internal sealed unsafe class LitVertexStream
 
         for (; _drawn < sealedCount; _drawn++)
         {
-            var chunk = chunks[_drawn];
+            var chunk = _onPool ? _running.ChunkAt(_drawn) : chunks[_drawn];
+            if (chunk.IndexCount == 0)
+            {
+                continue;
+            }
+
             var draw = _buffers.Next(_mesh);
             Raylib.UpdateMeshBuffer(draw, 0, chunk.Vertices, chunk.VertexCount * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(draw, 2, chunk.Normals, chunk.VertexCount * 3 * sizeof(float), 0);
@@ -288,9 +355,10 @@ internal sealed unsafe class LitVertexStream
     /// <paramref name="geometry"/>) that may cover a pixel centre of <paramref name="pixels"/> once placed under
     /// <paramref name="world"/> (<see cref="PixelGrid.MayCoverCentre"/>), and those the driver would clip; returns
     /// how many indices are left. Each corner is projected once; <paramref name="window"/> and
-    /// <paramref name="projected"/> are scratch space of one entry a corner.
+    /// <paramref name="projected"/> are scratch space of one entry a corner. <paramref name="rowByRow"/> also drops
+    /// those <see cref="PixelGrid.CoversCentre"/> finds cover none (worth its time on the worker pool).
     /// </summary>
-    public static int CoveringTriangles(MeshGeometry geometry, in Matrix4x4 world, in PixelGrid pixels, Span<ushort> kept, Span<Vector2> window, Span<byte> projected)
+    public static int CoveringTriangles(MeshGeometry geometry, in Matrix4x4 world, in PixelGrid pixels, Span<ushort> kept, Span<Vector2> window, Span<byte> projected, bool rowByRow = false)
     {
         ArgumentNullException.ThrowIfNull(geometry);
         var positions = geometry.Positions;
@@ -305,7 +373,7 @@ internal sealed unsafe class LitVertexStream
             var clipped = Project(a, positions, placed, window, projected)
                 | Project(b, positions, placed, window, projected)
                 | Project(c, positions, placed, window, projected);
-            if (!clipped && !PixelGrid.MayCoverCentre(window[a], window[b], window[c]))
+            if (!clipped && !(PixelGrid.MayCoverCentre(window[a], window[b], window[c]) && (!rowByRow || PixelGrid.CoversCentre(window[a], window[b], window[c]))))
             {
                 continue;
             }

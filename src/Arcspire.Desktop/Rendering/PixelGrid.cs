@@ -16,6 +16,9 @@ internal readonly struct PixelGrid
     /// </summary>
     public const float Margin = 1f / 32f;
 
+    /// <summary>How far, in pixels, <see cref="CoversCentre"/> widens a row's span for the float steps of working it out.</summary>
+    private const float Rounding = 1f / 1024f;
+
     private readonly Matrix4x4 _viewProjection;
     private readonly float _x;
     private readonly float _y;
@@ -81,5 +84,63 @@ internal readonly struct PixelGrid
         var y0 = MathF.Ceiling(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) - 0.5f - Margin);
         var y1 = MathF.Floor(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - 0.5f + Margin);
         return x0 <= x1 && y0 <= y1;
+    }
+
+    /// <summary>
+    /// Whether the triangle a-b-c (window pixels, either winding) may cover a pixel centre, looked at row by row:
+    /// false only when every centre lies outside an edge by more than <see cref="Margin"/> (the edge's length taken
+    /// at its upper bound |dx| + |dy|, so the margin only widens). Flat or unplaced triangles count as covering.
+    /// Dearer than <see cref="MayCoverCentre"/>, for triangles placed where time is to spare.
+    /// </summary>
+    public static bool CoversCentre(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var area = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
+        if (!(MathF.Abs(area) > 1e-3f))
+        {
+            return true;
+        }
+
+        var sign = area > 0f ? 1f : -1f;
+        var x0 = MathF.Ceiling(MathF.Min(a.X, MathF.Min(b.X, c.X)) - 0.5f - Margin);
+        var x1 = MathF.Floor(MathF.Max(a.X, MathF.Max(b.X, c.X)) - 0.5f + Margin);
+        var y0 = MathF.Ceiling(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) - 0.5f - Margin);
+        var y1 = MathF.Floor(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - 0.5f + Margin);
+        for (var row = y0; row <= y1; row++)
+        {
+            // The centres of this row within every edge's reach, as an interval of x.
+            var y = row + 0.5f;
+            var from = x0 + 0.5f;
+            var to = x1 + 0.5f;
+            if (Narrow(a, b, y, sign, ref from, ref to) && Narrow(b, c, y, sign, ref from, ref to) && Narrow(c, a, y, sign, ref from, ref to)
+                && MathF.Ceiling(from - 0.5f - Rounding) <= MathF.Floor(to - 0.5f + Rounding))
+            {
+                return true;
+            }
+        }
+
+        return false;
+
+        // sign * (ex * (y - p.Y) - ey * (x - p.X)) >= -Margin * (|ex| + |ey|), solved for x.
+        static bool Narrow(Vector2 p, Vector2 q, float y, float sign, ref float from, ref float to)
+        {
+            var ex = q.X - p.X;
+            var ey = q.Y - p.Y;
+            var rest = (sign * ex * (y - p.Y)) + (Margin * (MathF.Abs(ex) + MathF.Abs(ey)));
+            var slope = sign * ey;
+            if (slope > 0f)
+            {
+                to = MathF.Min(to, p.X + (rest / slope));
+            }
+            else if (slope < 0f)
+            {
+                from = MathF.Max(from, p.X + (rest / slope));
+            }
+            else if (rest < 0f)
+            {
+                return false;
+            }
+
+            return true;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Arcspire.Desktop.Rendering;
@@ -9,7 +10,7 @@ namespace Arcspire.Desktop.Rendering;
 internal sealed unsafe class VertexChunk
 {
     /// <summary>Corners a chunk holds.</summary>
-    public const int VertexCapacity = 8192;
+    public const int VertexCapacity = 24576;
 
     /// <summary>Indices a chunk holds.</summary>
     public const int IndexCapacity = VertexCapacity * 3;
@@ -33,6 +34,21 @@ internal sealed unsafe class VertexChunk
     public float* Tangents { get; }
 
     public ushort* Indices { get; }
+
+    /// <summary>The corners' positions, all <see cref="VertexCapacity"/> of them.</summary>
+    public Span<Vector3> PositionSlots => new(Vertices, VertexCapacity);
+
+    /// <summary>The corners' normals, all <see cref="VertexCapacity"/> of them.</summary>
+    public Span<Vector3> NormalSlots => new(Normals, VertexCapacity);
+
+    /// <summary>The corners' colours as whole words, all <see cref="VertexCapacity"/> of them.</summary>
+    public Span<uint> ColorSlots => new(Colors, VertexCapacity);
+
+    /// <summary>The corners' emissive colours, all <see cref="VertexCapacity"/> of them.</summary>
+    public Span<Vector4> EmissiveSlots => new(Tangents, VertexCapacity);
+
+    /// <summary>The triangles' indices, all <see cref="IndexCapacity"/> of them.</summary>
+    public Span<ushort> IndexSlots => new(Indices, IndexCapacity);
 
     public int VertexCount { get; set; }
 

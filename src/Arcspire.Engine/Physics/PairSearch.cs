@@ -159,19 +159,16 @@ internal sealed class PairSearch : IParallelJob
             for (var b = a + 1; b < count && cellMinX[b] <= reach; b++)
             {
                 ref readonly var second = ref items[b];
-                if (first.BodySlot == second.BodySlot || (first.Meets & second.LayerBit) == 0)
-                {
-                    continue;
-                }
 
-                // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. In a
-                // crowd on one floor Z parts most pairs, so it goes first.
-                var isTrigger = first.IsTrigger || second.IsTrigger;
+                // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. The
+                // tests are taken together, without a branch each: in a crowd most candidates fail one of them.
+                var isTrigger = first.IsTrigger | second.IsTrigger;
                 var margin = isTrigger ? 0f : offset;
-                if (first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ
-                    || (!isTrigger && !first.IsDynamic && !second.IsDynamic)
-                    || cellMinX[b] > first.MaxX + margin
-                    || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY)
+                if ((first.BodySlot == second.BodySlot) | ((first.Meets & second.LayerBit) == 0)
+                    | (first.MinZ > second.MaxZ + margin) | (first.MaxZ + margin < second.MinZ)
+                    | (!isTrigger & !first.IsDynamic & !second.IsDynamic)
+                    | (cellMinX[b] > first.MaxX + margin)
+                    | (first.MinY > second.MaxY + margin) | (first.MaxY + margin < second.MinY))
                 {
                     continue;
                 }
@@ -341,14 +338,13 @@ internal sealed class PairSearch : IParallelJob
             SortGathered(chunk, count);
         }
 
-        var staging = chunk.CellStaging;
         var order = chunk.CellOrder;
         var items = chunk.CellItems;
         var cellMinX = chunk.CellMinX;
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            ref readonly var item = ref staging[order[i]];
+            ref readonly var item = ref _sweep[order[i]];
             if (item.Meets != 0)
             {
                 items[kept] = item;
@@ -360,10 +356,12 @@ internal sealed class PairSearch : IParallelJob
         return kept;
     }
 
-    /// <summary>Copies the items of a cell's <paramref name="list"/>, newest first, the idle ones only <paramref name="withIdle"/>.</summary>
+    /// <summary>
+    /// Takes the left edges of a cell's <paramref name="list"/> with their items, newest first, the idle ones only
+    /// <paramref name="withIdle"/>; a sort moves both alike, so the items end in the order of a sort of the copies.
+    /// </summary>
     private int Gather(PairChunk chunk, ReadOnlySpan<int> list, bool withIdle)
     {
-        var staging = chunk.CellStaging;
         var cellMinX = chunk.CellMinX;
         var order = chunk.CellOrder;
         var count = 0;
@@ -380,9 +378,8 @@ internal sealed class PairSearch : IParallelJob
                 item = ~item;
             }
 
-            staging[count] = _sweep[item];
             cellMinX[count] = _sweepMinX[item];
-            order[count] = count;
+            order[count] = item;
             count++;
         }
 

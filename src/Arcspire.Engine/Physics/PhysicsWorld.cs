@@ -70,10 +70,16 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<ContactEvent> _markedSilent = [];
     private readonly PackedKeySorter _markedSorter = new();
     private int _bodyChanges;
+
+    // Bodies enabled or disabled so far, and what the last look of the bodies found, with the changes it saw.
+    private int _bodyRegistrations;
+    private bool _lookedAlone;
+    private int _lookedRegistrations = -1;
+    private int _lookedHierarchy;
     private readonly List<FixedPair> _fixedPairs = [];
     private readonly LoneBodies _loneBodies = new();
     private readonly BodySettle _settle = new();
-    private readonly BodyIntegration _integration = new();
+    private readonly BodyIntegration _integration;
     private readonly PairSearch _search = new();
     private readonly CrowdPushes _pushes = new();
     private readonly BroadphaseFill _fill = new();
@@ -107,6 +113,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         ArgumentNullException.ThrowIfNull(world);
         _world = world;
+        _integration = new BodyIntegration(_loneBodies);
     }
 
     /// <summary>
@@ -200,8 +207,7 @@ public sealed class PhysicsWorld : IEngineSystem
             BuildShapes();
             moved?.Invoke();
             FillGrid(captureBodies: moved is not null);
-            FindContacts();
-            Settle();
+            Settle(withPushes: FindContacts());
 
             _triggerPairs.Compare(_events);
             (_contacts, _nextContacts) = (_nextContacts, _contacts);
@@ -388,6 +394,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         body.Slot = _bodies.Count;
         _bodies.Add(body);
+        _bodyRegistrations++;
         body.Transform.BodyCount++;
         _bodiesChangedSerial = _dispatchSerial;
         _scratch.Clear();
@@ -415,6 +422,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _bodies[body.Slot] = last;
         last.Slot = body.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
+        _bodyRegistrations++;
         body.Slot = -1;
         body.Transform.BodyCount--;
         _bodiesChangedSerial = _dispatchSerial;
@@ -553,7 +561,10 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         workers.Run(_integration, runs);
-        if (_integration.MoveNext())
+        _lookedAlone = _integration.MoveNext();
+        _lookedRegistrations = _bodyRegistrations;
+        _lookedHierarchy = _world.HierarchyChanges;
+        if (_lookedAlone)
         {
             workers.Run(_integration, runs);
         }
@@ -651,9 +662,10 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>
     /// Finds the step's pairs (on the worker threads too, for a crowd) and takes them in as one thread meeting them
-    /// cell by cell would: every list gets its pairs, and every body its pushes, in the same order.
+    /// cell by cell would: every list gets its pairs, and every body its pushes, in the same order. Returns whether
+    /// the pushes are left to the settle's runs: the bodies still move alone as the integration's look found.
     /// </summary>
-    private void FindContacts()
+    private bool FindContacts()
     {
         var workers = _stepWorkers;
         var threads = workers?.Concurrency ?? 1;
@@ -661,7 +673,11 @@ public sealed class PhysicsWorld : IEngineSystem
         // The contacts are kept in parts sealed side by side, about one a thread.
         var parts = 1 << BitOperations.Log2((uint)threads);
         _nextContacts.Clear(parts);
-        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _bodies.Count, _large, _contacts, _contactOffset, threads * RunsPerThread, threads, parts);
+
+        // While the bodies still move alone as the integration's look found, the settle's runs add the pushes too.
+        var fused = workers is not null && _lookedAlone && _lookedRegistrations == _bodyRegistrations && _lookedHierarchy == _world.HierarchyChanges;
+        var pushRuns = fused ? threads * SettleRunsPerThread : threads;
+        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _bodies.Count, _large, _contacts, _contactOffset, threads * RunsPerThread, pushRuns, parts);
         var chunks = _search.ChunkCount;
         WorkerPool.RunOn(workers, _search, chunks);
         for (var c = 0; c < chunks; c++)
@@ -698,24 +714,31 @@ public sealed class PhysicsWorld : IEngineSystem
             }
         }
 
-        _pushes.Plan(_search, _bodyStates, _bodies, threads, workers is null ? null : _loneBodies);
-        WorkerPool.RunOn(workers, _pushes, threads);
-        for (var c = 0; c < chunks; c++)
+        if (!fused)
         {
-            _search[c].Empty();
+            _pushes.Plan(_search, _bodyStates, _bodies, threads, workers is null ? null : _loneBodies);
+            WorkerPool.RunOn(workers, _pushes, threads);
         }
+
+        return fused;
     }
 
     /// <summary>
     /// Seals the step's contacts and moves the bodies by their pushes, the crowd's and then those out of static and
     /// kinematic colliders (see <see cref="BodySettle"/>); for a crowd of bodies that move alone, on the worker
-    /// threads too.
+    /// threads too. <paramref name="withPushes"/>: the search sorted the crowd's pushes for the settle's runs, which
+    /// then add them first (<see cref="FindContacts"/> left them out).
     /// </summary>
-    private void Settle()
+    private void Settle(bool withPushes)
     {
         var workers = _stepWorkers;
         var runs = workers is not null && _loneBodies.Ready() ? workers.Concurrency * SettleRunsPerThread : 1;
         _settle.Plan(_nextContacts, _bodies, _bodyStates, _fixedPairs, runs);
+        if (withPushes)
+        {
+            _settle.PlanPushes(_search);
+        }
+
         if (workers is null || runs > 1)
         {
             WorkerPool.RunOn(workers, _settle, _settle.PartCount);
@@ -728,6 +751,10 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         _fixedPairs.Clear();
+        for (var c = 0; c < _search.ChunkCount; c++)
+        {
+            _search[c].Empty();
+        }
     }
 
     /// <summary>

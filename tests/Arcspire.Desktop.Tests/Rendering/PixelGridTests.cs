@@ -22,6 +22,47 @@ public sealed class PixelGridTests
         Assert.Equal(expected, PixelGrid.MayCoverCentre(new Vector2(ax, ay), new Vector2(bx, by), new Vector2(cx, cy)));
     }
 
+    [Theory]
+    [InlineData(0f, 0.5f, 3f, 3.5f, 3f, 3.6f, false)] // a diagonal sliver between centres, which its bounds hold
+    [InlineData(0f, 0f, 3f, 3f, 3f, 3.2f, true)] // a diagonal sliver through the centre (1.5, 1.5)
+    [InlineData(0.1f, 0.1f, 0.9f, 0.1f, 0.1f, 0.9f, true)] // the centre lies on the long edge
+    [InlineData(0.1f, 0.1f, 0.1f, 0.9f, 0.9f, 0.1f, true)] // the same, wound the other way
+    [InlineData(0.2f, 0.51f, 0.8f, 0.51f, 0.5f, 0.9f, true)] // a hundredth of a pixel off: within the margin
+    [InlineData(0.2f, 0.6f, 0.8f, 0.6f, 0.5f, 0.9f, false)] // a tenth of a pixel off
+    [InlineData(5.2f, 0f, 5.45f, 30f, 5.3f, 60f, false)] // a tall sliver between two columns of centres
+    [InlineData(-3f, -2f, 40f, 1f, 7f, 30f, true)] // a large triangle
+    [InlineData(1f, 1f, 2f, 2f, 3f, 3f, true)] // flat: kept
+    [InlineData(float.NaN, 1f, 2f, 2f, 3f, 1f, true)] // not placed: kept
+    public void Row_by_row_a_triangle_covers_a_centre_unless_every_centre_lies_outside_an_edge_by_the_margin(float ax, float ay, float bx, float by, float cx, float cy, bool expected)
+    {
+        Assert.Equal(expected, PixelGrid.CoversCentre(new Vector2(ax, ay), new Vector2(bx, by), new Vector2(cx, cy)));
+    }
+
+    [Fact]
+    public void No_triangle_said_to_cover_no_centre_row_by_row_has_one_in_it_or_on_its_edges()
+    {
+        var random = new Random(20261231);
+        var dropped = 0;
+        for (var n = 0; n < 20000; n++)
+        {
+            var origin = new Vector2(random.Next(0, 50), random.Next(0, 50)) + new Vector2(random.NextSingle(), random.NextSingle());
+            var size = random.NextSingle() * 6f;
+            var a = origin + Offset(random, size);
+            var b = origin + Offset(random, size);
+            var c = origin + Offset(random, size);
+            if (!PixelGrid.MayCoverCentre(a, b, c) || PixelGrid.CoversCentre(a, b, c))
+            {
+                continue;
+            }
+
+            dropped++;
+            Assert.False(CoversACentre(a, b, c), $"{a} {b} {c}");
+        }
+
+        // Many slivers whose bounds hold centres are dropped in the run: the check above is not idle.
+        Assert.InRange(dropped, 500, 20000);
+    }
+
     [Fact]
     public void No_triangle_said_to_cover_no_centre_has_one_in_it_or_on_its_edges()
     {
