@@ -51,6 +51,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<ContactEvent> _silentEvents = [];
 
     // Reports made during dispatch and not yet delivered.
+    private const int RouteBodyShift = 8;
+
     private readonly LateEventQueue _late = new();
     private readonly TriggerPairStore _triggerPairs = new();
     private readonly PackedKeySorter _eventSorter = new();
@@ -59,6 +61,12 @@ public sealed class PhysicsWorld : IEngineSystem
 
     // By collider id: the dispatch during which the collider last moved to another body (or to none).
     private long[] _bodyChangedMarks = new long[256];
+
+    // Who may hear a collider's events, by its id: the contact kinds its object's components handle, and those of
+    // its body's object (when that is another) shifted by RouteBodyShift, in the low word; the high word holds
+    // 1 + _handlersAdded at the time it was taken (0: not taken since its body changed). Handlers only ever join an
+    // object, and each join counts in _handlersAdded.
+    private long[] _routes = new long[256];
     private readonly List<ContactEvent> _markedSilent = [];
     private readonly PackedKeySorter _markedSorter = new();
     private int _bodyChanges;
@@ -349,8 +357,11 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.Id >= _bodyChangedMarks.Length)
             {
                 Array.Resize(ref _bodyChangedMarks, _bodyChangedMarks.Length * 2);
+                Array.Resize(ref _routes, _bodyChangedMarks.Length);
             }
         }
+
+        _routes[collider.Id] = 0;
 
         collider.Generation++;
         collider.Slot = _colliders.Count;
@@ -435,6 +446,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private void MarkBodyChanged(Collider collider)
     {
         _bodyChangedMarks[collider.Id] = _dispatchSerial;
+        _routes[collider.Id] = 0;
         _bodyChanges++;
     }
 
@@ -980,13 +992,50 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
+        // A side nobody there hears is passed by without reading its objects.
+        var kind = 1 << (int)e.Kind;
+        var handlers = _handlersAdded;
+        var route = RouteOf(self);
+        if ((route & (kind | (kind << RouteBodyShift))) == 0)
+        {
+            return;
+        }
+
         var owner = self.SceneObject;
         var body = self.AttachedRigidbody;
-        DeliverTo(owner, e, other);
-        if (body is not null && body.SceneObject != owner)
+        if ((route & kind) != 0)
+        {
+            DeliverTo(owner, e, other);
+        }
+
+        // The owner's handlers may have given the body's object one.
+        if (body is not null && body.SceneObject != owner && ((route & (kind << RouteBodyShift)) != 0 || _handlersAdded != handlers))
         {
             DeliverTo(body.SceneObject, e, other);
         }
+    }
+
+    // The contact kinds the collider's object and (shifted) its body's object handle, taken again once stale.
+    private int RouteOf(Collider collider)
+    {
+        var id = collider.Id;
+        var taken = _routes[id];
+        var stamp = 1L + _handlersAdded;
+        if (taken >> 32 == stamp)
+        {
+            return (int)taken;
+        }
+
+        var owner = collider.SceneObject;
+        var body = collider.AttachedRigidbody;
+        var route = (int)owner.ContactHandlers;
+        if (body is not null && body.SceneObject != owner)
+        {
+            route |= (int)body.SceneObject.ContactHandlers << RouteBodyShift;
+        }
+
+        _routes[id] = (stamp << 32) | (uint)route;
+        return route;
     }
 
     private void DeliverTo(SceneObject target, in ContactEvent e, Collider other)
