@@ -39,7 +39,7 @@ internal sealed class PairSearch : IParallelJob
     public PairChunk this[int index] => _chunks[index];
 
     /// <summary>
-    /// Cuts the step's search into chunks: the grid's cells in runs of about equal numbers of entries (about
+    /// Cuts the step's search into chunks: the grid's cells in runs of about equal cost (about
     /// <paramref name="cellRuns"/> runs), then each large collider's scan over the <paramref name="colliders"/> in
     /// stretches. The lists and arrays are the step's (the body states of <paramref name="bodyCount"/> bodies as
     /// captured, before any push); <paramref name="contacts"/> are the last step's. The search only reads them. Each
@@ -70,12 +70,18 @@ internal sealed class PairSearch : IParallelJob
         _offset = offset;
         ChunkCount = 0;
         var cells = grid.CellCount;
-        var perRun = Math.Max(1, grid.EntryCount / Math.Max(1, cellRuns));
-        var start = 0;
-        var weight = 0;
+        var total = 0L;
         for (var cell = 0; cell < cells; cell++)
         {
-            weight += grid.Count(cell);
+            total += CellWeight(grid, cell);
+        }
+
+        var perRun = Math.Max(1, total / Math.Max(1, cellRuns));
+        var start = 0;
+        var weight = 0L;
+        for (var cell = 0; cell < cells; cell++)
+        {
+            weight += CellWeight(grid, cell);
             if (weight >= perRun || cell == cells - 1)
             {
                 AddChunk(-1, start, cell + 1).ReserveCell(grid.MostInCell);
@@ -130,6 +136,16 @@ internal sealed class PairSearch : IParallelJob
         }
 
         chunk.Resume = chunk.End;
+    }
+
+    /// <summary>
+    /// About what searching a cell costs: its sort and sweep grow with its items that meet others, faster than
+    /// linearly in a crowded one; the idle items are only stepped over.
+    /// </summary>
+    private static long CellWeight(SpatialGrid grid, int cell)
+    {
+        long active = grid.ActiveCount(cell);
+        return 8 + active + (active * active / 16) + ((grid.Count(cell) - active) / 8);
     }
 
     private PairChunk AddChunk(int large, int start, int end)
