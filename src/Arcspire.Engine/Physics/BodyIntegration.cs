@@ -11,7 +11,7 @@ namespace Arcspire.Engine.Physics;
 /// </summary>
 internal sealed class BodyIntegration : IParallelJob
 {
-    private readonly LoneBodies _lone = new();
+    private readonly LoneBodies _lone;
     private List<Rigidbody> _bodies = [];
     private BodyState[] _states = [];
     private Vector3 _gravity;
@@ -19,6 +19,9 @@ internal sealed class BodyIntegration : IParallelJob
     private bool _capture;
     private bool _moving;
     private int _runs = 1;
+
+    /// <summary>Creates the moves, looking at the bodies with <paramref name="lone"/>.</summary>
+    public BodyIntegration(LoneBodies lone) => _lone = lone;
 
     /// <summary>
     /// Sets out the moves of <paramref name="bodies"/> over <paramref name="deltaTime"/> seconds (none for a step of

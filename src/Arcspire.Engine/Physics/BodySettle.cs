@@ -17,6 +17,7 @@ internal sealed class BodySettle : IParallelJob
     private List<Rigidbody> _bodies = [];
     private BodyState[] _states = [];
     private List<FixedPair> _fixed = [];
+    private PairSearch? _pushes;
     private int _runs = 1;
 
     /// <summary>
@@ -26,12 +27,19 @@ internal sealed class BodySettle : IParallelJob
     /// </summary>
     public void Plan(ContactTable contacts, List<Rigidbody> bodies, BodyState[] states, List<FixedPair> fixedPairs, int runs)
     {
+        _pushes = null;
         _contacts = contacts;
         _bodies = bodies;
         _states = states;
         _fixed = fixedPairs;
         _runs = Math.Max(1, runs);
     }
+
+    /// <summary>
+    /// Has each run of the planned job first add the crowd's pushes <paramref name="search"/> found for its bodies
+    /// (<see cref="CrowdPushes.Apply"/>, sorted for as many runs), instead of a job of their own before.
+    /// </summary>
+    public void PlanPushes(PairSearch search) => _pushes = search;
 
     /// <summary>Parts of the planned job: the seal's, then the runs of bodies.</summary>
     public int PartCount => SealParts + _runs;
@@ -49,6 +57,11 @@ internal sealed class BodySettle : IParallelJob
         }
 
         var run = index - SealParts;
+        if (_pushes is not null)
+        {
+            CrowdPushes.Apply(_pushes, _states, run);
+        }
+
         var from = (int)((long)_bodies.Count * run / _runs);
         var end = (int)((long)_bodies.Count * (run + 1) / _runs);
         for (var i = from; i < end; i++)

@@ -41,12 +41,17 @@ internal sealed class CrowdPushes : IParallelJob
     public void Execute(int index)
     {
         _lone?.Look(_bodyList, index, RunStart(index, _bodies, _runs), RunStart(index + 1, _bodies, _runs));
-        var states = _states;
-        for (var c = 0; c < _search.ChunkCount; c++)
+        Apply(_search, _states, index);
+    }
+
+    /// <summary>Adds the pushes <paramref name="search"/> found for the bodies of run <paramref name="run"/> into their <paramref name="states"/>.</summary>
+    public static void Apply(PairSearch search, BodyState[] states, int run)
+    {
+        for (var c = 0; c < search.ChunkCount; c++)
         {
-            var chunk = _search[c];
+            var chunk = search[c];
             var pushes = chunk.Pushes;
-            foreach (var side in chunk.PushSidesOf(index))
+            foreach (var side in chunk.PushSidesOf(run))
             {
                 ref readonly var push = ref pushes[side >> 1];
                 if ((side & 1) == 0)

@@ -81,8 +81,6 @@ internal sealed class PairChunk
 
     public int[] CellOrder { get; private set; } = new int[64];
 
-    public CellItem[] CellStaging { get; private set; } = new CellItem[64];
-
     public CellItem[] CellItems { get; private set; } = new CellItem[64];
 
     /// <summary>Sets the part out afresh, with empty lists.</summary>
@@ -252,7 +250,6 @@ internal sealed class PairChunk
         var size = Math.Max(items, CellMinX.Length * 2);
         CellMinX = new float[size];
         CellOrder = new int[size];
-        CellStaging = new CellItem[size];
         CellItems = new CellItem[size];
     }
 

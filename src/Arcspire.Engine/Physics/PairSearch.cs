@@ -39,7 +39,7 @@ internal sealed class PairSearch : IParallelJob
     public PairChunk this[int index] => _chunks[index];
 
     /// <summary>
-    /// Cuts the step's search into chunks: the grid's cells in runs of about equal numbers of entries (about
+    /// Cuts the step's search into chunks: the grid's cells in runs of about equal cost (about
     /// <paramref name="cellRuns"/> runs), then each large collider's scan over the <paramref name="colliders"/> in
     /// stretches. The lists and arrays are the step's (the body states of <paramref name="bodyCount"/> bodies as
     /// captured, before any push); <paramref name="contacts"/> are the last step's. The search only reads them. Each
@@ -70,12 +70,18 @@ internal sealed class PairSearch : IParallelJob
         _offset = offset;
         ChunkCount = 0;
         var cells = grid.CellCount;
-        var perRun = Math.Max(1, grid.EntryCount / Math.Max(1, cellRuns));
-        var start = 0;
-        var weight = 0;
+        var total = 0L;
         for (var cell = 0; cell < cells; cell++)
         {
-            weight += grid.Count(cell);
+            total += CellWeight(grid, cell);
+        }
+
+        var perRun = Math.Max(1, total / Math.Max(1, cellRuns));
+        var start = 0;
+        var weight = 0L;
+        for (var cell = 0; cell < cells; cell++)
+        {
+            weight += CellWeight(grid, cell);
             if (weight >= perRun || cell == cells - 1)
             {
                 AddChunk(-1, start, cell + 1).ReserveCell(grid.MostInCell);
@@ -132,6 +138,16 @@ internal sealed class PairSearch : IParallelJob
         chunk.Resume = chunk.End;
     }
 
+    /// <summary>
+    /// About what searching a cell costs: its sort and sweep grow with its items that meet others, faster than
+    /// linearly in a crowded one; the idle items are only stepped over.
+    /// </summary>
+    private static long CellWeight(SpatialGrid grid, int cell)
+    {
+        long active = grid.ActiveCount(cell);
+        return 8 + active + (active * active / 16) + ((grid.Count(cell) - active) / 8);
+    }
+
     private PairChunk AddChunk(int large, int start, int end)
     {
         if (ChunkCount == _chunks.Count)
@@ -159,19 +175,16 @@ internal sealed class PairSearch : IParallelJob
             for (var b = a + 1; b < count && cellMinX[b] <= reach; b++)
             {
                 ref readonly var second = ref items[b];
-                if (first.BodySlot == second.BodySlot || (first.Meets & second.LayerBit) == 0)
-                {
-                    continue;
-                }
 
-                // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. In a
-                // crowd on one floor Z parts most pairs, so it goes first.
-                var isTrigger = first.IsTrigger || second.IsTrigger;
+                // The pair test of TestPair on the cell's copies; X is settled by the sweep up to the margin. The
+                // tests are taken together, without a branch each: in a crowd most candidates fail one of them.
+                var isTrigger = first.IsTrigger | second.IsTrigger;
                 var margin = isTrigger ? 0f : offset;
-                if (first.MinZ > second.MaxZ + margin || first.MaxZ + margin < second.MinZ
-                    || (!isTrigger && !first.IsDynamic && !second.IsDynamic)
-                    || cellMinX[b] > first.MaxX + margin
-                    || first.MinY > second.MaxY + margin || first.MaxY + margin < second.MinY)
+                if ((first.BodySlot == second.BodySlot) | ((first.Meets & second.LayerBit) == 0)
+                    | (first.MinZ > second.MaxZ + margin) | (first.MaxZ + margin < second.MinZ)
+                    | (!isTrigger & !first.IsDynamic & !second.IsDynamic)
+                    | (cellMinX[b] > first.MaxX + margin)
+                    | (first.MinY > second.MaxY + margin) | (first.MaxY + margin < second.MinY))
                 {
                     continue;
                 }
@@ -341,14 +354,13 @@ internal sealed class PairSearch : IParallelJob
             SortGathered(chunk, count);
         }
 
-        var staging = chunk.CellStaging;
         var order = chunk.CellOrder;
         var items = chunk.CellItems;
         var cellMinX = chunk.CellMinX;
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            ref readonly var item = ref staging[order[i]];
+            ref readonly var item = ref _sweep[order[i]];
             if (item.Meets != 0)
             {
                 items[kept] = item;
@@ -360,10 +372,12 @@ internal sealed class PairSearch : IParallelJob
         return kept;
     }
 
-    /// <summary>Copies the items of a cell's <paramref name="list"/>, newest first, the idle ones only <paramref name="withIdle"/>.</summary>
+    /// <summary>
+    /// Takes the left edges of a cell's <paramref name="list"/> with their items, newest first, the idle ones only
+    /// <paramref name="withIdle"/>; a sort moves both alike, so the items end in the order of a sort of the copies.
+    /// </summary>
     private int Gather(PairChunk chunk, ReadOnlySpan<int> list, bool withIdle)
     {
-        var staging = chunk.CellStaging;
         var cellMinX = chunk.CellMinX;
         var order = chunk.CellOrder;
         var count = 0;
@@ -380,9 +394,8 @@ internal sealed class PairSearch : IParallelJob
                 item = ~item;
             }
 
-            staging[count] = _sweep[item];
             cellMinX[count] = _sweepMinX[item];
-            order[count] = count;
+            order[count] = item;
             count++;
         }
 

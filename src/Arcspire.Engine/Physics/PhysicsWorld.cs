@@ -51,6 +51,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<ContactEvent> _silentEvents = [];
 
     // Reports made during dispatch and not yet delivered.
+    private const int RouteBodyShift = 8;
+
     private readonly LateEventQueue _late = new();
     private readonly TriggerPairStore _triggerPairs = new();
     private readonly PackedKeySorter _eventSorter = new();
@@ -59,13 +61,25 @@ public sealed class PhysicsWorld : IEngineSystem
 
     // By collider id: the dispatch during which the collider last moved to another body (or to none).
     private long[] _bodyChangedMarks = new long[256];
+
+    // Who may hear a collider's events, by its id: the contact kinds its object's components handle, and those of
+    // its body's object (when that is another) shifted by RouteBodyShift, in the low word; the high word holds
+    // 1 + _handlersAdded at the time it was taken (0: not taken since its body changed). Handlers only ever join an
+    // object, and each join counts in _handlersAdded.
+    private long[] _routes = new long[256];
     private readonly List<ContactEvent> _markedSilent = [];
     private readonly PackedKeySorter _markedSorter = new();
     private int _bodyChanges;
+
+    // Bodies enabled or disabled so far, and what the last look of the bodies found, with the changes it saw.
+    private int _bodyRegistrations;
+    private bool _lookedAlone;
+    private int _lookedRegistrations = -1;
+    private int _lookedHierarchy;
     private readonly List<FixedPair> _fixedPairs = [];
     private readonly LoneBodies _loneBodies = new();
     private readonly BodySettle _settle = new();
-    private readonly BodyIntegration _integration = new();
+    private readonly BodyIntegration _integration;
     private readonly PairSearch _search = new();
     private readonly CrowdPushes _pushes = new();
     private readonly BroadphaseFill _fill = new();
@@ -99,6 +113,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         ArgumentNullException.ThrowIfNull(world);
         _world = world;
+        _integration = new BodyIntegration(_loneBodies);
     }
 
     /// <summary>
@@ -192,8 +207,7 @@ public sealed class PhysicsWorld : IEngineSystem
             BuildShapes();
             moved?.Invoke();
             FillGrid(captureBodies: moved is not null);
-            FindContacts();
-            Settle();
+            Settle(withPushes: FindContacts());
 
             _triggerPairs.Compare(_events);
             (_contacts, _nextContacts) = (_nextContacts, _contacts);
@@ -343,12 +357,16 @@ public sealed class PhysicsWorld : IEngineSystem
             if (collider.Id >= _bodyChangedMarks.Length)
             {
                 Array.Resize(ref _bodyChangedMarks, _bodyChangedMarks.Length * 2);
+                Array.Resize(ref _routes, _bodyChangedMarks.Length);
             }
         }
+
+        _routes[collider.Id] = 0;
 
         collider.Generation++;
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
+        collider.OwnTransform.ColliderCount++;
         collider.AttachedRigidbody = FindBody(collider);
     }
 
@@ -364,6 +382,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _colliders[collider.Slot] = last;
         last.Slot = collider.Slot;
         _colliders.RemoveAt(_colliders.Count - 1);
+        collider.OwnTransform.ColliderCount--;
         collider.Slot = -1;
         collider.AttachedRigidbody = null;
     }
@@ -377,6 +396,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         body.Slot = _bodies.Count;
         _bodies.Add(body);
+        _bodyRegistrations++;
         body.Transform.BodyCount++;
         _bodiesChangedSerial = _dispatchSerial;
         _scratch.Clear();
@@ -404,6 +424,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _bodies[body.Slot] = last;
         last.Slot = body.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
+        _bodyRegistrations++;
         body.Slot = -1;
         body.Transform.BodyCount--;
         _bodiesChangedSerial = _dispatchSerial;
@@ -425,6 +446,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private void MarkBodyChanged(Collider collider)
     {
         _bodyChangedMarks[collider.Id] = _dispatchSerial;
+        _routes[collider.Id] = 0;
         _bodyChanges++;
     }
 
@@ -541,7 +563,10 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         workers.Run(_integration, runs);
-        if (_integration.MoveNext())
+        _lookedAlone = _integration.MoveNext();
+        _lookedRegistrations = _bodyRegistrations;
+        _lookedHierarchy = _world.HierarchyChanges;
+        if (_lookedAlone)
         {
             workers.Run(_integration, runs);
         }
@@ -569,8 +594,10 @@ public sealed class PhysicsWorld : IEngineSystem
         workers.Run(_shapes, runs);
         _shapes.RefreshAncestors();
         workers.Run(_shapes, runs);
-        _shapes.BuildNext();
-        workers.Run(_shapes, runs);
+        if (_shapes.BuildNext())
+        {
+            workers.Run(_shapes, runs);
+        }
     }
 
     /// <summary>
@@ -639,9 +666,10 @@ public sealed class PhysicsWorld : IEngineSystem
 
     /// <summary>
     /// Finds the step's pairs (on the worker threads too, for a crowd) and takes them in as one thread meeting them
-    /// cell by cell would: every list gets its pairs, and every body its pushes, in the same order.
+    /// cell by cell would: every list gets its pairs, and every body its pushes, in the same order. Returns whether
+    /// the pushes are left to the settle's runs: the bodies still move alone as the integration's look found.
     /// </summary>
-    private void FindContacts()
+    private bool FindContacts()
     {
         var workers = _stepWorkers;
         var threads = workers?.Concurrency ?? 1;
@@ -649,7 +677,11 @@ public sealed class PhysicsWorld : IEngineSystem
         // The contacts are kept in parts sealed side by side, about one a thread.
         var parts = 1 << BitOperations.Log2((uint)threads);
         _nextContacts.Clear(parts);
-        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _bodies.Count, _large, _contacts, _contactOffset, threads * RunsPerThread, threads, parts);
+
+        // While the bodies still move alone as the integration's look found, the settle's runs add the pushes too.
+        var fused = workers is not null && _lookedAlone && _lookedRegistrations == _bodyRegistrations && _lookedHierarchy == _world.HierarchyChanges;
+        var pushRuns = fused ? threads * SettleRunsPerThread : threads;
+        _search.Plan(_grid, _colliders, _entries, _sweep, _sweepMinX, _bodyStates, _bodies.Count, _large, _contacts, _contactOffset, threads * RunsPerThread, pushRuns, parts);
         var chunks = _search.ChunkCount;
         WorkerPool.RunOn(workers, _search, chunks);
         for (var c = 0; c < chunks; c++)
@@ -686,24 +718,31 @@ public sealed class PhysicsWorld : IEngineSystem
             }
         }
 
-        _pushes.Plan(_search, _bodyStates, _bodies, threads, workers is null ? null : _loneBodies);
-        WorkerPool.RunOn(workers, _pushes, threads);
-        for (var c = 0; c < chunks; c++)
+        if (!fused)
         {
-            _search[c].Empty();
+            _pushes.Plan(_search, _bodyStates, _bodies, threads, workers is null ? null : _loneBodies);
+            WorkerPool.RunOn(workers, _pushes, threads);
         }
+
+        return fused;
     }
 
     /// <summary>
     /// Seals the step's contacts and moves the bodies by their pushes, the crowd's and then those out of static and
     /// kinematic colliders (see <see cref="BodySettle"/>); for a crowd of bodies that move alone, on the worker
-    /// threads too.
+    /// threads too. <paramref name="withPushes"/>: the search sorted the crowd's pushes for the settle's runs, which
+    /// then add them first (<see cref="FindContacts"/> left them out).
     /// </summary>
-    private void Settle()
+    private void Settle(bool withPushes)
     {
         var workers = _stepWorkers;
         var runs = workers is not null && _loneBodies.Ready() ? workers.Concurrency * SettleRunsPerThread : 1;
         _settle.Plan(_nextContacts, _bodies, _bodyStates, _fixedPairs, runs);
+        if (withPushes)
+        {
+            _settle.PlanPushes(_search);
+        }
+
         if (workers is null || runs > 1)
         {
             WorkerPool.RunOn(workers, _settle, _settle.PartCount);
@@ -716,6 +755,10 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         _fixedPairs.Clear();
+        for (var c = 0; c < _search.ChunkCount; c++)
+        {
+            _search[c].Empty();
+        }
     }
 
     /// <summary>
@@ -949,13 +992,50 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
 
+        // A side nobody there hears is passed by without reading its objects.
+        var kind = 1 << (int)e.Kind;
+        var handlers = _handlersAdded;
+        var route = RouteOf(self);
+        if ((route & (kind | (kind << RouteBodyShift))) == 0)
+        {
+            return;
+        }
+
         var owner = self.SceneObject;
         var body = self.AttachedRigidbody;
-        DeliverTo(owner, e, other);
-        if (body is not null && body.SceneObject != owner)
+        if ((route & kind) != 0)
+        {
+            DeliverTo(owner, e, other);
+        }
+
+        // The owner's handlers may have given the body's object one.
+        if (body is not null && body.SceneObject != owner && ((route & (kind << RouteBodyShift)) != 0 || _handlersAdded != handlers))
         {
             DeliverTo(body.SceneObject, e, other);
         }
+    }
+
+    // The contact kinds the collider's object and (shifted) its body's object handle, taken again once stale.
+    private int RouteOf(Collider collider)
+    {
+        var id = collider.Id;
+        var taken = _routes[id];
+        var stamp = 1L + _handlersAdded;
+        if (taken >> 32 == stamp)
+        {
+            return (int)taken;
+        }
+
+        var owner = collider.SceneObject;
+        var body = collider.AttachedRigidbody;
+        var route = (int)owner.ContactHandlers;
+        if (body is not null && body.SceneObject != owner)
+        {
+            route |= (int)body.SceneObject.ContactHandlers << RouteBodyShift;
+        }
+
+        _routes[id] = (stamp << 32) | (uint)route;
+        return route;
     }
 
     private void DeliverTo(SceneObject target, in ContactEvent e, Collider other)

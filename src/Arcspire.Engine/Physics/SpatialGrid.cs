@@ -25,6 +25,7 @@ internal sealed class SpatialGrid : IParallelJob
     private int[] _cellStart = new int[256];
     private int[] _cellCursor = new int[256];
     private int[] _cellCount = new int[256];
+    private int[] _cellActive = new int[256];
     private int[] _cellX = new int[256];
     private int[] _cellZ = new int[256];
 
@@ -48,6 +49,7 @@ internal sealed class SpatialGrid : IParallelJob
     // The shared fill: by run, the entries it makes in each column of the rectangle (then where it places the next),
     // and the columns it touched in order with the first item that touched each.
     private int[][] _runCounts = [];
+    private int[][] _runActives = [];
     private int[][] _runColumns = [];
     private int[][] _runFirstItems = [];
     private int[] _runTouched = [];
@@ -134,6 +136,8 @@ internal sealed class SpatialGrid : IParallelJob
         var items = _insertedItem;
         var cells = _insertedCell;
         var counts = _cellCount;
+        var actives = _cellActive;
+        var active = idle ? 0 : 1;
         var listed = idle ? ~item : item;
         for (var x = minX; x <= maxX; x++)
         {
@@ -143,6 +147,7 @@ internal sealed class SpatialGrid : IParallelJob
                 items[entry] = listed;
                 cells[entry++] = cell;
                 counts[cell]++;
+                actives[cell] += active;
             }
         }
 
@@ -204,12 +209,14 @@ internal sealed class SpatialGrid : IParallelJob
         {
             var old = _runCounts.Length;
             Array.Resize(ref _runCounts, _runs);
+            Array.Resize(ref _runActives, _runs);
             Array.Resize(ref _runColumns, _runs);
             Array.Resize(ref _runFirstItems, _runs);
             Array.Resize(ref _runTouched, _runs);
             for (var run = old; run < _runs; run++)
             {
                 _runCounts[run] = [];
+                _runActives[run] = [];
                 _runColumns[run] = [];
                 _runFirstItems[run] = [];
             }
@@ -222,6 +229,7 @@ internal sealed class SpatialGrid : IParallelJob
             if (_runCounts[run].Length < columns)
             {
                 _runCounts[run] = new int[room];
+                _runActives[run] = new int[room];
                 _runColumns[run] = new int[room];
                 _runFirstItems[run] = new int[room];
             }
@@ -277,7 +285,9 @@ internal sealed class SpatialGrid : IParallelJob
             var counts = _runCounts[run];
             for (var i = 0; i < _runTouched[run]; i++)
             {
-                _cellCount[(int)_dense[columns[i]]] += counts[columns[i]];
+                var cell = (int)_dense[columns[i]];
+                _cellCount[cell] += counts[columns[i]];
+                _cellActive[cell] += _runActives[run][columns[i]];
             }
         }
 
@@ -328,6 +338,7 @@ internal sealed class SpatialGrid : IParallelJob
 
         var columns = _runColumns[index];
         var firsts = _runFirstItems[index];
+        var actives = _runActives[index];
         var touched = 0;
         for (var i = from; i < end; i++)
         {
@@ -337,6 +348,7 @@ internal sealed class SpatialGrid : IParallelJob
                 continue;
             }
 
+            var active = item.Meets == 0 ? 0 : 1;
             GetColumns(item, out var x0, out var x1, out var z0, out var z1);
             for (var x = x0; x <= x1; x++)
             {
@@ -344,6 +356,7 @@ internal sealed class SpatialGrid : IParallelJob
                 for (var z = z0; z <= z1; z++)
                 {
                     var column = row + z;
+                    actives[column] += active;
                     if (counts[column]++ == 0)
                     {
                         columns[touched] = column;
@@ -361,6 +374,9 @@ internal sealed class SpatialGrid : IParallelJob
 
     /// <summary>Entries in the cell, idle ones included.</summary>
     public int Count(int cell) => _cellCount[cell];
+
+    /// <summary>Entries in the cell that are not idle.</summary>
+    public int ActiveCount(int cell) => _cellActive[cell];
 
     public bool IsCell(int cell, int x, int z) => _cellX[cell] == x && _cellZ[cell] == z;
 
@@ -393,9 +409,11 @@ internal sealed class SpatialGrid : IParallelJob
 
         // The counts start at zero for the next step.
         var columns = _runColumns[run];
+        var actives = _runActives[run];
         for (var i = 0; i < _runTouched[run]; i++)
         {
             counts[columns[i]] = 0;
+            actives[columns[i]] = 0;
         }
     }
 
@@ -465,6 +483,7 @@ internal sealed class SpatialGrid : IParallelJob
     {
         var cell = CellCount++;
         _cellCount[cell] = 0;
+        _cellActive[cell] = 0;
         _cellX[cell] = x;
         _cellZ[cell] = z;
         return cell;
@@ -476,6 +495,7 @@ internal sealed class SpatialGrid : IParallelJob
         Array.Resize(ref _cellStart, size);
         Array.Resize(ref _cellCursor, size);
         Array.Resize(ref _cellCount, size);
+        Array.Resize(ref _cellActive, size);
         Array.Resize(ref _cellX, size);
         Array.Resize(ref _cellZ, size);
     }

@@ -112,6 +112,9 @@ public sealed class Transform
     /// <summary>Enabled rigid bodies on this transform's object, kept by the physics.</summary>
     internal int BodyCount { get; set; }
 
+    /// <summary>Enabled colliders on this transform's object, kept by the physics.</summary>
+    internal int ColliderCount { get; set; }
+
     /// <summary>
     /// Brings the world values and their inverse rotation up to date, so that moving a child in world space reads
     /// this transform without writing it: safe beside other threads moving other children.

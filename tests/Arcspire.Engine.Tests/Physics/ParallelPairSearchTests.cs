@@ -8,14 +8,15 @@ namespace Arcspire.Engine.Tests.Physics;
 public sealed class ParallelPairSearchTests
 {
     [Theory]
-    [InlineData(2f, false)]
-    [InlineData(0.7f, false)]
-    [InlineData(2f, true)]
-    public void A_search_shared_with_workers_gives_the_pushes_and_events_of_one_thread_to_the_bit(float cellSize, bool riders)
+    [InlineData(2f, false, false)]
+    [InlineData(0.7f, false, false)]
+    [InlineData(2f, true, false)]
+    [InlineData(2f, false, true)]
+    public void A_search_shared_with_workers_gives_the_pushes_and_events_of_one_thread_to_the_bit(float cellSize, bool riders, bool pairedColliders)
     {
         using var pool = new WorkerPool(3);
-        var alone = CrowdRun(cellSize, riders, workers: null);
-        var shared = CrowdRun(cellSize, riders, pool);
+        var alone = CrowdRun(cellSize, riders, pairedColliders, workers: null);
+        var shared = CrowdRun(cellSize, riders, pairedColliders, pool);
 
         Assert.Equal(alone.States, shared.States);
         Assert.Equal(alone.Events, shared.Events);
@@ -28,9 +29,10 @@ public sealed class ParallelPairSearchTests
     /// A crowd of upright walkers (half of them in pairs on one spot, so their cells tie in the sort, some carrying
     /// sensors) on a floor, among pillars, inside a large range trigger and small sensors, walked in and out for a few
     /// dozen steps. With <paramref name="riders"/> some walkers carry a body of their own on a child, which moves with
-    /// its carrier and so must be moved in the order of one thread.
+    /// its carrier and so must be moved in the order of one thread. With <paramref name="pairedColliders"/> some walkers
+    /// hold a trigger beside their collider on one object, so two shapes are built from one transform.
     /// </summary>
-    private static (List<string> States, List<string> Events, HashSet<int> HandlerThreads) CrowdRun(float cellSize, bool riders, WorkerPool? workers)
+    private static (List<string> States, List<string> Events, HashSet<int> HandlerThreads) CrowdRun(float cellSize, bool riders, bool pairedColliders, WorkerPool? workers)
     {
         var s = new PhysicsScene();
         s.Physics.CellSize = cellSize;
@@ -68,6 +70,10 @@ public sealed class ParallelPairSearchTests
             }
 
             var walker = holder.AddComponent(new CylinderCollider { Radius = 0.3f + (i / 2 % 4 * 0.05f), Height = 1f });
+            if (pairedColliders && i % 3 == 0)
+            {
+                Watch(holder.AddComponent(new SphereCollider { Radius = 0.7f, IsTrigger = true }), events, threads);
+            }
             bodies.Add(obj.AddComponent(new Rigidbody { UseGravity = false, Mass = 1f + (i % 3), Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation }));
             if (i % 7 == 0)
             {

@@ -50,6 +50,7 @@ public sealed class SpatialGridTests
             Assert.Equal(items, NewestFirst(grid, cell, idle: false));
             Assert.Equal(idle, NewestFirst(grid, cell, idle: true));
             Assert.Equal(items.Count + idle.Count, grid.Count(cell));
+            Assert.Equal(items.Count, grid.ActiveCount(cell));
         }
     }
 
@@ -125,6 +126,7 @@ public sealed class SpatialGridTests
         for (var cell = 0; cell < inserted.CellCount; cell++)
         {
             Assert.Equal(inserted.List(cell).ToArray(), shared.List(cell).ToArray());
+            Assert.Equal(inserted.ActiveCount(cell), shared.ActiveCount(cell));
         }
     }
 

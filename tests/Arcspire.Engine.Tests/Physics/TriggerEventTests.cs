@@ -256,6 +256,53 @@ public sealed class TriggerEventTests
         Assert.Equal(["enter:rock"], enemyLog.Events);
     }
 
+    [Theory]
+    [InlineData("handler on the object")]
+    [InlineData("body above")]
+    [InlineData("handler on the body's object during the event")]
+    public void Listeners_and_bodies_that_come_after_a_collider_was_heard_from_hear_its_next_events(string change)
+    {
+        // A rock under a holder object touches a sensor: the sensor hears the enter, the rock's side has nobody.
+        var s = new PhysicsScene();
+        var sensor = s.Sphere("sensor", Vector3.Zero, radius: 2f, trigger: true, kinematic: true);
+        var sensorLog = PhysicsScene.Record(sensor);
+        var holder = s.Object("holder", new Vector3(0.5f, 0f, 0f));
+        holder.AddComponent(new Rigidbody { IsKinematic = true });
+        var rock = holder.CreateChild("rock");
+        rock.AddComponent(new SphereCollider { Radius = 0.5f });
+        if (change == "body above")
+        {
+            holder.GetComponent<Rigidbody>()!.Enabled = false;
+            holder.AddComponent<ContactRecorder>();
+        }
+
+        s.Step();
+        switch (change)
+        {
+            case "handler on the object":
+                rock.AddComponent<ContactRecorder>();
+                break;
+            case "body above":
+                Assert.Empty(holder.GetComponent<ContactRecorder>()!.Events);
+                holder.GetComponent<Rigidbody>()!.Enabled = true;
+                break;
+            case "handler on the body's object during the event":
+                // The rock's own handler gives its body's object one while the rock's side of the enter is delivered.
+                rock.AddComponent<ContactRecorder>().OnEnter = _ => holder.AddComponent<ContactRecorder>();
+                break;
+        }
+
+        holder.Transform.Position = new Vector3(10f, 0f, 0f);
+        s.Step();
+        holder.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        s.Step();
+
+        var listener = change == "handler on the object" ? rock : holder;
+        var expected = change == "handler on the body's object during the event" ? new[] { "enter:sensor" } : ["exit:sensor", "enter:sensor"];
+        Assert.Equal(expected, listener.GetComponent<ContactRecorder>()!.Events);
+        Assert.Equal(["enter:rock", "exit:rock", "enter:rock"], sensorLog.Events);
+    }
+
     [Fact]
     public void Disabled_handler_components_hear_nothing()
     {
