@@ -51,6 +51,25 @@ internal sealed class CrowdPushes : IParallelJob
         {
             var chunk = search[c];
             var pushes = chunk.Pushes;
+            if (!chunk.PushesSorted)
+            {
+                // One run: every push, in the order found.
+                foreach (ref readonly var push in pushes)
+                {
+                    if (push.MovesA)
+                    {
+                        MoveApart(ref states[push.SlotA], -push.Normal, push.PushA);
+                    }
+
+                    if (push.MovesB)
+                    {
+                        MoveApart(ref states[push.SlotB], push.Normal, push.PushB);
+                    }
+                }
+
+                continue;
+            }
+
             foreach (var side in chunk.PushSidesOf(run))
             {
                 ref readonly var push = ref pushes[side >> 1];

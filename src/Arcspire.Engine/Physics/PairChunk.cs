@@ -55,6 +55,9 @@ internal sealed class PairChunk
     /// <summary>Pushes apart of dynamic bodies.</summary>
     public ReadOnlySpan<FoundPush> Pushes => _pushes.AsSpan(0, _pushCount);
 
+    /// <summary>Whether the pushes were sorted into several runs; with one, <see cref="PushSidesOf"/> is not kept.</summary>
+    public bool PushesSorted { get; private set; }
+
     /// <summary>
     /// The sides of <see cref="Pushes"/> that move a body in run <paramref name="run"/> of the body slots, in the
     /// order found: each is a push's index times two, plus one for its second body.
@@ -155,6 +158,12 @@ internal sealed class PairChunk
     /// </summary>
     public void SortPushesByRun(int[] runOf, int runs)
     {
+        PushesSorted = runs > 1;
+        if (!PushesSorted)
+        {
+            return;
+        }
+
         var starts = _runStarts;
         Array.Clear(starts, 0, runs + 1);
         var pushes = _pushes;

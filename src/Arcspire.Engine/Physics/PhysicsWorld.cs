@@ -633,16 +633,16 @@ public sealed class PhysicsWorld : IEngineSystem
 
         _fill.GetSpan(out var fromX, out var fromZ, out var toX, out var toZ, out var entries);
         _grid.Clear(fromX, fromZ, toX, toZ, entries);
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            if (_sweep[i].IsLarge)
-            {
-                _large.Add(i);
-            }
-        }
-
         if (workers is not null && _grid.CanShare)
         {
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                if (_sweep[i].IsLarge)
+                {
+                    _large.Add(i);
+                }
+            }
+
             // The entries are counted and placed in runs of colliders: the same cells and lists as the inserts'.
             var gridRuns = workers.Concurrency;
             _grid.PlanShared(_sweep, _colliders.Count, _cellSize, gridRuns);
@@ -655,10 +655,13 @@ public sealed class PhysicsWorld : IEngineSystem
         for (var i = 0; i < _colliders.Count; i++)
         {
             ref readonly var item = ref _sweep[i];
-            if (!item.IsLarge)
+            if (item.IsLarge)
             {
-                _grid.Insert(i, item.CellX, item.CellZ, BroadphaseFill.CellOf(item.MaxX, _cellSize), BroadphaseFill.CellOf(item.MaxZ, _cellSize), idle: item.Meets == 0);
+                _large.Add(i);
+                continue;
             }
+
+            _grid.Insert(i, item.CellX, item.CellZ, BroadphaseFill.CellOf(item.MaxX, _cellSize), BroadphaseFill.CellOf(item.MaxZ, _cellSize), idle: item.Meets == 0);
         }
 
         _grid.Seal();
