@@ -457,7 +457,7 @@ public sealed class Transform
     }
 
     // What a refresh would make of the world values: a root's are its local ones; a chain that is up to date keeps its
-    // values; otherwise each is worked out from its parent's as Recompute does.
+    // values; otherwise each is worked out from its parent's.
     private void Peek(out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
         var parent = Parent;
@@ -478,9 +478,7 @@ public sealed class Transform
         }
 
         parent.Peek(out var parentPosition, out var parentRotation, out var parentScale);
-        scale = parentScale * _localScale;
-        rotation = Quaternion.Normalize(parentRotation * _localRotation);
-        position = parentPosition + Vector3.Transform(_localPosition * parentScale, parentRotation);
+        ComposeWorld(parentPosition, parentRotation, parentScale, out position, out rotation, out scale);
     }
 
     private void Recompute(Transform? parent)
@@ -493,14 +491,20 @@ public sealed class Transform
         }
         else
         {
-            _worldScale = parent._worldScale * _localScale;
-            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
-            _worldPosition = parent._worldPosition + Vector3.Transform(_localPosition * parent._worldScale, parent._worldRotation);
+            ComposeWorld(parent._worldPosition, parent._worldRotation, parent._worldScale, out _worldPosition, out _worldRotation, out _worldScale);
             _builtParentRecomputes = parent._recomputes;
         }
 
         _builtLocalChanges = _localChanges;
         _recomputes++;
+    }
+
+    // The world values under a parent's: the one formula a refresh and a peek share, so both give the same bits.
+    private void ComposeWorld(Vector3 parentPosition, Quaternion parentRotation, Vector3 parentScale, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        scale = parentScale * _localScale;
+        rotation = Quaternion.Normalize(parentRotation * _localRotation);
+        position = parentPosition + Vector3.Transform(_localPosition * parentScale, parentRotation);
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
